@@ -1,0 +1,28 @@
+using System;
+using System.Diagnostics;
+
+namespace Tarnwick.Bench;
+
+/// <summary>Timing and reporting for the benchmarks.</summary>
+internal static class Measure
+{
+    /// <summary>The mean time and allocation of a call, after calls that let the compiler optimise it.</summary>
+    public static (double Milliseconds, double Bytes) Each(int count, Action action, double warmUpSeconds = 1)
+    {
+        for (var warmUp = Stopwatch.StartNew(); warmUp.Elapsed.TotalSeconds < warmUpSeconds;)
+        {
+            action();
+        }
+
+        var bytes = GC.GetAllocatedBytesForCurrentThread();
+        var start = Stopwatch.GetTimestamp();
+        for (var i = 0; i < count; i++)
+        {
+            action();
+        }
+
+        return (Stopwatch.GetElapsedTime(start).TotalMilliseconds / count, (double)(GC.GetAllocatedBytesForCurrentThread() - bytes) / count);
+    }
+
+    public static void Report(string name, double value) => Console.WriteLine($"{name}={value:0.####}");
+}

@@ -1,0 +1,25 @@
+using System;
+using System.Collections.Generic;
+
+namespace Tarnwick.Bench;
+
+/// <summary>Runs one benchmark by name. Each prints one name=value per line.</summary>
+internal static class Program
+{
+    private static readonly SortedDictionary<string, Action> Benchmarks = new()
+    {
+        ["platform"] = PlatformBench.Run,
+    };
+
+    private static int Main(string[] args)
+    {
+        if (args is not [var name] || !Benchmarks.TryGetValue(name, out var run))
+        {
+            Console.Error.WriteLine($"Name one benchmark: {string.Join(", ", Benchmarks.Keys)}.");
+            return 2;
+        }
+
+        run();
+        return 0;
+    }
+}

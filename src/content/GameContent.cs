@@ -1,0 +1,13 @@
+using Tarnwick.Platform;
+
+namespace Tarnwick.Content;
+
+/// <summary>The shipped catalogue. Registering is cheap: nothing is built until it is loaded.</summary>
+public static class GameContent
+{
+    public static Catalogue Create()
+    {
+        var catalogue = new Catalogue();
+        return catalogue;
+    }
+}

@@ -1,0 +1,37 @@
+using System;
+using System.Numerics;
+
+namespace Tarnwick.Platform;
+
+/// <summary>An sRGB colour with straight alpha, each channel in 0..1.</summary>
+public readonly record struct Color(float R, float G, float B, float A = 1)
+{
+    public static Color White => new(1, 1, 1);
+
+    public static Color Black => new(0, 0, 0);
+
+    public static Color Clear => default;
+
+    public static Color operator *(Color a, Color b) => new(a.R * b.R, a.G * b.G, a.B * b.B, a.A * b.A);
+
+    /// <summary>From 0xRRGGBB.</summary>
+    public static Color Hex(uint rgb, float alpha = 1) => new((byte)(rgb >> 16) / 255f, (byte)(rgb >> 8) / 255f, (byte)rgb / 255f, alpha);
+
+    public static Color Grey(float level) => new(level, level, level);
+
+    /// <summary>Interpolates with <paramref name="t"/> clamped to 0..1.</summary>
+    public static Color Mix(Color from, Color to, float t) =>
+        new(Maths.Mix(from.R, to.R, t), Maths.Mix(from.G, to.G, t), Maths.Mix(from.B, to.B, t), Maths.Mix(from.A, to.A, t));
+
+    public Color WithAlpha(float alpha) => this with { A = alpha };
+
+    /// <summary>Darker below 1, brighter above; alpha stays.</summary>
+    public Color Shaded(float factor) => new(MathF.Min(R * factor, 1), MathF.Min(G * factor, 1), MathF.Min(B * factor, 1), A);
+
+    public Vector4 ToVector() => new(R, G, B, A);
+
+    /// <summary>One byte a channel, red in the lowest: R, G, B, A in memory.</summary>
+    public uint Pack() => Byte(R) | (Byte(G) << 8) | (Byte(B) << 16) | (Byte(A) << 24);
+
+    private static uint Byte(float channel) => (uint)((Maths.Clamp01(channel) * 255) + 0.5f);
+}

@@ -1,0 +1,22 @@
+using System;
+using System.Collections.Generic;
+
+namespace Tarnwick.Platform;
+
+/// <summary>A borrowed list for re-entrant work that must not allocate: <c>using var found = Scratch&lt;T&gt;.Rent();</c></summary>
+public readonly struct Scratch<T> : IDisposable
+{
+    private static readonly Stack<List<T>> Free = [];
+
+    private Scratch(List<T> items) => Items = items;
+
+    public List<T> Items { get; }
+
+    public static Scratch<T> Rent() => new(Free.TryPop(out var items) ? items : []);
+
+    public void Dispose()
+    {
+        Items.Clear();
+        Free.Push(Items);
+    }
+}

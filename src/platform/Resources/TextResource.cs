@@ -1,0 +1,7 @@
+namespace Tarnwick.Platform;
+
+/// <summary>A text file shipped with the game.</summary>
+public sealed class TextResource(string text) : Asset
+{
+    public string Text { get; } = text;
+}

@@ -1,0 +1,117 @@
+using System;
+
+namespace Tarnwick.Platform;
+
+/// <summary>The one running application. A host starts it, feeds it frames and stops it.</summary>
+public static class App
+{
+    static App() => Statics.Track(typeof(App));
+
+    public static AppOptions Options { get; private set; } = null!;
+
+    public static bool IsRunning { get; private set; }
+
+    public static bool IsPaused { get; private set; }
+
+    /// <summary>The host stops the application after the frame in which this was set.</summary>
+    public static bool IsQuitRequested { get; private set; }
+
+    public static bool IsDevelopment => Options.IsDevelopment;
+
+    public static string DataFolder => Options.DataFolder;
+
+    public static void RequestQuit() => IsQuitRequested = true;
+
+    /// <summary>Opens an http or https address; anything else is refused with a warning.</summary>
+    public static void OpenLink(string address)
+    {
+        if (Uri.TryCreate(address, UriKind.Absolute, out var link) && link.Scheme is "http" or "https")
+        {
+            Options.OpenLink?.Invoke(link);
+        }
+        else
+        {
+            Log.Warning($"The link \"{address}\" was not opened because it is not a web address.");
+        }
+    }
+
+    /// <summary>Resets all static state and loads the first scene.</summary>
+    public static void Start(AppOptions options)
+    {
+        if (IsRunning)
+        {
+            throw new InvalidOperationException("An application is already running in this process.");
+        }
+
+        Statics.ResetAll();
+        Options = options;
+        IsRunning = true;
+        Library.Catalogue = options.Catalogue;
+        Rng.Seed(options.Seed);
+        Log.Open(options);
+        Scenes.Open();
+        if (options.FirstScene is { } firstScene)
+        {
+            Scenes.Load(firstScene);
+            Scenes.CarryOutLoads();
+        }
+    }
+
+    /// <summary>Runs one frame. <paramref name="draw"/> is called when everything is in place to be shown.</summary>
+    public static void RunFrame(double realSeconds, Action? draw = null)
+    {
+        Clock.BeginFrame(realSeconds);
+
+        while (Clock.NextStep())
+        {
+            Passes.Run(Pass.PhysicsStep);
+        }
+
+        Passes.Run(Pass.Frame);
+        Routines.Resume(endOfFrame: false);
+
+        Passes.Run(Pass.LateFrame);
+
+        draw?.Invoke();
+        Destruction.Flush();
+        Routines.Resume(endOfFrame: true);
+        Scenes.CarryOutLoads();
+    }
+
+    /// <summary>Tells the components that the window was minimised or restored; a repeat is ignored.</summary>
+    public static void SetPaused(bool paused)
+    {
+        if (paused != IsPaused)
+        {
+            IsPaused = paused;
+            Broadcast(component => component.OnAppPause(paused));
+        }
+    }
+
+    /// <summary>The quit path: pause, quit callbacks, the destruction of everything, and a last save of the preferences.</summary>
+    public static void Stop()
+    {
+        if (!IsRunning)
+        {
+            return;
+        }
+
+        SetPaused(true);
+        Broadcast(component => component.OnAppQuit());
+        Scenes.Close();
+        Preferences.Save();
+        Log.Close();
+        IsRunning = false;
+    }
+
+    private static void Broadcast(Action<Component> callback)
+    {
+        foreach (var component in Find.All<Component>())
+        {
+            if (component.Exists() && component.HasWoken)
+            {
+                component.Guard(callback);
+            }
+        }
+    }
+}

@@ -1,0 +1,33 @@
+using System;
+using System.IO;
+using System.Threading;
+
+namespace Tarnwick.Platform;
+
+/// <summary>A text file that only grows to a limit; then it becomes the ".old" file and starts afresh.</summary>
+public sealed class BoundedFile(string path, long limitBytes = 512 * 1024)
+{
+    private readonly Lock gate = new();
+
+    /// <summary>Returns false when the line could not be written; a diary is never worth stopping the game for.</summary>
+    public bool AppendLine(string line)
+    {
+        lock (gate)
+        {
+            try
+            {
+                if (new FileInfo(path) is { Exists: true } file && file.Length >= limitBytes)
+                {
+                    file.MoveTo(path + ".old", overwrite: true);
+                }
+
+                File.AppendAllText(path, line + "\n");
+                return true;
+            }
+            catch (Exception exception) when (SafeFile.IsFileFailure(exception))
+            {
+                return false;
+            }
+        }
+    }
+}

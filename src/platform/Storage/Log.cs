@@ -1,0 +1,54 @@
+using System;
+using System.IO;
+
+namespace Tarnwick.Platform;
+
+public enum LogLevel
+{
+    Plain,
+    Warning,
+    Error,
+    Exception,
+}
+
+public readonly record struct LogLine(LogLevel Level, string Text)
+{
+    public override string ToString() => Level == LogLevel.Plain ? Text : $"{Level}: {Text}";
+}
+
+/// <summary>The application's log: game.log in the data folder, and the host's listener.</summary>
+public static class Log
+{
+    private static BoundedFile? file;
+
+    static Log() => Statics.Track(typeof(Log));
+
+    public static event Action<LogLine>? Written;
+
+    public static void Info(string text) => Write(LogLevel.Plain, text);
+
+    public static void Warning(string text) => Write(LogLevel.Warning, text);
+
+    public static void Error(string text) => Write(LogLevel.Error, text);
+
+    public static void Exception(Exception exception) => Write(LogLevel.Exception, exception.ToString());
+
+    public static void Write(LogLevel level, string text)
+    {
+        var line = new LogLine(level, text);
+        file?.AppendLine($"{Clock.UtcNow:yyyy-MM-dd HH:mm:ss} {line}");
+        Written?.Invoke(line);
+    }
+
+    internal static void Open(AppOptions options)
+    {
+        file = new BoundedFile(Path.Combine(options.DataFolder, "game.log"));
+        Written += options.LogListener;
+    }
+
+    internal static void Close()
+    {
+        file = null;
+        Written = null;
+    }
+}
