@@ -1,4 +1,5 @@
 using System;
+using Tarnwick.Platform.Devices;
 
 namespace Tarnwick.Platform;
 
@@ -48,6 +49,7 @@ public static class App
         IsRunning = true;
         Library.Catalogue = options.Catalogue;
         Rng.Seed(options.Seed);
+        Display.Resize(options.WindowSize.Width, options.WindowSize.Height);
         Log.Open(options);
         Scenes.Open();
         if (options.FirstScene is { } firstScene)
@@ -61,6 +63,7 @@ public static class App
     public static void RunFrame(double realSeconds, Action? draw = null)
     {
         Clock.BeginFrame(realSeconds);
+        Inputs.BeginFrame();
 
         while (Clock.NextStep())
         {
