@@ -24,4 +24,7 @@ public sealed class Material : Asset
     [Authored] public bool Unlit;
 
     [Authored] public bool TwoSided;
+
+    /// <summary>For backdrops that have their haze painted in.</summary>
+    [Authored] public bool IgnoresFog;
 }

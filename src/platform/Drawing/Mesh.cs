@@ -1,3 +1,4 @@
+using System.Collections.Generic;
 using System.Numerics;
 
 namespace Tarnwick.Platform.Drawing;
@@ -20,6 +21,9 @@ public sealed class Mesh(Vector3[] positions, Vector3[] normals, Vector2[] uvs, 
 
     public int[] Indices { get; } = indices;
 
+    /// <summary>Shown by a <see cref="BlendedMeshVisual"/>.</summary>
+    public List<BlendShape> BlendShapes { get; init; } = [];
+
     public Bounds Bounds { get; private set; } = Bounds.Of(positions);
 
     /// <summary>Counts the changes to positions and normals.</summary>
@@ -28,7 +32,7 @@ public sealed class Mesh(Vector3[] positions, Vector3[] normals, Vector2[] uvs, 
     public int TriangleCount => Indices.Length / 3;
 
     /// <summary>A mesh with positions and normals of its own; the rest is shared.</summary>
-    public Mesh EditableCopy() => new([.. Positions], [.. Normals], Uvs, Colors, Indices);
+    public Mesh EditableCopy() => new([.. Positions], [.. Normals], Uvs, Colors, Indices) { BlendShapes = BlendShapes };
 
     public void MarkChanged()
     {

@@ -1,4 +1,5 @@
 using System.Collections.Generic;
+using Tarnwick.Platform.Drawing;
 
 namespace Tarnwick.Platform;
 
@@ -14,6 +15,9 @@ public sealed class Scene
 
     /// <summary>False while it is being built and once it is unloaded.</summary>
     public bool IsRunning { get; internal set; }
+
+    /// <summary>Shown while this is the active scene.</summary>
+    public Atmosphere Atmosphere { get; set; } = new();
 
     internal List<Transform> RootList { get; } = [];
 
