@@ -1,6 +1,7 @@
 using System;
 using System.Collections.Generic;
 using System.Numerics;
+using Tarnwick.Platform.Devices;
 
 namespace Tarnwick.Platform.Drawing;
 
@@ -59,12 +60,10 @@ public sealed class SceneCamera : Component
         RunningList.Find(static camera => camera.IsMain) ?? Find.All<SceneCamera>().Find(static camera => camera is { IsMain: true, Enabled: true });
 
     /// <summary>The viewport in pixels.</summary>
-    public Rect PixelRect => Rect.Between(Viewport.Min * WindowSize, Viewport.Max * WindowSize);
+    public Rect PixelRect => Rect.Between(Viewport.Min * Display.Size, Viewport.Max * Display.Size);
 
     /// <summary>Width over height.</summary>
     public float Aspect => PixelRect is { Width: > 0, Height: > 0 } pixels ? pixels.Width / pixels.Height : 1;
-
-    private static Vector2 WindowSize => new(App.Options.WindowSize.Width, App.Options.WindowSize.Height);
 
     /// <summary>Half the width and height of what is seen at a distance in front of the camera.</summary>
     public Vector2 HalfExtentAt(float distance) =>
