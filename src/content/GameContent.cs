@@ -1,3 +1,4 @@
+using Tarnwick.Content.Framework;
 using Tarnwick.Platform;
 
 namespace Tarnwick.Content;
@@ -11,6 +12,7 @@ public static class GameContent
     public static Catalogue Create()
     {
         var catalogue = new Catalogue();
+        FrameworkContent.Register(catalogue);
         return catalogue;
     }
 }

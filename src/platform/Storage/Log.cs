@@ -33,10 +33,11 @@ public static class Log
 
     public static void Exception(Exception exception) => Write(LogLevel.Exception, exception.ToString());
 
-    public static void Write(LogLevel level, string text)
+    /// <param name="context">What the line is about; the log file names it.</param>
+    public static void Write(LogLevel level, string text, Entity? context = null)
     {
         var line = new LogLine(level, text);
-        file?.AppendLine($"{Clock.UtcNow:yyyy-MM-dd HH:mm:ss} {line}");
+        file?.AppendLine($"{Clock.UtcNow:yyyy-MM-dd HH:mm:ss} {line}{(context is null ? "" : $" <{context}>")}");
         Written?.Invoke(line);
     }
 
