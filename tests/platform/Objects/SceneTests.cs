@@ -1,0 +1,60 @@
+using System.Collections.Generic;
+using System.Linq;
+using Tarnwick.Testing;
+using Xunit;
+
+namespace Tarnwick.Platform.Tests;
+
+public sealed class SceneTests
+{
+    [Fact]
+    public void The_whole_scene_is_findable_and_active_when_its_first_object_wakes()
+    {
+        using var game = TestGame.With(catalogue => catalogue.Scene("Next", scene =>
+        {
+            Probe.On(scene.Add("a"), "wake", _ => Probe.Diary.Add($"{Find.Named("/b")?.Name}-in-{Scenes.Active}"));
+            scene.Then(() => scene.Add("b"));
+        }));
+        Probe.On(new SceneObject("old"));
+        Scenes.ActiveChanged += _ => Probe.Diary.Add("changed");
+
+        game.LoadScene("Next");
+
+        Assert.EndsWith("old:late old:disable old:destroy a:wake b-in-Next a:enable changed", Probe.TakeDiary());
+    }
+
+    [Fact]
+    public void Being_kept_alive_goes_with_the_parent()
+    {
+        using var game = TestGame.With(catalogue => catalogue.Scene("Next", _ => { }));
+        var keeper = new SceneObject("keeper");
+        var (child, leaver, joiner) = (keeper.AddChild("child"), keeper.AddChild("leaver"), new SceneObject("joiner"));
+        keeper.KeepAlive();
+        leaver.Transform.SetParent(null);
+        joiner.Transform.SetParent(child.Transform);
+
+        game.LoadScene("Next");
+
+        Assert.Equal([true, true, false], new[] { child, joiner, leaver }.Select(Liveness.Exists));
+    }
+
+    [Fact]
+    public void Loads_over_frames_report_progress_and_additive_ones_repeat_and_complete_when_missing()
+    {
+        using var game = TestGame.With(catalogue => catalogue.Scene("Chunk", scene => scene.Then(() => scene.Add("tile"))));
+        var active = Scenes.Active;
+        SceneLoad[] loads = [.. new[] { "Chunk", "Nowhere", "Chunk" }.Select(name => Scenes.LoadOverFrames(name, additive: true))];
+        List<float> progress = [];
+
+        game.RunUntil(() =>
+        {
+            progress.Add(loads[0].Progress);
+            return loads.All(load => load.IsDone);
+        });
+
+        Assert.Contains(0.5f, progress);
+        Assert.Same(active, Scenes.Active);
+        Assert.Equal(2, Find.All<Transform>().Count);
+        Assert.Contains("Nowhere", Assert.Single(game.TakeErrors()));
+    }
+}
