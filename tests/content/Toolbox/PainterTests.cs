@@ -1,0 +1,44 @@
+using System.Linq;
+using Tarnwick.Content.Toolbox;
+using Tarnwick.Platform;
+using Tarnwick.Platform.Drawing;
+using Xunit;
+
+namespace Tarnwick.Content.Tests;
+
+public sealed class PainterTests
+{
+    [Fact]
+    public void Pixels_have_straight_alpha_the_top_row_first_and_no_dark_fringe()
+    {
+        var texture = Painter.Texture(4, 4, painter => painter.Path("M0 0 H4 V1 H0 Z", new Color(1, 0, 0, 0.5f)));
+
+        Assert.Equal([255, 0, 0, 128], Pixel(texture, 0, 0));
+        Assert.Equal([255, 0, 0, 0], Pixel(texture, 0, 1));
+    }
+
+    [Fact]
+    public void Text_is_centred_and_squeezed_to_fit_whatever_the_unit()
+    {
+        var texture = Painter.Texture(100, 100, painter =>
+        {
+            using var metres = painter.Scaled(100);
+            painter.Text("HHHHHHHH", 0.5f, 0.5f, 0.4f, Color.White, maxWidth: 0.6f);
+        });
+
+        var inked = Enumerable.Range(0, 100 * 100).Where(i => texture.Pixels[(i * 4) + 3] > 64).ToList();
+        Assert.Equal(50, inked.Average(i => i / 100), tolerance: 1.5);
+        Assert.InRange(inked.Min(i => i % 100), 19, 22);
+        Assert.InRange(inked.Max(i => i % 100), 77, 80);
+    }
+
+    [Fact]
+    public void Tileable_noise_meets_itself_at_the_edges()
+    {
+        Assert.Equal(Noise.Tileable(0, 0.3f, 5), Noise.Tileable(1, 0.3f, 5), tolerance: 1e-4);
+        Assert.Equal(Noise.Tileable(0.3f, 0, 5), Noise.Tileable(0.3f, 1, 5), tolerance: 1e-4);
+        Assert.NotEqual(Noise.Tileable(0.3f, 0, 5), Noise.Tileable(0.3f, 0.5f, 5), tolerance: 1e-4);
+    }
+
+    private static byte[] Pixel(Texture texture, int x, int y) => [.. texture.Pixels.Skip(((y * texture.Width) + x) * 4).Take(4)];
+}
