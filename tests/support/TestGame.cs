@@ -3,6 +3,7 @@ using System.Collections.Generic;
 using System.IO;
 using System.Linq;
 using Tarnwick.Platform;
+using Tarnwick.Platform.Sound;
 
 namespace Tarnwick.Testing;
 
@@ -34,6 +35,7 @@ public sealed partial class TestGame : IDisposable
             WallClock = () => UtcNow,
             LogListener = Record,
             OpenLink = OpenedLinks.Add,
+            SoundOutput = Speakers,
         };
 
         // A test that failed while setting up may have left its application running.
@@ -54,6 +56,9 @@ public sealed partial class TestGame : IDisposable
     public IEnumerable<string> Warnings => LogLines.Where(line => line.Level == LogLevel.Warning).Select(line => line.Text);
 
     public List<Uri> OpenedLinks { get; } = [];
+
+    /// <summary>Render from it to hear what the player would.</summary>
+    public SoundMixer Speakers { get; } = new();
 
     /// <summary>Starts on a catalogue that holds only what <paramref name="register"/> puts in.</summary>
     public static TestGame With(Action<Catalogue> register, string? scene = null) => new(

@@ -1,5 +1,6 @@
 using System;
 using Tarnwick.Platform.Devices;
+using Tarnwick.Platform.Sound;
 
 namespace Tarnwick.Platform;
 
@@ -74,6 +75,7 @@ public static class App
         Routines.Resume(endOfFrame: false);
 
         Passes.Run(Pass.LateFrame);
+        Sounds.Advance();
 
         draw?.Invoke();
         Destruction.Flush();
@@ -87,6 +89,7 @@ public static class App
         if (paused != IsPaused)
         {
             IsPaused = paused;
+            Sounds.ApplyVolume();
             Broadcast(component => component.OnAppPause(paused));
         }
     }

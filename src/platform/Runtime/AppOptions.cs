@@ -1,4 +1,5 @@
 using System;
+using Tarnwick.Platform.Sound;
 
 namespace Tarnwick.Platform;
 
@@ -19,6 +20,9 @@ public sealed record AppOptions
 
     /// <summary>Pixels.</summary>
     public (int Width, int Height) WindowSize { get; init; } = (1280, 720);
+
+    /// <summary>Null runs silent.</summary>
+    public SoundMixer? SoundOutput { get; init; }
 
     /// <summary>Answers in UTC.</summary>
     public Func<DateTime> WallClock { get; init; } = () => DateTime.UtcNow;

@@ -1,0 +1,67 @@
+using System;
+using System.Collections.Generic;
+using System.Numerics;
+
+namespace Tarnwick.Platform.Sound;
+
+/// <summary>What all sound sources share: the global volume and the listener.</summary>
+public static class Sounds
+{
+    /// <summary>How far to one side a sound can go; the far ear always hears some of it.</summary>
+    private const float WidestPan = 0.8f;
+
+    internal static readonly List<SoundSource> Sources = [];
+    internal static readonly List<SoundListener> Listeners = [];
+
+    private static float volume = 1;
+
+    static Sounds() => Statics.Track(typeof(Sounds));
+
+    /// <summary>0..1; acts at once on everything.</summary>
+    public static float Volume
+    {
+        get => volume;
+        set
+        {
+            volume = value > 0 ? Math.Min(value, 1) : 0;
+            ApplyVolume();
+        }
+    }
+
+    internal static SoundMixer? Output => App.Options.SoundOutput;
+
+    internal static void ApplyVolume() => Output?.SetVolume(App.IsPaused ? 0 : volume);
+
+    internal static void Advance()
+    {
+        ApplyVolume();
+        var listener = Listeners.Count > 0 ? Listeners[^1].Transform : null;
+        foreach (var source in Sources)
+        {
+            source.Advance(listener);
+        }
+    }
+
+    /// <summary>The gain at each ear. It halves with each doubling of the distance, between the source's two limits.</summary>
+    internal static (float Left, float Right) Place(SoundSource source, Transform? listener)
+    {
+        if (listener is null || source.Placement <= 0)
+        {
+            return (1, 1);
+        }
+
+        var offset = source.Transform.Position - listener.Position;
+        if (!offset.IsFinite())
+        {
+            return (0, 0);
+        }
+
+        var near = MathF.Max(source.MinDistance, 0.01f);
+        var reach = MathF.Max(offset.Length(), near);
+        var gain = Maths.Mix(1, near / Maths.Clamp(reach, near, MathF.Max(source.MaxDistance, near)), source.Placement);
+
+        // Dividing by the reach narrows the picture up close, so a sound that passes the listener does not jump sides.
+        var pan = Vector3.Dot(offset, listener.Right) / reach * WidestPan * Maths.Clamp01(source.Placement);
+        return (gain * MathF.Sqrt(1 - pan), gain * MathF.Sqrt(1 + pan));
+    }
+}
