@@ -111,6 +111,11 @@ public abstract partial class Component : SceneEntity
     {
     }
 
+    /// <summary>For the platform's clips and timelines: after routines and tweens, before the late frame.</summary>
+    internal virtual void OnAnimate()
+    {
+    }
+
     /// <summary>Ends the set-up during which a new component gets no callbacks.</summary>
     internal void Release()
     {

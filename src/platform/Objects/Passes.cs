@@ -9,6 +9,7 @@ internal enum Pass
 {
     PhysicsStep,
     Frame,
+    Animation,
     LateFrame,
 }
 
@@ -22,14 +23,14 @@ internal struct PassSlots
 /// <summary>The flat lists of running components that override a repeating callback, in the order of enabling.</summary>
 internal static class Passes
 {
-    public const int Count = 3;
+    public const int Count = 4;
 
     private static readonly string[] CallbackNames =
-        [nameof(Component.OnPhysicsStep), nameof(Component.OnFrame), nameof(Component.OnLateFrame)];
+        [nameof(Component.OnPhysicsStep), nameof(Component.OnFrame), nameof(Component.OnAnimate), nameof(Component.OnLateFrame)];
 
     private static readonly Dictionary<Type, bool[]> Overrides = [];
     private static readonly Queue<Component> AwaitingFirstFrame = [];
-    private static readonly List<Component?>[] Members = [[], [], []];
+    private static readonly List<Component?>[] Members = [[], [], [], []];
     private static readonly bool[] HasGaps = new bool[Count];
 
     static Passes() => Statics.OnReset(() =>
@@ -92,6 +93,9 @@ internal static class Passes
                         break;
                     case Pass.Frame:
                         members[i]?.OnFrame();
+                        break;
+                    case Pass.Animation:
+                        members[i]?.OnAnimate();
                         break;
                     default:
                         members[i]?.OnLateFrame();

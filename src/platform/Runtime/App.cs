@@ -1,4 +1,5 @@
 using System;
+using Tarnwick.Platform.Animation;
 using Tarnwick.Platform.Devices;
 using Tarnwick.Platform.Sound;
 
@@ -73,6 +74,8 @@ public static class App
 
         Passes.Run(Pass.Frame);
         Routines.Resume(endOfFrame: false);
+        Tween.AdvanceAll();
+        Passes.Run(Pass.Animation);
 
         Passes.Run(Pass.LateFrame);
         Sounds.Advance();
