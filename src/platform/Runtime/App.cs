@@ -23,6 +23,9 @@ public static class App
 
     public static string DataFolder => Options.DataFolder;
 
+    /// <summary>Three numbers, such as "1.0.0".</summary>
+    public static string Version => typeof(App).Assembly.GetName().Version!.ToString(3);
+
     public static void RequestQuit() => IsQuitRequested = true;
 
     /// <summary>Opens an http or https address; anything else is refused with a warning.</summary>

@@ -1,6 +1,7 @@
 using System.Collections.Generic;
 using System.Linq;
 using Tarnwick.Platform;
+using Tarnwick.Platform.Devices;
 
 namespace Zarn.Core;
 

@@ -2,6 +2,7 @@ using System;
 using System.Collections.Generic;
 using System.Linq;
 using Tarnwick.Platform;
+using Tarnwick.Platform.Devices;
 
 namespace Zarn.Core;
 
@@ -89,7 +90,7 @@ public class ZarnCore : Component
 
     private static void OnLowMemory() => AnalyticsService.TrackEvent("zn_lowMemory", new()
     {
-        ["osVersion"] = Device.OperatingSystem,
+        ["osVersion"] = Device.SystemDescription,
         ["sceneName"] = Scenes.Active.Name,
     });
 
