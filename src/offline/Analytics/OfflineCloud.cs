@@ -1,0 +1,62 @@
+using System;
+using System.Collections.Generic;
+using System.IO;
+using System.Linq;
+using System.Text.Json;
+using System.Threading.Tasks;
+using Tarnwick.Platform;
+using Zarn.Core;
+
+namespace Tarnwick.Offline;
+
+/// <summary>Analytics that go to the journal, and remote settings that come from an optional file in the data folder.</summary>
+public sealed class OfflineCloud : IFirebaseSdk
+{
+    public const string SettingsFileName = "remote-settings.json";
+
+    private readonly Journal analytics = new("analytics");
+    private readonly Journal remoteConfig = new("remote-config");
+    private Dictionary<string, string> settings = [];
+
+    public IEnumerable<string> Keys => settings.Keys;
+
+    public Task<DependencyStatus> CheckAndFixDependenciesAsync()
+    {
+        var check = new TaskCompletionSource<DependencyStatus>();
+        Later.Call(() => check.SetResult(DependencyStatus.Available));
+        return check.Task;
+    }
+
+    public Task FetchAndActivateAsync()
+    {
+        settings = ReadSettings();
+        remoteConfig.Write("fetch", SettingsFileName, new() { ["keys"] = settings.Count });
+        var fetch = new TaskCompletionSource();
+        Later.Call(fetch.SetResult);
+        return fetch.Task;
+    }
+
+    public string GetValue(string key) => settings.GetValueOrDefault(key, "");
+
+    public void LogEvent(string name, params IReadOnlyList<EventParameter> parameters) =>
+        analytics.Write("event", name, parameters.DistinctBy(p => p.Name).ToDictionary(p => p.Name, object? (p) => p.Value));
+
+    public void SetUserProperty(string name, string value) => analytics.Write("user-property", name, new() { ["value"] = value });
+
+    /// <summary>A value that is not a text counts as its JSON.</summary>
+    private static Dictionary<string, string> ReadSettings()
+    {
+        var path = Path.Combine(App.DataFolder, SettingsFileName);
+        try
+        {
+            var values = File.Exists(path) ? JsonSerializer.Deserialize<Dictionary<string, JsonElement>>(File.ReadAllText(path)) : [];
+            return (values ?? throw new JsonException("It holds no object.")).ToDictionary(
+                pair => pair.Key, pair => pair.Value.ValueKind is JsonValueKind.String or JsonValueKind.Null ? pair.Value.GetString() ?? "" : pair.Value.GetRawText());
+        }
+        catch (Exception exception) when (exception is JsonException or InvalidOperationException or IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"\"{SettingsFileName}\" is ignored because it cannot be read: {exception.Message}");
+            return [];
+        }
+    }
+}
