@@ -2,6 +2,7 @@ using System;
 using Tarnwick.Platform.Animation;
 using Tarnwick.Platform.Devices;
 using Tarnwick.Platform.Sound;
+using Tarnwick.Platform.Ui;
 
 namespace Tarnwick.Platform;
 
@@ -69,6 +70,7 @@ public static class App
     {
         Clock.BeginFrame(realSeconds);
         Inputs.BeginFrame();
+        UiEventSystem.Dispatch();
 
         while (Clock.NextStep())
         {
@@ -81,6 +83,7 @@ public static class App
         Passes.Run(Pass.Animation);
 
         Passes.Run(Pass.LateFrame);
+        Canvases.Arrange();
         Sounds.Advance();
 
         draw?.Invoke();
