@@ -1,6 +1,12 @@
 using BrontalEngine.Core;
 using BrontalEngine.Core.Building;
 using BrontalEngine.Debugging;
+using BrontalEngine.Camera;
+using BrontalEngine.Core.Pooling;
+using BrontalEngine.Gameplay.Achievements;
+using BrontalEngine.Gameplay.GameModes;
+using BrontalEngine.Gameplay.Missions;
+using BrontalEngine.World.Level;
 using Tarnwick.Platform;
 
 namespace Tarnwick.Content.Framework;
@@ -13,7 +19,16 @@ public static class FrameworkContent
         catalogue.Template($"EngineAssets/{BrontalCore.TemplateName}", root => root.Add<BrontalCore>());
         catalogue.TextFile("EngineAssets/Version", "Version.txt");
         catalogue.TextFile(BuildInfo.XmlFileName, "BuildInfo.xml");
+        GameLayers.Register(catalogue);
+        CarCameraContent.Register(catalogue);
 
         catalogue.FrameworkManager<DebugManager>();
+        catalogue.FrameworkManager<DeviceManager>();
+        catalogue.FrameworkManager<PoolingManager>();
+        catalogue.FrameworkManager<LevelManager>();
+        catalogue.FrameworkManager<MissionManager>(missions => missions.TestMissionIndex = -1);
+        catalogue.FrameworkManager<AchievementManager>();
+        catalogue.FrameworkManager<CameraManager>();
+        catalogue.FrameworkManager<GameModeManager>();
     }
 }

@@ -5,6 +5,7 @@ using BrontalEngine.Core.Threading;
 using BrontalEngine.Debugging;
 using BrontalEngine.Tools;
 using Tarnwick.Platform;
+using Tarnwick.Platform.Devices;
 
 namespace BrontalEngine.Core;
 
@@ -171,6 +172,7 @@ public sealed partial class BrontalCore : Component
     {
         Version = ResourcesManager.Load<TextResource>("Version")?.Text ?? "";
         Progress("--- Brontal Engine initialization started ---");
+        DefaultScreenSleepTimeout = Device.SleepTimeout;
         BoDebug.Log($"Brontal Engine {Version}.");
         instance = this;
         ReadBuildInfo();

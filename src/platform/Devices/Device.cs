@@ -22,6 +22,9 @@ public static class Device
     /// <summary>Seconds until the screen sleeps, <see cref="NeverSleep"/> or <see cref="SystemSleepTimeout"/>.</summary>
     public static int SleepTimeout { get; set; } = SystemSleepTimeout;
 
+    /// <summary>A desktop is held no way at all, unless it is set.</summary>
+    public static DeviceOrientation Orientation { get; set; }
+
     public static void ReportLowMemory() => LowMemory.RaiseGuarded();
 
     public static void PlayHaptic(HapticPreset preset)
