@@ -1,8 +1,9 @@
+using BrontalEngine.Audio;
+using BrontalEngine.Camera;
 using BrontalEngine.Core;
 using BrontalEngine.Core.Building;
-using BrontalEngine.Debugging;
-using BrontalEngine.Camera;
 using BrontalEngine.Core.Pooling;
+using BrontalEngine.Debugging;
 using BrontalEngine.Gameplay.Achievements;
 using BrontalEngine.Gameplay.GameModes;
 using BrontalEngine.Gameplay.Missions;
@@ -28,6 +29,7 @@ public static class FrameworkContent
         catalogue.FrameworkManager<LevelManager>();
         catalogue.FrameworkManager<MissionManager>(missions => missions.TestMissionIndex = -1);
         catalogue.FrameworkManager<AchievementManager>();
+        catalogue.FrameworkManager<AudioManager>(audio => audio.SoundButton = audio.ButtonClickClip = ClickSounds.Button);
         catalogue.FrameworkManager<CameraManager>();
         catalogue.FrameworkManager<GameModeManager>();
     }

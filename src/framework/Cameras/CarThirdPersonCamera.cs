@@ -2,6 +2,7 @@ using System;
 using System.Numerics;
 using Tarnwick.Platform;
 using Tarnwick.Platform.Physics;
+using Zarn.Core;
 
 namespace BrontalEngine.Camera.CameraControllers;
 
@@ -63,9 +64,9 @@ public class CarThirdPersonCamera : CameraController
 
     protected override void OnFirstFrame()
     {
-        _distance = distance;
-        _height = height;
-        _targetHeightRatio = targetHeightRatio;
+        _distance = SettingsService.GetVariableFloat("game_cam_distance", distance);
+        _height = SettingsService.GetVariableFloat("game_cam_height", height);
+        _targetHeightRatio = SettingsService.GetVariableFloat("game_cam_heightRatio", targetHeightRatio);
     }
 
     protected override void OnLateFrame()

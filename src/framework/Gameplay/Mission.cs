@@ -1,5 +1,6 @@
 using BrontalEngine.Gameplay.GameModes;
 using Tarnwick.Platform;
+using Tarnwick.Platform.Drawing;
 
 namespace BrontalEngine.Gameplay.Missions;
 

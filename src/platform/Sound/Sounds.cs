@@ -13,11 +13,12 @@ public static class Sounds
     internal static readonly List<SoundSource> Sources = [];
     internal static readonly List<SoundListener> Listeners = [];
 
+    private static readonly HashSet<string> MuteReasons = [];
     private static float volume = 1;
 
     static Sounds() => Statics.Track(typeof(Sounds));
 
-    /// <summary>0..1; acts at once on everything.</summary>
+    /// <summary>0..1; acts at once on everything. A sound switch uses <see cref="SetMuted"/> instead, so that nothing overrides it.</summary>
     public static float Volume
     {
         get => volume;
@@ -28,9 +29,21 @@ public static class Sounds
         }
     }
 
+    /// <summary>What the player hears: <see cref="Volume"/>, or 0 while muted for any reason.</summary>
+    public static float AudibleVolume => MuteReasons.Count > 0 ? 0 : volume;
+
     internal static SoundMixer? Output => App.Options.SoundOutput;
 
-    internal static void ApplyVolume() => Output?.SetVolume(App.IsPaused ? 0 : volume);
+    /// <summary>Silences everything for a reason, or withdraws that reason. Sound returns when no reason is left.</summary>
+    public static void SetMuted(string reason, bool muted)
+    {
+        if (muted ? MuteReasons.Add(reason) : MuteReasons.Remove(reason))
+        {
+            ApplyVolume();
+        }
+    }
+
+    internal static void ApplyVolume() => Output?.SetVolume(App.IsPaused ? 0 : AudibleVolume);
 
     internal static void Advance()
     {
