@@ -25,6 +25,7 @@ public static class FrameworkContent
 
         catalogue.FrameworkManager<DebugManager>();
         catalogue.FrameworkManager<DeviceManager>();
+        GuiContent.Register(catalogue);
         catalogue.FrameworkManager<PoolingManager>();
         catalogue.FrameworkManager<LevelManager>();
         catalogue.FrameworkManager<MissionManager>(missions => missions.TestMissionIndex = -1);

@@ -73,6 +73,9 @@ public sealed partial class BrontalCore : Component
     /// <summary>The screen's sleep time-out as found at start-up.</summary>
     public int DefaultScreenSleepTimeout { get; set; }
 
+    /// <summary>False while a new scene wakes and the managers still hold what belonged to the old one.</summary>
+    internal static bool IsCaughtUp => instance?.activeScene == Scenes.Active;
+
     /// <summary>Creates the core unless it exists.</summary>
     public static void Kickstart()
     {

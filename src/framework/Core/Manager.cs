@@ -16,7 +16,7 @@ public abstract class Manager<T> : ManagerHandle where T : Manager<T>
     /// The registered manager. There is none when the content lacks it and while its scene or the application is torn down,
     /// so optional users and destruction callbacks write <c>Instance?.</c>.
     /// </summary>
-    public static T Instance => (instance.Exists() ? instance : instance = BrontalCore.GetManager<T>())!;
+    public static T Instance => (instance.Exists() && BrontalCore.IsCaughtUp ? instance : instance = BrontalCore.GetManager<T>())!;
 
     public static Transform VerifyTransformChild(CoreTransforms coreTransform, string childName) =>
         VerifyTransformChild(BrontalCore.GetTransform(coreTransform)!, childName);

@@ -25,6 +25,10 @@ public static class Device
     /// <summary>A desktop is held no way at all, unless it is set.</summary>
     public static DeviceOrientation Orientation { get; set; }
 
+    public static bool IsGyroscopeOn { get; set; }
+
+    public static bool IsMultiTouchOn { get; set; }
+
     public static void ReportLowMemory() => LowMemory.RaiseGuarded();
 
     public static void PlayHaptic(HapticPreset preset)

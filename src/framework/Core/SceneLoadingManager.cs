@@ -1,0 +1,46 @@
+using System.Collections.Generic;
+using BrontalEngine.Gui.Components;
+using Tarnwick.Platform;
+
+namespace BrontalEngine.Core.Managers;
+
+/// <summary>Lives in the loading scene: loads the core's pending scene and shows the progress.</summary>
+public class SceneLoadingManager : Component
+{
+    private const float StartDelay = 0.5f;
+    private const string CityScene = "TheCity";
+
+    /// <summary>Most of the city is streamed in afterwards, behind a bar that carries on from here.</summary>
+    private const float CityShare = 0.25f;
+
+    /// <summary>Loaded when no scene is pending.</summary>
+    [Authored] public string FallbackScene = "wr";
+
+    [Authored] public Bar? ProgressBar;
+
+    protected override void OnWake()
+    {
+        ProgressBar?.Progress = 0;
+        Run(Load());
+    }
+
+    private IEnumerator<Wait> Load()
+    {
+        yield return Wait.Seconds(StartDelay);
+        var scene = BrontalCore.PendingScene;
+        if (string.IsNullOrEmpty(scene))
+        {
+            Log.Error($"Pending scene not set! Loading fallback scene \"{FallbackScene}\"...");
+            scene = FallbackScene;
+        }
+
+        var load = Scenes.LoadOverFrames(scene);
+        while (!load.IsDone)
+        {
+            ProgressBar?.Progress = Maths.Clamp01(load.Progress * (scene == CityScene ? CityShare : 1));
+            yield return Wait.NextFrame;
+        }
+
+        ProgressBar?.Progress = 1;
+    }
+}
