@@ -1,5 +1,6 @@
 using System;
 using System.Numerics;
+using Tarnwick.Platform.Ui;
 
 namespace Tarnwick.Platform.Animation;
 
@@ -19,6 +20,11 @@ public static class Properties
 
     /// <summary>Degrees, blended as plain numbers: 0 to 720 turns twice.</summary>
     public static readonly AnimatedProperty<Transform, Vector3> LocalEuler = Vector<Transform>(t => t.LocalEuler, (t, v) => t.LocalEuler = v);
+
+    public static readonly AnimatedProperty<UiRect, Vector2> AnchoredPosition = Point<UiRect>(r => r.AnchoredPosition, (r, v) => r.AnchoredPosition = v);
+    public static readonly AnimatedProperty<UiGroup, float> GroupAlpha = Number<UiGroup>(g => g.Alpha, (g, v) => g.Alpha = v);
+    public static readonly AnimatedProperty<UiGraphic, float> GraphicAlpha = Number<UiGraphic>(g => g.Alpha, (g, v) => g.Alpha = v);
+    public static readonly AnimatedProperty<UiGraphic, Color> GraphicColor = Tint<UiGraphic>(g => g.Color, (g, v) => g.Color = v);
 
     public static AnimatedProperty<T, float> Number<T>(Func<T, float> read, Action<T, float> write) where T : Entity => new(read, write, float.Lerp);
 

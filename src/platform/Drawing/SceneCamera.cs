@@ -57,7 +57,9 @@ public sealed class SceneCamera : Component
 
     /// <summary>The first enabled camera marked <see cref="IsMain"/>. It is found even before its scene has finished waking.</summary>
     public static SceneCamera? Main =>
-        RunningList.Find(static camera => camera.IsMain) ?? Find.All<SceneCamera>().Find(static camera => camera is { IsMain: true, Enabled: true });
+        RunningMain ?? Find.All<SceneCamera>().Find(static camera => camera is { IsMain: true, Enabled: true });
+
+    internal static SceneCamera? RunningMain => RunningList.Find(static camera => camera.IsMain);
 
     /// <summary>The viewport in pixels.</summary>
     public Rect PixelRect => Rect.Between(Viewport.Min * Display.Size, Viewport.Max * Display.Size);

@@ -1,6 +1,7 @@
 using System;
 using System.Collections.Generic;
 using System.Numerics;
+using Tarnwick.Platform.Drawing;
 
 namespace Tarnwick.Platform.Sound;
 
@@ -48,7 +49,7 @@ public static class Sounds
     internal static void Advance()
     {
         ApplyVolume();
-        var listener = Listeners.Count > 0 ? Listeners[^1].Transform : null;
+        var listener = Listeners.Count > 0 ? Listeners[^1].Transform : SceneCamera.RunningMain?.Transform;
         foreach (var source in Sources)
         {
             source.Advance(listener);
