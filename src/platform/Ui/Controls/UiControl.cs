@@ -14,9 +14,12 @@ public abstract class UiControl : UiElement, IPressReceiver, IHoverReceiver
     /// <inheritdoc cref="HoveredScale"/>
     [Authored] public float PressedScale = 1;
 
+    /// <summary>Fades the control with all its children while it is disabled.</summary>
+    [Authored] public float DisabledAlpha = 1;
+
     [Authored] private bool interactable = true;
     [Authored] private ControlColors colors = ControlColors.Default;
-    private Glide scale = Glide.AtOne;
+    private Glide scaleAndAlpha = Glide.AtOne;
     private bool isHeld;
 
     /// <summary>The control's own switch. A control that is not interactable still stops presses from reaching what lies behind.</summary>
@@ -59,8 +62,6 @@ public abstract class UiControl : UiElement, IPressReceiver, IHoverReceiver
         : IsHovered ? ControlState.Hovered
         : ControlState.Normal;
 
-    internal float DrawnScale => scale.Value.X;
-
     public virtual void OnPointerDown(PointerEvent pointer)
     {
         isHeld = true;
@@ -79,6 +80,17 @@ public abstract class UiControl : UiElement, IPressReceiver, IHoverReceiver
         RefreshState();
     }
 
+    /// <summary>Scales and fades the placement in which the control and its children are drawn.</summary>
+    internal Placement WithFeedback(Placement placement)
+    {
+        var feedback = scaleAndAlpha.Value;
+        return placement with
+        {
+            ToScreen = Matrix3x2.CreateScale(feedback.X, UiRect.Rect.Center) * placement.ToScreen,
+            Alpha = placement.Alpha * feedback.W,
+        };
+    }
+
     internal void RefreshState()
     {
         if (IsRunning)
@@ -92,7 +104,8 @@ public abstract class UiControl : UiElement, IPressReceiver, IHoverReceiver
     {
         var seconds = instant ? 0 : colors.FadeSeconds;
         (Graphic.OrNull() ?? Get<UiGraphic>())?.FadeTint(colors.Of(state), seconds);
-        scale = scale.Toward(new Vector4(state == ControlState.Pressed ? PressedScale : state == ControlState.Hovered ? HoveredScale : 1), seconds);
+        var scale = state == ControlState.Pressed ? PressedScale : state == ControlState.Hovered ? HoveredScale : 1;
+        scaleAndAlpha = scaleAndAlpha.Toward(new Vector4(new Vector3(scale), state == ControlState.Disabled ? DisabledAlpha : 1), seconds);
     }
 
     protected override void OnEnabled() => ShowState(ControlState, instant: true);

@@ -90,12 +90,7 @@ public static class Canvases
 
     private static void DrawTree(SceneObject host, Placement placement, DrawList list)
     {
-        if (host.Get<UiControl>() is { } control && control.DrawnScale is not 1 and var scale)
-        {
-            placement = placement with { ToScreen = Matrix3x2.CreateScale(scale, control.UiRect.Rect.Center) * placement.ToScreen };
-        }
-
-        placement = placement.Modified(host);
+        placement = (host.Get<UiControl>()?.WithFeedback(placement) ?? placement).Modified(host);
         if (placement.Alpha <= 0 || placement.Clip.Width <= 0 || placement.Clip.Height <= 0)
         {
             return;

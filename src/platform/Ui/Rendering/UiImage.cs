@@ -26,6 +26,9 @@ public sealed class UiImage : UiGraphic
     /// <summary>Enlarges or shrinks the corners of a sliced sprite.</summary>
     [Authored] public float BorderScale = 1;
 
+    /// <summary>How far the sprite is drawn beyond the rectangle on every side, for one with a shadow or a glow around it.</summary>
+    [Authored] public float Overhang;
+
     [Authored] public FillOrigin FillOrigin;
 
     [Authored] private float fill = 1;
@@ -57,7 +60,7 @@ public sealed class UiImage : UiGraphic
             rect = Rect.Between(rect.Center - (size / 2), rect.Center + (size / 2));
         }
 
-        DrawSlices(list, sprite, rect, color);
+        DrawSlices(list, sprite, Rect.Between(rect.Min - new Vector2(Overhang), rect.Max + new Vector2(Overhang)), color);
     }
 
     private Rect Filled(Rect rect) => FillOrigin switch
