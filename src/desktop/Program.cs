@@ -1,6 +1,8 @@
+using Tarnwick.Content;
+
 namespace Tarnwick.Desktop;
 
 internal static class Program
 {
-    private static int Main() => 0;
+    private static int Main(string[] args) => CommandLine.Run(args, new Launch(GameContent.Create(), GameContent.FirstScene));
 }

@@ -1,0 +1,117 @@
+using System.Collections.Generic;
+using System.Numerics;
+using System.Text;
+using Raylib_cs;
+using Tarnwick.Platform.Devices;
+
+namespace Tarnwick.Desktop.Devices;
+
+/// <summary>Reports keyboard and mouse to the <see cref="InputFeed"/>, including taps that began and ended between two polls.</summary>
+internal sealed class InputReader
+{
+    private const uint SetGestureEvent = 17;
+
+    /// <summary>No mouse can make this gesture.</summary>
+    private const Gesture Marker = Gesture.PinchIn;
+
+    private static readonly (MouseButton Native, PointerButton Button)[] Buttons =
+        [(MouseButton.Left, PointerButton.Left), (MouseButton.Right, PointerButton.Right), (MouseButton.Middle, PointerButton.Middle)];
+
+    private readonly List<KeyboardKey> heldKeys = [];
+    private Vector2? pointer;
+
+    public void Poll(GameWindow window)
+    {
+        // Raylib keeps only the last state of a mouse button, but every press or release ends the current gesture.
+        SetGesture(Marker);
+        Raylib.PollInputEvents();
+        ReadKeys();
+        ReadPointer(window.PointerPosition);
+        ReadButtons(anyWasUsed: Raylib.GetGestureDetected() != Marker);
+    }
+
+    private static unsafe void SetGesture(Gesture gesture)
+    {
+        var change = new AutomationEvent { Type = SetGestureEvent };
+        change.Params[0] = (int)gesture;
+        Raylib.PlayAutomationEvent(change);
+    }
+
+    private static void ReadButtons(bool anyWasUsed)
+    {
+        var anyChanged = false;
+        foreach (var (native, button) in Buttons)
+        {
+            if (Raylib.IsMouseButtonPressed(native) || Raylib.IsMouseButtonReleased(native))
+            {
+                InputFeed.SetButton(button, Raylib.IsMouseButtonDown(native));
+                anyChanged = true;
+            }
+        }
+
+        // There and back between two polls. Which button it was is lost; the left one is by far the likeliest.
+        if (anyWasUsed && !anyChanged)
+        {
+            bool isDown = Raylib.IsMouseButtonDown(MouseButton.Left);
+            InputFeed.SetButton(PointerButton.Left, !isDown);
+            InputFeed.SetButton(PointerButton.Left, isDown);
+        }
+    }
+
+    private void ReadPointer(Vector2 position)
+    {
+        if (position != pointer)
+        {
+            pointer = position;
+            InputFeed.MovePointer(position);
+        }
+
+        if (Raylib.GetMouseWheelMoveV().Y is not 0 and var notches)
+        {
+            InputFeed.TurnWheel(notches);
+        }
+    }
+
+    private void ReadKeys()
+    {
+        while ((KeyboardKey)Raylib.GetKeyPressed() is not KeyboardKey.Null and var pressed)
+        {
+            Press(pressed);
+        }
+
+        while (Raylib.GetCharPressed() is not 0 and var character)
+        {
+            InputFeed.Type(Rune.TryCreate(character, out var rune) ? rune : Rune.ReplacementChar);
+        }
+
+        for (var i = heldKeys.Count - 1; i >= 0; i--)
+        {
+            if (!Raylib.IsKeyDown(heldKeys[i]))
+            {
+                Release(heldKeys[i]);
+            }
+            else if (Raylib.IsKeyPressedRepeat(heldKeys[i]))
+            {
+                InputFeed.RepeatKey(KeyMap.Keys[heldKeys[i]]);
+            }
+        }
+    }
+
+    private void Press(KeyboardKey native)
+    {
+        if (KeyMap.Keys.TryGetValue(native, out var key))
+        {
+            Release(native);
+            heldKeys.Add(native);
+            InputFeed.SetKey(key, down: true);
+        }
+    }
+
+    private void Release(KeyboardKey native)
+    {
+        if (heldKeys.Remove(native))
+        {
+            InputFeed.SetKey(KeyMap.Keys[native], down: false);
+        }
+    }
+}

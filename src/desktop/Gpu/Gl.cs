@@ -1,0 +1,100 @@
+using System;
+using System.Numerics;
+using System.Runtime.InteropServices;
+
+namespace Tarnwick.Desktop.Gpu;
+
+/// <summary>The few OpenGL calls that Raylib does not pass on. Use it only once the window is open.</summary>
+internal static unsafe class Gl
+{
+    public const int UnsignedByte = 0x1401;
+    public const int UnsignedShort = 0x1403;
+    public const int Float = 0x1406;
+    public const int VertexBuffer = 0x8892;
+    public const int IndexBuffer = 0x8893;
+    public const int ReadFramebuffer = 0x8CA8;
+    public const int DrawFramebuffer = 0x8CA9;
+    public const int DepthBit = 0x100;
+    public const int ColorBit = 0x4000;
+
+    private const int TriangleList = 4;
+    private const int UnsignedInt = 0x1405;
+    private const int Texture2D = 0x0DE1;
+    private const int StaticDraw = 0x88E4;
+    private const int StreamDraw = 0x88E0;
+    private const int RendererName = 0x1F01;
+
+    private static readonly nint Driver = NativeLibrary.Load(
+        OperatingSystem.IsWindows() ? "opengl32.dll" : OperatingSystem.IsMacOS() ? "/System/Library/Frameworks/OpenGL.framework/OpenGL" : "libGL.so.1");
+
+    private static readonly nint BufferData = Find("glBufferData");
+    private static readonly nint ClearBits = Find("glClear");
+    private static readonly nint DrawElements = Find("glDrawElements");
+    private static readonly nint TexImage2D = Find("glTexImage2D");
+    private static readonly nint TexParameterF = Find("glTexParameterf");
+
+    /// <summary>Whether the processor does the drawing, so that every texture sample counts.</summary>
+    public static bool IsSoftware { get; } =
+        new string(((delegate* unmanaged<int, sbyte*>)Find("glGetString"))(RendererName)) is var name
+        && (name.Contains("llvmpipe") || name.Contains("soft", StringComparison.OrdinalIgnoreCase));
+
+    public static int DrawCalls { get; private set; }
+
+    public static int Triangles { get; private set; }
+
+    public static void ResetCounts() => (DrawCalls, Triangles) = (0, 0);
+
+    public static void Clear(int bits) => ((delegate* unmanaged<int, void>)ClearBits)(bits);
+
+    /// <summary>Draws a range of the bound 32-bit indices.</summary>
+    public static void DrawTriangles(int firstIndex, int indexCount)
+    {
+        ((delegate* unmanaged<int, int, int, nint, void>)DrawElements)(TriangleList, indexCount, UnsignedInt, firstIndex * sizeof(int));
+        DrawCalls++;
+        Triangles += indexCount / 3;
+    }
+
+    /// <summary>Gives the bound buffer new storage, so that draws still in flight need not be waited for.</summary>
+    public static void FillBuffer<T>(int target, ReadOnlySpan<T> items, bool isStreamed) where T : unmanaged
+    {
+        fixed (T* data = items)
+        {
+            ((delegate* unmanaged<int, nint, void*, int, void>)BufferData)(target, items.Length * sizeof(T), data, isStreamed ? StreamDraw : StaticDraw);
+        }
+    }
+
+    /// <summary>Gives the bound texture new storage, left undefined when <paramref name="pixels"/> is empty.</summary>
+    public static void FillTexture(int width, int height, (int Stored, int Channels, int Type) format, ReadOnlySpan<byte> pixels)
+    {
+        fixed (byte* data = pixels)
+        {
+            ((delegate* unmanaged<int, int, int, int, int, int, int, int, void*, void>)TexImage2D)(
+                Texture2D, 0, format.Stored, width, height, 0, format.Channels, format.Type, data);
+        }
+    }
+
+    public static void SetTextureParameter(int name, float value) => ((delegate* unmanaged<int, int, float, void>)TexParameterF)(Texture2D, name, value);
+
+    public static void GenerateMipmaps() => ((delegate* unmanaged<int, void>)Find("glGenerateMipmap"))(Texture2D);
+
+    /// <summary>Makes the bound framebuffer complete without a colour attachment.</summary>
+    public static void UseNoColorBuffer()
+    {
+        ((delegate* unmanaged<int, void>)Find("glDrawBuffer"))(0);
+        ((delegate* unmanaged<int, void>)Find("glReadBuffer"))(0);
+    }
+
+    private static nint Find(string name)
+    {
+        if (NativeLibrary.TryGetExport(Driver, name, out var address))
+        {
+            return address;
+        }
+
+        // Windows exports only OpenGL 1.1.
+        fixed (byte* text = System.Text.Encoding.ASCII.GetBytes(name + '\0'))
+        {
+            return ((delegate* unmanaged<byte*, nint>)NativeLibrary.GetExport(Driver, "wglGetProcAddress"))(text);
+        }
+    }
+}

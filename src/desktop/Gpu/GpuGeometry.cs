@@ -1,0 +1,51 @@
+using System;
+using Raylib_cs;
+
+namespace Tarnwick.Desktop.Gpu;
+
+/// <summary>One field of a vertex: so many floats, or so many bytes that stand for 0..1.</summary>
+internal readonly record struct VertexField(int Count, bool IsBytes = false);
+
+/// <summary>Vertices and 32-bit indices in the graphics driver.</summary>
+internal sealed unsafe class GpuGeometry<TVertex> : GpuResource where TVertex : unmanaged
+{
+    private readonly uint array = Rlgl.LoadVertexArray();
+    private readonly uint vertexBuffer;
+    private readonly uint indexBuffer;
+    private readonly bool isStreamed;
+
+    /// <param name="fields">In the order of the vertex's memory and of the shader's locations.</param>
+    /// <param name="isStreamed">Whether it is filled anew each frame.</param>
+    public GpuGeometry(ReadOnlySpan<VertexField> fields, bool isStreamed)
+    {
+        this.isStreamed = isStreamed;
+        Bind();
+        vertexBuffer = Rlgl.LoadVertexBuffer(null, 0, isStreamed);
+        indexBuffer = Rlgl.LoadVertexBufferElement(null, 0, isStreamed);
+        var (location, offset) = (0u, 0);
+        foreach (var (count, isBytes) in fields)
+        {
+            Rlgl.SetVertexAttribute(location, count, isBytes ? Gl.UnsignedByte : Gl.Float, isBytes, sizeof(TVertex), offset);
+            Rlgl.EnableVertexAttribute(location++);
+            offset += count * (isBytes ? 1 : sizeof(float));
+        }
+    }
+
+    public void Bind() => Rlgl.EnableVertexArray(array);
+
+    /// <summary>Leaves it bound.</summary>
+    public void Fill(ReadOnlySpan<TVertex> vertices, ReadOnlySpan<int> indices)
+    {
+        Bind();
+        Rlgl.EnableVertexBuffer(vertexBuffer);
+        Gl.FillBuffer(Gl.VertexBuffer, vertices, isStreamed);
+        Gl.FillBuffer(Gl.IndexBuffer, indices, isStreamed);
+    }
+
+    protected override void Release()
+    {
+        Rlgl.UnloadVertexArray(array);
+        Rlgl.UnloadVertexBuffer(vertexBuffer);
+        Rlgl.UnloadVertexBuffer(indexBuffer);
+    }
+}

@@ -1,0 +1,94 @@
+using System;
+using Raylib_cs;
+
+namespace Tarnwick.Desktop.Gpu;
+
+internal enum TextureKind
+{
+    Picture,
+    RepeatingPicture,
+
+    /// <summary>A picture without mipmaps.</summary>
+    Flat,
+    Depth,
+
+    /// <summary>Depth that is sampled by comparison.</summary>
+    Shadow,
+}
+
+/// <summary>A texture in the graphics driver.</summary>
+internal sealed unsafe class GpuTexture : GpuResource
+{
+    private const int MagnifyFilter = 0x2800;
+    private const int MinifyFilter = 0x2801;
+    private const int WrapU = 0x2802;
+    private const int WrapV = 0x2803;
+    private const int DetailBias = 0x8501;
+    private const int Anisotropy = 0x84FE;
+    private const int CompareMode = 0x884C;
+    private const int Linear = 0x2601;
+    private const int Trilinear = 0x2703;
+    private const int Repeat = 0x2901;
+    private const int Clamp = 0x812F;
+    private const int CompareToReference = 0x884E;
+
+    private static readonly (int, int, int) Rgba8 = (0x8058, 0x1908, Gl.UnsignedByte);
+    private static readonly (int, int, int) Depth16 = (0x81A5, 0x1902, Gl.UnsignedShort);
+    private static readonly (int, int, int) Depth24 = (0x81A6, 0x1902, Gl.UnsignedShort);
+
+    private readonly TextureKind kind;
+
+    public GpuTexture(TextureKind kind)
+    {
+        this.kind = kind;
+        Id = Rlgl.LoadTexture(null, 1, 1, PixelFormat.UncompressedR8G8B8A8, 1);
+        Bind(0);
+        Gl.SetTextureParameter(MagnifyFilter, Linear);
+        Gl.SetTextureParameter(MinifyFilter, HasMipmaps ? Trilinear : Linear);
+        Gl.SetTextureParameter(WrapU, kind == TextureKind.RepeatingPicture ? Repeat : Clamp);
+        Gl.SetTextureParameter(WrapV, kind == TextureKind.RepeatingPicture ? Repeat : Clamp);
+        if (kind == TextureKind.Shadow)
+        {
+            Gl.SetTextureParameter(CompareMode, CompareToReference);
+        }
+        else if (HasMipmaps)
+        {
+            KeepSharpAtLowAngles();
+        }
+    }
+
+    public uint Id { get; }
+
+    private bool HasMipmaps => kind is TextureKind.Picture or TextureKind.RepeatingPicture;
+
+    public void Bind(int unit)
+    {
+        Rlgl.ActiveTextureSlot(unit);
+        Rlgl.EnableTexture(Id);
+    }
+
+    public void Fill(int width, int height, ReadOnlySpan<byte> pixels = default)
+    {
+        Bind(0);
+        Gl.FillTexture(width, height, kind switch { TextureKind.Depth => Depth24, TextureKind.Shadow => Depth16, _ => Rgba8 }, pixels);
+        if (HasMipmaps)
+        {
+            Gl.GenerateMipmaps();
+        }
+    }
+
+    protected override void Release() => Rlgl.UnloadTexture(Id);
+
+    /// <summary>Anisotropic filtering is too slow in software, where finer mipmaps stand in for it.</summary>
+    private void KeepSharpAtLowAngles()
+    {
+        if (Gl.IsSoftware)
+        {
+            Gl.SetTextureParameter(DetailBias, kind == TextureKind.RepeatingPicture ? -1.25f : -0.6f);
+        }
+        else
+        {
+            Gl.SetTextureParameter(Anisotropy, 8);
+        }
+    }
+}

@@ -1,0 +1,67 @@
+using System;
+using System.Collections.Generic;
+using System.IO;
+using System.Linq;
+using System.Numerics;
+using System.Text.RegularExpressions;
+using Raylib_cs;
+
+namespace Tarnwick.Desktop.Gpu;
+
+/// <summary>
+/// A program from one file of the Shaders folder, which is compiled once with VERTEX defined and once with FRAGMENT.
+/// The setters act on the program in use, and ignore uniforms that it lacks.
+/// </summary>
+internal sealed unsafe partial class ShaderProgram : GpuResource
+{
+    private readonly Dictionary<string, int> locations = [];
+    private readonly uint id;
+
+    public ShaderProgram(string name, params string[] switches)
+    {
+        var source = string.Concat(switches.Select(word => $"#define {word}\n")) + Read($"{name}.glsl");
+        using var vertex = $"#version 330 core\n#define VERTEX\n#define varying out\n{source}".ToUtf8Buffer();
+        using var fragment = $"#version 330 core\n#define FRAGMENT\n#define varying in\n{source}".ToUtf8Buffer();
+        id = Rlgl.LoadShaderCode(vertex.AsPointer(), fragment.AsPointer());
+        if (id == 0 || id == Rlgl.GetShaderIdDefault())
+        {
+            throw new LaunchException($"The graphics driver refused the shader \"{name}\".");
+        }
+    }
+
+    [GeneratedRegex("#include \"(.+)\"")]
+    private static partial Regex Include { get; }
+
+    public void Use() => Rlgl.EnableShader(id);
+
+    public void SetSampler(string name, int unit) => Rlgl.SetUniform(Locate(name), &unit, (int)ShaderUniformDataType.Int, 1);
+
+    public void Set(string name, float value) => Rlgl.SetUniform(Locate(name), &value, (int)ShaderUniformDataType.Float, 1);
+
+    public void Set(string name, Vector2 value) => Rlgl.SetUniform(Locate(name), &value, (int)ShaderUniformDataType.Vec2, 1);
+
+    public void Set(string name, Vector3 value) => Rlgl.SetUniform(Locate(name), &value, (int)ShaderUniformDataType.Vec3, 1);
+
+    public void Set(string name, Vector4 value) => Rlgl.SetUniform(Locate(name), &value, (int)ShaderUniformDataType.Vec4, 1);
+
+    public void Set(string name, in Matrix4x4 value) => Rlgl.SetUniformMatrix(Locate(name), Matrix4x4.Transpose(value));
+
+    protected override void Release() => Rlgl.UnloadShaderProgram(id);
+
+    private static string Read(string file)
+    {
+        using var reader = new StreamReader(typeof(ShaderProgram).Assembly.GetManifestResourceStream(file) ?? throw new FileNotFoundException(file));
+        return Include.Replace(reader.ReadToEnd(), match => Read(match.Groups[1].Value));
+    }
+
+    private int Locate(string name)
+    {
+        if (!locations.TryGetValue(name, out var location))
+        {
+            using var text = name.ToUtf8Buffer();
+            locations[name] = location = Rlgl.GetLocationUniform(id, text.AsPointer());
+        }
+
+        return location;
+    }
+}

@@ -1,0 +1,118 @@
+using System;
+using System.Collections.Generic;
+using Tarnwick.Desktop.Gpu;
+using Tarnwick.Platform;
+using Tarnwick.Platform.Drawing;
+
+namespace Tarnwick.Desktop.Rendering;
+
+/// <summary>Draws a frame: each camera in the order of its depth, with its canvases, and the overlay canvases last.</summary>
+internal sealed class Renderer : IDisposable
+{
+    private readonly TextureCache textures = new();
+    private readonly ScreenTriangle triangle = new();
+    private readonly SunShadows shadows = new();
+    private readonly List<SceneCamera> cameras = [];
+    private readonly Stage stage;
+    private readonly Lighting lighting;
+    private readonly SkyPainter sky;
+    private readonly EdgeSmoother smoother;
+
+    public Renderer()
+    {
+        Pipeline.Prepare();
+        stage = new Stage(textures);
+        lighting = new Lighting(shadows);
+        sky = new SkyPainter(textures, triangle);
+        smoother = new EdgeSmoother(triangle);
+    }
+
+    public void DrawFrame()
+    {
+        Gl.ResetCounts();
+        stage.Gather();
+        SortCameras();
+        if (cameras is not [{ Clear: not CameraClear.DepthOnly } first, ..] || first.Viewport != Rect.Unit)
+        {
+            Pipeline.BindWindow(PixelArea.Window);
+            Pipeline.Clear(Color.Black);
+        }
+
+        foreach (var camera in cameras)
+        {
+            Draw(camera);
+        }
+
+        textures.ReleaseIdle();
+    }
+
+    public void Dispose()
+    {
+        foreach (var part in (ReadOnlySpan<IDisposable>)[smoother, sky, stage, shadows, triangle, textures])
+        {
+            part.Dispose();
+        }
+    }
+
+    /// <summary>Cameras of equal depth keep their order.</summary>
+    private void SortCameras()
+    {
+        cameras.Clear();
+        for (var i = 0; i < SceneCamera.Running.Count; i++)
+        {
+            var (camera, place) = (SceneCamera.Running[i], i);
+            while (place > 0 && cameras[place - 1].Depth > camera.Depth)
+            {
+                place--;
+            }
+
+            cameras.Insert(place, camera);
+        }
+    }
+
+    private void Draw(SceneCamera camera)
+    {
+        var area = PixelArea.Of(camera.PixelRect);
+        var isOverlay = camera.Clear == CameraClear.DepthOnly;
+        if (area.IsEmpty || (isOverlay && !stage.HasAnythingFor(camera)))
+        {
+            return;
+        }
+
+        var hasSolids = stage.HasSolidsFor(camera);
+        var isSmoothed = hasSolids && !isOverlay;
+        if (hasSolids)
+        {
+            shadows.Draw(camera, stage);
+        }
+
+        if (isSmoothed)
+        {
+            smoother.Begin(area);
+        }
+        else
+        {
+            Pipeline.BindWindow(area);
+        }
+
+        Pipeline.Clear(isOverlay ? null : camera.Background);
+        DrawWorld(camera);
+        if (isSmoothed)
+        {
+            smoother.Finish(area);
+        }
+    }
+
+    private void DrawWorld(SceneCamera camera)
+    {
+        var view = View.Of(camera);
+        lighting.Camera = camera;
+        stage.DrawSolids(view, camera, lighting);
+        if (camera.Clear == CameraClear.Sky)
+        {
+            sky.Draw(camera, lighting);
+        }
+
+        stage.DrawSeeThrough(view, camera);
+    }
+}

@@ -1,0 +1,112 @@
+using System;
+using System.Collections.Generic;
+using System.Numerics;
+using Tarnwick.Platform;
+using Tarnwick.Platform.Drawing;
+
+namespace Tarnwick.Desktop.Rendering;
+
+/// <summary>What the members of a batch share. Batches end at scene borders, so that a streamed scene comes and goes by itself.</summary>
+internal readonly record struct SceneryKey(Look Look, int Layer, bool CastsShadows, Scene? Scene);
+
+/// <summary>Keeps the static meshes merged into batches, and merges a batch anew when a member comes, goes or changes.</summary>
+internal sealed class Scenery : IDisposable
+{
+    private readonly Dictionary<MeshVisual, Member> members = [];
+    private readonly Dictionary<SceneryKey, SceneryBatch> batches = [];
+    private int presentCount;
+
+    public Dictionary<SceneryKey, SceneryBatch>.ValueCollection Batches => batches.Values;
+
+    /// <summary>Counts the changes.</summary>
+    public int Revision { get; private set; }
+
+    /// <summary>Notes that a visual is part of this frame's scenery.</summary>
+    public void Keep(MeshVisual visual, Mesh mesh, in Look look)
+    {
+        var material = Look.MaterialOf(visual);
+        var key = new SceneryKey(look, visual.SceneObject.Layer, visual.CastsShadows, visual.SceneObject.Scene);
+        var state = new State(key, mesh, mesh.Revision, visual.Transform.Revision, material.Color * visual.Tint, material.Gloss, visual.Tiling);
+        if (!members.TryGetValue(visual, out var member) || member.State != state)
+        {
+            Leave(visual);
+            member = Join(visual, state);
+        }
+
+        member.LastFrame = Clock.Frame;
+        presentCount++;
+    }
+
+    /// <summary>Drops whatever was not kept this frame and brings the batches up to date.</summary>
+    public void Settle()
+    {
+        if (presentCount != members.Count)
+        {
+            DropAbsent();
+        }
+
+        presentCount = 0;
+        Geometry? scratch = null;
+        foreach (var (key, batch) in batches)
+        {
+            Revision += batch.IsStale ? 1 : 0;
+            if (batch.Members.Count == 0)
+            {
+                batches.Remove(key);
+                batch.Dispose();
+            }
+            else if (batch.IsStale)
+            {
+                batch.Merge(scratch ??= new Geometry());
+            }
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var batch in Batches)
+        {
+            batch.Dispose();
+        }
+    }
+
+    private void DropAbsent()
+    {
+        foreach (var (visual, member) in members)
+        {
+            if (member.LastFrame != Clock.Frame)
+            {
+                Leave(visual);
+            }
+        }
+    }
+
+    private Member Join(MeshVisual visual, in State state)
+    {
+        if (!batches.TryGetValue(state.Key, out var batch))
+        {
+            batches[state.Key] = batch = new SceneryBatch(state.Key);
+        }
+
+        batch.Members.Add(visual);
+        batch.IsStale = true;
+        return members[visual] = new Member(state, batch);
+    }
+
+    private void Leave(MeshVisual visual)
+    {
+        if (members.Remove(visual, out var member))
+        {
+            member.Batch.Members.Remove(visual);
+            member.Batch.IsStale = true;
+        }
+    }
+
+    /// <summary>All that decides a member's merged vertices.</summary>
+    private readonly record struct State(SceneryKey Key, Mesh Mesh, int MeshRevision, int PoseRevision, Color Color, float Gloss, Vector2 Tiling);
+
+    private sealed record Member(State State, SceneryBatch Batch)
+    {
+        public int LastFrame { get; set; }
+    }
+}

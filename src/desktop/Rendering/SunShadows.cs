@@ -1,0 +1,82 @@
+using System;
+using System.Numerics;
+using Tarnwick.Desktop.Gpu;
+using Tarnwick.Platform;
+using Tarnwick.Platform.Drawing;
+
+namespace Tarnwick.Desktop.Rendering;
+
+/// <summary>
+/// The sun's shadow map of the ground ahead of a camera. The map stays put until the camera has moved on some way, and then moves by
+/// whole texels, so edges do not crawl; the scenery's shadows are kept meanwhile and only what moves is drawn each frame.
+/// </summary>
+internal sealed class SunShadows : IDisposable
+{
+    public const int TextureUnit = 1;
+
+    private const int Resolution = 2048;
+
+    /// <summary>Shares of the sun's shadow distance: how far ahead the shadowed disc lies, its radius, and the map's margin around it.</summary>
+    private const float Lead = 0.4f, Radius = 0.6f, Slack = 0.1f;
+
+    /// <summary>Metres toward the sun and away from it, beyond the map's own width, within which things cast and take shadows.</summary>
+    private const float ExtraDepth = 60;
+
+    private static readonly Matrix4x4 ClipToTexture = Matrix4x4.CreateScale(0.5f) * Matrix4x4.CreateTranslation(new Vector3(0.5f));
+
+    private readonly RenderTarget kept = RenderTarget.ForShadows(Resolution);
+    private readonly RenderTarget map = RenderTarget.ForShadows(Resolution);
+    private (Quaternion Rotation, float HalfWidth, int LayerMask, int Scenery) keptFor;
+    private View view;
+    private Vector3 focus;
+    private bool areOn;
+
+    /// <summary>Leaves the map bound for sampling, and some other target than before bound for drawing.</summary>
+    public void Draw(SceneCamera camera, Stage stage)
+    {
+        areOn = SunLight.Current is { CastsShadows: true };
+        if (SunLight.Current is { CastsShadows: true } sun)
+        {
+            Pipeline.Clip(null);
+            focus = camera.Transform.Position + (camera.Transform.Forward * (sun.ShadowDistance * Lead));
+            var wanted = (sun.Transform.Rotation, sun.ShadowDistance * (Radius + Slack), camera.LayerMask, stage.SceneryRevision);
+            if (wanted != keptFor || Vector3.Distance(focus, view.Eye) > sun.ShadowDistance * Slack)
+            {
+                keptFor = wanted;
+                Recentre();
+                kept.Bind();
+                Pipeline.Clear();
+                stage.DrawSceneryShadows(view);
+            }
+
+            map.BindWithDepthOf(kept);
+            stage.DrawMovingShadows(view);
+        }
+
+        map.Texture.Bind(TextureUnit);
+    }
+
+    public void Apply(ShaderProgram program)
+    {
+        var toMap = view.ToClip * ClipToTexture;
+        var texel = keptFor.HalfWidth * 2 / Resolution;
+        program.SetSampler("shadowMap", TextureUnit);
+        program.Set("toShadowMap", toMap);
+        program.Set("shadowTexel", new Vector2(1f / Resolution, texel));
+        program.Set("shadowDisc", new Vector4(Vector3.Transform(focus, toMap).XY(), 2 * (Radius + Slack) / Radius, areOn ? 1 : 0));
+    }
+
+    public void Dispose()
+    {
+        kept.Dispose();
+        map.Dispose();
+    }
+
+    private void Recentre()
+    {
+        var (rotation, halfWidth, layerMask, _) = keptFor;
+        var texel = halfWidth * 2 / Resolution;
+        var center = rotation.Rotate(Vector3.Round(Quaternion.Conjugate(rotation).Rotate(focus) / texel) * texel);
+        view = View.Box(center, rotation, halfWidth, halfWidth + ExtraDepth, layerMask);
+    }
+}

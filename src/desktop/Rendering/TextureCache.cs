@@ -1,0 +1,83 @@
+using System;
+using System.Collections.Generic;
+using Tarnwick.Desktop.Gpu;
+using Tarnwick.Platform;
+using Tarnwick.Platform.Drawing;
+using Tarnwick.Platform.Text;
+
+namespace Tarnwick.Desktop.Rendering;
+
+/// <summary>Uploads textures, premultiplied, when they are first drawn or have changed, and releases those that a new scene does not use.</summary>
+internal sealed class TextureCache : IDisposable
+{
+    /// <summary>Frames that a texture may lie unused. It is generous, since uploading it again costs a hitch.</summary>
+    private const int IdleFrames = 3600;
+
+    private readonly Dictionary<Texture, Entry> entries = [];
+
+    public void Bind(Texture texture, int unit) => Prepare(texture).Bind(unit);
+
+    /// <summary>Makes it ready and counts it as used. An upload disturbs texture unit 0.</summary>
+    public GpuTexture Prepare(Texture texture)
+    {
+        if (!entries.TryGetValue(texture, out var entry))
+        {
+            var kind = texture.Repeats ? TextureKind.RepeatingPicture : texture == GlyphAtlas.Texture ? TextureKind.Flat : TextureKind.Picture;
+            entries[texture] = entry = new Entry(new GpuTexture(kind));
+        }
+
+        if (entry.Revision != texture.Revision)
+        {
+            entry.Revision = texture.Revision;
+            entry.Texture.Fill(texture.Width, texture.Height, texture == GlyphAtlas.Texture ? texture.Pixels : Premultiplied(texture.Pixels));
+        }
+
+        entry.LastFrame = Clock.Frame;
+        return entry.Texture;
+    }
+
+    public void ReleaseIdle()
+    {
+        foreach (var (texture, entry) in entries)
+        {
+            if (Clock.Frame - entry.LastFrame > IdleFrames || !texture.Exists())
+            {
+                entries.Remove(texture);
+                entry.Texture.Dispose();
+            }
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var entry in entries.Values)
+        {
+            entry.Texture.Dispose();
+        }
+    }
+
+    /// <summary>Filtering straight alpha would bleed the colour of invisible texels into the edges. An opaque picture is not copied.</summary>
+    private static byte[] Premultiplied(byte[] pixels)
+    {
+        byte[]? copy = null;
+        for (var i = 0; i < pixels.Length; i += 4)
+        {
+            if (pixels[i + 3] is < byte.MaxValue and var alpha)
+            {
+                copy ??= [.. pixels];
+                (copy[i], copy[i + 1], copy[i + 2]) = (Scale(pixels[i], alpha), Scale(pixels[i + 1], alpha), Scale(pixels[i + 2], alpha));
+            }
+        }
+
+        return copy ?? pixels;
+
+        static byte Scale(byte channel, byte alpha) => (byte)(((channel * alpha) + 127) / byte.MaxValue);
+    }
+
+    private sealed record Entry(GpuTexture Texture)
+    {
+        public int Revision { get; set; } = -1;
+
+        public int LastFrame { get; set; }
+    }
+}
