@@ -42,6 +42,7 @@ public static class GameHost
         using var folder = new DataFolder(launch.DataFolder);
         using var window = new GameWindow(launch.Size, waitsForMonitor: !launch.IsUnthrottled);
         using var renderer = new Renderer();
+        using var speakers = new Speakers();
         try
         {
             App.Start(new AppOptions
@@ -54,6 +55,7 @@ public static class GameHost
                 WindowSize = window.Size,
                 LogListener = EchoTrouble,
                 OpenLink = Browser.Open,
+                SoundOutput = speakers.Mixer,
             });
             RunFrames(launch, window, renderer, signals);
         }

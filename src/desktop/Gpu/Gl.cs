@@ -1,5 +1,4 @@
 using System;
-using System.Numerics;
 using System.Runtime.InteropServices;
 
 namespace Tarnwick.Desktop.Gpu;
@@ -13,7 +12,6 @@ internal static unsafe class Gl
     public const int VertexBuffer = 0x8892;
     public const int IndexBuffer = 0x8893;
     public const int ReadFramebuffer = 0x8CA8;
-    public const int DrawFramebuffer = 0x8CA9;
     public const int DepthBit = 0x100;
     public const int ColorBit = 0x4000;
 
@@ -22,11 +20,13 @@ internal static unsafe class Gl
     private const int Texture2D = 0x0DE1;
     private const int StaticDraw = 0x88E4;
     private const int StreamDraw = 0x88E0;
+    private const int Nearest = 0x2600;
     private const int RendererName = 0x1F01;
 
     private static readonly nint Driver = NativeLibrary.Load(
         OperatingSystem.IsWindows() ? "opengl32.dll" : OperatingSystem.IsMacOS() ? "/System/Library/Frameworks/OpenGL.framework/OpenGL" : "libGL.so.1");
 
+    private static readonly nint BlitFramebuffer = Find("glBlitFramebuffer");
     private static readonly nint BufferData = Find("glBufferData");
     private static readonly nint ClearBits = Find("glClear");
     private static readonly nint DrawElements = Find("glDrawElements");
@@ -45,6 +45,11 @@ internal static unsafe class Gl
     public static void ResetCounts() => (DrawCalls, Triangles) = (0, 0);
 
     public static void Clear(int bits) => ((delegate* unmanaged<int, void>)ClearBits)(bits);
+
+    /// <summary>From the framebuffer bound for reading to the one bound for drawing.</summary>
+    public static void CopyDepth(int width, int height) =>
+        ((delegate* unmanaged<int, int, int, int, int, int, int, int, int, int, void>)BlitFramebuffer)(
+            0, 0, width, height, 0, 0, width, height, DepthBit, Nearest);
 
     /// <summary>Draws a range of the bound 32-bit indices.</summary>
     public static void DrawTriangles(int firstIndex, int indexCount)

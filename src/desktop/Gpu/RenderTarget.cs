@@ -42,7 +42,7 @@ internal sealed class RenderTarget : GpuResource
     {
         Bind();
         Rlgl.BindFramebuffer(Gl.ReadFramebuffer, source.id);
-        Rlgl.BlitFramebuffer(0, 0, Size.Width, Size.Height, 0, 0, Size.Width, Size.Height, Gl.DepthBit);
+        Gl.CopyDepth(Size.Width, Size.Height);
     }
 
     protected override void Release()

@@ -15,7 +15,7 @@ internal sealed class EdgeSmoother(ScreenTriangle triangle) : IDisposable
     {
         // The picture is as large as the window, so that cameras with different viewports can share it.
         var size = (Math.Max(PixelArea.Window.Width, area.Width), Math.Max(PixelArea.Window.Height, area.Height));
-        if (target?.Size != size)
+        if (target is null || target.Size != size)
         {
             target?.Dispose();
             target = RenderTarget.ForPicture(size.Item1, size.Item2);

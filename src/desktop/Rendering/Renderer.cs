@@ -17,6 +17,7 @@ internal sealed class Renderer : IDisposable
     private readonly Lighting lighting;
     private readonly SkyPainter sky;
     private readonly EdgeSmoother smoother;
+    private readonly CanvasPainter canvases;
 
     public Renderer()
     {
@@ -25,6 +26,7 @@ internal sealed class Renderer : IDisposable
         lighting = new Lighting(shadows);
         sky = new SkyPainter(textures, triangle);
         smoother = new EdgeSmoother(triangle);
+        canvases = new CanvasPainter(textures);
     }
 
     public void DrawFrame()
@@ -41,14 +43,16 @@ internal sealed class Renderer : IDisposable
         foreach (var camera in cameras)
         {
             Draw(camera);
+            canvases.Draw(camera);
         }
 
+        canvases.Draw(null);
         textures.ReleaseIdle();
     }
 
     public void Dispose()
     {
-        foreach (var part in (ReadOnlySpan<IDisposable>)[smoother, sky, stage, shadows, triangle, textures])
+        foreach (var part in (ReadOnlySpan<IDisposable>)[canvases, smoother, sky, stage, shadows, triangle, textures])
         {
             part.Dispose();
         }

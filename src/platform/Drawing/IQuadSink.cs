@@ -11,6 +11,9 @@ public interface IQuadSink
     /// <summary>Chooses how the following quads look. No texture is plain white.</summary>
     void Use(Texture? texture, Blending blending = Blending.Transparent);
 
+    /// <summary>The following quads are glyphs, with texture coordinates in the glyph atlas.</summary>
+    void UseGlyphs();
+
     /// <summary>The corners in order around the quad.</summary>
     void Add(in QuadCorner a, in QuadCorner b, in QuadCorner c, in QuadCorner d);
 }

@@ -1,0 +1,90 @@
+using System;
+using System.Collections.Generic;
+using System.Numerics;
+using System.Runtime.InteropServices;
+using Tarnwick.Desktop.Gpu;
+using Tarnwick.Platform.Devices;
+using Tarnwick.Platform.Drawing;
+using Tarnwick.Platform.Text;
+using Tarnwick.Platform.Ui;
+
+namespace Tarnwick.Desktop.Rendering;
+
+/// <summary>Draws canvases straight into the window.</summary>
+internal sealed class CanvasPainter(TextureCache textures) : IDisposable
+{
+    private const int GlyphUnit = 2;
+    private const int IndicesPerQuad = 6;
+
+    /// <summary>Pixels from which a quad is worth a draw of its own, with a shader that samples only what it shows.</summary>
+    private const float LargeArea = 30_000;
+
+    private readonly GpuGeometry<UiVertex> buffer = new([new(2), new(2), new(2), new(4, IsBytes: true)], isStreamed: true);
+    private readonly ShaderProgram anything = new("canvas", "PICTURES", "GLYPHS");
+    private readonly ShaderProgram pictures = new("canvas", "PICTURES");
+    private readonly ShaderProgram plain = new("canvas");
+    private readonly DrawList list = new();
+    private readonly List<int> indices = [];
+
+    /// <summary>Draws the canvases of a camera or, for null, the overlays.</summary>
+    public void Draw(SceneCamera? camera)
+    {
+        Canvases.Draw(camera, list);
+        if (list.Batches.IsEmpty)
+        {
+            return;
+        }
+
+        buffer.Fill(list.Vertices, IndicesFor(list.Vertices.Length / 4));
+        textures.Bind(GlyphAtlas.Texture, GlyphUnit);
+        Pipeline.BindWindow(PixelArea.Window);
+        Pipeline.Set(DepthUse.None, blends: true);
+        foreach (var batch in list.Batches)
+        {
+            textures.Bind(batch.Texture ?? GlyphAtlas.Texture, 0);
+            Pipeline.Clip(PixelArea.Of(batch.Clip));
+            Draw(batch.FirstQuad, batch.FirstQuad + batch.QuadCount);
+        }
+    }
+
+    public void Dispose()
+    {
+        buffer.Dispose();
+        anything.Dispose();
+        pictures.Dispose();
+        plain.Dispose();
+    }
+
+    private void Draw(int quad, int end)
+    {
+        while (quad < end)
+        {
+            var (first, program) = (quad, ProgramFor(quad));
+            while (++quad < end && ProgramFor(quad) == program)
+            {
+            }
+
+            program.Use();
+            program.Set("windowSize", Display.Size);
+            program.SetSampler("glyphs", GlyphUnit);
+            Gl.DrawTriangles(first * IndicesPerQuad, (quad - first) * IndicesPerQuad);
+        }
+    }
+
+    private ShaderProgram ProgramFor(int quad)
+    {
+        var corner = list.Vertices[quad * 4];
+        var size = Vector2.Abs(list.Vertices[(quad * 4) + 2].Position - corner.Position);
+        return size.X * size.Y < LargeArea || corner.Field.X > 0 ? anything : corner.Field.X < 0 ? plain : pictures;
+    }
+
+    private Span<int> IndicesFor(int quads)
+    {
+        for (var first = indices.Count / IndicesPerQuad * 4; first < quads * 4; first += 4)
+        {
+            indices.AddRange(first, first + 1, first + 2, first, first + 2, first + 3);
+        }
+
+        return CollectionsMarshal.AsSpan(indices)[..(quads * IndicesPerQuad)];
+    }
+}
