@@ -1,13 +1,19 @@
+using BrontalEngine.Ads;
+using BrontalEngine.Analytics;
 using BrontalEngine.Audio;
+using BrontalEngine.Billing;
 using BrontalEngine.Camera;
 using BrontalEngine.Core;
 using BrontalEngine.Core.Building;
 using BrontalEngine.Core.Pooling;
+using BrontalEngine.Core.Settings;
 using BrontalEngine.Debugging;
 using BrontalEngine.Gameplay.Achievements;
 using BrontalEngine.Gameplay.GameModes;
 using BrontalEngine.Gameplay.Missions;
+using BrontalEngine.Privacy;
 using BrontalEngine.World.Level;
+using Tarnwick.Offline;
 using Tarnwick.Platform;
 
 namespace Tarnwick.Content.Framework;
@@ -20,10 +26,14 @@ public static class FrameworkContent
         catalogue.Template($"EngineAssets/{BrontalCore.TemplateName}", root => root.Add<BrontalCore>());
         catalogue.TextFile("EngineAssets/Version", "Version.txt");
         catalogue.TextFile(BuildInfo.XmlFileName, "BuildInfo.xml");
+        catalogue.TextFile(SettingsManager.SettingsFileName, "Settings.xml");
+        catalogue.Template($"Assets/{BillingManager.BillersResourcePath}/Test store", root => root.Add<TestStore>());
         GameLayers.Register(catalogue);
         CarCameraContent.Register(catalogue);
 
         catalogue.FrameworkManager<DebugManager>();
+        catalogue.FrameworkManager<SettingsManager>();
+        catalogue.FrameworkManager<RemoteSettingsManager>();
         catalogue.FrameworkManager<DeviceManager>();
         GuiContent.Register(catalogue);
         catalogue.FrameworkManager<PoolingManager>();
@@ -33,5 +43,10 @@ public static class FrameworkContent
         catalogue.FrameworkManager<AudioManager>(audio => audio.SoundButton = audio.ButtonClickClip = ClickSounds.Button);
         catalogue.FrameworkManager<CameraManager>();
         catalogue.FrameworkManager<GameModeManager>();
+        catalogue.FrameworkManager<PrivacyManager>();
+        catalogue.FrameworkManager<AnalyticsManager>();
+        catalogue.FrameworkManager<AdManager>(ads => ads.PrivacySettings.RequirePersonalizationChoice = false);
+        catalogue.FrameworkManager<BillingManager>();
+        GameServiceContent.Register(catalogue);
     }
 }

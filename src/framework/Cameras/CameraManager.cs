@@ -1,4 +1,6 @@
 using BrontalEngine.Core;
+using BrontalEngine.Core.Managers;
+using Tarnwick.Platform;
 using Tarnwick.Platform.Drawing;
 
 namespace BrontalEngine.Camera;
@@ -21,7 +23,23 @@ public class CameraManager : Manager<CameraManager>
         }
 
         CameraInterface.Initialize();
+        UpdateRenderArea(CameraInterface);
     }
+
+    public void UpdateRenderArea()
+    {
+        if (CameraInterface.Exists())
+        {
+            UpdateRenderArea(CameraInterface);
+        }
+    }
+
+    public void UpdateRenderArea(CameraInterface cameraInterface) =>
+        cameraInterface.Camera.Viewport = GraphicsManager.Instance?.GetRenderArea() ?? Rect.Unit;
+
+    protected override void AwakeManager() => GraphicsManager.OnRenderAreaChanged += UpdateRenderArea;
+
+    protected override void OnDestruction() => GraphicsManager.OnRenderAreaChanged -= UpdateRenderArea;
 
     protected override void OnSceneChanged() => ConfigureDefaultCamera();
 }
