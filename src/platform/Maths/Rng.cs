@@ -14,6 +14,9 @@ public static class Rng
     /// <summary>0 up to but not including 1.</summary>
     public static float Value => source.NextSingle();
 
+    /// <summary>1 or -1.</summary>
+    public static float Sign => Value < 0.5f ? 1 : -1;
+
     public static Vector3 InSphere
     {
         get

@@ -1,0 +1,45 @@
+using BrontalEngine.Tools.StateMachines;
+using Tarnwick.Platform;
+
+namespace Tarnwick.AI.Agents.Derby.Base;
+
+/// <summary>Runs straight on for a while, swerving round what lies ahead, and then goes back to the state it fled from.</summary>
+public sealed class FleeState(float fleeTime) : ApproachState
+{
+    private const float Throttle = 0.5f;
+
+    private bool isAvoidingHit;
+    private float currentTime;
+    private State<DerbyCarAI>? originState;
+
+    public override void Enter() => originState ??= Owner.StateMachine.PreviousState;
+
+    public override void Update()
+    {
+        currentTime += Clock.StepSeconds;
+        if (currentTime >= fleeTime)
+        {
+            Owner.StateMachine.ChangeState(originState!);
+            return;
+        }
+
+        Owner.Car.BrakeInput = 0;
+        Flee();
+        UpdateStuck();
+    }
+
+    protected override void OnStuck() => Owner.StateMachine.ChangeState(new UnstuckState(steerTowardsTarget: false));
+
+    private void Flee()
+    {
+        Owner.Car.MotorInput = Throttle;
+        if (!Owner.IsObjectInWay())
+        {
+            (isAvoidingHit, Owner.Car.SteerInput) = (false, 0);
+        }
+        else if (!isAvoidingHit)
+        {
+            (isAvoidingHit, Owner.Car.SteerInput) = (true, Rng.Sign);
+        }
+    }
+}

@@ -1,0 +1,78 @@
+using System.Numerics;
+using BrontalEngine.Props.Vehicles.Cars.BaseCar;
+using Tarnwick.Platform;
+using Tarnwick.Platform.Drawing;
+using Tarnwick.Platform.Physics;
+
+namespace BrontalEngine.Props.Vehicles.Cars.AdvancedCars.Components;
+
+/// <summary>Damage for a car whose wheels can be knocked off. A broken wheel leaves a stub on which the car limps on.</summary>
+public class AdvancedCarDamage : CarDamage
+{
+    private const float StubScale = 0.4f;
+
+    [Authored] public float WheelHealth = 10;
+
+    public delegate void WheelBrokenHandler(WheelPart wheel, AdvancedCar car);
+
+    public event WheelBrokenHandler? OnWheelBroken;
+
+    public bool AreWheelsInvulnerable { get; set; }
+
+    protected AdvancedCar Car => (AdvancedCar)Vehicle;
+
+    public void RepairWheels() => Car.WheelData.ForEach(RepairWheel);
+
+    public void RepairWheel(int index) => RepairWheel(Car.WheelData[index]);
+
+    public void RepairWheel(WheelData wheel)
+    {
+        wheel.ModelAnchor.SceneObject.Active = true;
+        wheel.Collider.Transform.LocalScale = wheel.ColliderStartingScale;
+        wheel.IsBroken = false;
+        var part = wheel.Collider.Require<WheelPart>();
+        part.SetHealth(part.MaxHealth);
+        Register(wheel.Collider, part);
+    }
+
+    protected override void OnVehicleSet()
+    {
+        base.OnVehicleSet();
+        ConfigureParts();
+    }
+
+    protected virtual void ConfigureParts() => ConfigureWheels();
+
+    protected virtual void OnWheelBroke(WheelData wheel)
+    {
+        wheel.Collider.Transform.LocalScale = new Vector3(StubScale);
+        ThrowOff(wheel.ModelAnchor);
+        var part = wheel.Collider.Require<WheelPart>();
+        OnPartBroke(part, autoDestroy: false);
+        OnWheelBroken?.Invoke(part, Car);
+    }
+
+    private void ConfigureWheels() => Car.WheelData.ForEach(wheel => AddWheelPart(wheel));
+
+    private WheelPart AddWheelPart(WheelData wheel)
+    {
+        var part = wheel.Collider.SceneObject.Add<WheelPart>();
+        part.SetHealth(WheelHealth);
+        part.WheelData = wheel;
+        part.OnWheelBroke += OnWheelBroke;
+        part.SetOwner(Vehicle);
+        Register(wheel.Collider, part);
+        return part;
+    }
+
+    /// <summary>The model itself is only hidden, so that a repair can show it again.</summary>
+    private void ThrowOff(Transform model)
+    {
+        var copy = model.SceneObject.CreateCopy(model.Position, model.Rotation);
+        model.SceneObject.Active = false;
+        copy.Transform.LocalScale = model.WorldScale;
+        copy.Add<HullCollider>(hull => hull.Mesh = copy.Get<MeshVisual>()?.Mesh);
+        Debris.Throw(copy, Vehicle);
+        copy.Destroy(DebrisLifetime);
+    }
+}

@@ -1,0 +1,245 @@
+using System.Collections.Generic;
+using System.Linq;
+using System.Numerics;
+using BrontalEngine.Props.Vehicles.Cars.BaseCar;
+using BrontalEngine.Core.Managers;
+using Tarnwick.Platform;
+using Tarnwick.Platform.Drawing;
+using Tarnwick.Platform.Physics;
+
+namespace BrontalEngine.Props.Vehicles.Cars.AdvancedCars.Components;
+
+/// <summary>A car's skins, dents, sparks, smoke and blob shadow, and its wheel models following their colliders.</summary>
+public class AdvancedCarVisuals : CarVisuals
+{
+    private const float SmokingHealthShare = 0.25f;
+    private const float BlobRayLift = 0.1f;
+    private const float AirborneBlobHeight = 0.3f;
+    private const float BlobGrowthPerMetre = 0.05f;
+    private const float TireSmokeDrop = 0.3f;
+
+    /// <summary>The materials that the template's meshes carry, by which they are sorted into body, wheels and driver.</summary>
+    [Authored] public CarSkinConfiguration PrefabSkins = new();
+
+    [Authored] public CarSkinConfiguration DefaultSkins = new();
+    [Authored] public Transform? HoodCameraTransform;
+
+    /// <summary>Where the engine smokes.</summary>
+    [Authored] public Transform? HoodTransform;
+
+    /// <summary>Of each wheel model from its collider's pose, in the car's axes.</summary>
+    [Authored] public Vector3 ModelOffset;
+
+    /// <summary>Copies stay on the car until they remove themselves.</summary>
+    [Authored] public ParticleEmitter? HitEffect;
+
+    [Authored] public ParticleEmitter? SmokeEffect;
+    [Authored] public ParticleEmitter? TireSmokeEffect;
+    [Authored] public SceneObject? ShadowBlob;
+    [Authored] public float BlobShadowHeight = 0.05f;
+    [Authored] public bool UseHitEffect;
+    [Authored] public bool UseSmokeEffect;
+    [Authored] public bool UseShadowBlob;
+    [Authored] public bool UseTireSmokeEffect;
+
+    /// <summary>Either this or <see cref="AnimateWheelRoll"/> makes the wheel models follow in full.</summary>
+    [Authored] public bool AnimateSuspension;
+
+    [Authored] public bool AnimateWheelRoll;
+
+    private ParticleEmitter?[] tireSmoke = [];
+    private int blobLayerMask;
+
+    public List<MeshVisual> BodyMeshRenderers { get; private set; } = [];
+
+    public List<MeshVisual> WheelMeshRenderers { get; private set; } = [];
+
+    public List<MeshVisual> DriverMeshRenderers { get; private set; } = [];
+
+    public ParticleEmitter? SmokeEffectInstance { get; private set; }
+
+    public SceneObject? ShadowBlobInstance { get; private set; }
+
+    private AdvancedCar Car => (AdvancedCar)Vehicle;
+
+    public static void SetSkin(List<MeshVisual> renderers, Material? skin) => renderers.ForEach(renderer => renderer.Material = skin);
+
+    public void SetBodySkin(Material? skin) => SetSkin(BodyMeshRenderers, skin);
+
+    public void SetWheelSkin(Material? skin) => SetSkin(WheelMeshRenderers, skin);
+
+    public void SetDriverSkin(Material? skin) => SetSkin(DriverMeshRenderers, skin);
+
+    public void SetSkins(CarSkinConfiguration skins)
+    {
+        SetBodySkin(skins.Body);
+        SetWheelSkin(skins.Wheels);
+        SetDriverSkin(skins.Driver);
+    }
+
+    public void SetBodyEnabled(bool enabled) => SetEnabled(BodyMeshRenderers, enabled);
+
+    public void SetWheelsEnabled(bool enabled) => SetEnabled(WheelMeshRenderers, enabled);
+
+    public void SetDriverEnabled(bool enabled) => SetEnabled(DriverMeshRenderers, enabled);
+
+    public void SpawnHitEffect(Vector3 position, Quaternion rotation)
+    {
+        if (UseHitEffect)
+        {
+            HitEffect?.CreateCopy(position, rotation, Transform);
+        }
+    }
+
+    public void SpawnSmokeEffect()
+    {
+        if (UseSmokeEffect && !SmokeEffectInstance.Exists() && HoodTransform.Exists())
+        {
+            SmokeEffectInstance = SmokeEffect?.CreateCopy(HoodTransform.Position, HoodTransform.Rotation, Transform);
+        }
+    }
+
+    public void SpawnShadowBlob()
+    {
+        if (UseShadowBlob && !ShadowBlobInstance.Exists())
+        {
+            ShadowBlobInstance = ShadowBlob?.CreateCopy(Transform.Position, Transform.Rotation, Transform);
+        }
+    }
+
+    protected override void OnVehicleSet()
+    {
+        base.OnVehicleSet();
+        SetupMeshRenderers();
+        ConfigureDefaultSkin();
+        Car.VehicleDamage?.OnDamaged += OnCarDamaged;
+        Car.VehicleDamage?.OnHealthChanged += OnHealthChanged;
+        SpawnShadowBlob();
+        WarnWhen(UseHitEffect && HitEffect is null, "Hit effect");
+        WarnWhen(UseSmokeEffect && SmokeEffect is null, "Smoke effect");
+        WarnWhen(UseSmokeEffect && HoodCameraTransform is null, "Hood camera transform");
+        tireSmoke = new ParticleEmitter?[Car.WheelData.Count];
+        blobLayerMask = ~Layers.Mask(Vehicle.LayerName);
+        UseTireSmokeEffect = Find.First<ITireSmokeSwitch>()?.UseTireSmoke ?? UseTireSmokeEffect;
+    }
+
+    protected override void OnPhysicsStep()
+    {
+        UpdateShadowBlob();
+        UpdateTireSmoke();
+        UpdateWheels();
+    }
+
+    protected virtual void ConfigureDefaultSkin() => SetSkins(DefaultSkins);
+
+    private static void SetEnabled(List<MeshVisual> renderers, bool enabled) => renderers.ForEach(renderer => renderer.Enabled = enabled);
+
+    private void WarnWhen(bool isMissing, string what)
+    {
+        if (isMissing)
+        {
+            Log.Warning($"{what} is not set for car \"{ObjectName}\".");
+        }
+    }
+
+    private void SetupMeshRenderers()
+    {
+        BodyMeshRenderers = [.. Wearing(PrefabSkins.Body)];
+        WheelMeshRenderers = [.. Wearing(PrefabSkins.Wheels).Except(BodyMeshRenderers)];
+        DriverMeshRenderers = [.. Wearing(PrefabSkins.Driver).Except(BodyMeshRenderers).Except(WheelMeshRenderers)];
+
+        IEnumerable<MeshVisual> Wearing(Material? skin) => MeshRenderers.Where(renderer => renderer.Material == skin);
+    }
+
+    private void OnCarDamaged(DamageInformation damage)
+    {
+        if (damage is not { HasContactPoint: true, Damage: >= 1 })
+        {
+            return;
+        }
+
+        if (DeformMeshes)
+        {
+            foreach (var deformer in Deformers)
+            {
+                deformer?.DeformMesh(damage.ContactPoint, damage.ContactForce);
+            }
+        }
+
+        SpawnHitEffect(damage.ContactPoint.Point, Quaternion.Identity);
+    }
+
+    private void OnHealthChanged(float health)
+    {
+        if (health <= SmokingHealthShare * Car.VehicleDamage!.MaxHealth)
+        {
+            SpawnSmokeEffect();
+            return;
+        }
+
+        SmokeEffectInstance?.SceneObject.Destroy();
+        SmokeEffectInstance = null;
+    }
+
+    private void UpdateShadowBlob()
+    {
+        if (!UseShadowBlob || !ShadowBlobInstance.Exists() || WorldManager.Instance?.DirectionalLight.OrNull() is not { } sun)
+        {
+            return;
+        }
+
+        var ray = new Ray(Transform.Position + (Transform.Up * BlobRayLift), sun.Direction);
+        ShadowBlobInstance.Active = Casts.Ray(ray, out var hit, mask: blobLayerMask, triggers: false);
+        if (ShadowBlobInstance.Active)
+        {
+            var (height, rotation) =
+                Car.IsGrounded ? (BlobShadowHeight, Transform.Rotation) : (AirborneBlobHeight, Rotations.Yaw(Transform.Euler.Y));
+            ShadowBlobInstance.Transform.SetPose(hit.Point + (Vector3.UnitY * height), rotation);
+            ShadowBlobInstance.Transform.LocalScale = new Vector3(1 + (BlobGrowthPerMetre * Vector3.Distance(Transform.Position, hit.Point)));
+        }
+    }
+
+    private void UpdateTireSmoke()
+    {
+        if (!UseTireSmokeEffect || TireSmokeEffect is null)
+        {
+            return;
+        }
+
+        foreach (var wheel in Car.WheelData)
+        {
+            var smoke = tireSmoke[wheel.Index] ??= CreateTireSmoke(wheel);
+            if (wheel.IsSlipping && !smoke.IsPlaying)
+            {
+                smoke.Play();
+            }
+            else if (!wheel.IsSlipping && smoke.IsPlaying)
+            {
+                smoke.Stop();
+            }
+        }
+    }
+
+    private ParticleEmitter CreateTireSmoke(WheelData wheel)
+    {
+        var smoke = TireSmokeEffect!.CreateCopy(wheel.Collider.Transform);
+        smoke.Transform.SetLocalPose(-Vector3.UnitY * TireSmokeDrop, Rotations.Look(Vector3.UnitY));
+        smoke.Transform.LocalScale = Vector3.One;
+        return smoke;
+    }
+
+    private void UpdateWheels()
+    {
+        if (!AnimateSuspension && !AnimateWheelRoll)
+        {
+            return;
+        }
+
+        var offset = Transform.DirectionToWorld(Transform.WorldScale * ModelOffset);
+        foreach (var wheel in Car.WheelData)
+        {
+            var (position, rotation) = wheel.Collider.Pose;
+            wheel.ModelAnchor.SetPose(position + offset, rotation);
+        }
+    }
+}

@@ -1,0 +1,86 @@
+using System;
+using System.Collections;
+using System.Collections.Generic;
+using System.IO;
+using System.Linq;
+using System.Reflection;
+using System.Runtime.CompilerServices;
+using Tarnwick.Platform;
+using Tarnwick.Testing;
+using Xunit;
+
+namespace Tarnwick.Content.Tests;
+
+/// <summary>Walks everything that the game ships.</summary>
+public sealed class CatalogueTests
+{
+    private static readonly NullabilityInfoContext Nullability = new();
+
+    public static TheoryData<string> SceneNames => [.. GameContent.Create().SceneNames];
+
+    [Fact]
+    public void Every_resource_builds_and_copies_with_its_required_references_set()
+    {
+        using var game = new TestGame(GameContent.Create);
+        var shelf = new SceneObject("Shelf", active: false);
+        List<string> missing = [];
+
+        foreach (var path in Library.Catalogue.ResourcePaths.ToList())
+        {
+            var resource = Library.Require<Entity>(path);
+            missing.AddRange(resource is SceneObject template ? MissingIn(template.CreateCopy(shelf.Transform)) : MissingIn(resource, path));
+        }
+
+        Assert.True(missing.Count == 0, string.Join('\n', missing));
+    }
+
+    [Theory]
+    [MemberData(nameof(SceneNames))]
+    public void A_scene_runs_without_errors_with_its_required_references_set(string name)
+    {
+        using var game = new TestGame(GameContent.Create, name);
+        var missing = Scenes.Loaded.SelectMany(scene => scene.Roots).SelectMany(MissingIn).ToList();
+
+        game.RunFrames(10);
+
+        Assert.True(missing.Count == 0, string.Join('\n', missing));
+    }
+
+    [Fact]
+    public void Every_type_with_writable_static_state_arranges_its_reset()
+    {
+        const BindingFlags statics = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+        var careless =
+            from file in Directory.GetFiles(AppContext.BaseDirectory, "Tarnwick.*.dll")
+            where !Path.GetFileName(file).Contains("Test")
+            from type in Assembly.Load(Path.GetFileNameWithoutExtension(file)).GetTypes()
+            where !type.IsDefined(typeof(CompilerGeneratedAttribute)) && type.GetFields(statics).Any(f => !f.IsInitOnly && !f.IsLiteral)
+
+            // Only a type with a static constructor of its own lacks this flag.
+            where type.Attributes.HasFlag(TypeAttributes.BeforeFieldInit)
+            select type.FullName;
+
+        Assert.Empty(careless);
+    }
+
+    private static IEnumerable<string> MissingIn(SceneEntity tree) => tree.AllInChildren<Component>(includeInactive: true)
+        .SelectMany(component => MissingIn(component, component.Transform.HierarchyPath));
+
+    private static IEnumerable<string> MissingIn(object owner, string place)
+    {
+        foreach (var field in AuthoredFields.Of(owner.GetType()).Where(field => !field.FieldType.IsValueType))
+        {
+            var value = field.GetValue(owner);
+            if (value is null && Nullability.Create(field).ReadState == NullabilityState.NotNull)
+            {
+                yield return $"{place}: {owner.GetType().Name}.{field.Name} is not set.";
+            }
+
+            var records = (value is IList list ? list.OfType<object>() : new[] { value }.OfType<object>()).Where(item => item is not Entity);
+            foreach (var problem in records.SelectMany(record => MissingIn(record, place)))
+            {
+                yield return problem;
+            }
+        }
+    }
+}
