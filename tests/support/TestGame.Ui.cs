@@ -20,8 +20,8 @@ public sealed partial class TestGame
 
     /// <summary>A visible control by its object's name or its label, ignoring case; of several, one that can be reached.</summary>
     public UiControl? FindControl(string nameOrLabel) => Visible<UiControl>()
-        .Where(control => control.AllInChildren<UiText>().Select(label => label.Text).Append(control.ObjectName)
-            .Contains(nameOrLabel, StringComparer.OrdinalIgnoreCase))
+        .Where(control => control.AllInChildren<UiText>().Where(label => label.InParents<UiControl>() == control)
+            .Select(label => label.Text).Append(control.ObjectName).Contains(nameOrLabel, StringComparer.OrdinalIgnoreCase))
         .OrderByDescending(CanReach)
         .FirstOrDefault();
 
