@@ -8,6 +8,7 @@ internal static class Program
 {
     private static readonly SortedDictionary<string, Action> Benchmarks = new()
     {
+        ["canvas"] = CanvasBench.Run,
         ["platform"] = PlatformBench.Run,
     };
 

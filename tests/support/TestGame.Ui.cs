@@ -49,8 +49,8 @@ public sealed partial class TestGame
     {
         Vector2? seenAt = null;
         TryRunUntil(IsReady, timeoutSeconds);
-        ClickUi(FindControl(nameOrLabel) ?? throw new InvalidOperationException(
-            $"No control \"{nameOrLabel}\" is visible, only: {string.Join(", ", Visible<UiControl>().Select(control => control.ObjectName))}."));
+        var visible = string.Join(", ", Visible<UiControl>().Select(control => control.ObjectName));
+        ClickUi(FindControl(nameOrLabel) ?? throw new InvalidOperationException($"No \"{nameOrLabel}\" among the controls: {visible}."));
 
         bool IsReady()
         {

@@ -43,7 +43,8 @@ public static partial class Kit
         parent.AddButton<UiButton>(text, style, icon);
 
     /// <summary>A square button named after its icon.</summary>
-    public static T AddIconButton<T>(this SceneEntity parent, Icon icon, ButtonStyle style = ButtonStyle.Secondary, float size = Theme.ButtonHeight)
+    public static T AddIconButton<T>(
+        this SceneEntity parent, Icon icon, ButtonStyle style = ButtonStyle.Secondary, float size = Theme.ButtonHeight)
         where T : UiButton, new()
     {
         var face = parent.AddButtonFace(icon.ToString(), style).Sized(size);
@@ -52,7 +53,8 @@ public static partial class Kit
     }
 
     /// <inheritdoc cref="AddIconButton{T}"/>
-    public static UiButton AddIconButton(this SceneEntity parent, Icon icon, ButtonStyle style = ButtonStyle.Secondary, float size = Theme.ButtonHeight) =>
+    public static UiButton AddIconButton(
+        this SceneEntity parent, Icon icon, ButtonStyle style = ButtonStyle.Secondary, float size = Theme.ButtonHeight) =>
         parent.AddIconButton<UiButton>(icon, style, size);
 
     /// <summary>The empty face of a button, for one with a content of its own.</summary>
@@ -60,7 +62,8 @@ public static partial class Kit
         parent.AddImage(name, style == ButtonStyle.Glass ? Shapes.Rounded : Shapes.Raised, FaceOf(style));
 
     /// <summary>Makes any graphic, such as a card, a button that answers hover and press.</summary>
-    public static T MakeButton<T>(this UiGraphic face) where T : UiButton, new() => face.MakeControl<T>(hoveredScale: 1.03f, pressedScale: 0.96f);
+    public static T MakeButton<T>(this UiGraphic face) where T : UiButton, new() =>
+        face.MakeControl<T>(hoveredScale: 1.03f, pressedScale: 0.96f);
 
     /// <summary>The colour of text and icons on a button.</summary>
     public static Color InkOf(ButtonStyle style) => style == ButtonStyle.Primary ? Theme.Ink : Theme.Text;
@@ -103,7 +106,8 @@ public static partial class Kit
         var content = horizontal
             ? view.AddBox("Content").Band(Alignment.Left, 0).Row(spacing, fit: Fit.Width)
             : view.AddBox("Content").Band(Alignment.Top, 0).Column(spacing, fit: Fit.Height, stretch: true);
-        return view.SceneObject.Add<UiScrollView>(scroll => (scroll.Content, scroll.Horizontal, scroll.Vertical) = (content, horizontal, !horizontal));
+        return view.SceneObject.Add<UiScrollView>(
+            scroll => (scroll.Content, scroll.Horizontal, scroll.Vertical) = (content, horizontal, !horizontal));
     }
 
     public static UiDropdown AddDropdown(this SceneEntity parent, string name, params string[] options)
@@ -115,7 +119,8 @@ public static partial class Kit
         var list = field.AddScrollList("List", spacing: 0).Tall(6 * Theme.FieldHeight).Hidden();
         var plate = list.Require<UiImage>();
         (plate.Sprite, plate.Color) = (Shapes.Rounded, Theme.Well);
-        var option = list.Content!.Padded(Theme.Grid, Theme.Grid).AddCard("Option", Theme.Well, Theme.Grid).Tall(Theme.FieldHeight - Theme.Grid);
+        var option = list.Content!.Padded(Theme.Grid, Theme.Grid).AddCard("Option", Theme.Well, Theme.Grid)
+            .Tall(Theme.FieldHeight - Theme.Grid);
         option.AddLabel("", align: Alignment.Left).Stretch(Theme.Grid, 0, Theme.Grid, 0);
         option.MakeControl<UiButton>().Colors = ControlColors.Default with { Hovered = Color.Grey(2.4f), Pressed = Color.Grey(3) };
 
@@ -155,8 +160,8 @@ public static partial class Kit
         face.TakesPresses = true;
         return face.SceneObject.Add<T>(control =>
         {
-            (control.Graphic, control.HoveredScale, control.PressedScale, control.DisabledAlpha) = (face, hoveredScale, pressedScale, 0.45f);
-            control.Colors = ControlColors.Default with { Disabled = Color.Grey(0.85f) };
+            (control.Graphic, control.HoveredScale, control.PressedScale, control.DisabledAlpha) = (face, hoveredScale, pressedScale, 0.6f);
+            control.Colors = ControlColors.Default with { Disabled = Color.Grey(0.8f) };
         });
     }
 }

@@ -68,7 +68,8 @@ public static partial class Kit
     {
         var panel = parent.AddImage(name, Shapes.Panel, color ?? Theme.Panel).Sized(720, 480);
         (panel.Overhang, panel.TakesPresses) = (Shapes.PanelShadow, true);
-        panel.SceneObject.Add<UiImage>(rim => (rim.Sprite, rim.Color, rim.TakesPresses) = (Shapes.Rim, Color.White.WithAlpha(0.09f), false));
+        panel.SceneObject.Add<UiImage>(
+            rim => (rim.Sprite, rim.Color, rim.TakesPresses) = (Shapes.Rim, Color.White.WithAlpha(0.09f), false));
         return panel;
     }
 
@@ -96,7 +97,12 @@ public static partial class Kit
 
     /// <summary>Running text in the lighter weight, wrapped at a width and as high as it needs to be.</summary>
     public static UiText AddParagraph(
-        this SceneEntity parent, string text, float width, float size = Theme.BodySize, Color? color = null, Alignment align = Alignment.Center)
+        this SceneEntity parent,
+        string text,
+        float width,
+        float size = Theme.BodySize,
+        Color? color = null,
+        Alignment align = Alignment.Center)
     {
         var paragraph = parent.AddLabel(text, size, color, align).Wide(width).Named("Text");
         (paragraph.Wraps, paragraph.Weight, paragraph.LineSpacing) = (true, FontWeight.Medium, 1.15f);
@@ -121,7 +127,8 @@ public static partial class Kit
     }
 
     /// <summary>An icon and a figure on a dark pill, as for money. It grows with its text.</summary>
-    public static Chip AddChip(this SceneEntity parent, string name, Icon icon, string text, float height = Theme.FieldHeight, Color? iconColor = null)
+    public static Chip AddChip(
+        this SceneEntity parent, string name, Icon icon, string text, float height = Theme.FieldHeight, Color? iconColor = null)
     {
         var pill = parent.AddPill(name, Theme.Glass).Tall(height).Row(height / 6, fit: Fit.Width);
         pill.Require<UiLayout>().Padding = new Vector4(height * 0.18f, 0, height * 0.4f, 0);
@@ -129,7 +136,8 @@ public static partial class Kit
     }
 
     /// <summary>A gauge: place its track and set the <see cref="UiImage.Fill"/> of its fill.</summary>
-    public static Gauge AddBar(this SceneEntity parent, string name, Color? color = null, float fill = 1, float width = 320, float height = 24)
+    public static Gauge AddBar(
+        this SceneEntity parent, string name, Color? color = null, float fill = 1, float width = 320, float height = 24)
     {
         var track = parent.AddPill(name, Theme.Well).Sized(width, height);
         var level = track.AddImage("Fill", Shapes.Gloss, color ?? Theme.Accent).Stretch(height / 8);

@@ -11,7 +11,9 @@ namespace Tarnwick.Content.Ui;
 /// </summary>
 public static class Placing
 {
-    /// <summary>Hangs an element from a place in its parent. The offsets lead inward from an edge, and right or up from the middle.</summary>
+    /// <summary>
+    /// Hangs an element from a place in its parent. The offsets lead inward from an edge, and right or up from the middle.
+    /// </summary>
     public static T Anchor<T>(this T element, Alignment place, float x = 0, float y = 0) where T : SceneEntity
     {
         var (rect, point) = (UiRect.Of(element), place.ToFraction());
@@ -65,17 +67,28 @@ public static class Placing
         var (along, across) = edge is Alignment.Left or Alignment.Right ? (Vector2.UnitY, Vector2.UnitX) : (Vector2.UnitX, Vector2.UnitY);
         var place = Vector2.Dot(edge.ToFraction(), across);
         var start = across * ((place == 1 ? -offset : offset) - (thickness * place));
-        return element.Span(across * place, (across * place) + along, start + (along * margin), start + (across * thickness) - (along * margin));
+        var end = start + (across * thickness);
+        return element.Span(across * place, (across * place) + along, start + (along * margin), end - (along * margin));
     }
 
     /// <summary>Lines up the element's children from left to right.</summary>
     public static T Row<T>(
-        this T element, float spacing = Theme.Gap, float padding = 0, Alignment align = Alignment.Center, Fit fit = Fit.None, bool stretch = false)
+        this T element,
+        float spacing = Theme.Gap,
+        float padding = 0,
+        Alignment align = Alignment.Center,
+        Fit fit = Fit.None,
+        bool stretch = false)
         where T : SceneEntity => element.LineUp(isColumn: false, spacing, padding, align, fit, stretch);
 
     /// <summary>Lines up the element's children from the top down.</summary>
     public static T Column<T>(
-        this T element, float spacing = Theme.Gap, float padding = 0, Alignment align = Alignment.Top, Fit fit = Fit.None, bool stretch = false)
+        this T element,
+        float spacing = Theme.Gap,
+        float padding = 0,
+        Alignment align = Alignment.Top,
+        Fit fit = Fit.None,
+        bool stretch = false)
         where T : SceneEntity => element.LineUp(isColumn: true, spacing, padding, align, fit, stretch);
 
     /// <summary>Gives a row or a column different padding at its sides and at its top and bottom.</summary>
@@ -126,7 +139,8 @@ public static class Placing
 
     private static SceneObject ObjectOf(SceneEntity element) => element.Transform.SceneObject;
 
-    private static T Span<T>(this T element, Vector2 anchorMin, Vector2 anchorMax, Vector2 offsetMin, Vector2 offsetMax) where T : SceneEntity
+    private static T Span<T>(this T element, Vector2 anchorMin, Vector2 anchorMax, Vector2 offsetMin, Vector2 offsetMax)
+        where T : SceneEntity
     {
         var rect = UiRect.Of(element);
         (rect.AnchorMin, rect.AnchorMax, rect.Pivot) = (anchorMin, anchorMax, (anchorMin + anchorMax) / 2);

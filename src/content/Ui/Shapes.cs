@@ -34,7 +34,8 @@ public static class Shapes
         (nameof(Gloss), Half - 0.5f, PillDensity, p => p.Circle(Half, Half, Half, Downward(Color.White, Color.White, Color.Grey(0.8f)))),
         (nameof(Disc), 0, 1, p => p.Circle(Half, Half, Half, Color.White)),
         (nameof(Ring), 0, 1, p => p.Circle(Half, Half, Half - 3, Brush.Stroke(Color.White, 6))),
-        (nameof(Glow), 0, 1, p => p.Circle(Half, Half, Half, Brush.Radial(new Vector2(Half), Half, Veil(1), Veil(0.6f), Veil(0.18f), Veil(0)))),
+        (nameof(Glow), 0, 1,
+            p => p.Circle(Half, Half, Half, Brush.Radial(new Vector2(Half), Half, Veil(1), Veil(0.6f), Veil(0.18f), Veil(0)))),
         (nameof(Fade), 0, 1, p => p.Rect(-4, -4, Side + 8, Side + 8, Downward(Veil(1), Veil(0.7f), Veil(0.25f), Veil(0)))),
     ];
 

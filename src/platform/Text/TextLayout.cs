@@ -96,7 +96,8 @@ public sealed class TextLayout
             {
                 glyphs.Add(new PlacedGlyph(face[Math.Max(rune.Value, ' ')], default, tags.Size, tags.Color));
                 width += glyphs[^1].Advance;
-                if (style.WrapWidth > 0 && width > style.WrapWidth * WrapTolerance && !IsSpace(glyphs.Count - 1) && glyphs.Count - lineStart > 1)
+                if (style.WrapWidth > 0 && width > style.WrapWidth * WrapTolerance && !IsSpace(glyphs.Count - 1)
+                    && glyphs.Count - lineStart > 1)
                 {
                     lineStart = PlaceLine(lineStart, BreakAfter(lineStart));
                     width = WidthOf(lineStart, glyphs.Count);

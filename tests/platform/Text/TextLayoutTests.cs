@@ -47,7 +47,8 @@ public sealed class TextLayoutTests
     {
         var glyphs = LayOut("a<color=\"Red\">b<size=80><color=#00FF0080>c</color>d</size></color><color='#00f'>e", Style).Glyphs.ToArray();
 
-        Assert.Equal([null, new(1, 0, 0), Color.Hex(0x00FF00, 128 / 255f), new(1, 0, 0), new(0, 0, 1)], glyphs.Select(glyph => glyph.Color));
+        Assert.Equal(
+            [null, new(1, 0, 0), Color.Hex(0x00FF00, 128 / 255f), new(1, 0, 0), new(0, 0, 1)], glyphs.Select(glyph => glyph.Color));
         Assert.Equal([40f, 40, 80, 80, 40], glyphs.Select(glyph => glyph.Size));
     }
 

@@ -42,5 +42,7 @@ public abstract class CanvasFixture : IDisposable
     }
 
     protected static void AssertNear(Rect expected, Rect actual) =>
-        Assert.True(Vector2.Distance(expected.Min, actual.Min) + Vector2.Distance(expected.Max, actual.Max) < 0.05f, $"{actual} is not {expected}");
+        Assert.True(
+            Vector2.Distance(expected.Min, actual.Min) + Vector2.Distance(expected.Max, actual.Max) < 0.05f,
+            $"{actual} is not {expected}");
 }

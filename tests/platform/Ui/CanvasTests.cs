@@ -94,7 +94,8 @@ public sealed class CanvasTests : CanvasFixture
     [Fact]
     public void Text_shrinks_into_its_rectangle_and_grows_back()
     {
-        var text = Box(Canvas, 0, 0, 150, 60).SceneObject.Add<UiText>(label => (label.Text, label.ShrinksToFit) = ("Demolition derby", true));
+        var text = Box(Canvas, 0, 0, 150, 60)
+            .SceneObject.Add<UiText>(label => (label.Text, label.ShrinksToFit) = ("Demolition derby", true));
         Assert.InRange(text.TextSize.X, 135, 150);
 
         text.Text = "Go";

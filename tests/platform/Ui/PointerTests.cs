@@ -83,8 +83,9 @@ public sealed class PointerTests : CanvasFixture
     [Fact]
     public void A_substitute_pointer_is_read_in_place_of_the_mouse()
     {
-        var script = Events.SceneObject.Add<ScriptedPointer>();
-        Events.SceneObject.GetOrAdd<UiInputModule>().ReaderOverride = script;
+        var level = new SceneObject("A level's own event system").Add<UiEventSystem>().SceneObject;
+        var script = level.Add<ScriptedPointer>();
+        level.Add<UiInputModule>().ReaderOverride = script;
 
         Game.Click(Inside);
         Assert.Empty(probe.Heard);

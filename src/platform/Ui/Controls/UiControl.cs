@@ -2,7 +2,9 @@ using System.Numerics;
 
 namespace Tarnwick.Platform.Ui;
 
-/// <summary>Something to press, which shows whether it is hovered, pressed or disabled. It is hit through the graphics on or below it.</summary>
+/// <summary>
+/// Something to press, which shows whether it is hovered, pressed or disabled. It is hit through the graphics on or below it.
+/// </summary>
 public abstract class UiControl : UiElement, IPressReceiver, IHoverReceiver
 {
     /// <summary>What is tinted; by default the graphic on the same object.</summary>

@@ -12,7 +12,9 @@ public class UiDropdown : UiControl, IClickReceiver
     /// <summary>Shows the chosen option.</summary>
     [Authored] public UiText? Caption;
 
-    /// <summary>An inactive list, as high as it may become, whose content holds one button with a text as the pattern of an option.</summary>
+    /// <summary>
+    /// An inactive list, as high as it may become, whose content holds one button with a text as the pattern of an option.
+    /// </summary>
     [Authored] public UiScrollView ListTemplate = null!;
 
     [Authored] public AuthoredEvent<int> Changed = new();

@@ -3,7 +3,9 @@ using System.Numerics;
 
 namespace Tarnwick.Platform.Ui;
 
-/// <summary>Moves a content rectangle inside its parent by dragging, with some swing, and by the wheel. Add a clip to hide the rest.</summary>
+/// <summary>
+/// Moves a content rectangle inside its parent by dragging, with some swing, and by the wheel. Add a clip to hide the rest.
+/// </summary>
 public class UiScrollView : UiElement, IDragReceiver, IWheelReceiver
 {
     /// <summary>The share of the swing that is left after a second.</summary>

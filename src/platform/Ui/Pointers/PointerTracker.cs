@@ -57,7 +57,8 @@ internal sealed class PointerTracker(int id)
         var clicked = mayClick && clickable == Nearest<IClickReceiver>(hit) ? clickable : null;
         LetGo();
         Send<IClickReceiver, PointerEvent>(clicked, pointer, static (receiver, e) => receiver.OnPointerClick(e));
-        Send<IDragReceiver, PointerEvent>(isDragging ? draggable : null, pointer, static (receiver, e) => receiver.OnDragEnd(e), isOwed: true);
+        Send<IDragReceiver, PointerEvent>(
+            isDragging ? draggable : null, pointer, static (receiver, e) => receiver.OnDragEnd(e), isOwed: true);
         (draggable, isDragging) = (null, false);
     }
 
@@ -67,7 +68,9 @@ internal sealed class PointerTracker(int id)
         Hover(null);
     }
 
-    /// <param name="isOwed">The event ends something that the receiver began, so it is delivered even to one that was switched off since.</param>
+    /// <param name="isOwed">
+    /// The event ends something that the receiver began, so it is delivered even to one that was switched off since.
+    /// </param>
     internal static void Send<TReceiver, TValue>(Transform? target, TValue value, Action<TReceiver, TValue> deliver, bool isOwed = false)
     {
         if (!target.Exists())

@@ -4,8 +4,8 @@ using System.Numerics;
 namespace Tarnwick.Platform.Ui;
 
 /// <summary>
-/// Delivers pointer events to the canvases at the start of each frame, at any time scale. Of several, only the one that has been
-/// enabled longest does, so nothing arrives twice. One without an input module on its object is given the standard one.
+/// Delivers pointer events to the canvases at the start of each frame, at any time scale. Of several, only the one that was
+/// enabled last does, so nothing arrives twice and that of a scene overrules a kept one. Without an input module it adds the standard one.
 /// </summary>
 public sealed class UiEventSystem : Component
 {
@@ -17,7 +17,7 @@ public sealed class UiEventSystem : Component
 
     static UiEventSystem() => Statics.Track(typeof(UiEventSystem));
 
-    public static UiEventSystem? Current => Running is [var first, ..] ? first : null;
+    public static UiEventSystem? Current => Running is [.., var latest] ? latest : null;
 
     /// <summary>Whether something on a canvas would take a press at that point; false without an event system.</summary>
     public static bool IsOverUi(Vector2 screenPoint) => Current is not null && Canvases.HitAt(screenPoint) is not null;
@@ -28,7 +28,8 @@ public sealed class UiEventSystem : Component
 
     /// <inheritdoc cref="SendDown"/>
     public static void SendUp(SceneEntity target, PointerEvent pointer) =>
-        PointerTracker.Send<IPressReceiver, PointerEvent>(target.Transform, pointer, static (receiver, e) => receiver.OnPointerUp(e), isOwed: true);
+        PointerTracker.Send<IPressReceiver, PointerEvent>(
+            target.Transform, pointer, static (receiver, e) => receiver.OnPointerUp(e), isOwed: true);
 
     internal static void Dispatch()
     {

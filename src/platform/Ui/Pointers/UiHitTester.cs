@@ -3,7 +3,9 @@ using System.Numerics;
 
 namespace Tarnwick.Platform.Ui;
 
-/// <summary>Finds what lies under the pointer on the canvas of its object. Every canvas has one; disable it to let presses through.</summary>
+/// <summary>
+/// Finds what lies under the pointer on the canvas of its object. Every canvas has one; disable it to let presses through.
+/// </summary>
 public sealed class UiHitTester : Component
 {
     /// <summary>Appends the graphics that take presses at a point of the window, topmost first.</summary>
@@ -25,7 +27,8 @@ public sealed class UiHitTester : Component
             }
         }
 
-        if (host.Get<UiGraphic>() is { IsRunning: true, TakesPresses: true } graphic && graphic.UiRect.Rect.Contains(placement.ToLocal(point)))
+        if (host.Get<UiGraphic>() is { IsRunning: true, TakesPresses: true } graphic
+            && graphic.UiRect.Rect.Contains(placement.ToLocal(point)))
         {
             hits.Add(graphic);
         }

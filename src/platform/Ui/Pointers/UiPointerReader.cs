@@ -4,7 +4,9 @@ using Tarnwick.Platform.Devices;
 
 namespace Tarnwick.Platform.Ui;
 
-/// <summary>Where an input module reads the pointer. This one reads the devices; a subclass can put another pointer in their place.</summary>
+/// <summary>
+/// Where an input module reads the pointer. This one reads the devices; a subclass can put another pointer in their place.
+/// </summary>
 public class UiPointerReader : Component
 {
     public virtual bool HasMouse => true;

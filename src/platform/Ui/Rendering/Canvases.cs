@@ -13,7 +13,9 @@ public static class Canvases
 
     public static IReadOnlyList<UiCanvas> Running => RunningList;
 
-    /// <summary>Refills a list with the canvases of a camera, to be drawn after its scene, or for null with the overlays, drawn last.</summary>
+    /// <summary>
+    /// Refills a list with the canvases of a camera, to be drawn after its scene, or for null with the overlays, drawn last.
+    /// </summary>
     public static void Draw(SceneCamera? camera, DrawList list)
     {
         list.Clear();

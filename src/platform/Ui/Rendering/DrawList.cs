@@ -16,7 +16,9 @@ namespace Tarnwick.Platform.Ui;
 [StructLayout(LayoutKind.Sequential)]
 public readonly record struct UiVertex(Vector2 Position, Vector2 Uv, Vector2 Field, uint Color);
 
-/// <summary>Quads that make one draw. <paramref name="Texture"/> is null when none of them needs one; the clip is in window pixels.</summary>
+/// <summary>
+/// Quads that make one draw. <paramref name="Texture"/> is null when none of them needs one; the clip is in window pixels.
+/// </summary>
 public readonly record struct UiBatch(Texture? Texture, Rect Clip, int FirstQuad, int QuadCount);
 
 /// <summary>
@@ -81,7 +83,8 @@ public sealed class DrawList
 
     private void Extend(Texture? texture)
     {
-        if (batches is [.., var last] && last.Clip == Placement.Clip && (texture is null || last.Texture is null || last.Texture == texture))
+        if (batches is [.., var last] && last.Clip == Placement.Clip
+            && (texture is null || last.Texture is null || last.Texture == texture))
         {
             batches[^1] = last with { Texture = last.Texture ?? texture, QuadCount = last.QuadCount + 1 };
         }

@@ -55,7 +55,8 @@ internal readonly record struct Placement(Matrix3x2 ToScreen, Rect Clip, float A
     public Rect ScreenBox(Rect local)
     {
         var center = Vector2.Transform(local.Center, ToScreen);
-        var reach = (Vector2.Abs(new Vector2(ToScreen.M11, ToScreen.M12) * local.Width) + Vector2.Abs(new Vector2(ToScreen.M21, ToScreen.M22) * local.Height)) / 2;
+        var reach = (Vector2.Abs(new Vector2(ToScreen.M11, ToScreen.M12) * local.Width)
+            + Vector2.Abs(new Vector2(ToScreen.M21, ToScreen.M22) * local.Height)) / 2;
         return Rect.Between(center - reach, center + reach);
     }
 }

@@ -28,7 +28,8 @@ public sealed class UiCanvas : UiElement
     /// <summary>Pixels to a canvas unit.</summary>
     public float ScaleFactor => Get<UiScaler>() is { Enabled: true } scaler ? scaler.FactorFor(PixelRect.Size) : 1;
 
-    internal Placement RootPlacement => new(Matrix3x2.CreateScale(ScaleFactor) * Matrix3x2.CreateTranslation(PixelRect.Center), PixelRect, 1);
+    internal Placement RootPlacement =>
+        new(Matrix3x2.CreateScale(ScaleFactor) * Matrix3x2.CreateTranslation(PixelRect.Center), PixelRect, 1);
 
     /// <summary>The outermost canvas at or above an object.</summary>
     public static UiCanvas? RootOf(SceneEntity entity) =>
