@@ -1,9 +1,14 @@
 using System.Numerics;
+using Jitter2.Collision.Shapes;
 
 namespace Tarnwick.Platform.Physics;
 
 /// <summary>A box along the local axes.</summary>
 public sealed class BoxCollider : Collider
 {
-    [Authored] public Vector3 Size { get; set; } = Vector3.One;
+    [Authored] public Vector3 Size { get; set => Change(ref field, value); } = Vector3.One;
+
+    private protected override Bounds LocalBounds => Bounds.Around(Center, Vector3.Abs(Size));
+
+    private protected override RigidBodyShape CreateForm(Vector3 scale) => Shapes.Box(Vector3.Abs(Size * scale));
 }

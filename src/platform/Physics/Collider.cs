@@ -1,24 +1,218 @@
+using System;
+using System.Collections.Generic;
 using System.Numerics;
+using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
 
 namespace Tarnwick.Platform.Physics;
 
 /// <summary>A solid shape or a trigger volume. It belongs to the nearest body at or above it; without one it is scenery.</summary>
-public abstract class Collider : Component
+public abstract class Collider : Component, ITransformWatcher
 {
-    [Authored] public bool IsTrigger { get; set; }
+    private static int count;
+
+    /// <summary>The fixed solver body of a collider that is no part of a compound.</summary>
+    private RigidBody? scenery;
+
+    /// <summary>The body that the collider last left, and when. A piece may be scenery for a moment before it gets a body of its own.</summary>
+    private (Body? Owner, int Frame) former;
+    private Vector3 builtScale;
+    private bool isQueued;
+    private bool needsRebuild;
+
+    static Collider() => Statics.Track(typeof(Collider));
+
+    private protected Collider()
+    {
+    }
+
+    [Authored] public bool IsTrigger { get; set => Change(ref field, value); }
 
     /// <summary>The middle of the shape in local space.</summary>
-    [Authored] public Vector3 Center { get; set; }
+    [Authored] public Vector3 Center { get; set => Change(ref field, value); }
 
-    public Body? Body => InParents<Body>();
+    public Body? Body => Body.Above(Transform);
 
     /// <summary>In world space.</summary>
-    public Bounds Bounds => default;
+    public Bounds Bounds => LocalBounds.Transformed(Transform.Matrix);
+
+    internal int Id { get; } = ++count;
+
+    /// <summary>The body as of the last flush.</summary>
+    internal Body? Owner { get; private set; }
+
+    /// <summary>Null for a surface, and while the collider is not in the world.</summary>
+    internal PlacedShape? Shape { get; private set; }
+
+    internal bool IsInWorld => Shape is not null || scenery is not null;
+
+    /// <summary>Where <see cref="Center"/> lies in the owner's rotated but unscaled frame.</summary>
+    internal Vector3 Offset { get; private set; }
+
+    /// <summary>The box around the shape in that frame.</summary>
+    internal Bounds Extent { get; private set; }
+
+    internal float Bulk => Extent.Size is var size ? size.X * size.Y * size.Z : 0;
+
+    /// <summary>From <see cref="Center"/> to the middle of the solid form, along the collider's own axes.</summary>
+    private protected virtual Vector3 FormShift => Vector3.Zero;
+
+    private protected abstract Bounds LocalBounds { get; }
 
     /// <summary>Casts a ray against this collider alone.</summary>
-    public bool Cast(Ray ray, out CastHit hit, float distance = float.PositiveInfinity)
+    public bool Cast(Ray ray, out CastHit hit, float distance = float.PositiveInfinity) => Casts.RayAgainst(this, ray, out hit, distance);
+
+    void ITransformWatcher.OnMoved(Transform origin)
     {
-        hit = default;
-        return false;
+        // Whatever moves a whole compound is its body's business.
+        if (scenery is not null || Owner is null || (!Simulation.IsShowing && !Owner.Transform.IsWithin(origin)))
+        {
+            Queue();
+        }
+    }
+
+    void ITransformWatcher.OnHierarchyChanged(Transform origin) => Queue();
+
+    internal void Queue()
+    {
+        if (IsRunning && !isQueued)
+        {
+            isQueued = true;
+            Simulation.Queue(this);
+        }
+    }
+
+    /// <summary>Makes the solver's shape match the collider's settings, place and owner.</summary>
+    internal void Settle()
+    {
+        isQueued = false;
+        if (!IsRunning)
+        {
+            return;
+        }
+
+        var (center, rotation, scale) = (Transform.PointToWorld(Center), Transform.Rotation, Transform.WorldScale);
+        if (!this.AcceptsPlace(center, rotation, LocalBounds.Size * scale))
+        {
+            LeaveWorld();
+            return;
+        }
+
+        var owner = Body is { Handle: not null } body ? body : null;
+        if (needsRebuild || !IsInWorld || owner != Owner || !IsSameScale(scale, builtScale))
+        {
+            Rebuild(owner, scale, center, rotation);
+        }
+        else if (scenery is not null)
+        {
+            (scenery.Position, scenery.Orientation) = (center, rotation);
+        }
+
+        if (Shape is not null)
+        {
+            Place(Shape, center, rotation);
+        }
+    }
+
+    /// <summary>Shifts the shape of a compound to suit its body's centre of mass, and enters it if it is new.</summary>
+    internal void Mount(RigidBody handle, Vector3 pivot)
+    {
+        Shape!.Offset = Offset + Shape.Turn.Rotate(FormShift) - pivot;
+        if (Shape.RigidBody is null)
+        {
+            Shapes.Attach(Shape, handle);
+        }
+    }
+
+    internal virtual void LeaveWorld()
+    {
+        if (scenery is not null)
+        {
+            Shapes.Remove(scenery);
+        }
+        else if (Shape is not null)
+        {
+            if (Shape.RigidBody is not null)
+            {
+                Shapes.Detach(Shape);
+            }
+
+            Owner!.Drop(this);
+        }
+
+        Triggers.Leave(this);
+        (scenery, Shape, Owner) = (null, null, null);
+    }
+
+    /// <summary>Rounding in the transforms must not count as a change of scale.</summary>
+    internal static bool IsSameScale(Vector3 a, Vector3 b) => Vector3.DistanceSquared(a, b) < 1e-10f;
+
+    protected override void OnEnabled() => Queue();
+
+    protected override void OnDisabled() => LeaveWorld();
+
+    /// <summary>The convex form around the origin at that world scale, or null when the collider has none.</summary>
+    private protected abstract RigidBodyShape? CreateForm(Vector3 scale);
+
+    /// <summary>The triangles of a collider that has no convex form.</summary>
+    private protected virtual TriangleMesh? CreateSurface(Vector3 scale) => null;
+
+    private protected void Change<T>(ref T setting, T value)
+    {
+        if (!EqualityComparer<T>.Default.Equals(setting, value))
+        {
+            setting = value;
+            needsRebuild = true;
+            Queue();
+        }
+    }
+
+    private protected static float Largest(Vector3 scale) => MathF.Max(MathF.Abs(scale.X), MathF.Max(MathF.Abs(scale.Y), MathF.Abs(scale.Z)));
+
+    private void Rebuild(Body? owner, Vector3 scale, Vector3 center, Quaternion rotation)
+    {
+        former = Owner is null ? former : (Owner, Clock.Frame);
+        LeaveWorld();
+        (Owner, builtScale, needsRebuild) = (owner, scale, false);
+        if (CreateForm(scale) is { } form)
+        {
+            Shape = new PlacedShape(this, form);
+            if (owner is null)
+            {
+                Shapes.Attach(Shape, CreateScenery(center, rotation));
+            }
+
+            owner?.Take(this, former.Frame == Clock.Frame ? former.Owner : null);
+            Triggers.Enter(this);
+        }
+        else if (CreateSurface(scale) is { } surface)
+        {
+            var body = CreateScenery(center, rotation);
+            for (var i = 0; i < surface.Indices.Length; i++)
+            {
+                Shapes.Attach(new SurfaceTriangle(this, surface, i), body);
+            }
+        }
+    }
+
+    private RigidBody CreateScenery(Vector3 center, Quaternion rotation)
+    {
+        scenery = Simulation.World.CreateRigidBody();
+        (scenery.MotionType, scenery.Position, scenery.Orientation) = (MotionType.Static, center, rotation);
+        return scenery;
+    }
+
+    private void Place(PlacedShape shape, Vector3 center, Quaternion rotation)
+    {
+        if (Owner is not null)
+        {
+            Offset = Owner.Transform.DirectionToLocal(center - Owner.Transform.Position);
+            shape.Turn = Quaternion.Normalize(Quaternion.Conjugate(Owner.Transform.Rotation) * rotation);
+            shape.Offset = Offset;
+            Owner.MarkReshaped();
+        }
+
+        shape.CalculateBoundingBox(Quaternion.Identity, Vector3.Zero, out var box);
+        Extent = new Bounds(box.Min, box.Max);
     }
 }

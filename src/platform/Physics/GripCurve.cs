@@ -9,9 +9,11 @@ public record struct GripCurve(float ExtremumSlip, float ExtremumValue, float As
     public readonly float At(float slip)
     {
         slip = MathF.Abs(slip);
-        var rise = Maths.Fraction(0, ExtremumSlip, slip);
         return Stiffness * (slip < ExtremumSlip
-            ? ExtremumValue * rise * (2 - rise)
+            ? ExtremumValue * Rise(slip / ExtremumSlip)
             : float.Lerp(ExtremumValue, AsymptoteValue, Maths.Smooth(Maths.Fraction(ExtremumSlip, AsymptoteSlip, slip))));
     }
+
+    /// <summary>The share of the extremum's value at a share of its slip.</summary>
+    internal static float Rise(float share) => share * (2 - share);
 }

@@ -3,6 +3,7 @@ using Tarnwick.Platform.Animation;
 using Tarnwick.Platform.Devices;
 using Tarnwick.Platform.Sound;
 using Tarnwick.Platform.Ui;
+using Tarnwick.Platform.Physics;
 
 namespace Tarnwick.Platform;
 
@@ -74,9 +75,10 @@ public static class App
 
         while (Clock.NextStep())
         {
-            Passes.Run(Pass.PhysicsStep);
+            Simulation.Step();
         }
 
+        Simulation.ShowPoses(Clock.StepFraction);
         Passes.Run(Pass.Frame);
         Routines.Resume(endOfFrame: false);
         Tween.AdvanceAll();
@@ -114,6 +116,7 @@ public static class App
         SetPaused(true);
         Broadcast(component => component.OnAppQuit());
         Scenes.Close();
+        Simulation.Close();
         Preferences.Save();
         Log.Close();
         IsRunning = false;

@@ -1,0 +1,53 @@
+using System.Collections.Generic;
+using System.Numerics;
+using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
+
+namespace Tarnwick.Platform.Physics;
+
+/// <summary>Keeps what slides along scenery from catching on its seams: the edges between triangles, and the hidden ends of blocks in a row.</summary>
+internal sealed class SeamFilter : INarrowPhaseFilter
+{
+    /// <summary>Metres. A face that another block covers at this distance is hidden.</summary>
+    private const float WidestSeam = 0.03f;
+
+    /// <summary>Metres a second. What rests on a face needs no check.</summary>
+    private const float RestingSpeed = 0.1f;
+
+    private readonly TriangleEdgeCollisionFilter triangleEdges = new();
+    private readonly List<IDynamicTreeProxy> nearby = [];
+
+    public bool Filter(RigidBodyShape shapeA, RigidBodyShape shapeB, ref JVector pointA, ref JVector pointB, ref JVector normal, ref float penetration) =>
+        shapeA is PlacedShape && shapeB is PlacedShape
+            ? !IsHidden(shapeA, pointA, normal, shapeB) && !IsHidden(shapeB, pointB, -normal, shapeA)
+            : triangleEdges.Filter(shapeA, shapeB, ref pointA, ref pointB, ref normal, ref penetration);
+
+    private static bool IsFixed(RigidBodyShape shape) => shape.RigidBody.MotionType == MotionType.Static;
+
+    private bool IsHidden(RigidBodyShape block, Vector3 point, Vector3 outward, RigidBodyShape mover)
+    {
+        if (!IsFixed(block) || Vector3.Dot(mover.RigidBody.Velocity, outward) > -RestingSpeed)
+        {
+            return false;
+        }
+
+        // A slider meets a hidden face at its very rim, so look a little way in from there.
+        var inward = ((Vector3)block.WorldBoundingBox.Center - point).OnPlane(outward).Direction();
+        JVector probe = point + (outward * WidestSeam) + (inward * WidestSeam);
+        nearby.Clear();
+        Simulation.World.DynamicTree.Query(nearby, new JBoundingBox(probe, probe));
+        foreach (var shape in nearby)
+        {
+            if (shape != block && shape is PlacedShape { Collider.IsTrigger: false } cover && IsFixed(cover)
+                && PairFilter.LayersCollide(cover.Collider, Shapes.ColliderOf(mover))
+                && NarrowPhase.PointTest(cover, JMatrix.CreateFromQuaternion(cover.RigidBody.Orientation), cover.RigidBody.Position, probe))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+}

@@ -1,0 +1,90 @@
+using System.Collections.Generic;
+using System.Numerics;
+using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
+
+namespace Tarnwick.Platform.Physics;
+
+/// <summary>The way back from the solver's shapes to the colliders they stand for.</summary>
+internal static class Shapes
+{
+    /// <summary>Metres. Nothing is thinner, so that a flat box or a zero scale still makes a valid shape.</summary>
+    public const float Thinnest = 1e-3f;
+
+    private static readonly Dictionary<ulong, RigidBodyShape> ById = [];
+
+    static Shapes() => Statics.Track(typeof(Shapes));
+
+    public static Collider ColliderOf(IDynamicTreeProxy shape) => shape is PlacedShape placed ? placed.Collider : ((SurfaceTriangle)shape).Collider;
+
+    public static RigidBodyShape WithId(ulong id) => ById[id];
+
+    public static void Attach(RigidBodyShape shape, RigidBody body)
+    {
+        ById.Add(shape.ShapeId, shape);
+        body.AddShape(shape, MassInertiaUpdateMode.Preserve);
+    }
+
+    public static void Detach(RigidBodyShape shape)
+    {
+        ById.Remove(shape.ShapeId);
+        shape.RigidBody.RemoveShape(shape, MassInertiaUpdateMode.Preserve);
+    }
+
+    /// <summary>Takes a solver body out of the world with all its shapes.</summary>
+    public static void Remove(RigidBody body)
+    {
+        foreach (var shape in body.Shapes)
+        {
+            ById.Remove(shape.ShapeId);
+        }
+
+        body.World.Remove(body);
+    }
+
+    public static BoxShape Box(Vector3 size) => new(Vector3.Max(size, new Vector3(Thinnest)));
+}
+
+/// <summary>A convex form, shifted and turned within its solver body, whose origin is the centre of mass.</summary>
+internal sealed class PlacedShape(Collider collider, RigidBodyShape form) : RigidBodyShape
+{
+    public Collider Collider { get; } = collider;
+
+    public Vector3 Offset { get; set; }
+
+    public Quaternion Turn { get; set; } = Quaternion.Identity;
+
+    public override void SupportMap(in JVector direction, out JVector result)
+    {
+        form.SupportMap(Quaternion.Conjugate(Turn).Rotate(direction), out var point);
+        result = Turn.Rotate(point) + Offset;
+    }
+
+    public override void GetCenter(out JVector point)
+    {
+        form.GetCenter(out var center);
+        point = Turn.Rotate(center) + Offset;
+    }
+
+    public override void CalculateBoundingBox(in JQuaternion orientation, in JVector position, out JBoundingBox box)
+    {
+        Quaternion rotation = orientation;
+        form.CalculateBoundingBox(rotation * Turn, (Vector3)position + rotation.Rotate(Offset), out box);
+    }
+
+    public override bool LocalRayCast(in JVector origin, in JVector direction, out JVector normal, out float lambda)
+    {
+        var back = Quaternion.Conjugate(Turn);
+        var isHit = form.LocalRayCast(back.Rotate((Vector3)origin - Offset), back.Rotate(direction), out var formNormal, out lambda);
+        normal = Turn.Rotate(formNormal);
+        return isHit;
+    }
+}
+
+/// <summary>One triangle of a surface collider.</summary>
+internal sealed class SurfaceTriangle(Collider collider, TriangleMesh mesh, int index) : TriangleShape(mesh, index)
+{
+    public Collider Collider { get; } = collider;
+}
