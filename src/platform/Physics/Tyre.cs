@@ -157,7 +157,7 @@ internal sealed class Tyre(WheelCollider wheel)
     /// The motor spins the rim no further ahead of the ground than the best grip lies, and less the more the tyre slides sideways.
     /// A wheel that ran away would hold nothing sideways, and every bend taken under power would end in a spin.
     /// </summary>
-    private float MostWheelspin => 
+    private float MostWheelspin =>
         MathF.CopySign(wheel.ForwardGrip.ExtremumSlip * Pace / (1 + MathF.Abs(slip.Y / MathF.Max(wheel.SidewaysGrip.ExtremumSlip, Tiny))), wheel.MotorTorque);
 
     private bool IsSpinningUp(float wheelspin) => wheel.MotorTorque * (wheelspin - MostWheelspin) > 0;
