@@ -1,4 +1,5 @@
 using Tarnwick.Content.Framework;
+using Tarnwick.Content.Services;
 using Tarnwick.Platform;
 
 namespace Tarnwick.Content;
@@ -13,6 +14,7 @@ public static class GameContent
     {
         var catalogue = new Catalogue();
         FrameworkContent.Register(catalogue);
+        TransitionContent.Register(catalogue);
         return catalogue;
     }
 }

@@ -1,3 +1,5 @@
+using System;
+
 namespace Tarnwick.Platform.Animation;
 
 /// <summary>Poses its object from one clip, or from two while one fades into the other.</summary>
@@ -22,7 +24,8 @@ public abstract class ClipAnimation : Component
 
     internal override void OnAnimate()
     {
-        var delta = UsesRealTime ? Clock.RealDelta : Clock.Delta;
+        // Capped, or the frame that loads a scene would swallow a whole clip.
+        var delta = UsesRealTime ? Math.Min(Clock.RealDelta, Clock.LongestFrame) : Clock.Delta;
         fadeElapsed += delta;
         if (!IsFading)
         {

@@ -1,6 +1,5 @@
 using System;
 using System.Collections.Generic;
-using System.Linq;
 using Tarnwick.Platform;
 using Tarnwick.Platform.Sound;
 using Tarnwick.Platform.Ui;
@@ -86,8 +85,19 @@ public class ViziroButton : UiButton
         }
     }
 
-    private static SceneObject? StyleIn(UiRect? root, string style) =>
-        root?.Transform.Children.FirstOrDefault(child => child.ObjectName.Equals(style, StringComparison.OrdinalIgnoreCase))?.SceneObject;
+    private static SceneObject? StyleIn(UiRect? root, string style)
+    {
+        var styles = root?.Transform.Children;
+        for (var i = 0; i < styles?.Count; i++)
+        {
+            if (styles[i].ObjectName.Equals(style, StringComparison.OrdinalIgnoreCase))
+            {
+                return styles[i].SceneObject;
+            }
+        }
+
+        return null;
+    }
 
     private static void Switch(SceneObject? style, bool active)
     {
