@@ -7,7 +7,9 @@ using Zarn.UI;
 
 namespace Tarnwick.Content.Services;
 
-/// <summary>The kit's buttons as styled buttons: they click, and carry the styles "ad", "rewarded" and "selected", all off at first.</summary>
+/// <summary>
+/// The kit's buttons as styled buttons: they click, and carry the styles "ad", "rewarded" and "selected", all off at first.
+/// </summary>
 public static class StyledButtons
 {
     private const float BadgeSize = 44;
@@ -18,7 +20,8 @@ public static class StyledButtons
     /// <summary>How far outside the face the frame of a selected button runs.</summary>
     private const float FrameDistance = 7;
 
-    public static ViziroButton AddStyledButton(this SceneEntity parent, string text, ButtonStyle style = ButtonStyle.Secondary, Icon? icon = null) =>
+    public static ViziroButton AddStyledButton(
+        this SceneEntity parent, string text, ButtonStyle style = ButtonStyle.Secondary, Icon? icon = null) =>
         parent.AddButton<ViziroButton>(text, style, icon).Styled();
 
     /// <summary>

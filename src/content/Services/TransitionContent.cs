@@ -20,11 +20,12 @@ public static class TransitionContent
 
     private const int SquareSize = 32;
     private const int SquaresInStrip = 8;
+    private const int StripWidth = SquaresInStrip * SquareSize;
 
     /// <summary>Enough to span a 32:9 window while sliding.</summary>
     private const int StripsInBand = 16;
 
-    private static Sprite Chequers => ArtCache.Get("transition.chequers", () => Painter.Sprite(SquaresInStrip * SquareSize, 2 * SquareSize, painter =>
+    private static Sprite Chequers => ArtCache.Get("transition.chequers", () => Painter.Sprite(StripWidth, 2 * SquareSize, painter =>
     {
         painter.Fill(Theme.Ink);
         for (var column = 0; column < SquaresInStrip; column++)
@@ -43,7 +44,8 @@ public static class TransitionContent
         view.AddLabel("LOADING", Theme.HeadingSize).Anchor(Alignment.Center, 0, -120);
         AddBand(view, Alignment.Top);
         AddBand(view, Alignment.Bottom);
-        view.SceneObject.Add<ClipPlayer>(player => (player.DefaultClip, player.PlayOnEnable, player.UsesRealTime) = (Rolling(), true, true));
+        view.SceneObject.Add<ClipPlayer>(
+            player => (player.DefaultClip, player.PlayOnEnable, player.UsesRealTime) = (Rolling(), true, true));
         view.SceneObject.FadesInAndOut(seconds: 0.25f);
     });
 
@@ -53,7 +55,7 @@ public static class TransitionContent
         var strips = band.AddRow("Strips", spacing: 0);
         for (var i = 0; i < StripsInBand; i++)
         {
-            strips.AddImage("Strip", Chequers).Sized(SquaresInStrip * SquareSize, 2 * SquareSize);
+            strips.AddImage("Strip", Chequers).Sized(StripWidth, 2 * SquareSize);
         }
     }
 

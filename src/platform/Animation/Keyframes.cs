@@ -16,7 +16,8 @@ internal abstract class Keyframes
 }
 
 /// <inheritdoc/>
-internal sealed class Keyframes<TTarget, TValue>(AnimatedProperty<TTarget, TValue> property, Curve? ease, (float Time, TValue Value)[] points)
+internal sealed class Keyframes<TTarget, TValue>(
+    AnimatedProperty<TTarget, TValue> property, Curve? ease, (float Time, TValue Value)[] points)
     : Keyframes where TTarget : Entity
 {
     private readonly (float Time, TValue Value)[] keys =

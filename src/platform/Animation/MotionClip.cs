@@ -25,7 +25,8 @@ public sealed class MotionClip : Asset
     /// <param name="path">From the animated object; empty for that object itself. A missing object is skipped.</param>
     /// <param name="ease">Shapes the way from each key to the next; null is linear.</param>
     public MotionClip Animate<TTarget, TValue>(
-        string path, AnimatedProperty<TTarget, TValue> property, Curve? ease, params (float Time, TValue Value)[] keys) where TTarget : Entity
+        string path, AnimatedProperty<TTarget, TValue> property, Curve? ease, params (
+            float Time, TValue Value)[] keys) where TTarget : Entity
     {
         channels.Add((path, new Keyframes<TTarget, TValue>(property, ease, keys)));
         Length = Math.Max(Length, channels[^1].Keys.EndTime);

@@ -20,7 +20,9 @@ public sealed class StateAnimator : ClipAnimation
         return this;
     }
 
-    /// <summary>Authors a way out of a state (null: out of any other), such as <c>When("Idle", "Walk", a => a.GetFlag("IsWalking"))</c>.</summary>
+    /// <summary>
+    /// Authors a way out of a state (null: out of any other), such as <c>When("Idle", "Walk", a => a.GetFlag("IsWalking"))</c>.
+    /// </summary>
     public StateAnimator When(string? from, string to, Func<StateAnimator, bool> condition, float fadeSeconds = 0)
     {
         transitions.Add(new Transition(from, to, condition, fadeSeconds));

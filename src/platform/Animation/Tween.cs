@@ -11,7 +11,8 @@ public enum TweenRepeat
 }
 
 /// <summary>How a tween runs. By default: linear, at once, one time, in game time. The delay is in seconds.</summary>
-public readonly record struct TweenOptions(Curve? Ease = null, float Delay = 0, TweenRepeat Repeat = TweenRepeat.Once, bool RealTime = false);
+public readonly record struct TweenOptions(
+    Curve? Ease = null, float Delay = 0, TweenRepeat Repeat = TweenRepeat.Once, bool RealTime = false);
 
 /// <summary>
 /// Moves one property over time. It goes on while its target is inactive and ends when that is destroyed.
@@ -55,7 +56,8 @@ public abstract class Tween : ICompletion
 
     public static Tween Between<TTarget, TValue>(
         TTarget target, AnimatedProperty<TTarget, TValue> property, TValue from, TValue to, float seconds, TweenOptions options = default)
-        where TTarget : Entity => new OfProperty<TTarget, TValue>(target, property, seconds, options) { Start = (true, from), End = to }.Begin();
+        where TTarget : Entity =>
+            new OfProperty<TTarget, TValue>(target, property, seconds, options) { Start = (true, from), End = to }.Begin();
 
     /// <summary>Hands a moving number to <paramref name="write"/> for as long as its owner exists. It replaces no other tween.</summary>
     public static Tween Value(Entity owner, float from, float to, float seconds, Action<float> write, TweenOptions options = default) =>

@@ -20,7 +20,8 @@ public static class InputFeed
 
     public static void Type(Rune character) => Pending.Enqueue(new InputEvent(InputEventKind.Text, character.Value));
 
-    public static void SetButton(PointerButton button, bool down) => Pending.Enqueue(new InputEvent(InputEventKind.Button, (int)button, down));
+    public static void SetButton(PointerButton button, bool down) =>
+        Pending.Enqueue(new InputEvent(InputEventKind.Button, (int)button, down));
 
     /// <summary>Pixels from the bottom left.</summary>
     public static void MovePointer(Vector2 position) => Pending.Enqueue(new InputEvent(InputEventKind.PointerMove, Value: position));
@@ -28,7 +29,8 @@ public static class InputFeed
     public static void TurnWheel(float notches) => Pending.Enqueue(new InputEvent(InputEventKind.Wheel, Value: new Vector2(0, notches)));
 
     /// <summary>Puts a finger down, moves it or lifts it.</summary>
-    public static void SetFinger(int id, Vector2 position, bool down) => Pending.Enqueue(new InputEvent(InputEventKind.Finger, id, down, position));
+    public static void SetFinger(int id, Vector2 position, bool down) =>
+        Pending.Enqueue(new InputEvent(InputEventKind.Finger, id, down, position));
 
     /// <summary>For when the window loses the focus and will not hear of the releases.</summary>
     public static void ReleaseAll() => Pending.Enqueue(new InputEvent(InputEventKind.ReleaseAll));

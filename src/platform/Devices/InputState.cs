@@ -46,7 +46,8 @@ public sealed class InputState
         InputEventKind.Key => !Keys.HasChanged((Key)report.Code) && TypedText.Length == 0,
         InputEventKind.Button => !Buttons.HasChanged((PointerButton)report.Code),
         InputEventKind.PointerMove => !Buttons.AnyChanged,
-        InputEventKind.Finger => IndexOfFinger(report.Code) is var i && (i < 0 || fingers[i].Phase is FingerPhase.Moved or FingerPhase.Resting),
+        InputEventKind.Finger =>
+            IndexOfFinger(report.Code) is var i && (i < 0 || fingers[i].Phase is FingerPhase.Moved or FingerPhase.Resting),
         InputEventKind.ReleaseAll => !Keys.AnyChanged && !Buttons.AnyChanged && !fingers.Exists(static f => f.Phase == FingerPhase.Began),
         _ => true,
     };

@@ -86,7 +86,8 @@ public static class Inputs
         easedAxes = new Vector2(Follow(easedAxes.X, target.X), Follow(easedAxes.Y, target.Y));
     }
 
-    private static float Follow(float value, float target) => Maths.Approach(value * target < 0 ? 0 : value, target, AxisSpeed * Clock.RealDelta);
+    private static float Follow(float value, float target) =>
+        Maths.Approach(value * target < 0 ? 0 : value, target, AxisSpeed * Clock.RealDelta);
 
     private static int Held(Key arrow, Key letter) => Keys.IsHeld(arrow) || Keys.IsHeld(letter) ? 1 : 0;
 

@@ -37,7 +37,8 @@ internal struct MixerChannel
     /// <summary>Lowest for a free channel. A loop outranks every one-shot, since it would not come back.</summary>
     public readonly float Importance => clip is null ? -1 : Wanted.Loop && Id != 0 ? float.MaxValue : left + right;
 
-    public static float Glide(float value, float target, float rate) => MathF.Abs(target - value) < Inaudible ? target : float.Lerp(value, target, rate);
+    public static float Glide(float value, float target, float rate) =>
+        MathF.Abs(target - value) < Inaudible ? target : float.Lerp(value, target, rate);
 
     public void FadeOut() => (Id, Wanted) = (0, Wanted with { Left = 0, Right = 0 });
 

@@ -3,7 +3,9 @@ using System.Collections.Generic;
 
 namespace Tarnwick.Platform.Sound;
 
-/// <summary>Plays one clip and any number of one-shots, in real time and whether or not they can be heard. Silent while not running.</summary>
+/// <summary>
+/// Plays one clip and any number of one-shots, in real time and whether or not they can be heard. Silent while not running.
+/// </summary>
 public sealed class SoundSource : Component
 {
     /// <summary>The clip that <see cref="Play"/> starts.</summary>

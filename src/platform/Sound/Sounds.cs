@@ -19,7 +19,9 @@ public static class Sounds
 
     static Sounds() => Statics.Track(typeof(Sounds));
 
-    /// <summary>0..1; acts at once on everything. A sound switch uses <see cref="SetMuted"/> instead, so that nothing overrides it.</summary>
+    /// <summary>
+    /// 0..1; acts at once on everything. A sound switch uses <see cref="SetMuted"/> instead, so that nothing overrides it.
+    /// </summary>
     public static float Volume
     {
         get => volume;

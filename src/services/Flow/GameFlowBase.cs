@@ -161,11 +161,12 @@ public abstract class GameFlowBase : Component, IFunnelProvider
         }
     }
 
-    private void StartLevel(string id, LevelBase? template, string scene, int progress, Action<FlowTaskResult>? completeEvent) => BehindTransition(() =>
-    {
-        (_runningCompleteEvent, _runningId, _levelScene, _levelPrefab) = (completeEvent, id, scene, template);
-        LoadLevel(id, scene, progress);
-    });
+    private void StartLevel(string id, LevelBase? template, string scene, int progress, Action<FlowTaskResult>? completeEvent) =>
+        BehindTransition(() =>
+        {
+            (_runningCompleteEvent, _runningId, _levelScene, _levelPrefab) = (completeEvent, id, scene, template);
+            LoadLevel(id, scene, progress);
+        });
 
     private void LoadLevel(string id, string scene, int progress)
     {

@@ -37,7 +37,8 @@ public class LevelSceneManager : SceneManagerBase
     {
         var folder = _flowManager?.LevelResourcesPath() ?? GameFlowBase.DefaultLevelFolder;
         var separator = folder is "" or [.., '/' or '\\'] ? "" : "/";
-        var level = CreateLevel(Library.Load<LevelBase>(folder + separator + id) ?? Library.Load<LevelBase>($"{GameFlowBase.DefaultLevelFolder}/{id}"));
+        var level = CreateLevel(
+            Library.Load<LevelBase>(folder + separator + id) ?? Library.Load<LevelBase>($"{GameFlowBase.DefaultLevelFolder}/{id}"));
         level?.SetTaskId(id ?? "");
         return level;
     }

@@ -11,7 +11,8 @@ public class AnimatedDisplayManager : Component
     public void SoloAnimated(AnimatedDisplayObject display, AnimatedDisplayObject.SoloTransition transition, Action<bool>? done) =>
         Run(Solo(display, transition, done));
 
-    private static IEnumerator<Wait> Solo(AnimatedDisplayObject display, AnimatedDisplayObject.SoloTransition transition, Action<bool>? done)
+    private static IEnumerator<Wait> Solo(
+        AnimatedDisplayObject display, AnimatedDisplayObject.SoloTransition transition, Action<bool>? done)
     {
         var leaving = StartHiding(display.GetOthersAtSameLevel());
         while (transition == AnimatedDisplayObject.SoloTransition.Sync && leaving.Count > 0)

@@ -60,7 +60,8 @@ public class AnimatedDisplayObject : DisplayObject, IMarkerReceiver
 
     public void TriggerCallback(bool result) => TakeCallback()?.Invoke(result);
 
-    public AnimatedDisplayManager GetDisplayManager() => Find.First<AnimatedDisplayManager>() ?? new SceneObject("[ADM]").Add<AnimatedDisplayManager>();
+    public AnimatedDisplayManager GetDisplayManager() =>
+        Find.First<AnimatedDisplayManager>() ?? new SceneObject("[ADM]").Add<AnimatedDisplayManager>();
 
     public List<DisplayObject> GetOthersAtSameLevel() => Siblings();
 

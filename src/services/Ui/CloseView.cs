@@ -4,7 +4,9 @@ using Tarnwick.Platform.Devices;
 
 namespace Zarn.UI;
 
-/// <summary>Closes its view on a click of a close button or on the back key. Open views form a stack, so the key closes the top one.</summary>
+/// <summary>
+/// Closes its view on a click of a close button or on the back key. Open views form a stack, so the key closes the top one.
+/// </summary>
 public class CloseView : Component
 {
     [Authored] public ViziroButton?[] closeButtons = [];

@@ -15,7 +15,8 @@ public sealed class SteadyStateTests
     {
         using var game = new TestGame();
         var prop = new SceneObject("prop");
-        var clip = new MotionClip("Grow", PlayWrap.Loop).Animate("Part", Properties.LocalScale, Ease.Out, (0, Vector3.Zero), (1, Vector3.One));
+        var clip =
+            new MotionClip("Grow", PlayWrap.Loop).Animate("Part", Properties.LocalScale, Ease.Out, (0, Vector3.Zero), (1, Vector3.One));
         var part = prop.AddChild("Part");
         prop.Add<SoundListener>();
         prop.Add<SoundSource>(source => (source.Clip, source.Loop, source.Placement) = (new SoundClip(new float[1000]), true, 1)).Play();

@@ -27,7 +27,8 @@ public sealed class TimelineTests : IDisposable
     [InlineData(PlayWrap.None, false, 0, 10, "abcz")]
     [InlineData(PlayWrap.Hold, true, 1, 10, "abcz")]
     [InlineData(PlayWrap.Loop, true, 0.2, 2, "abczabcza")]
-    public void The_end_depends_on_the_wrap_and_markers_fire_in_order_once_a_crossing(PlayWrap wrap, bool playing, double time, float x, string heard)
+    public void The_end_depends_on_the_wrap_and_markers_fire_in_order_once_a_crossing(
+        PlayWrap wrap, bool playing, double time, float x, string heard)
     {
         director.Wrap = wrap;
         director.Play();
@@ -82,7 +83,8 @@ public sealed class TimelineTests : IDisposable
         Assert.Equal((true, 1f, "", ""), Describe(lamp));
         Assert.Equal(0, actor.LocalPosition.X);
 
-        static (bool, float, string, string) Describe(SceneObject o) => (o.Active, o.Transform.LocalScale.X, o.Tag, o.Require<Audience>().Heard);
+        static (bool, float, string, string) Describe(SceneObject o) =>
+            (o.Active, o.Transform.LocalScale.X, o.Tag, o.Require<Audience>().Heard);
     }
 
     private static SignalMarker Cue(string name) => new() { Name = name };

@@ -61,5 +61,6 @@ public sealed class TweenTests : IDisposable
         Assert.Single(game.TakeErrors());
     }
 
-    private Tween SlideTo(float x, TweenOptions options = default) => Tween.To(body, Properties.LocalPosition, Vector3.UnitX * x, 1, options);
+    private Tween SlideTo(float x, TweenOptions options = default) =>
+        Tween.To(body, Properties.LocalPosition, Vector3.UnitX * x, 1, options);
 }

@@ -91,7 +91,8 @@ public sealed class SoundTests : IDisposable
         Assert.Equal(Level, Listen(3)[^1].Left, 0.01);
     }
 
-    private static SoundSource Source(bool loop = true) => new SceneObject("source").Add<SoundSource>(source => (source.Clip, source.Loop) = (Steady, loop));
+    private static SoundSource Source(bool loop = true) =>
+        new SceneObject("source").Add<SoundSource>(source => (source.Clip, source.Loop) = (Steady, loop));
 
     private List<(float Left, float Right)> Listen(double seconds)
     {

@@ -129,7 +129,8 @@ public sealed class GameFlowTests : IDisposable
         catalogue.Template("Views/Review", view => AnimatedView(view).SceneObject.Add<ViewTaskManager>());
     }
 
-    private static AnimatedDisplayObject AnimatedView(SceneObject view) => view.Add<OaScaleInOut>().SceneObject.Add<AnimatedDisplayObject>();
+    private static AnimatedDisplayObject AnimatedView(SceneObject view) =>
+        view.Add<OaScaleInOut>().SceneObject.Add<AnimatedDisplayObject>();
 
     private T AwaitTask<T>() where T : FlowTask
     {

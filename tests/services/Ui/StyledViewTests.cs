@@ -48,7 +48,8 @@ public sealed class StyledViewTests : IDisposable
     [Fact]
     public void Overlays_follow_a_simulated_press_and_styles_switch_in_both_roots_in_any_case()
     {
-        var button = Button(screen, b => (b.overlay, b.overlayPressed, b.stylingBack, b.stylingFront) = (Part(b), Part(b), Part(b), Part(b)));
+        var button =
+            Button(screen, b => (b.overlay, b.overlayPressed, b.stylingBack, b.stylingFront) = (Part(b), Part(b), Part(b), Part(b)));
         SceneObject[] styles = [button.stylingBack!.AddChild("ad", active: false), button.stylingFront!.AddChild("Ad", active: false)];
 
         button.EnableStyle("AD", true);
@@ -120,7 +121,8 @@ public sealed class StyledViewTests : IDisposable
     public void Two_quick_claims_show_one_ad_and_no_ad_means_a_reward_at_once(AdState state, bool watched, string events)
     {
         new SceneObject("services").Add<ZarnCore>().servicesProfile = new ServicesProfile { services = [new SlowAds(state, watched)] };
-        var view = screen.AddChild("offer").Add<RewardView>(offer => (offer.buttonCancel, offer.buttonClaim) = (Button(offer), Button(offer)));
+        var view =
+            screen.AddChild("offer").Add<RewardView>(offer => (offer.buttonCancel, offer.buttonClaim) = (Button(offer), Button(offer)));
         Record(("claim", view.onClaim), ("reward", view.onReward), ("abort", view.onRewardAbort), ("cancel", view.onCancel));
         game.RunFor(1);
 
@@ -140,7 +142,8 @@ public sealed class StyledViewTests : IDisposable
         return button.Add(configure);
     }
 
-    private void Record(params (string Name, AuthoredEvent Event)[] events) => Array.ForEach(events, e => e.Event.Listen(() => notes.Add(e.Name)));
+    private void Record(params (string Name, AuthoredEvent Event)[] events) =>
+        Array.ForEach(events, e => e.Event.Listen(() => notes.Add(e.Name)));
 
     /// <summary>Takes a moment to put its ad up, during which the view can still be clicked.</summary>
     private sealed class SlowAds(AdState state, bool watched) : AdSourceBase

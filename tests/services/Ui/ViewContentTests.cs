@@ -17,7 +17,8 @@ public sealed class ViewContentTests
         using var game = new TestGame(GameContent.Create);
         Clock.Scale = 0;
         var button = Screen().AddStyledButton("RACE");
-        var curtain = Library.Require<SceneObject>(TransitionContent.Path).CreateCopy().Transform.Children[0].Require<AnimatedDisplayObject>();
+        var curtain =
+            Library.Require<SceneObject>(TransitionContent.Path).CreateCopy().Transform.Children[0].Require<AnimatedDisplayObject>();
 
         var covered = false;
         curtain.SetActiveAnimated(true, done => covered = done);

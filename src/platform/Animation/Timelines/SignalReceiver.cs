@@ -16,7 +16,8 @@ public sealed class SignalReceiver : Component, IMarkerReceiver
     [Authored] private readonly Dictionary<string, AuthoredEvent> reactions = [];
 
     /// <summary>The event that fires for a signal.</summary>
-    public AuthoredEvent On(string signal) => reactions.TryGetValue(signal, out var reaction) ? reaction : reactions[signal] = new AuthoredEvent();
+    public AuthoredEvent On(string signal) =>
+        reactions.TryGetValue(signal, out var reaction) ? reaction : reactions[signal] = new AuthoredEvent();
 
     public void OnNotify(TimelineDirector origin, TimelineMarker marker)
     {

@@ -55,7 +55,8 @@ internal sealed class MotionTrack : TimelineTrack
                 // A clip that is over keeps its last pose, so that neither a long frame nor a seek leaves it half done.
                 if (bound is SceneEntity root && Time >= clip.Start)
                 {
-                    ((Span)clip).Motion.Apply(root.Transform, (float)clip.LocalTime(Math.Min(Time, clip.End)), Time < clip.End ? weight : 1);
+                    var local = (float)clip.LocalTime(Math.Min(Time, clip.End));
+                    ((Span)clip).Motion.Apply(root.Transform, local, Time < clip.End ? weight : 1);
                 }
             }
         }

@@ -13,11 +13,14 @@ public static class TimelineAuthoring
 
     /// <summary>Keys a property; <paramref name="ease"/> shapes the way from each key to the next, and null is linear.</summary>
     public static TimelineDirector Animate<TTarget, TValue>(
-        this TimelineDirector director, TTarget target, AnimatedProperty<TTarget, TValue> property, Curve? ease, params (float Time, TValue Value)[] keys)
-        where TTarget : Entity => director.Track(new PropertyTrack { Binding = target, Keys = new Keyframes<TTarget, TValue>(property, ease, keys) });
+        this TimelineDirector director, TTarget target, AnimatedProperty<TTarget, TValue> property, Curve? ease,
+        params (float Time, TValue Value)[] keys)
+        where TTarget : Entity =>
+            director.Track(new PropertyTrack { Binding = target, Keys = new Keyframes<TTarget, TValue>(property, ease, keys) });
 
     /// <summary>Keeps an object active during the spans and inactive outside them. Stopping leaves it as it is.</summary>
-    public static TimelineDirector Activate(this TimelineDirector director, SceneObject target, params (double Start, double End)[] spans) =>
+    public static TimelineDirector Activate(
+        this TimelineDirector director, SceneObject target, params (double Start, double End)[] spans) =>
         director.Track(new ActivationTrack
         {
             Binding = target,
@@ -26,7 +29,8 @@ public static class TimelineAuthoring
 
     /// <summary>Plays motion clips on an object, each fading in over the one before.</summary>
     public static TimelineDirector Perform(
-        this TimelineDirector director, SceneEntity target, double fadeSeconds, params (double Start, double End, MotionClip Clip)[] spans) =>
+        this TimelineDirector director, SceneEntity target, double fadeSeconds,
+        params (double Start, double End, MotionClip Clip)[] spans) =>
         director.Track(new MotionTrack
         {
             Binding = target,

@@ -36,7 +36,8 @@ public class TimelineClip
     public virtual object? CreatePlayable(TimelineDirector director) => null;
 
     /// <summary>The time within the clip's content at a time of the timeline.</summary>
-    public double LocalTime(double time) => (Has(ClipFeatures.ClipIn) ? ClipIn : 0) + ((time - Start) * (Has(ClipFeatures.Speed) ? Speed : 1));
+    public double LocalTime(double time) =>
+        (Has(ClipFeatures.ClipIn) ? ClipIn : 0) + ((time - Start) * (Has(ClipFeatures.Speed) ? Speed : 1));
 
     /// <summary>A clip covers its start but not its end, unless that is the end of the timeline.</summary>
     internal float WeightAt(double time, double timelineEnd)

@@ -41,7 +41,9 @@ public sealed class TimelineDirector : Component
     /// <summary>Also true at speed 0 and while holding at the end.</summary>
     public bool IsPlaying { get; private set; }
 
-    /// <summary>True from the first play or evaluation until it stops. Tracks and markers added meanwhile count from the next play.</summary>
+    /// <summary>
+    /// True from the first play or evaluation until it stops. Tracks and markers added meanwhile count from the next play.
+    /// </summary>
     public bool IsPrepared { get; private set; }
 
     /// <summary>0 stands still but goes on evaluating. Stopping sets it back to 1.</summary>
@@ -177,7 +179,9 @@ public sealed class TimelineDirector : Component
     private void AddCue(TimelineMarker marker, TimelineTrack? track) =>
         cues.Insert(cues.FindLastIndex(cue => cue.Marker.Time <= marker.Time) + 1, (marker, track));
 
-    /// <summary>Fires the markers after <paramref name="from"/> up to and at <paramref name="to"/>, and those at the entry on leaving it.</summary>
+    /// <summary>
+    /// Fires the markers after <paramref name="from"/> up to and at <paramref name="to"/>, and those at the entry on leaving it.
+    /// </summary>
     private void Deliver(double from, double to, double entry, int jumpsBefore)
     {
         var direction = Math.Sign(to - from);

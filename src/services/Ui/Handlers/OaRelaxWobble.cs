@@ -22,7 +22,8 @@ public class OaRelaxWobble : ObjectAnimationHandler
 
     public override IEnumerator<Wait> Active()
     {
-        Tween.Between(Transform, Properties.LocalScale, Vector3.One, Squashed, seconds: 1, new TweenOptions(Ease.InOut, Repeat: TweenRepeat.PingPong));
+        var toAndFro = new TweenOptions(Ease.InOut, Repeat: TweenRepeat.PingPong);
+        Tween.Between(Transform, Properties.LocalScale, Vector3.One, Squashed, seconds: 1, toAndFro);
         yield return Wait.NextFrame;
     }
 

@@ -45,7 +45,8 @@ public class ObjectAnimationHandler : Component
     }
 
     protected static Wait MoveBetween<TTarget, TValue>(
-        TTarget target, AnimatedProperty<TTarget, TValue> property, TValue from, TValue to, float seconds, Curve? ease = null) where TTarget : Entity
+        TTarget target, AnimatedProperty<TTarget, TValue> property, TValue from, TValue to, float seconds, Curve? ease =
+            null) where TTarget : Entity
     {
         Tween.Between(target, property, from, to, seconds, new TweenOptions(ease));
         return Wait.Seconds(seconds);
@@ -54,7 +55,8 @@ public class ObjectAnimationHandler : Component
     protected Wait ScaleBetween(Vector3 from, Vector3 to, float seconds, Curve? ease = null) =>
         MoveBetween(Transform, Properties.LocalScale, from, to, seconds, ease);
 
-    protected Wait ScaleTo(Vector3 scale, float seconds, Curve? ease = null) => MoveTo(Transform, Properties.LocalScale, scale, seconds, ease);
+    protected Wait ScaleTo(Vector3 scale, float seconds, Curve? ease = null) =>
+        MoveTo(Transform, Properties.LocalScale, scale, seconds, ease);
 
     protected Wait ScaleTo(float scale, float seconds, Curve? ease = null) => ScaleTo(new Vector3(scale), seconds, ease);
 
