@@ -46,9 +46,10 @@ public sealed partial class MeshBuilder
 
     /// <summary>
     /// Skins rows of equally many points. Seen from the front, a row runs to the right and the rows follow one another down.
-    /// <paramref name="closed"/> joins each row's end to its start.
+    /// <paramref name="closed"/> joins each row's end to its start; <paramref name="keep"/> picks cells by row and column, and the
+    /// cells it keeps are shaded as if the others were there.
     /// </summary>
-    public MeshBuilder Sheet(IReadOnlyList<Vector3[]> rows, bool closed = false)
+    public MeshBuilder Sheet(IReadOnlyList<Vector3[]> rows, bool closed = false, Func<int, int, bool>? keep = null)
     {
         var (height, points) = (rows.Count - 1, rows[0].Length);
         var width = closed ? points : points - 1;
@@ -64,7 +65,7 @@ public sealed partial class MeshBuilder
         for (var i = 0; i < faces.Length; i++)
         {
             var (row, column) = Math.DivRem(i, width);
-            if (faces[row, column] is var face && face != Vector3.Zero)
+            if (faces[row, column] is var face && face != Vector3.Zero && keep?.Invoke(row, column) != false)
             {
                 var (a, b) = (Corner(row, column, face), Corner(row, column + 1, face));
                 var (c, d) = (Corner(row + 1, column + 1, face), Corner(row + 1, column, face));

@@ -1,0 +1,70 @@
+using System;
+using System.Collections.Generic;
+using Tarnwick.Content.Toolbox;
+using Tarnwick.Platform;
+using Tarnwick.Platform.Drawing;
+
+namespace Tarnwick.Content.Cars;
+
+/// <summary>A material that fits every car. <see cref="Color"/> stands for it in a list.</summary>
+public sealed record SkinEntry(string Id, string Name, Color Color, float Gloss, Func<Texture> Paint)
+{
+    public string Path => $"Cars/Skins/{Id}";
+
+    public Material Material => Library.Require<Material>(Path);
+
+    public Texture Texture => ArtCache.Get(Path, Paint);
+}
+
+/// <summary>The skins of bodies, wheels and drivers. Ids are stored in saved games.</summary>
+public static class CarSkins
+{
+    public static IReadOnlyList<SkinEntry> Bodies { get; } =
+    [
+        Body("body_stripes", "Rookie Red", 0xD92B21, 0xF6F1E4, "7", "ROOKIE", LiveryPatterns.Stripes),
+        Body("body_lightning", "Blue Streak", 0x1765D8, 0xFFD21F, "21", "ZAPPED", LiveryPatterns.Lightning),
+        Body("body_checks", "Last Fare", 0xFFC414, 0x1E1E21, "88", "NO FARE", LiveryPatterns.Checks),
+        Body("body_stars", "Bubblegum", 0xF2509B, 0xFFF4F8, "5", "XOXO", LiveryPatterns.Stars),
+        Body("body_hazard", "Toxic", 0x7FD41C, 0x1E1E21, "66", "KEEP OFF", LiveryPatterns.Hazard),
+        Body("body_patrol", "Sheriff", 0x1C2230, 0xF6F1E4, "99", "THE LAW", LiveryPatterns.Patrol),
+        Body("body_flames", "Hot Rod", 0x3B1C70, 0xE8311A, "13", "2 HOT", LiveryPatterns.Flames),
+        Body("body_tiger", "Tiger", 0xFF7D12, 0x1E1E21, "3", "GRRR", LiveryPatterns.Tiger),
+        Body("body_shark", "Shark Bite", 0x15A9B5, 0xF6F1E4, "44", "CHOMP", LiveryPatterns.Shark),
+        Body("body_sunburst", "Champion", 0xF6F1E4, 0xE5A817, "1", "CHAMP", LiveryPatterns.Sunburst),
+    ];
+
+    public static IReadOnlyList<SkinEntry> Wheels { get; } =
+    [
+        Wheel("wheels_steel", "Steelies", new(CarColors.Ivory, CarColors.Chrome, 8, WheelSkin.Holes, CarColors.Ivory, IsLettered: true)),
+        Wheel("wheels_mags", "Five Spokes", new(CarColors.Chrome, CarColors.Chrome, 5, WheelSkin.Spokes, CarColors.Cage, IsLettered: true)),
+        Wheel("wheels_whitewall", "Whitewalls", new(CarColors.Red, CarColors.Chrome, 6, WheelSkin.Holes, CarColors.Ivory, IsLettered: false)),
+        Wheel("wheels_beadlock", "Beadlocks", new(CarColors.Iron, CarColors.Amber, 6, WheelSkin.Spokes, CarColors.Amber, IsLettered: true)),
+        Wheel("wheels_turbine", "Turbines", new(Color.Hex(0x39C5F0), CarColors.Chrome, 12, WheelSkin.Slots, CarColors.Ivory, IsLettered: true)),
+        Wheel("wheels_gold", "Gold Rush", new(Color.Hex(0xF2B722), Color.Hex(0xFFDD70), 10, WheelSkin.Slots, CarColors.Red, IsLettered: false)),
+    ];
+
+    public static IReadOnlyList<SkinEntry> Drivers { get; } =
+    [
+        Driver("driver_white", "Classic", 0xF6F1E4, 0xD92B21, 0x1F4FA8),
+        Driver("driver_yellow", "Hornet", 0xFFC414, 0x1E1E21, 0x34363C),
+        Driver("driver_red", "Daredevil", 0xD92B21, 0xF6F1E4, 0xE8E2D2),
+        Driver("driver_green", "Ranger", 0x2FA84F, 0xFFD21F, 0xE0701A),
+    ];
+
+    internal static void Register(Catalogue catalogue)
+    {
+        foreach (var skin in (SkinEntry[])[.. Bodies, .. Wheels, .. Drivers])
+        {
+            // Panels are single sheets, seen from behind once a neighbour is gone.
+            catalogue.Asset(skin.Path, () => new Material { Texture = skin.Texture, Gloss = skin.Gloss, TwoSided = true });
+        }
+    }
+
+    private static SkinEntry Body(string id, string name, uint paint, uint accent, string number, string plate, LiveryPattern pattern) =>
+        new(id, name, Color.Hex(paint), 0.85f, () => BodySkin.Paint(new Livery(Color.Hex(paint), Color.Hex(accent), number, plate, pattern)));
+
+    private static SkinEntry Wheel(string id, string name, WheelSkin skin) => new(id, name, skin.Rim, 0.15f, skin.Paint);
+
+    private static SkinEntry Driver(string id, string name, uint shell, uint stripe, uint overalls) =>
+        new(id, name, Color.Hex(shell), 0.5f, new DriverSkin(Color.Hex(shell), Color.Hex(stripe), Color.Hex(overalls)).Paint);
+}
