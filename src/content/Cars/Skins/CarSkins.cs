@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using Tarnwick.Cars.DerbyCars.Components;
 using Tarnwick.Content.Toolbox;
 using Tarnwick.Platform;
 using Tarnwick.Platform.Drawing;
@@ -10,6 +11,11 @@ namespace Tarnwick.Content.Cars;
 public sealed record SkinEntry(string Id, string Name, Color Color, float Gloss, Func<Texture> Paint)
 {
     public string Path => $"Cars/Skins/{Id}";
+
+    /// <summary>Where the shop registers the upgrade that sells this skin.</summary>
+    public string UpgradePath => $"Cars/Upgrades/{Id}";
+
+    public ISkinSource? Upgrade => Library.Load(UpgradePath, typeof(ISkinSource)) as ISkinSource;
 
     public Material Material => Library.Require<Material>(Path);
 
