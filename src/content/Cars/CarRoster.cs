@@ -31,7 +31,7 @@ public static class CarRoster
         new("van", "Breadbox", "Delivers, whether or not anyone ordered.", CarSkins.Bodies[4], CarSkins.Wheels[3],
             new(Mass: 1750, Torque: (3800, 4500), TopSpeed: (95, 124), Health: (140, 265), Grip: (1.12f, 1.35f), EngineVoice.Diesel),
             new(Size: (4.5f, 2f), Wheels: (0.41f, 1.42f, -1.3f), Heights: (0.34f, 1.02f, 1.18f, 1.18f, 1.92f),
-                Cabin: (1.24f, 0.76f, -1.96f, -2.06f), Sides: (-0.1f, 1.96f, []), CarBack.Tailgate, BullBar | RoundLamps | Ladder)),
+                Cabin: (1.24f, 0.76f, -1.96f, -2.06f), Sides: (-0.1f, 1.96f, []), CarBack.Tailgate, BullBar | RoundLamps | Ladder | Signs)),
 
         new("limousine", "Senator", "Two tonnes of right of way.", CarSkins.Bodies[9], CarSkins.Wheels[2],
             new(Mass: 1850, Torque: (3950, 4500), TopSpeed: (102, 132), Health: (150, 280), Grip: (1.2f, 1.45f), EngineVoice.Eight),

@@ -76,6 +76,21 @@ internal sealed class CabinShell
         mesh.Mirrored(() => windows[1..].ForEach(window => mesh.Sheet(SidePane(window))));
     }
 
+    /// <summary>Hangs a board on each side, behind the last window.</summary>
+    public void Signwrite(MeshBuilder mesh)
+    {
+        var (front, rear) = (ribs[windows[^1].End].Foot, ribs[^2].Top);
+        using var scope = mesh.Save();
+        foreach (var (side, from, to) in new[] { (1, rear, front), (-1, front, rear) })
+        {
+            mesh.Paint(Color.White).Map(SkinAtlas.Sign).Grid(7, 2, (u, v) =>
+            {
+                var z = float.Lerp(from, to, u);
+                return Point(new Rib(z, z), side, (float.Lerp(0.83f, 0.1f, v), -0.015f)) with { Z = z };
+            });
+        }
+    }
+
     private static bool IsWindowLevel(int level) => level >= WindowLevels.Start.Value && level < WindowLevels.End.Value - 1;
 
     private static Vector3[][] ScreenPane(Vector3[][] screen) => [.. screen[^WindowLevels.End.Value..^WindowLevels.Start.Value].Select(row => row[1..^1])];

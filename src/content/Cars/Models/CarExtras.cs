@@ -72,7 +72,7 @@ internal static class CarExtras
     {
         mesh.Paint(CarColors.Plastic).Mirrored(() =>
         {
-            mesh.Beam(new(0.45f, 0, 0), new(0.45f, -strut, 0.14f), 0.035f, 0.12f);
+            mesh.Beam(new(0.45f, -0.035f, 0), new(0.45f, -strut, 0.14f), 0.035f, 0.12f);
             mesh.Box(new(halfSpan, 0.01f, 0), new(0.025f, 0.15f, 0.38f));
         });
         Spanwise(mesh.InAccent(), [new(0.17f, -0.02f), new(0.1f, 0.015f), new(-0.05f, 0.02f), new(-0.18f, 0.07f), new(-0.06f, -0.025f)], halfSpan);

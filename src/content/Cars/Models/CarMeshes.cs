@@ -15,6 +15,10 @@ public sealed class CarMeshes
     /// <summary>Panels that come off are this much shorter than their openings, which draws the seams between them.</summary>
     private const float PanelGap = 0.022f;
 
+    private static readonly Color ChromeSky = Color.Hex(0xE4F0FF);
+    private static readonly Color ChromeHorizon = Color.Hex(0x9AA3AE);
+    private static readonly Color ChromeGround = Color.Hex(0x4A443F);
+
     private readonly CarShape shape;
     private readonly BodyShell shell;
 
@@ -27,6 +31,11 @@ public sealed class CarMeshes
         {
             Panel(mesh, BodyPanel.Fixed);
             cabin.Build(mesh);
+            if (shape.Has(CarTrim.Signs))
+            {
+                cabin.Signwrite(mesh);
+            }
+
             CarFittings.Face(mesh, shape);
             CarFittings.TailLamps(mesh, shape);
         });
@@ -75,7 +84,15 @@ public sealed class CarMeshes
     }
 
     /// <summary>A mesh for the body skin, in which shapes keep their own colours unless they map a part of the livery.</summary>
-    private static Mesh Painted(Action<MeshBuilder> build) => MeshBuilder.Make(mesh => build(mesh.Map(SkinAtlas.Plain)));
+    private static Mesh Painted(Action<MeshBuilder> build) => MeshBuilder.Make(mesh =>
+    {
+        build(mesh.Map(SkinAtlas.Plain));
+        mesh.Recolor(Polished);
+    });
+
+    /// <summary>Chrome shows the sky where it faces up and the ground where it faces down.</summary>
+    private static Color Polished(Vector3 position, Vector3 normal, Color color) => color != CarColors.Chrome ? color
+        : normal.Y > 0 ? Color.Mix(ChromeHorizon, ChromeSky, normal.Y * 1.6f) : Color.Mix(ChromeHorizon, ChromeGround, -normal.Y * 3);
 
     private static LoosePiece Loose(Action<MeshBuilder> build, Vector3 gap = default)
     {

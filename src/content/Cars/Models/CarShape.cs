@@ -31,6 +31,7 @@ public enum CarTrim
     Wing = 1 << 11,
     Scoop = 1 << 12,
     Ducktail = 1 << 13,
+    Signs = 1 << 14,
 }
 
 /// <summary>The measurements of a body in metres. The origin is on the ground under its middle; lengthwise places are values of z.</summary>
@@ -77,7 +78,7 @@ public sealed record CarShape(
     public float BumperHeight => Heights.Sill + 0.15f;
 
     /// <summary>The point under the driver's hips.</summary>
-    public Vector3 Seat => new(-0.36f, Heights.Belt - 0.52f, Cabin.RoofFront - 0.42f);
+    public Vector3 Seat => new(-0.36f, MathF.Min(Heights.Roof - 0.95f, Heights.Belt - 0.33f), Cabin.RoofFront - 0.42f);
 
     public bool Has(CarTrim trim) => Trim.HasFlag(trim);
 

@@ -29,6 +29,7 @@ internal static class BodySkin
         Swatch(painter, SkinAtlas.Accent, livery.Accent);
         Lamps(painter);
         Detail(painter, SkinAtlas.Grille, CarColors.Shadow, () => Slats(painter, CarColors.Steel));
+        Detail(painter, SkinAtlas.Sign, CarColors.Plastic, () => Signboard(painter));
         Detail(painter, SkinAtlas.Plate, CarColors.Ivory, () => painter.Text(livery.Plate, 88, 32, 46, CarColors.Plastic, maxWidth: 158));
     });
 
@@ -104,6 +105,12 @@ internal static class BodySkin
             }
         });
     }
+
+    private static void Signboard(Painter painter) => painter
+        .Rect(6, 6, 372, 124, CarColors.Ivory, 14)
+        .Text("CRUSTY & SONS", 192, 46, 58, CarColors.Red, maxWidth: 340, slant: 0.18f)
+        .Rect(22, 84, 340, 34, CarColors.Plastic, 17)
+        .Text("WE KNEAD SPEED", 192, 101, 25, CarColors.Cage);
 
     private static void Bulb(Painter painter, float x, float y, float radius) =>
         painter.Circle(x, y, radius, Brush.Radial(new(x, y), radius, Color.White, Color.Hex(0xFFF8DC), Color.Hex(0xFFE9A8), Color.Hex(0xB9C3CC)));

@@ -36,7 +36,7 @@ public static class CarSkins
         Body("body_flames", "Hot Rod", 0x3B1C70, 0xE8311A, "13", "2 HOT", LiveryPatterns.Flames),
         Body("body_tiger", "Tiger", 0xFF7D12, 0x1E1E21, "3", "GRRR", LiveryPatterns.Tiger),
         Body("body_shark", "Shark Bite", 0x15A9B5, 0xF6F1E4, "44", "CHOMP", LiveryPatterns.Shark),
-        Body("body_sunburst", "Champion", 0xF6F1E4, 0xE5A817, "1", "CHAMP", LiveryPatterns.Sunburst),
+        Body("body_scallops", "Champion", 0xF6F1E4, 0xE5A817, "1", "CHAMP", LiveryPatterns.Scallops),
     ];
 
     public static IReadOnlyList<SkinEntry> Wheels { get; } =

@@ -18,22 +18,27 @@ internal static class LiveryPatterns
         (end, livery) => end.Rect(-1.1f, 0.36f, 2.2f, 0.08f, livery.Accent));
 
     public static readonly LiveryPattern Flames = new(
-        (side, livery) => side.Path(FlameOutline, Fire(livery)).Path(FlameOutline, Brush.Stroke(CarColors.Ivory, 0.012f)),
+        Flame,
         (top, livery) => Mirrored(top, () =>
         {
-            foreach (var (y, degrees) in new[] { (-0.45f, -90), (0.75f, 90) })
+            foreach (var (y, length) in new[] { (-1.45f, -0.36f), (1.85f, 0.22f) })
             {
-                using var scope = top.Moved(degrees < 0 ? 0 : 0.95f, y, degrees);
-                using var size = top.Scaled(0.8f, 1.3f);
-                top.Path(FlameOutline, Fire(livery)).Path(FlameOutline, Brush.Stroke(CarColors.Ivory, 0.012f));
+                using var scope = top.Moved(-0.01f, y, -90);
+                using var size = top.Scaled(-length, 1.35f);
+                Flame(top, livery);
             }
         }),
         (end, livery) => end.Rect(-1.1f, 0, 2.2f, 0.8f, Brush.Linear(new(0, 0), new(0, 0.6f), Color.Hex(0xFFC21C), livery.Accent)));
 
     public static readonly LiveryPattern Stars = new(
-        (side, livery) => Scatter(0.42f, (x, y, chance) => side.Star(x, y, 0.07f + (0.1f * chance), livery.Accent)),
-        (top, livery) => Scatter(0.5f, (x, y, chance) => top.Star(y, x, 0.09f + (0.13f * chance), livery.Accent)),
-        (end, livery) => end.Rect(-1.1f, 0.36f, 2.2f, 0.5f, livery.Accent));
+        (side, livery) =>
+        {
+            side.Path("M-2.4 .3 C-1 .3 -.6 .62 2.4 .5 V.8 H-2.4 Z", livery.Accent);
+            Scatter(0.4f, (x, chance) => side.Star(x, 0.17f + (0.06f * chance), 0.07f + (0.07f * chance), livery.Accent));
+        },
+        (top, livery) => Mirrored(top, () => Scatter(0.42f, (y, chance) =>
+            top.Star(0.16f + (0.36f * chance), y, 0.2f - (0.09f * chance), livery.Accent))),
+        (end, livery) => end.Rect(-1.1f, 0.3f, 2.2f, 0.5f, livery.Accent));
 
     public static readonly LiveryPattern Checks = new(
         (side, livery) => Chequer(side, -2.4f, 0.07f, 44, 2, livery.Accent),
@@ -77,16 +82,23 @@ internal static class LiveryPatterns
         },
         (end, livery) => Chevrons(end, livery, -1.1f, 0, 2.2f, 0.8f));
 
-    public static readonly LiveryPattern Sunburst = new(
-        (side, livery) => Rays(side, livery, 0.33f),
-        (top, livery) => Rays(top, livery, 0),
-        (end, livery) => Rays(end, livery, 0.7f));
+    public static readonly LiveryPattern Scallops = new(
+        (side, livery) => Outlined(side, "M2.5 -.6 V.9 H-2.5 V.6 L1 .56 C1.25 .5 1.25 .42 1 .4 L-1.9 .36 L1.1 .27 C1.4 .22 1.4 .14 1.1 .12 L-2.2 .08 L1.3 -.02 Z", livery.Accent),
+        (top, livery) =>
+        {
+            Outlined(top, "M-1.2 -2.5 V-1.7 L-.62 -.7 L-.5 -1.75 Q-.32 -2.1 -.14 -1.75 L0 -.6 L.14 -1.75 Q.32 -2.1 .5 -1.75 L.62 -.7 L1.2 -1.7 V-2.5 Z", livery.Accent);
+            Outlined(top, "M-.42 2.5 L-.16 .62 H.16 L.42 2.5 Z", livery.Accent);
+            Mirrored(top, () => Laurel(top, livery.Accent));
+        },
+        (end, livery) => Outlined(end, "M-1.2 .34 H-.42 V-.02 H.42 V.34 H1.2 V.9 H-1.2 Z", livery.Accent));
 
-    private const string FlameOutline =
-        "M2.4 0 H1.5 C1.1 -.02 .9 .1 .35 .02 C.7 .18 1 .08 1.25 .15 C.7 .25 .1 .02 -.9 .14 C-.1 .14 .2 .3 .8 .29 C.2 .42 -.6 .2 -1.5 .36 " +
-        "C-.6 .32 -.1 .52 .7 .44 C.4 .56 0 .5 -.6 .56 C.2 .66 .7 .56 1.1 .6 C.9 .66 .7 .66 .4 .72 H2.4 Z";
+    private const string FlameTongues =
+        "M1.5 0 C1.1 -.02 .9 .1 .35 .02 C.7 .18 1 .08 1.25 .15 C.7 .25 .1 .02 -.9 .14 C-.1 .14 .2 .3 .8 .29 C.2 .42 -.6 .2 -1.5 .36 " +
+        "C-.6 .32 -.1 .52 .7 .44 C.4 .56 0 .5 -.6 .56 C.2 .66 .7 .56 1.1 .6 C.9 .66 .7 .66 .4 .72";
 
-    private static Brush Fire(Livery livery) => Brush.Linear(new(2.2f, 0), new(-0.8f, 0), Color.Hex(0xFFE24A), Color.Hex(0xFF9A14), livery.Accent);
+    private static void Flame(Painter painter, Livery livery) => painter
+        .Path($"M2.5 .72 V0 L{FlameTongues[1..]} Z", Brush.Linear(new(2.2f, 0), new(-0.8f, 0), Color.Hex(0xFFD22A), Color.Hex(0xFF8A14), livery.Accent))
+        .Path(FlameTongues, Brush.Stroke(livery.Accent, 0.016f));
 
     private static void TwinStripes(Painter painter, Livery livery) =>
         Mirrored(painter, () => painter.Rect(0.05f, -2.4f, 0.27f, 4.8f, livery.Accent).Rect(0.36f, -2.4f, 0.035f, 4.8f, livery.Accent));
@@ -100,16 +112,12 @@ internal static class LiveryPatterns
 
     private static void Outlined(Painter painter, string svg, Color color) => painter.Path(svg, Brush.Stroke(CarColors.Plastic, 0.045f)).Path(svg, color);
 
-    /// <summary>Visits a jittered, staggered grid that covers any view, with a chance value for each point.</summary>
-    private static void Scatter(float spacing, Action<float, float, float> paint)
+    /// <summary>Visits places along the car, with a chance value for each that is high and low by turns.</summary>
+    private static void Scatter(float spacing, Action<float, float> paint)
     {
-        for (var row = -2; row <= 2; row++)
+        for (var i = -5; i <= 5; i++)
         {
-            for (var column = -6; column <= 6; column++)
-            {
-                var x = (column + (row % 2 * 0.5f) + (0.3f * Noise.Hash(column, row))) * spacing;
-                paint(x, (row + (0.3f * Noise.Hash(column, row, 1))) * spacing * 0.85f, Noise.Hash(column, row, 2));
-            }
+            paint(i * spacing, ((i & 1) * 0.7f) + (0.3f * Noise.Hash(i)));
         }
     }
 
@@ -162,12 +170,12 @@ internal static class LiveryPatterns
         });
     }
 
-    private static void Rays(Painter painter, Livery livery, float y)
+    private static void Laurel(Painter painter, Color color)
     {
-        for (var degrees = 0; degrees < 360; degrees += 30)
+        for (var degrees = 30; degrees < 175; degrees += 18)
         {
-            using var scope = painter.Moved(0, y, degrees);
-            painter.Path("M0 0 L3 -.36 V.36 Z", livery.Accent);
+            using var scope = painter.Moved(0, 0, degrees);
+            painter.Path("M.08 -.47 Q.02 -.6 -.1 -.6 Q-.08 -.48 .08 -.47 Q-.04 -.52 -.12 -.44 Q-.02 -.41 .08 -.47 Z", color);
         }
     }
 }

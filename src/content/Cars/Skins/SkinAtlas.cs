@@ -5,7 +5,7 @@ namespace Tarnwick.Content.Cars;
 
 /// <summary>
 /// The layout of a body skin. It shows a standard car from above, from each side and from the end, in metres, and beside these the
-/// lamps, grille and plate. <see cref="SkinMap"/> fits it to each real body.
+/// lamps, grille, plate and signboard. <see cref="SkinMap"/> fits it to each real body.
 /// </summary>
 internal static class SkinAtlas
 {
@@ -36,6 +36,7 @@ internal static class SkinAtlas
     public static readonly Rect Headlamp = Pixels(840, 368, 176, 88);
     public static readonly Rect TailLamp = Pixels(840, 488, 176, 64);
     public static readonly Rect Plate = Pixels(840, 584, 176, 64);
+    public static readonly Rect Sign = Pixels(624, 850, 384, 136);
     public static readonly Rect Lens = Pixels(880, 680, 96, 96);
 
     private static Rect Pixels(float x, float y, float width, float height) => new(x / Size, y / Size, width / Size, height / Size);
