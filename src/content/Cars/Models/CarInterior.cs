@@ -21,6 +21,9 @@ internal static class CarInterior
         {
             FuelTank(mesh, shape);
         }
+
+        // Little light gets down to the floor.
+        mesh.Recolor((point, _, color) => color.Shaded(Maths.Mix(0.55f, 1, Maths.Fraction(shape.Heights.Sill, shape.Heights.Belt - 0.2f, point.Y))));
     }
 
     /// <summary>The driver, whose skin colours helmet, visor, suit and gloves.</summary>
@@ -76,8 +79,8 @@ internal static class CarInterior
     private static void Cockpit(MeshBuilder mesh, CarShape shape)
     {
         var (seat, belt, sill) = (shape.Seat, shape.Heights.Belt, shape.Heights.Sill);
-        mesh.Paint(CarColors.Plastic).Box(new(0, belt - 0.08f, shape.Cabin.Cowl - 0.1f), new(shape.Size.Width - 0.3f, 0.2f, 0.36f));
-        mesh.Box(new(0, (belt + sill) / 2, shape.Cabin.Cowl + 0.06f), new(shape.Size.Width - 0.5f, belt - sill - 0.04f, 0.04f));
+        mesh.Paint(CarColors.Plastic).Box(new(0, belt - 0.1f, shape.Cabin.Cowl - 0.12f), new(shape.Size.Width - 0.34f, 0.19f, 0.3f));
+        mesh.Box(new(0, (belt + sill) / 2, shape.Cabin.Cowl + 0.06f), new(shape.Size.Width - 0.5f, belt - sill - 0.08f, 0.04f));
         mesh.Mirrored(() =>
         {
             using var scope = mesh.At(seat);

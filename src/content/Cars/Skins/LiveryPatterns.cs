@@ -46,8 +46,8 @@ internal static class LiveryPatterns
         (end, livery) => Chequer(end, -1.1f, 0.07f, 20, 2, livery.Accent));
 
     public static readonly LiveryPattern Patrol = new(
-        (side, livery) => side.Path("M-1.15 -.6 H1.1 L.75 .8 H-.75 Z", livery.Accent).Star(-1.85f, 0.24f, 0.15f, CarColors.Cage, 6, 0.58f),
-        (top, livery) => top.Rect(-1.1f, -0.95f, 2.2f, 2.05f, livery.Accent).Star(0, -1.65f, 0.42f, CarColors.Cage, 6, 0.58f).Circle(0, -1.65f, 0.15f, livery.Paint),
+        (side, livery) => side.Path("M-1.15 -.6 H1.1 L.75 .8 H-.75 Z", livery.Accent).Star(-1.85f, 0.24f, 0.15f, CarColors.Cage, waist: 0.5f),
+        (top, livery) => top.Rect(-1.1f, -0.95f, 2.2f, 2.05f, livery.Accent).Star(0, -1.65f, 0.42f, CarColors.Cage, waist: 0.5f),
         (end, livery) => end.Rect(-1.1f, -0.6f, 2.2f, 0.6f, livery.Accent).Rect(-1.1f, 0.36f, 2.2f, 0.05f, CarColors.Cage));
 
     public static readonly LiveryPattern Shark = new(
@@ -86,7 +86,7 @@ internal static class LiveryPatterns
         (side, livery) => Outlined(side, "M2.5 -.6 V.9 H-2.5 V.6 L1 .56 C1.25 .5 1.25 .42 1 .4 L-1.9 .36 L1.1 .27 C1.4 .22 1.4 .14 1.1 .12 L-2.2 .08 L1.3 -.02 Z", livery.Accent),
         (top, livery) =>
         {
-            Outlined(top, "M-1.2 -2.5 V-1.7 L-.62 -.7 L-.5 -1.75 Q-.32 -2.1 -.14 -1.75 L0 -.6 L.14 -1.75 Q.32 -2.1 .5 -1.75 L.62 -.7 L1.2 -1.7 V-2.5 Z", livery.Accent);
+            Outlined(top, "M-1.2 -2.5 V-1.7 L-.62 -1 L-.5 -1.75 Q-.32 -2.1 -.14 -1.75 L0 -1 L.14 -1.75 Q.32 -2.1 .5 -1.75 L.62 -1 L1.2 -1.7 V-2.5 Z", livery.Accent);
             Outlined(top, "M-.42 2.5 L-.16 .62 H.16 L.42 2.5 Z", livery.Accent);
             Mirrored(top, () => Laurel(top, livery.Accent));
         },
