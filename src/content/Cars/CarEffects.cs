@@ -35,58 +35,138 @@ public static class CarEffects
 
     private static ParticleStyle Sparks => new()
     {
-        Burst = 44, Lifetime = new(0.25f, 0.65f), Speed = new(4, 12), ConeAngle = 180, Radius = 0.2f, Gravity = 9, Drag = 1.5f,
-        Size = new(0.04f, 0.08f), Streak = 0.04f, StartColor = Color.Hex(0xFFE9A0), EndColor = Color.Hex(0xFF5A0A, 0.3f), Glows = true,
+        Burst = 44,
+        Lifetime = new(0.25f, 0.65f),
+        Speed = new(4, 12),
+        ConeAngle = 180,
+        Radius = 0.2f,
+        Gravity = 9,
+        Drag = 1.5f,
+        Size = new(0.04f, 0.08f),
+        Streak = 0.04f,
+        StartColor = Color.Hex(0xFFE9A0),
+        EndColor = Color.Hex(0xFF5A0A, 0.3f),
+        Glows = true,
     };
 
     private static ParticleStyle Flash => new()
     {
-        Burst = 2, Lifetime = 0.12f, Speed = 0, Size = new(0.8f, 1.1f), Growth = 1.6f,
-        StartColor = Color.Hex(0xFFD27A, 0.8f), EndColor = Color.Hex(0xFF7A1A, 0), Glows = true,
+        Burst = 2,
+        Lifetime = 0.12f,
+        Speed = 0,
+        Size = new(0.8f, 1.1f),
+        Growth = 1.6f,
+        StartColor = Color.Hex(0xFFD27A, 0.8f),
+        EndColor = Color.Hex(0xFF7A1A, 0),
+        Glows = true,
     };
 
     private static ParticleStyle Debris => new()
     {
-        Burst = 16, Lifetime = new(0.7f, 1.2f), Speed = new(3, 7), ConeAngle = 65, Radius = 0.3f, Gravity = 13, Size = new(0.07f, 0.2f), Spin = 720,
-        StartColor = CarColors.Steel, EndColor = CarColors.Iron, Texture = Shard,
+        Burst = 16,
+        Lifetime = new(0.7f, 1.2f),
+        Speed = new(3, 7),
+        ConeAngle = 65,
+        Radius = 0.3f,
+        Gravity = 13,
+        Size = new(0.07f, 0.2f),
+        Spin = 720,
+        StartColor = CarColors.Steel,
+        EndColor = CarColors.Iron,
+        Texture = Shard,
     };
 
     private static ParticleStyle ImpactCloud => new()
     {
-        Burst = 7, Lifetime = new(0.6f, 1), Speed = new(1, 3), ConeAngle = 90, Radius = 0.3f, Drag = 3, Size = new(0.5f, 0.8f), Growth = 2.6f, Spin = 60,
-        StartColor = Dirt.WithAlpha(0.5f), EndColor = Dirt.WithAlpha(0), Texture = Puff,
+        Burst = 7,
+        Lifetime = new(0.6f, 1),
+        Speed = new(1, 3),
+        ConeAngle = 90,
+        Radius = 0.3f,
+        Drag = 3,
+        Size = new(0.5f, 0.8f),
+        Growth = 2.6f,
+        Spin = 60,
+        StartColor = Dirt.WithAlpha(0.5f),
+        EndColor = Dirt.WithAlpha(0),
+        Texture = Puff,
     };
 
     private static ParticleStyle EngineSmoke => new()
     {
-        Rate = 15, Lifetime = new(1.4f, 2.2f), Speed = new(1.2f, 2), ConeAngle = 16, Radius = 0.22f, Gravity = -0.5f, Drag = 0.6f,
-        Size = new(0.45f, 0.7f), Growth = 3.4f, Spin = 50, FadeIn = 0.08f,
-        StartColor = Color.Hex(0x26262A, 0.8f), EndColor = Color.Hex(0x8E8E94, 0), Texture = Puff,
+        Rate = 15,
+        Lifetime = new(1.4f, 2.2f),
+        Speed = new(1.2f, 2),
+        ConeAngle = 16,
+        Radius = 0.22f,
+        Gravity = -0.5f,
+        Drag = 0.6f,
+        Size = new(0.45f, 0.7f),
+        Growth = 3.4f,
+        Spin = 50,
+        FadeIn = 0.08f,
+        StartColor = Color.Hex(0x26262A, 0.8f),
+        EndColor = Color.Hex(0x8E8E94, 0),
+        Texture = Puff,
     };
 
     private static ParticleStyle Embers => new()
     {
-        Rate = 7, Lifetime = new(0.4f, 0.9f), Speed = new(1.5f, 3), ConeAngle = 25, Radius = 0.25f, Size = new(0.04f, 0.08f),
-        StartColor = Color.Hex(0xFFB43A), EndColor = Color.Hex(0xFF3A0A, 0), Glows = true,
+        Rate = 7,
+        Lifetime = new(0.4f, 0.9f),
+        Speed = new(1.5f, 3),
+        ConeAngle = 25,
+        Radius = 0.25f,
+        Size = new(0.04f, 0.08f),
+        StartColor = Color.Hex(0xFFB43A),
+        EndColor = Color.Hex(0xFF3A0A, 0),
+        Glows = true,
     };
 
     private static ParticleStyle TyreDust => new()
     {
-        Rate = 16, Lifetime = new(0.6f, 1), Speed = new(0.6f, 1.6f), ConeAngle = 55, Radius = 0.15f, Drag = 1.8f,
-        Size = new(0.45f, 0.7f), Growth = 2.8f, Spin = 70, FadeIn = 0.1f,
-        StartColor = Dirt.WithAlpha(0.5f), EndColor = Dirt.WithAlpha(0), Texture = Puff,
+        Rate = 16,
+        Lifetime = new(0.6f, 1),
+        Speed = new(0.6f, 1.6f),
+        ConeAngle = 55,
+        Radius = 0.15f,
+        Drag = 1.8f,
+        Size = new(0.45f, 0.7f),
+        Growth = 2.8f,
+        Spin = 70,
+        FadeIn = 0.1f,
+        StartColor = Dirt.WithAlpha(0.5f),
+        EndColor = Dirt.WithAlpha(0),
+        Texture = Puff,
     };
 
     private static ParticleStyle OuterFlame => new()
     {
-        Rate = 110, Lifetime = new(0.12f, 0.2f), Speed = new(5, 7), ConeAngle = 7, FollowsEmitter = true, Size = new(0.28f, 0.4f), Growth = 0.5f,
-        StartColor = Color.Hex(0xFFB62E, 0.9f), EndColor = Color.Hex(0xF03A0A, 0.1f), FadeIn = 0.2f, Texture = Puff,
+        Rate = 110,
+        Lifetime = new(0.12f, 0.2f),
+        Speed = new(5, 7),
+        ConeAngle = 7,
+        FollowsEmitter = true,
+        Size = new(0.28f, 0.4f),
+        Growth = 0.5f,
+        StartColor = Color.Hex(0xFFB62E, 0.9f),
+        EndColor = Color.Hex(0xF03A0A, 0.1f),
+        FadeIn = 0.2f,
+        Texture = Puff,
     };
 
     private static ParticleStyle InnerFlame => new()
     {
-        Rate = 110, Lifetime = new(0.06f, 0.1f), Speed = new(4, 5), ConeAngle = 3, FollowsEmitter = true, Size = 0.22f, Growth = 0.6f,
-        StartColor = Color.Hex(0x5AA8FF), EndColor = Color.Hex(0xC8E4FF, 0.3f), Glows = true,
+        Rate = 110,
+        Lifetime = new(0.06f, 0.1f),
+        Speed = new(4, 5),
+        ConeAngle = 3,
+        FollowsEmitter = true,
+        Size = 0.22f,
+        Growth = 0.6f,
+        StartColor = Color.Hex(0x5AA8FF),
+        EndColor = Color.Hex(0xC8E4FF, 0.3f),
+        Glows = true,
     };
 
     internal static void Register(Catalogue catalogue)
