@@ -30,7 +30,9 @@ public class FlowTask : Component
     /// <summary>Only <see cref="FlowTaskResult.LevelResult.Succeed"/> counts as a success.</summary>
     public void TriggerTaskComplete(FlowTaskResult.LevelResult lvlResult, object? taskData, string? taskType) =>
         Report(
-            new FlowTaskResult { succeeded = lvlResult == FlowTaskResult.LevelResult.Succeed, levelResult = lvlResult }, taskData, taskType);
+            new FlowTaskResult { succeeded = lvlResult == FlowTaskResult.LevelResult.Succeed, levelResult = lvlResult },
+            taskData,
+            taskType);
 
     /// <summary>Reaches the flow as a completion that failed.</summary>
     public void TriggerTaskError(string? errorInfo, object? taskData, string? taskType) =>
