@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using System.Threading.Tasks;
 using Tarnwick.Platform;
 
 namespace Tarnwick.Offline;
@@ -12,6 +13,14 @@ public sealed class Later : Component
     static Later() => Statics.Track(typeof(Later));
 
     public static void Call(Action answer, float realSeconds = 0) => Start(CallAfterWait(answer, realSeconds));
+
+    /// <summary>A task that ends with this result on the next frame.</summary>
+    public static Task<T> Answer<T>(T result)
+    {
+        var work = new TaskCompletionSource<T>();
+        Call(() => work.SetResult(result));
+        return work.Task;
+    }
 
     public static void Start(IEnumerator<Wait> routine)
     {

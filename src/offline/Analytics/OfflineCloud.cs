@@ -20,20 +20,13 @@ public sealed class OfflineCloud : IFirebaseSdk
 
     public IEnumerable<string> Keys => settings.Keys;
 
-    public Task<DependencyStatus> CheckAndFixDependenciesAsync()
-    {
-        var check = new TaskCompletionSource<DependencyStatus>();
-        Later.Call(() => check.SetResult(DependencyStatus.Available));
-        return check.Task;
-    }
+    public Task<DependencyStatus> CheckAndFixDependenciesAsync() => Later.Answer(DependencyStatus.Available);
 
     public Task FetchAndActivateAsync()
     {
         settings = ReadSettings();
         remoteConfig.Write("fetch", SettingsFileName, new() { ["keys"] = settings.Count });
-        var fetch = new TaskCompletionSource();
-        Later.Call(fetch.SetResult);
-        return fetch.Task;
+        return Later.Answer(true);
     }
 
     public string GetValue(string key) => settings.GetValueOrDefault(key, "");

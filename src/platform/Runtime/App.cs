@@ -10,6 +10,8 @@ namespace Tarnwick.Platform;
 /// <summary>The one running application. A host starts it, feeds it frames and stops it.</summary>
 public static class App
 {
+    public const string ProductName = "Tarnwick Derby";
+
     static App() => Statics.Track(typeof(App));
 
     public static AppOptions Options { get; private set; } = null!;

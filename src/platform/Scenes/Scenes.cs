@@ -36,6 +36,9 @@ public static class Scenes
     /// <summary>As <see cref="Load"/>, built over several frames while the current scene keeps running.</summary>
     public static SceneLoad LoadOverFrames(string name, bool additive = false) => Request(name, additive, spread: true);
 
+    /// <summary>Lets an additively loaded scene receive the new top-level objects. It is no change of scene, and nobody is told.</summary>
+    public static void MakeActive(Scene scene) => Active = scene != Kept && LoadedList.Contains(scene) ? scene : Active;
+
     /// <summary>Destroys an additively loaded scene inside the call.</summary>
     public static void Unload(Scene scene)
     {

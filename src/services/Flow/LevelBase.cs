@@ -12,7 +12,7 @@ public class LevelBase : FlowTask
     public int GetProgressParameter() => _progressParameter;
 
     /// <summary>Does nothing before the level has reported its start.</summary>
-    public void RestartLevel(int progress) => _flowManager?.RestartLevelTask(progress);
+    public virtual void RestartLevel(int progress) => _flowManager?.RestartLevelTask(progress);
 
     public void TrackLevelEvent(LevelTrackingEvent trackingEvent, double score = 0)
     {
