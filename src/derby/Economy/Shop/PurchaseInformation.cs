@@ -1,0 +1,155 @@
+using System;
+using System.Globalization;
+using Tarnwick.Platform;
+
+namespace Tarnwick.Shop;
+
+/// <summary>
+/// The record that an owner has bought a product, with its installation timer. The wall clock decides whether the product is
+/// available; the real-time clock decides when the shop announces it.
+/// </summary>
+public sealed class PurchaseInformation
+{
+    private const string KeyPurchaseDate = "PURCHASEDATE";
+    private const string KeyPaywallAverted = "PAYWALLAVERTED";
+    private const string KeyPaywallExpired = "PAYWALLEXPIRED";
+
+    private readonly string key;
+    private bool paywallAverted;
+    private bool paywallExpired;
+
+    public PurchaseInformation(ShopProduct product, string ownerId)
+    {
+        (Product, OwnerID) = (product, ownerId);
+        key = ShopManager.GetPlayerPrefsPurchaseInfoKey(product, ownerId);
+        PurchaseDate = Now;
+    }
+
+    public delegate void PaywallEventHandler(PurchaseInformation purchase);
+
+    public event PaywallEventHandler? OnPaywallExpired;
+
+    public ShopProduct Product { get; }
+
+    public string OwnerID { get; }
+
+    /// <summary>Local time. Clearing it leaves the timer running as it was.</summary>
+    public DateTime? PurchaseDate
+    {
+        get;
+        set
+        {
+            field = value;
+            TimeAvailable = value + InstallationDuration ?? TimeAvailable;
+            TargetPaywallTime = Clock.RealTime + (float)GetTimeTillAvailable().TotalSeconds;
+        }
+    }
+
+    public DateTime TimeAvailable { get; private set; }
+
+    /// <summary>The real time at which the shop ends the timer.</summary>
+    public float TargetPaywallTime { get; private set; }
+
+    /// <summary>The installation was finished early, by paying.</summary>
+    public bool PaywallAverted { get => paywallAverted; set => SetPaywallAverted(value); }
+
+    /// <summary>The installation time has run out.</summary>
+    public bool PaywallExpired { get => paywallExpired; set => SetPaywallExpired(value); }
+
+    public bool HasPaywall => Product.HasPaywall;
+
+    public bool HasActivePaywall => HasPaywall && !paywallAverted && !paywallExpired;
+
+    private static DateTime Now => Clock.UtcNow.ToLocalTime();
+
+    private TimeSpan InstallationDuration => Product.PaywallSettings.InstallationDuration.ToTimeSpan();
+
+    public static PurchaseInformation LoadFromPlayerPrefs(ShopProduct product, string ownerId)
+    {
+        var purchase = new PurchaseInformation(product, ownerId);
+        purchase.Load();
+        return purchase;
+    }
+
+    public string GetPlayerPrefsKey(string suffix) => $"{key}_{suffix}";
+
+    /// <summary>Negative once that time has passed.</summary>
+    public TimeSpan GetTimeTillAvailable() => TimeAvailable - Now;
+
+    public TimeSpan GetTimeSincePurchase() => Now - PurchaseDate ?? TimeSpan.Zero;
+
+    public bool IsAvailable() => paywallAverted || paywallExpired || GetTimeTillAvailable() <= TimeSpan.Zero;
+
+    public void SetPaywallAverted(bool averted)
+    {
+        paywallAverted = averted;
+        Save();
+    }
+
+    public void SetPaywallExpired(bool expired)
+    {
+        paywallExpired = expired;
+        Save();
+        if (expired)
+        {
+            OnPaywallExpired?.Invoke(this);
+        }
+
+        Log.Info($"Paywall expired for {Product.Name}");
+    }
+
+    public void UpdatePaywallTimer()
+    {
+        if (!paywallAverted && !paywallExpired && Clock.RealTime > TargetPaywallTime)
+        {
+            PaywallExpired = true;
+        }
+    }
+
+    /// <summary>Writes the preferences without flushing them.</summary>
+    public void Save()
+    {
+        Preferences.Set(GetPlayerPrefsKey(KeyPaywallAverted), paywallAverted ? 1 : 0);
+        Preferences.Set(GetPlayerPrefsKey(KeyPaywallExpired), paywallExpired ? 1 : 0);
+        Preferences.Set(key, 1);
+        if (PurchaseDate is { } date)
+        {
+            Preferences.Set(GetPlayerPrefsKey(KeyPurchaseDate), date.ToString(CultureInfo.InvariantCulture));
+        }
+        else
+        {
+            Log.Warning($"Unable to save purchase date for product with ID \"{Product.ID}\" because it has not been set.");
+        }
+    }
+
+    public void Load()
+    {
+        if (!Preferences.Has(key))
+        {
+            Log.Warning($"PurchaseInformation tried to load but no purchase info could be found for product with ID \"{Product.ID}\".");
+            return;
+        }
+
+        PurchaseDate = Preferences.Has(GetPlayerPrefsKey(KeyPurchaseDate)) ? ReadPurchaseDate() : null;
+        paywallAverted = Preferences.GetInt(GetPlayerPrefsKey(KeyPaywallAverted)) == 1;
+        paywallExpired = Preferences.GetInt(GetPlayerPrefsKey(KeyPaywallExpired)) == 1;
+    }
+
+    public void UndoPurchase()
+    {
+        Preferences.Remove(key);
+        Array.ForEach([KeyPurchaseDate, KeyPaywallAverted, KeyPaywallExpired], suffix => Preferences.Remove(GetPlayerPrefsKey(suffix)));
+    }
+
+    private DateTime? ReadPurchaseDate()
+    {
+        var text = Preferences.GetText(GetPlayerPrefsKey(KeyPurchaseDate));
+        if (DateTime.TryParse(text, CultureInfo.InvariantCulture, out var date) && date <= DateTime.MaxValue - InstallationDuration)
+        {
+            return date;
+        }
+
+        Log.Warning($"Unable to read purchase date for product with ID \"{Product.ID}\".");
+        return null;
+    }
+}
