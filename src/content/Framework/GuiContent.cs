@@ -1,10 +1,10 @@
-using System.Numerics;
 using BrontalEngine.Core.Managers;
 using BrontalEngine.Gui;
 using BrontalEngine.Gui.Components;
 using BrontalEngine.Gui.Hud;
+using BrontalEngine.Gui.Menus;
 using BrontalEngine.Tools;
-using BrontalEngine.Tools.Extensions;
+using Tarnwick.Content.Ui;
 using Tarnwick.Platform;
 using Tarnwick.Platform.Drawing;
 using Tarnwick.Platform.Text;
@@ -12,7 +12,7 @@ using Tarnwick.Platform.Ui;
 
 namespace Tarnwick.Content.Framework;
 
-/// <summary>The managers of the framework's UI and the canvas that every scene is given.</summary>
+/// <summary>The managers of the framework's UI, the canvas that every scene is given, the message box and the loading screen.</summary>
 public static class GuiContent
 {
     private const string UiRootPath = "EngineAssets/UI/UiRoot";
@@ -29,6 +29,8 @@ public static class GuiContent
     {
         catalogue.Template(UiRootPath, BuildUiRoot);
         catalogue.Template(ProfilingOverlayPath, BuildProfilingOverlay);
+        catalogue.CanvasMenu<MessageBox>(MessageBoxTemplate.Build);
+        catalogue.Scene(LoadingScreen.SceneName, LoadingScreen.Build);
 
         catalogue.FrameworkManager<GraphicsManager>();
         catalogue.FrameworkManager<GuiManager>(Configure);
@@ -42,33 +44,21 @@ public static class GuiContent
         root.Layer = Layers.Ui;
         var ui = root.Add<UiRoot>();
         ui.Camera = root.AddChild("Camera").Add<SceneCamera>(camera => (camera.IsOrthographic, camera.LayerMask) = (true, 1 << Layers.Ui));
-        ui.Canvas = root.AddChild("Canvas").Add<UiCanvas>(canvas => canvas.Camera = ui.Camera);
-        ui.Canvas.SceneObject.Add<UiScaler>();
-        ui.InternalRoot = AddFull(ui.Canvas, "Internal");
+        ui.Canvas = root.AddChild("Canvas").MakeCanvas(camera: ui.Camera);
+        ui.InternalRoot = ui.Canvas.AddBox("Internal").Stretch();
 
-        var plane = AddFull(ui.InternalRoot, "FallthroughPlane").SceneObject;
+        var plane = ui.InternalRoot.AddBox(nameof(FallthroughPlane)).Stretch().SceneObject;
         plane.Add<UiImage>(image => image.Color = Color.Clear);
         ui.FallthroughPlane = plane.Add<FallthroughPlane>();
 
-        ui.Root = AddFull(ui.Canvas, "Root");
-        ui.HudRoot = AddFull(ui.Root, "Hud");
-        ui.MenuRoot = AddFull(ui.Root, "Menus");
+        ui.Root = ui.Canvas.AddBox("Root").Stretch();
+        ui.HudRoot = ui.Root.AddBox("Hud").Stretch();
+        ui.MenuRoot = ui.Root.AddBox("Menus").Stretch();
     }
 
     private static void BuildProfilingOverlay(SceneObject root)
     {
         root.Add<UiRect>();
-        var area = AddFull(root, "Fps");
-        area.SetOffsets(new Vector2(8), new Vector2(-8));
-        var text = area.SceneObject.Add<UiText>();
-        (text.FontSize, text.Alignment, text.Outline) = (24, Alignment.Bottom, Color.Black);
-        root.Add<ProfilingOverlay>().FpsText = text;
-    }
-
-    private static UiRect AddFull(SceneEntity parent, string name)
-    {
-        var rect = parent.AddChild(name).Add<UiRect>();
-        rect.FullStretch();
-        return rect;
+        root.Add<ProfilingOverlay>().FpsText = root.AddLabel("", Theme.CaptionSize).Outlined().Anchor(Alignment.Bottom, 0, Theme.Grid);
     }
 }

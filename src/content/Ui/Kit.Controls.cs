@@ -146,7 +146,7 @@ public static partial class Kit
         return input;
     }
 
-    private static Color FaceOf(ButtonStyle style) => style switch
+    internal static Color FaceOf(ButtonStyle style) => style switch
     {
         ButtonStyle.Primary => Theme.Accent,
         ButtonStyle.Danger => Theme.Danger,

@@ -162,7 +162,7 @@ public class GuiManager : Manager<GuiManager>
 
     public void UpdateUiPaddingLegacy() => FitToRenderArea(GuiCamera);
 
-    /// <summary>Draws the line from the GUI camera to the last point that a press hit, for debugging.</summary>
+    /// <summary>Draws the line from the GUI camera to the last point that the pointer hit, for debugging.</summary>
     public virtual void DrawGizmos(IQuadSink sink)
     {
         if (legacyInput.LastHitPoint != Vector3.Zero)
@@ -216,7 +216,11 @@ public class GuiManager : Manager<GuiManager>
         EventSystem.Enabled = enableInput;
     }
 
-    protected override void OnFrame() => legacyInput.UpdateHeld();
+    protected override void OnFrame()
+    {
+        legacyInput.UpdateHeld();
+        legacyInput.UpdateHover(UiRoot is { FallthroughPlane.IsHovered: true } ? GuiCamera : null);
+    }
 
     protected override void OnDisabled() => ResetInput();
 

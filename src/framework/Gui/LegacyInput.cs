@@ -16,6 +16,7 @@ internal sealed class LegacyInput(Action onClickedNothing)
 
     private readonly Dictionary<int, GuiComponent> downComponents = [];
     private GuiComponent? clickedComponent;
+    private GuiComponent? hoveredComponent;
 
     public Vector3 LastHitPoint { get; private set; }
 
@@ -27,6 +28,7 @@ internal sealed class LegacyInput(Action onClickedNothing)
     {
         clickedComponent = null;
         downComponents.Clear();
+        SetHovered(null);
     }
 
     /// <summary>The pass for a press or a release that no canvas control took.</summary>
@@ -46,6 +48,19 @@ internal sealed class LegacyInput(Action onClickedNothing)
         for (var i = 0; i < TouchCount; i++)
         {
             UpdateTouched(Inputs.Fingers[i]);
+        }
+    }
+
+    /// <param name="camera">Null while the mouse is over the canvas's controls.</param>
+    public void UpdateHover(SceneCamera? camera) => SetHovered(camera is null ? null : Pick(camera, Inputs.PointerPosition));
+
+    private void SetHovered(GuiComponent? widget)
+    {
+        if (widget != hoveredComponent)
+        {
+            hoveredComponent.OrNull()?.Hover(false);
+            hoveredComponent = widget;
+            widget?.Hover(true);
         }
     }
 

@@ -1,3 +1,4 @@
+using BrontalEngine.Ads;
 using Tarnwick.Platform.Devices;
 
 namespace BrontalEngine.Core.Managers;
@@ -10,7 +11,7 @@ public class InputManager : Manager<InputManager>
     public override bool IsPersistentManager => false;
 
     /// <summary>The key was released in this frame, and not over a full-screen ad.</summary>
-    public static bool IsContinuePressed() => Inputs.Keys.WentUp(ContinueKey);
+    public static bool IsContinuePressed() => Inputs.Keys.WentUp(ContinueKey) && AdManager.Instance?.IsShowingFullScreenAd != true;
 
     protected override void AwakeManager()
     {

@@ -27,11 +27,17 @@ public class Button : GuiComponent
     [Authored] public Sprite? SpritePressed;
     [Authored] public Vector3 PressDownScale = new(0.9f);
 
+    /// <summary>Multiplies the sprite's colour while the mouse is over the button.</summary>
+    [Authored] public Color? HoverTint;
+
     private float currentHeldDownTime;
     private float currentRapidFireTime;
     private bool rapidFireActive;
     private Vector3 originalScale;
     private SpriteVisual? spriteRenderer;
+
+    /// <summary>Set while the hover tint is on the sprite.</summary>
+    private (Color Plain, Color Tinted)? hoverColors;
 
     /// <summary>Seconds between repeated clicks.</summary>
     [Authored] public float RapidFireInterval { get; set; } = 0.25f;
@@ -66,6 +72,19 @@ public class Button : GuiComponent
     {
         ShowState(SpriteIdle, Vector3.One);
         base.PressUp(position);
+    }
+
+    public override void Hover(bool isOver)
+    {
+        if (spriteRenderer is null || HoverTint is not { } tint)
+        {
+            return;
+        }
+
+        // A colour that the game has set meanwhile stays.
+        var plain = spriteRenderer.Color == hoverColors?.Tinted ? hoverColors.Value.Plain : spriteRenderer.Color;
+        hoverColors = isOver && Enabled ? (plain, plain * tint) : null;
+        spriteRenderer.Color = hoverColors?.Tinted ?? plain;
     }
 
     protected override void AwakeComponent()

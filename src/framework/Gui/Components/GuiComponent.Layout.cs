@@ -121,7 +121,8 @@ public partial class GuiComponent
     public Bounds GetBounds(SceneObject target)
     {
         var box = MeasureOtherWidget(target)
-            ?? target.Get<QuadVisual>()?.Bounds
+            ?? target.Get<SpriteVisual>()?.Bounds
+            ?? target.Get<WorldText>()?.Bounds
             ?? Bounds.Around(target.Transform.Position, Vector3.Zero);
         return Flatten(box, box.Center.Z);
     }

@@ -101,6 +101,11 @@ public partial class GuiComponent : Component
         }
     }
 
+    /// <summary>The mouse has come over the widget, or has left it.</summary>
+    public virtual void Hover(bool isOver)
+    {
+    }
+
     /// <summary>Draws the edges and diagonals of the bounds, for debugging.</summary>
     public virtual void DrawBounds(IQuadSink sink, Color color)
     {

@@ -43,6 +43,9 @@ public class MessageBox : Menu
     [Authored] public UiText MessageText = null!;
     [Authored] public HvButton ButtonTemplate = null!;
 
+    /// <summary>A quieter look for every button after the first.</summary>
+    [Authored] public HvButton? SecondaryButtonTemplate;
+
     private UiLayoutItem contentLayoutElement = null!;
     private Transform[] ownContent = [];
 
@@ -170,7 +173,7 @@ public class MessageBox : Menu
 
     public UiButton AddButton(string label, Action? onClick)
     {
-        var button = ButtonTemplate.CreateCopy(ButtonsRoot);
+        var button = (Buttons.Count > 0 ? SecondaryButtonTemplate ?? ButtonTemplate : ButtonTemplate).CreateCopy(ButtonsRoot);
         button.Transform.SetLocalPose(Vector3.Zero, Quaternion.Identity);
         button.Transform.LocalScale = Vector3.One;
         button.SceneObject.Active = true;
@@ -229,6 +232,7 @@ public class MessageBox : Menu
         contentLayoutElement = ContentRoot.TryAddComponent<UiLayoutItem>();
         ButtonsRoot = ButtonTemplate.Transform.Parent!;
         ButtonTemplate.SceneObject.Active = false;
+        SecondaryButtonTemplate?.SceneObject.Active = false;
         ownContent = [.. ContentRoot.Transform.Children.Where(child => MessageText.Transform.IsWithin(child) || ButtonsRoot.IsWithin(child))];
         SetTitle("Message");
         SetOptions(MessageBoxOptions.Ok);

@@ -73,33 +73,9 @@ public sealed class UiImage : UiGraphic
 
     private void DrawSlices(DrawList list, Sprite sprite, Rect rect, Color color)
     {
-        var (low, high) = (new Vector2(sprite.Border.X, sprite.Border.Y), new Vector2(sprite.Border.Z, sprite.Border.W));
-
-        // Corners shrink together, and so stay round, when the rectangle is too small for them.
-        var room = rect.Size / Vector2.Max(low + high, new Vector2(1e-3f));
-        var scale = MathF.Min(BorderScale * PixelsPerSpriteUnit / sprite.PixelsPerUnit, MathF.Min(room.X, room.Y));
-        ReadOnlySpan<Vector2> cuts = [rect.Min, rect.Min + (low * scale), rect.Max - (high * scale), rect.Max];
-        ReadOnlySpan<Vector2> texels = [Vector2.Zero, low, sprite.Region.Size - high, sprite.Region.Size];
-        var shown = Filled(rect);
-        for (var i = 0; i < 9; i++)
+        foreach (var (quad, uv) in sprite.Slice(rect, BorderScale * PixelsPerSpriteUnit, Filled(rect), stackalloc SpriteSlice[Sprite.MostSlices]))
         {
-            var (x, y) = (i % 3, i / 3);
-            var slice = Rect.Between(new Vector2(cuts[x].X, cuts[y].Y), new Vector2(cuts[x + 1].X, cuts[y + 1].Y));
-            if (Placement.Overlap(slice, shown) is { Width: > 0, Height: > 0 } quad)
-            {
-                var (from, to) = (new Vector2(texels[x].X, texels[y].Y), new Vector2(texels[x + 1].X, texels[y + 1].Y));
-                var min = Vector2.Lerp(from, to, (quad.Min - slice.Min) / slice.Size);
-                var max = Vector2.Lerp(from, to, (quad.Max - slice.Min) / slice.Size);
-                list.AddPicture(quad, sprite.Texture, UvOf(sprite, Rect.Between(min, max)), color);
-            }
+            list.AddPicture(quad, sprite.Texture, uv, color);
         }
-    }
-
-    /// <param name="part">Pixels from the sprite's bottom left.</param>
-    private static Rect UvOf(Sprite sprite, Rect part)
-    {
-        var texture = new Vector2(sprite.Texture.Width, sprite.Texture.Height);
-        var topLeft = new Vector2(sprite.Region.X + part.X, sprite.Region.Max.Y - part.Max.Y);
-        return Rect.Between(topLeft / texture, (topLeft + part.Size) / texture);
     }
 }

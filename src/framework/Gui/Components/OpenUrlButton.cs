@@ -1,0 +1,15 @@
+using Tarnwick.Platform;
+using Tarnwick.Platform.Ui;
+using Zarn.UI;
+
+namespace BrontalEngine.Gui.Components;
+
+/// <summary>Makes the button on its object open a web address.</summary>
+public sealed class OpenUrlButton : Component
+{
+    [Authored] public string Url = "";
+
+    public void OnClick() => App.OpenLink(Url);
+
+    protected override void OnFirstFrame() => (Get<ViziroButton>()?.onValidClick ?? Get<UiButton>()?.Clicked)?.Listen(OnClick);
+}
