@@ -1,5 +1,6 @@
 using Tarnwick.Content.Cars;
 using Tarnwick.Content.Framework;
+using Tarnwick.Content.Privacy;
 using Tarnwick.Content.Services;
 using Tarnwick.Platform;
 
@@ -15,6 +16,7 @@ public static class GameContent
     {
         var catalogue = new Catalogue();
         FrameworkContent.Register(catalogue);
+        PrivacyContent.Register(catalogue);
         TransitionContent.Register(catalogue);
         CarContent.Register(catalogue);
         return catalogue;
