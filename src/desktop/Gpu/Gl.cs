@@ -12,12 +12,16 @@ internal static unsafe class Gl
     public const int VertexBuffer = 0x8892;
     public const int IndexBuffer = 0x8893;
     public const int ReadFramebuffer = 0x8CA8;
+    public const int Rgba8 = 0x8058;
+    public const int Depth16 = 0x81A5;
+    public const int Depth24 = 0x81A6;
     public const int DepthBit = 0x100;
     public const int ColorBit = 0x4000;
 
     private const int TriangleList = 4;
     private const int UnsignedInt = 0x1405;
     private const int Texture2D = 0x0DE1;
+    private const int Renderbuffer = 0x8D41;
     private const int StaticDraw = 0x88E4;
     private const int StreamDraw = 0x88E0;
     private const int Nearest = 0x2600;
@@ -47,9 +51,9 @@ internal static unsafe class Gl
     public static void Clear(int bits) => ((delegate* unmanaged<int, void>)ClearBits)(bits);
 
     /// <summary>From the framebuffer bound for reading to the one bound for drawing.</summary>
-    public static void CopyDepth(int width, int height) =>
+    public static void Copy(int width, int height, int bits) =>
         ((delegate* unmanaged<int, int, int, int, int, int, int, int, int, int, void>)BlitFramebuffer)(
-            0, 0, width, height, 0, 0, width, height, DepthBit, Nearest);
+            0, 0, width, height, 0, 0, width, height, bits, Nearest);
 
     /// <summary>Draws a range of the bound 32-bit indices.</summary>
     public static void DrawTriangles(int firstIndex, int indexCount)
@@ -81,6 +85,17 @@ internal static unsafe class Gl
     public static void SetTextureParameter(int name, float value) => ((delegate* unmanaged<int, int, float, void>)TexParameterF)(Texture2D, name, value);
 
     public static void GenerateMipmaps() => ((delegate* unmanaged<int, void>)Find("glGenerateMipmap"))(Texture2D);
+
+    public static uint CreateRenderbuffer(int width, int height, int format, int samples)
+    {
+        uint id;
+        ((delegate* unmanaged<int, uint*, void>)Find("glGenRenderbuffers"))(1, &id);
+        ((delegate* unmanaged<int, uint, void>)Find("glBindRenderbuffer"))(Renderbuffer, id);
+        ((delegate* unmanaged<int, int, int, int, int, void>)Find("glRenderbufferStorageMultisample"))(Renderbuffer, samples, format, width, height);
+        return id;
+    }
+
+    public static void DeleteRenderbuffer(uint id) => ((delegate* unmanaged<int, uint*, void>)Find("glDeleteRenderbuffers"))(1, &id);
 
     /// <summary>Makes the bound framebuffer complete without a colour attachment.</summary>
     public static void UseNoColorBuffer()

@@ -10,7 +10,6 @@ internal enum TextureKind
 
     /// <summary>A picture without mipmaps.</summary>
     Flat,
-    Depth,
 
     /// <summary>Depth that is sampled by comparison.</summary>
     Shadow,
@@ -31,10 +30,8 @@ internal sealed unsafe class GpuTexture : GpuResource
     private const int Repeat = 0x2901;
     private const int Clamp = 0x812F;
     private const int CompareToReference = 0x884E;
-
-    private static readonly (int, int, int) Rgba8 = (0x8058, 0x1908, Gl.UnsignedByte);
-    private static readonly (int, int, int) Depth16 = (0x81A5, 0x1902, Gl.UnsignedShort);
-    private static readonly (int, int, int) Depth24 = (0x81A6, 0x1902, Gl.UnsignedShort);
+    private const int RgbaChannels = 0x1908;
+    private const int DepthChannel = 0x1902;
 
     private readonly TextureKind kind;
 
@@ -73,7 +70,8 @@ internal sealed unsafe class GpuTexture : GpuResource
     public void Fill(int width, int height, ReadOnlySpan<byte> pixels = default)
     {
         Bind(0);
-        Gl.FillTexture(width, height, kind switch { TextureKind.Depth => Depth24, TextureKind.Shadow => Depth16, _ => Rgba8 }, pixels);
+        var format = kind == TextureKind.Shadow ? (Gl.Depth16, DepthChannel, Gl.UnsignedShort) : (Gl.Rgba8, RgbaChannels, Gl.UnsignedByte);
+        Gl.FillTexture(width, height, format, pixels);
         if (HasMipmaps)
         {
             Gl.GenerateMipmaps();
@@ -87,7 +85,7 @@ internal sealed unsafe class GpuTexture : GpuResource
     {
         if (Gl.IsSoftware)
         {
-            Gl.SetTextureParameter(DetailBias, kind == TextureKind.RepeatingPicture ? -1.25f : -0.6f);
+            Gl.SetTextureParameter(DetailBias, kind == TextureKind.RepeatingPicture ? -1.1f : -0.6f);
         }
         else
         {

@@ -1,6 +1,7 @@
 using System;
 using System.Collections.Generic;
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Tarnwick.Desktop.Gpu;
 using Tarnwick.Platform.Drawing;
@@ -38,7 +39,7 @@ internal sealed class Geometry
         static Vertex Convert(in QuadCorner corner) => new(corner.Position, Vector4.Zero, corner.Uv, corner.Color.ToVector());
     }
 
-    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Add(MeshVisual visual)
     {
         if (visual.ShownMesh is not { } mesh)
@@ -73,7 +74,7 @@ internal sealed class Geometry
     }
 
     /// <summary>Indices of the vertices that are added next. Reversing them all turns every triangle over.</summary>
-    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void AddIndices(ReadOnlySpan<int> source, bool isMirrored)
     {
         var first = vertices.Count;

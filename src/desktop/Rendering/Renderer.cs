@@ -18,6 +18,7 @@ internal sealed class Renderer : IDisposable
     private readonly SkyPainter sky;
     private readonly EdgeSmoother smoother;
     private readonly CanvasPainter canvases;
+    private Scene? rehearsedScene;
 
     public Renderer()
     {
@@ -83,13 +84,8 @@ internal sealed class Renderer : IDisposable
             return;
         }
 
-        var hasSolids = stage.HasSolidsFor(camera);
-        var isSmoothed = hasSolids && !isOverlay;
-        if (hasSolids)
-        {
-            shadows.Draw(camera, stage);
-        }
-
+        var isSmoothed = !isOverlay && stage.HasSolidsFor(camera);
+        shadows.Draw(isSmoothed ? SunLight.Current : null, camera, stage);
         if (isSmoothed)
         {
             smoother.Begin(area);
@@ -103,7 +99,17 @@ internal sealed class Renderer : IDisposable
         DrawWorld(camera);
         if (isSmoothed)
         {
+            RehearseOncePerScene();
             smoother.Finish(area);
+        }
+    }
+
+    private void RehearseOncePerScene()
+    {
+        if (rehearsedScene != Scenes.Active)
+        {
+            rehearsedScene = Scenes.Active;
+            stage.Rehearse();
         }
     }
 

@@ -1,7 +1,6 @@
 using System;
 using System.Collections.Generic;
-using System.Numerics;
-using System.Runtime.CompilerServices;
+using System.Linq;
 using System.Runtime.InteropServices;
 using Tarnwick.Platform;
 using Tarnwick.Platform.Drawing;
@@ -105,10 +104,16 @@ internal sealed class Stage : IDisposable
     public void DrawSeeThrough(in View view, SceneCamera camera) => DrawSorted(
         seeThrough, view, camera, static (in item, in view) => new Order(item.Visual.SortingOrder, -view.DepthOf(item.Bounds.Center), item.Visual.Serial));
 
-    /// <summary>Draws nothing, in each of the looks, so that the driver has compiled them before they are needed.</summary>
-    public void Rehearse(ReadOnlySpan<Look> looks)
+    /// <summary>
+    /// Draws nothing, in every look of the scene and of the effects that may come, so that textures are uploaded
+    /// and the driver has compiled its shaders before play begins instead of at the first crash.
+    /// </summary>
+    public void Rehearse()
     {
-        foreach (var look in looks)
+        var looks = solids.Concat(seeThrough).Where(item => item.Visual is MeshVisual).Select(item => item.Look)
+            .Concat(scenery.Batches.Select(batch => batch.Key.Look))
+            .Concat([Look.Of(ParticleStyle.SoftDot, Blending.Transparent), Look.Of(null, Blending.Opaque, Shading.Lit)]);
+        foreach (var look in looks.Distinct())
         {
             queue.Use(look);
             queue.Add(default, default, default, default);

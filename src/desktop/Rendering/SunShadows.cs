@@ -24,36 +24,38 @@ internal sealed class SunShadows : IDisposable
 
     private static readonly Matrix4x4 ClipToTexture = Matrix4x4.CreateScale(0.5f) * Matrix4x4.CreateTranslation(new Vector3(0.5f));
 
-    private readonly RenderTarget kept = RenderTarget.ForShadows(Resolution);
-    private readonly RenderTarget map = RenderTarget.ForShadows(Resolution);
+    private readonly TextureTarget kept = TextureTarget.ForShadows(Resolution);
+    private readonly TextureTarget map = TextureTarget.ForShadows(Resolution);
     private (Quaternion Rotation, float HalfWidth, int LayerMask, int Scenery) keptFor;
     private View view;
     private Vector3 focus;
     private bool areOn;
 
-    /// <summary>Leaves the map bound for sampling, and some other target than before bound for drawing.</summary>
-    public void Draw(SceneCamera camera, Stage stage)
+    /// <summary>Leaves the map bound for sampling, and perhaps for drawing too. Without a sun that casts any, there are no shadows.</summary>
+    public void Draw(SunLight? sun, SceneCamera camera, Stage stage)
     {
-        areOn = SunLight.Current is { CastsShadows: true };
-        if (SunLight.Current is { CastsShadows: true } sun)
+        map.Texture.Bind(TextureUnit);
+        areOn = false;
+        if (sun is not { CastsShadows: true, ShadowDistance: > 0 })
         {
-            Pipeline.Clip(null);
-            focus = camera.Transform.Position + (camera.Transform.Forward * (sun.ShadowDistance * Lead));
-            var wanted = (sun.Transform.Rotation, sun.ShadowDistance * (Radius + Slack), camera.LayerMask, stage.SceneryRevision);
-            if (wanted != keptFor || Vector3.Distance(focus, view.Eye) > sun.ShadowDistance * Slack)
-            {
-                keptFor = wanted;
-                Recentre();
-                kept.Bind();
-                Pipeline.Clear();
-                stage.DrawSceneryShadows(view);
-            }
-
-            map.BindWithDepthOf(kept);
-            stage.DrawMovingShadows(view);
+            return;
         }
 
-        map.Texture.Bind(TextureUnit);
+        areOn = true;
+        Pipeline.Clip(null);
+        focus = camera.Transform.Position + (camera.Transform.Forward * (sun.ShadowDistance * Lead));
+        var wanted = (sun.Transform.Rotation, sun.ShadowDistance * (Radius + Slack), camera.LayerMask, stage.SceneryRevision);
+        if (wanted != keptFor || Vector3.Distance(focus, view.Eye) > sun.ShadowDistance * Slack)
+        {
+            keptFor = wanted;
+            Recentre();
+            kept.Bind();
+            Pipeline.Clear();
+            stage.DrawSceneryShadows(view);
+        }
+
+        map.BindAsCopyOf(kept, Gl.DepthBit);
+        stage.DrawMovingShadows(view);
     }
 
     public void Apply(ShaderProgram program)

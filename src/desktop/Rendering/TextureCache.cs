@@ -7,11 +7,11 @@ using Tarnwick.Platform.Text;
 
 namespace Tarnwick.Desktop.Rendering;
 
-/// <summary>Uploads textures, premultiplied, when they are first drawn or have changed, and releases those that a new scene does not use.</summary>
+/// <summary>Uploads textures, premultiplied, when they are first drawn or have changed, and releases those long unused.</summary>
 internal sealed class TextureCache : IDisposable
 {
     /// <summary>Frames that a texture may lie unused. It is generous, since uploading it again costs a hitch.</summary>
-    private const int IdleFrames = 3600;
+    private const int IdleFrames = 1800;
 
     private readonly Dictionary<Texture, Entry> entries = [];
 

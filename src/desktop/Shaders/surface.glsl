@@ -2,13 +2,20 @@
 
 #include "lighting.glsl"
 
-varying vec4 color;
+// Multisampling would otherwise shade thin triangles with values from beyond their edges.
+#ifdef HARDWARE
+#define inside centroid
+#else
+#define inside
+#endif
+
+inside varying vec4 color;
 #if defined(TEXTURED) || defined(GLYPHS)
 varying vec2 uv;
 #endif
 #ifdef LIT
-varying vec3 normal;
-varying vec3 shadowPoint;
+inside varying vec3 normal;
+inside varying vec3 shadowPoint;
 #endif
 #ifdef GLOSSY
 varying vec4 sight; // from the eye, gloss
@@ -92,9 +99,12 @@ vec4 shade(vec4 surface)
     vec3 mirrored = reflect(view, n);
     float grazing = 1.0 - saturate(-dot(view, n));
     grazing *= grazing;
-    float mirror = gloss * (0.055 + 0.5 * grazing * grazing);
+    float mirror = gloss * (0.045 + 0.4 * grazing * grazing * grazing);
     vec3 sky = skyGradient(mirrored.y);
-    vec3 surroundings = mix(groundLight * 0.6, sky * sky * 1.3, saturate(mirrored.y * 12.0 + 0.5));
+    vec3 surroundings = mix(groundLight * 0.5, sky * sky * 1.3, saturate(mirrored.y * 8.0 + 0.5));
+
+    // A blue sky would turn red paint pink, so the reflection is half grey and leans toward the paint's own colour.
+    surroundings = mix(surroundings, vec3(surroundings.g), 0.45) * (0.55 + 1.1 * surface.rgb);
 
     float off = 1.0 - dot(mirrored, toSun);
     float sheen = 1.0 / (1.0 + off * 9.0);

@@ -23,10 +23,10 @@ public sealed record Atmosphere
     public float SunGlow { get; init; } = 1;
 
     /// <summary>The light on a surface that faces up and lies in shadow.</summary>
-    public Color SkyLight { get; init; } = Color.Hex(0x9AAECB);
+    public Color SkyLight { get; init; } = Color.Hex(0x9FB3D4);
 
     /// <summary>The light that the ground throws back on a surface that faces down.</summary>
-    public Color GroundLight { get; init; } = Color.Hex(0x8C7C6A);
+    public Color GroundLight { get; init; } = Color.Hex(0xA3917A);
 
     public Fog Fog { get; init; } = new(true, Color.Hex(0xCFE2EC), FogMode.Linear, 40, 700);
 }

@@ -76,7 +76,7 @@ public sealed class ParticleEmitter : QuadVisual
 
     public override void Describe(IQuadSink sink, SceneCamera camera)
     {
-        sink.Use(Style.Texture ?? Particle.DefaultTexture, Style.Glows ? Blending.Additive : Blending.Transparent);
+        sink.Use(Style.Texture, Style.Glows ? Blending.Additive : Blending.Transparent);
         var view = camera.Transform;
         var (eye, right, up) = (view.Position, view.Right, view.Up);
         foreach (var particle in particles)

@@ -1,3 +1,6 @@
+using System;
+using System.Numerics;
+
 namespace Tarnwick.Platform.Drawing;
 
 /// <summary>Each particle draws its own value from between the two ends.</summary>
@@ -9,6 +12,8 @@ public readonly record struct Spread(float Min, float Max)
 /// <summary>How an emitter's particles are born, move and look. Particles leave along the emitter's +z.</summary>
 public sealed class ParticleStyle : Asset
 {
+    public static Texture SoftDot { get; } = PaintSoftDot();
+
     /// <summary>Particles a second while the emitter plays.</summary>
     public float Rate { get; init; }
 
@@ -58,9 +63,23 @@ public sealed class ParticleStyle : Asset
     /// <summary>The share of its life over which a particle fades in.</summary>
     public float FadeIn { get; init; }
 
-    /// <summary>Null is a soft round dot.</summary>
-    public Texture? Texture { get; init; }
+    public Texture Texture { get; init; } = SoftDot;
 
     /// <summary>Whether particles add light (fire, sparks) instead of covering what is behind them.</summary>
     public bool Glows { get; init; }
+
+    private static Texture PaintSoftDot()
+    {
+        const int Size = 32;
+        const float Middle = (Size - 1) / 2f;
+        var pixels = new byte[Size * Size * 4];
+        Array.Fill(pixels, byte.MaxValue);
+        for (var i = 0; i < Size * Size; i++)
+        {
+            var distance = new Vector2((i % Size) - Middle, (i / Size) - Middle).Length() / Middle;
+            pixels[(i * 4) + 3] = (byte)(Maths.Smooth((1 - distance) * 1.25f) * byte.MaxValue);
+        }
+
+        return new Texture(Size, Size, pixels);
+    }
 }
