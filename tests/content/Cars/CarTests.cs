@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Generic;
 using System.Linq;
 using System.Numerics;
 using Tarnwick.Cars.DerbyCars;
@@ -28,7 +29,8 @@ public sealed class CarTests : IDisposable
 
     public static TheoryData<string> Cars => [.. CarRoster.All.Select(model => model.Id)];
 
-    public static MatrixTheoryData<string, int> CarsAtLevels => new(CarRoster.All.Select(model => model.Id), [0, UpgradeLevels.MaxLevel, HighestLevel]);
+    public static IEnumerable<object[]> CarsAtLevels =>
+        CarRoster.All.SelectMany(_ => (int[])[0, UpgradeLevels.MaxLevel, HighestLevel], (model, level) => new object[] { model.Id, level });
 
     public void Dispose() => game.Dispose();
 
