@@ -23,6 +23,7 @@ public sealed class CarTests : IDisposable
 
     public CarTests()
     {
+        new SceneObject("Camera").Add<SceneCamera>(camera => camera.IsMain = true);
         var ground = new SceneObject("Ground") { Layer = Layers.Find(GameLayers.Floor) };
         ground.At(0, -1, 0).Add<BoxCollider>(box => box.Size = new Vector3(2000, 2, 2000));
     }
