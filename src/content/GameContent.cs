@@ -1,6 +1,7 @@
 using Tarnwick.Content.Cars;
 using Tarnwick.Content.Framework;
 using Tarnwick.Content.Privacy;
+using Tarnwick.Content.LevelFlow;
 using Tarnwick.Content.Services;
 using Tarnwick.Platform;
 
@@ -17,7 +18,9 @@ public static class GameContent
         var catalogue = new Catalogue();
         FrameworkContent.Register(catalogue);
         PrivacyContent.Register(catalogue);
+        ServicesContent.Register(catalogue);
         TransitionContent.Register(catalogue);
+        LevelFlowContent.Register(catalogue);
         CarContent.Register(catalogue);
         return catalogue;
     }

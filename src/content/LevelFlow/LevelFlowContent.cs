@@ -1,0 +1,79 @@
+using Orbel;
+using Tarnwick.Content.Services;
+using Tarnwick.Content.Ui;
+using Tarnwick.Offline;
+using Tarnwick.Platform;
+using Tarnwick.Platform.Drawing;
+using Tarnwick.Platform.Ui;
+using Zarn.Core;
+using static Orbel.LevelsNode;
+
+namespace Tarnwick.Content.LevelFlow;
+
+/// <summary>How the game starts: the first scene, and a flow whose one chapter leads straight to the derby.</summary>
+public static class LevelFlowContent
+{
+    /// <summary>The scene in which the derby career takes over.</summary>
+    public const string DerbyScene = "MainMenu";
+
+    public const string ChapterPath = "LevelFlow/derby";
+    public const string GlobalsPath = "LevelFlow/globals";
+    public const string ConstantsPath = "LevelFlow/" + Constants.SetName;
+    public const string ActionVariablesPath = "LevelFlow/levelAction";
+
+    /// <summary>Saved progress names the entry by this id; it must never change.</summary>
+    private const string DerbyEntryId = "6f1d2c84-3b57-4e0a-9a41-7c5e8d20b913";
+
+    public static void Register(Catalogue catalogue)
+    {
+        catalogue.Scene(GameContent.FirstScene, BuildFirstScene);
+        catalogue.Scene(OrbelProxyScene.SceneName, scene => AddBlankCamera(scene).Add<OrbelProxyScene>());
+        catalogue.Scene(OrbelGameFlow.LevelScene, LevelScene.Build);
+        catalogue.Scene(MainMenuManager.SceneName, TitleMenu.Build);
+        catalogue.Template(TitleScreen.Path, TitleScreen.Build);
+
+        catalogue.Asset<OrbelConfig>(OrbelRt.DefaultConfigName, FillConfig);
+        catalogue.Asset<ChapterGraph>(ChapterPath, chapter => chapter.AddNode(new LevelsNode
+        {
+            levels = [new LevelEntry { type = LevelType.CustomScene, scene = DerbyScene, checkPointId = DerbyEntryId }],
+        }));
+        catalogue.Asset(GlobalsPath, () => new GlobalVars());
+        catalogue.Asset(ActionVariablesPath, () => new LevelActionVariables());
+        catalogue.Asset<Constants>(ConstantsPath, set => set.constants =
+        [
+            GlobalVarMeta.Of("orbelAdsFunnelStart", 0),
+            GlobalVarMeta.Of("orbelAdsBanner", false),
+            GlobalVarMeta.Of("orbelAdModeComplete", "cooldown"),
+            GlobalVarMeta.Of("orbelAdModeGiveUp", "cooldown"),
+            GlobalVarMeta.Of("orbelAdModeSkip", "cooldown"),
+            GlobalVarMeta.Of("orbelAdModeRetry", "cooldown"),
+            GlobalVarMeta.Of("orbelCanGiveUp", true),
+        ]);
+    }
+
+    /// <summary>Under every other camera, and in the colour of the transition, so that nothing flashes between scenes.</summary>
+    internal static SceneObject AddBlankCamera(SceneBuilder scene) => scene.Add("Blank").Add<SceneCamera>(camera =>
+        (camera.Clear, camera.Background, camera.LayerMask, camera.Depth) = (CameraClear.Color, Theme.Panel, 0, SceneCamera.WorldDepth - 1)).SceneObject;
+
+    private static void FillConfig(OrbelConfig config)
+    {
+        config.chapters = [Library.Require<ChapterGraph>(ChapterPath)];
+        config.transitionUi = Library.Require<SceneObject>(TransitionContent.Path);
+        config.startInMenu = OrbelConfig.MenuStart.Never;
+        config.globalVars = Library.Require<GlobalVars>(GlobalsPath);
+        config.variableSets = [Library.Require<Constants>(ConstantsPath), Library.Require<LevelActionVariables>(ActionVariablesPath)];
+    }
+
+    private static void BuildFirstScene(SceneBuilder scene)
+    {
+        var services = scene.Add("Services");
+        services.Add<ZarnCore>().servicesProfile = Library.Require<ServicesProfile>(ServicesContent.ProfilePath);
+        services.Add<OfflineHaptics>();
+        services.Add<OfflineReviewClient>();
+        Library.Require<SceneObject>(ResumeView.Path).CreateCopy(services.Transform);
+
+        scene.Add("Level flow").Add<OrbelRt>();
+        scene.Add("Event system").Add<UiEventSystem>();
+        AddBlankCamera(scene).Add<TitleBehindConsent>();
+    }
+}
