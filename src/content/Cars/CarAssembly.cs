@@ -67,6 +67,7 @@ internal sealed class CarAssembly(CarModel model, SceneObject root)
         var car = root.Add<DerbyCar>();
         car.ID = model.Id;
         car.COM = Marker("COM", new Vector3(0, 0.36f, (shape.Wheels.Front + shape.Wheels.Rear) / 2));
+        car.DriveSystemPrefab = CarTuning.DriveTrain();
         car.SteeringSetup = preset.SteeringPreset.SteeringSetup;
         car.EngineSetup = preset.EnginePreset.EngineSetup;
         car.BrakeSetup = preset.BrakePreset.BrakeSetup;

@@ -1,5 +1,7 @@
 using System.Numerics;
+using BrontalEngine.Props.Vehicles.Cars.AdvancedCars.Drive;
 using Tarnwick.Cars.DerbyCars.Tuning;
+using Tarnwick.Platform;
 
 namespace Tarnwick.Content.Cars;
 
@@ -11,17 +13,36 @@ internal static class CarTuning
     /// <summary>The share of the travel by which the standing car compresses its springs.</summary>
     private const float Sag = 0.45f;
 
+    /// <summary>Three long gears, quick shifts and torque from a standstill: a derby is all short run-ups.</summary>
+    public static DriveSystem DriveTrain() => new()
+    {
+        Engine = new SimulatedEngine { TorqueCurve = Curve.Linear((0, 0.85f), (0.2f, 1), (0.75f, 1), (1, 0.8f)), RpmWindSpeed = 2 },
+        Gearbox = new SimulatedGearbox
+        {
+            Gears = [Gear("Gear 1", 0.42f, 1.1f), Gear("Gear 2", 0.72f, 0.95f), Gear("Gear 3", 1.05f, 0.8f)],
+            ReverseGear = Gear("Reverse", -1, -1),
+            ShiftDuration = 0.12f,
+            ShiftDownThreshold = 0.3f,
+            ShiftUpThreshold = 0.9f,
+        },
+    };
+
     /// <param name="share">0 for upgrade level 0, 1 for the top level.</param>
     public static CarPreset Preset(CarModel model, float share)
     {
-        var car = model.Performance;
+        var (car, grip) = (model.Performance, model.Performance.Grip.At(share));
         float Between(float low, float high) => float.Lerp(low, high, share);
         return new CarPreset
         {
-            WheelsPreset = { FrontWheels = Axle(model, car.Grip.At(share)), RearWheels = Axle(model, car.Grip.At(share) * 1.12f) },
+            WheelsPreset =
+            {
+                // The rear tyres need more slip for their grip, so the tail steps out in a hard turn, raises dust, and comes back.
+                FrontWheels = Axle(model, new(0.18f, grip, 0.9f, grip * 0.95f, 1)),
+                RearWheels = Axle(model, new(0.42f, grip * 1.05f, 0.68f, grip * 1.05f, 1)),
+            },
             SteeringPreset =
             {
-                SteeringSetup = { AngleRange = new(14, 38), SpeedRangeKmh = new(15, 95), SteeringRiseRate = Between(5, 6.5f), SteeringFallRate = Between(8, 10) },
+                SteeringSetup = { AngleRange = new(13, 38), SpeedRangeKmh = new(15, 95), SteeringRiseRate = Between(5, 6.5f), SteeringFallRate = Between(8, 10) },
             },
             PhysicsPreset =
             {
@@ -33,9 +54,9 @@ internal static class CarTuning
                     MaxReverseSpeedKmh = Between(45, 60),
                 },
             },
-            HandlingSystemPreset = { HandlingSystemSetup = { SteeringHelper = Between(0.3f, 0.42f) } },
+            HandlingSystemPreset = { HandlingSystemSetup = { SteeringHelper = Between(0.25f, 0.3f) } },
             EnginePreset = { EngineSetup = { AccelerationTorque = car.Torque.At(share), ReverseAccelerationTorque = car.Torque.At(share) * 0.85f } },
-            BrakePreset = { BrakeSetup = { BrakeTorque = car.Mass * Between(1.8f, 2.7f) } },
+            BrakePreset = { BrakeSetup = { BrakeTorque = car.Mass * Between(2.1f, 3.2f) } },
             MiscPreset =
             {
                 Health = (int)car.Health.At(share),
@@ -46,16 +67,19 @@ internal static class CarTuning
         };
     }
 
-    private static WheelColliderPreset Axle(CarModel model, float grip) => new()
+    private static SimulatedGear Gear(string name, float topSpeedShare, float torque) =>
+        new() { Name = name, SpeedRange = new Vector2(0, topSpeedShare), TorqueMultiplier = torque };
+
+    private static WheelColliderPreset Axle(CarModel model, WheelFrictionPreset sideways) => new()
     {
         Radius = model.Shape.Wheels.Radius,
         SuspensionDistance = Travel,
 
         // The car puts each collider on its hub at rest, and the travel begins above that.
         Center = Vector3.UnitY * Travel * (1 - Sag),
-        ForceAppPointDistance = 0.15f,
+        ForceAppPointDistance = 0.06f,
         Suspension = new(Spring: model.Performance.Mass * 24, Damper: model.Performance.Mass * 2.4f, Sag),
         ForwardFriction = new(0.4f, 1.9f, 0.8f, 1.5f, 1),
-        SidewaysFriction = new(0.15f, grip, 0.65f, grip * 0.88f, 1),
+        SidewaysFriction = sideways,
     };
 }
