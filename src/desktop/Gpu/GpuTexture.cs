@@ -41,6 +41,9 @@ internal sealed unsafe class GpuTexture : GpuResource
 
         // Loading unbinds the active unit, which must not be the one that holds the shadow map.
         Rlgl.ActiveTextureSlot(0);
+
+        // Creating a texture unbinds whatever the active unit holds.
+        Rlgl.ActiveTextureSlot(0);
         Id = Rlgl.LoadTexture(null, 1, 1, PixelFormat.UncompressedR8G8B8A8, 1);
         Bind(0);
         Gl.SetTextureParameter(MagnifyFilter, Linear);
