@@ -23,6 +23,9 @@ public sealed partial class Body
 
     internal bool HasWheels => chassis is { Wheels.Count: > 0 };
 
+    /// <summary>The box around all the shapes, in the solver body's frame.</summary>
+    internal Bounds Box { get; private set; }
+
     /// <summary>The joints that are in force on this body, at either end.</summary>
     internal List<Joint> Joints { get; } = [];
 
@@ -83,9 +86,11 @@ public sealed partial class Body
         isReshaped = false;
         var (middle, inertia) = Weigh();
         MovePivot(handle, centerOfMass ?? middle);
+        Box = default;
         foreach (var collider in colliders)
         {
             collider.Mount(handle, pivot);
+            Box = Box.Including(collider.Shape!.Box);
         }
 
         handle.SetMassInertia(JSymmetricMatrix.CreateScale(inertia * mass), mass);

@@ -33,6 +33,8 @@ public sealed partial class Body : ITransformWatcher
 
     internal Quaternion PreviousRotation { get; private set; }
 
+    internal int StepsAwake { get; private set; }
+
     internal Vector3 VelocityBeforeStep { get; private set; }
 
     void ITransformWatcher.OnMoved(Transform origin)
@@ -84,6 +86,7 @@ public sealed partial class Body : ITransformWatcher
         ref var data = ref Handle!.Data;
         if (data.IsActive)
         {
+            StepsAwake++;
             Rotation = data.Orientation;
             position = (Vector3)data.Position - Rotation.Rotate(pivot);
         }
@@ -186,7 +189,7 @@ public sealed partial class Body : ITransformWatcher
     private RigidBody EnterWorld()
     {
         Handle = Simulation.World.CreateRigidBody();
-        (Handle.MotionType, Handle.EnableCcd) = (MotionType.Static, true);
+        Handle.MotionType = MotionType.Static;
         Handle.BeginCollide += Touches.SetFriction;
         (isNew, scale) = (true, Transform.WorldScale);
         MarkReshaped();

@@ -9,6 +9,9 @@ namespace Tarnwick.Platform.Physics;
 /// <summary>A solid shape or a trigger volume. It belongs to the nearest body at or above it; without one it is scenery.</summary>
 public abstract class Collider : Component, ITransformWatcher
 {
+    /// <summary>Degrees. Less is rounding, and a shape that is not turned within its body is cheaper.</summary>
+    private const float SlightestTurn = 1e-3f;
+
     private static int count;
 
     /// <summary>The fixed solver body of a collider that is no part of a compound.</summary>
@@ -43,6 +46,8 @@ public abstract class Collider : Component, ITransformWatcher
 
     /// <summary>Null for a surface, and while the collider is not in the world.</summary>
     internal PlacedShape? Shape { get; private set; }
+
+    internal List<TouchMemory> Memories => field ??= [];
 
     internal bool IsInWorld => Shape is not null || scenery is not null;
 
@@ -118,6 +123,7 @@ public abstract class Collider : Component, ITransformWatcher
     internal void Mount(RigidBody handle, Vector3 pivot)
     {
         Shape!.Offset = Offset + Shape.Turn.Rotate(FormShift) - pivot;
+        Shape.Measure();
         if (Shape.RigidBody is null)
         {
             Shapes.Attach(Shape, handle);
@@ -207,12 +213,13 @@ public abstract class Collider : Component, ITransformWatcher
         if (Owner is not null)
         {
             Offset = Owner.Transform.DirectionToLocal(center - Owner.Transform.Position);
-            shape.Turn = Quaternion.Normalize(Quaternion.Conjugate(Owner.Transform.Rotation) * rotation);
+            var turn = Quaternion.Normalize(Quaternion.Conjugate(Owner.Transform.Rotation) * rotation);
+            shape.Turn = Rotations.Angle(turn, Quaternion.Identity) < SlightestTurn ? Quaternion.Identity : turn;
             shape.Offset = Offset;
             Owner.MarkReshaped();
         }
 
-        shape.CalculateBoundingBox(Quaternion.Identity, Vector3.Zero, out var box);
-        Extent = new Bounds(box.Min, box.Max);
+        shape.Measure();
+        Extent = shape.Box;
     }
 }

@@ -53,7 +53,7 @@ internal static class Impacts
         CollectWithin(touches[0], depth, reached.Items);
         foreach (var touch in reached.Items)
         {
-            if (Touches.Note(Shapes.ColliderOf(touch.First), Shapes.ColliderOf(touch.Second)))
+            if (Touches.Note(touch, isPressed: true))
             {
                 touches.Add(touch);
             }

@@ -30,5 +30,8 @@ internal sealed class PairFilter : IBroadPhaseFilter
         return LayersCollide(a, b);
     }
 
-    public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB) => CanTouchNow(Shapes.ColliderOf(proxyA), Shapes.ColliderOf(proxyB));
+    public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB) =>
+        CanTouchNow(Shapes.ColliderOf(proxyA), Shapes.ColliderOf(proxyB)) && (proxyA is PlacedShape placed
+            ? Clearance.Between(placed.RigidBody, placed.Box, proxyB).MayClose
+            : proxyB is PlacedShape other && Clearance.Between(other.RigidBody, other.Box, proxyA).MayClose);
 }

@@ -20,13 +20,13 @@ internal sealed class SeamFilter : INarrowPhaseFilter
     private readonly List<IDynamicTreeProxy> nearby = [];
 
     public bool Filter(RigidBodyShape shapeA, RigidBodyShape shapeB, ref JVector pointA, ref JVector pointB, ref JVector normal, ref float penetration) =>
-        shapeA is PlacedShape && shapeB is PlacedShape
-            ? !IsHidden(shapeA, pointA, normal, shapeB) && !IsHidden(shapeB, pointB, -normal, shapeA)
+        shapeA is PlacedShape a && shapeB is PlacedShape b
+            ? !IsHidden(a, pointA, normal, b) && !IsHidden(b, pointB, -normal, a)
             : triangleEdges.Filter(shapeA, shapeB, ref pointA, ref pointB, ref normal, ref penetration);
 
     private static bool IsFixed(RigidBodyShape shape) => shape.RigidBody.MotionType == MotionType.Static;
 
-    private bool IsHidden(RigidBodyShape block, Vector3 point, Vector3 outward, RigidBodyShape mover)
+    private bool IsHidden(PlacedShape block, Vector3 point, Vector3 outward, RigidBodyShape mover)
     {
         if (!IsFixed(block) || Vector3.Dot(mover.RigidBody.Velocity, outward) > -RestingSpeed)
         {
@@ -34,8 +34,10 @@ internal sealed class SeamFilter : INarrowPhaseFilter
         }
 
         // A slider meets a hidden face at its very rim, so look a little way in from there.
-        var inward = ((Vector3)block.WorldBoundingBox.Center - point).OnPlane(outward).Direction();
-        JVector probe = point + (outward * WidestSeam) + (inward * WidestSeam);
+        var (place, attitude) = ((Vector3)block.RigidBody.Position, (Quaternion)block.RigidBody.Orientation);
+        var core = Bounds.Around(block.Box.Center, Vector3.Max(block.Box.Size - new Vector3(2 * WidestSeam), Vector3.Zero));
+        var inside = Vector3.Clamp(Quaternion.Conjugate(attitude).Rotate(point - place), core.Min, core.Max);
+        JVector probe = place + attitude.Rotate(inside) + (outward * 2 * WidestSeam);
         nearby.Clear();
         Simulation.World.DynamicTree.Query(nearby, new JBoundingBox(probe, probe));
         foreach (var shape in nearby)

@@ -56,8 +56,24 @@ internal sealed class PlacedShape(Collider collider, RigidBodyShape form) : Rigi
 
     public Quaternion Turn { get; set; } = Quaternion.Identity;
 
+    /// <summary>The box around the shape in its solver body's frame, as of the last <see cref="Measure"/>.</summary>
+    public Bounds Box { get; private set; }
+
+    public void Measure()
+    {
+        CalculateBoundingBox(Quaternion.Identity, Vector3.Zero, out var box);
+        Box = new Bounds(box.Min, box.Max);
+    }
+
     public override void SupportMap(in JVector direction, out JVector result)
     {
+        if (Turn.IsIdentity)
+        {
+            form.SupportMap(direction, out result);
+            result += (JVector)Offset;
+            return;
+        }
+
         form.SupportMap(Quaternion.Conjugate(Turn).Rotate(direction), out var point);
         result = Turn.Rotate(point) + Offset;
     }

@@ -9,9 +9,6 @@ public static class Simulation
 {
     internal const int Substeps = 2;
 
-    /// <summary>Metres a second. Slower pairs cannot sink far into each other within a step, so they are not swept.</summary>
-    private const float SweptSpeed = 3;
-
     private static readonly List<Body> StaleBodies = [];
     private static readonly List<Collider> StaleColliders = [];
     private static World? world;
@@ -86,6 +83,7 @@ public static class Simulation
         foreach (var body in Moving)
         {
             body.BeginStep();
+            Sweeps.Consider(body);
         }
 
         world.Step(Clock.StepSeconds, multiThread: false);
@@ -115,6 +113,7 @@ public static class Simulation
 
     private static void EndStep()
     {
+        Sweeps.EndStep();
         Loaded.ForEach(static body => body.Unload());
         Loaded.Clear();
         foreach (var body in Moving)
@@ -144,7 +143,8 @@ public static class Simulation
             SubstepCount = Substeps,
             SolverIterations = (4, 2),
             SolveMode = SolveMode.Deterministic,
-            CcdVelocityThreshold = SweptSpeed,
+            CcdIterations = 2,
+            CcdVelocityThreshold = Sweeps.LeastSpeed,
             BroadPhaseFilter = new PairFilter(),
             NarrowPhaseFilter = new SeamFilter(),
         };

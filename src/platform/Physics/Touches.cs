@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using System.Numerics;
 using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
 
@@ -9,7 +10,7 @@ namespace Tarnwick.Platform.Physics;
 internal static class Touches
 {
     /// <summary>A pair must have been apart for this many steps before its next touch is a new one.</summary>
-    private const int Hysteresis = 6;
+    private const int Hysteresis = 8;
 
     private const float Friction = 0.5f;
 
@@ -19,9 +20,10 @@ internal static class Touches
     /// <summary>The height of a contact normal below which the contact is on a flank.</summary>
     private const float FlankNormal = 0.6f;
 
-    private static readonly Dictionary<long, (Collider A, Collider B, int Step)> LastTouch = [];
+    /// <summary>The cosine of the angle up to which two pieces of scenery face the same way.</summary>
+    private const float SameWall = 0.8f;
+
     private static readonly List<Touch> Fresh = [];
-    private static int step;
 
     static Touches() => Statics.Track(typeof(Touches));
 
@@ -37,21 +39,45 @@ internal static class Touches
     {
         foreach (ref var pair in Simulation.World.RawData.ActiveContacts)
         {
-            var (first, second) = (Shapes.WithId(pair.Key.Key1), Shapes.WithId(pair.Key.Key2));
-            var (a, b) = (Shapes.ColliderOf(first), Shapes.ColliderOf(second));
-            if ((LastTouch.ContainsKey(KeyOf(a, b)) || IsPressed(pair)) && Note(a, b))
+            var touch = new Touch(Shapes.WithId(pair.Key.Key1), Shapes.WithId(pair.Key.Key2), pair.Contact0.Normal);
+            if (Note(touch, IsPressed(pair)))
             {
-                Fresh.Add(new Touch(first, second, pair.Contact0.Normal));
+                Fresh.Add(touch);
             }
         }
     }
 
-    /// <summary>Marks the pair as touching in this step and answers whether that is new.</summary>
-    public static bool Note(Collider a, Collider b)
+    /// <summary>Keeps a known touch alive, or begins one if the shapes are pressed together. Answers whether it began.</summary>
+    public static bool Note(Touch touch, bool isPressed)
     {
-        var known = LastTouch.Count;
-        LastTouch[KeyOf(a, b)] = (a, b, step);
-        return LastTouch.Count > known;
+        // The memory lies with a collider that moves, and ages only while that is awake: the solver does not report pairs that sleep.
+        touch = touch.First.RigidBody.MotionType == MotionType.Dynamic ? touch : touch.Mirrored;
+        var (own, other) = (Shapes.ColliderOf(touch.First), Shapes.ColliderOf(touch.Second));
+        if (touch.Second.RigidBody.MotionType == MotionType.Dynamic && other.Id < own.Id)
+        {
+            (own, other, touch) = (other, own, touch.Mirrored);
+        }
+
+        var (memories, latest) = (own.Memories, new TouchMemory(other, touch.Normal, own.Owner!.StepsAwake));
+        for (var i = memories.Count - 1; i >= 0; i--)
+        {
+            if ((uint)(latest.Step - memories[i].Step) > Hysteresis)
+            {
+                memories.RemoveAt(i);
+            }
+            else if (Continues(memories[i], latest, own.Owner.HasWheels))
+            {
+                memories[i] = latest;
+                return false;
+            }
+        }
+
+        if (isPressed)
+        {
+            memories.Add(latest);
+        }
+
+        return isPressed;
     }
 
     public static void EndStep()
@@ -60,17 +86,20 @@ internal static class Touches
         {
             ReportImpactOf(Fresh[0]);
         }
-
-        if (++step % (Hysteresis / 2) == 0)
-        {
-            ForgetParted();
-        }
     }
 
     private static Collider ColliderOf(ulong shape) => Shapes.ColliderOf(Shapes.WithId(shape));
 
-    /// <summary>The factor exceeds every id and scatters the keys' hashes.</summary>
-    private static long KeyOf(Collider a, Collider b) => (Math.Min(a.Id, b.Id) * 2_654_435_761L) + Math.Max(a.Id, b.Id);
+    /// <summary>
+    /// To a vehicle, scenery is one wall for as long as it faces the same way, however many colliders it is built of.
+    /// Sliding along it is then one collision, and running into its corner another.
+    /// </summary>
+    private static bool Continues(TouchMemory earlier, TouchMemory now, bool isVehicle) =>
+        isVehicle && IsScenery(earlier.Other) && IsScenery(now.Other)
+            ? earlier.Other.Host.Layer == now.Other.Host.Layer && Vector3.Dot(earlier.Normal, now.Normal) > SameWall
+            : earlier.Other == now.Other;
+
+    private static bool IsScenery(Collider collider) => collider.Owner is null or { IsKinematic: true, HasWheels: false };
 
     /// <summary>A predicted contact counts only once the solver has had to push.</summary>
     private static bool IsPressed(in ContactData pair) =>
@@ -96,24 +125,13 @@ internal static class Touches
 
         Impacts.Report(together.Items);
     }
-
-    private static void ForgetParted()
-    {
-        foreach (var (key, (a, b, touched)) in LastTouch)
-        {
-            // The solver does not report pairs that sleep, yet they have not parted.
-            if (step - touched > Hysteresis && (IsAwakeOrGone(a) || IsAwakeOrGone(b)))
-            {
-                LastTouch.Remove(key);
-            }
-        }
-    }
-
-    private static bool IsAwakeOrGone(Collider collider) => !collider.IsInWorld || collider.Owner?.Handle?.IsActive == true;
 }
 
 /// <summary>Two shapes in contact, and the direction in which the second is pushed.</summary>
-internal readonly record struct Touch(RigidBodyShape First, RigidBodyShape Second, System.Numerics.Vector3 Normal)
+internal readonly record struct Touch(RigidBodyShape First, RigidBodyShape Second, Vector3 Normal)
 {
     public Touch Mirrored => new(Second, First, -Normal);
 }
+
+/// <summary>What a collider touched, and in which of its body's waking steps it last did.</summary>
+internal readonly record struct TouchMemory(Collider Other, Vector3 Normal, int Step);

@@ -1,0 +1,65 @@
+using System;
+using System.Numerics;
+using Jitter2.Collision;
+using Jitter2.Dynamics;
+
+namespace Tarnwick.Platform.Physics;
+
+/// <summary>
+/// A cheap, cautious estimate of how near a box on one body comes to a shape in the coming step. The solver's own boxes lie along the
+/// world's axes, so those of a turned car overlap many that it is nowhere near, and testing such pairs would be most of a step's cost.
+/// </summary>
+/// <param name="Gap">Metres, across the side on which the two are farthest apart; negative when they overlap.</param>
+/// <param name="Approach">The metres by which the step narrows that gap, at most.</param>
+internal readonly record struct Clearance(float Gap, float Approach)
+{
+    /// <summary>Metres allowed for what forces add to a body's travel within a step.</summary>
+    private const float Leeway = 0.01f;
+
+    public bool MayClose => Gap < Approach + Leeway;
+
+    /// <param name="box">In the frame of <paramref name="body"/>.</param>
+    public static Clearance Between(RigidBody body, in Bounds box, IDynamicTreeProxy shape)
+    {
+        if (shape is not PlacedShape placed)
+        {
+            return Above(ref body.Data, box, (SurfaceTriangle)shape);
+        }
+
+        ref var own = ref body.Data;
+        ref var other = ref placed.RigidBody.Data;
+        var (fromOwn, fromOther) = (Beside(ref own, box, ref other, placed.Box), Beside(ref other, placed.Box, ref own, box));
+        var (gap, across) = fromOwn.Gap > fromOther.Gap ? fromOwn : (fromOther.Gap, -fromOther.Across);
+        var closing = MathF.Max(Vector3.Dot(own.Velocity - other.Velocity, across), 0);
+        return new Clearance(gap, (closing + Swing(ref own, box, across) + Swing(ref other, placed.Box, across)) * Clock.StepSeconds);
+    }
+
+    /// <summary>The widest gap along the axes of the first box, and the direction in which it leads to the second.</summary>
+    private static (float Gap, Vector3 Across) Beside(ref RigidBodyData own, in Bounds box, ref RigidBodyData other, in Bounds otherBox)
+    {
+        var back = Quaternion.Conjugate(own.Orientation);
+        var frame = Matrix4x4.CreateFromQuaternion(back * (Quaternion)other.Orientation);
+        frame.Translation = back.Rotate(other.Position - own.Position);
+        var seen = otherBox.Transformed(frame);
+        var offset = seen.Center - box.Center;
+        var gap = Vector3.Abs(offset) - seen.HalfSize - box.HalfSize;
+        var axis = gap.X > gap.Y && gap.X > gap.Z ? Vector3.UnitX : gap.Y > gap.Z ? Vector3.UnitY : Vector3.UnitZ;
+        return (Vector3.Dot(gap, axis), ((Quaternion)own.Orientation).Rotate(Vector3.CopySign(axis, offset)));
+    }
+
+    /// <summary>Measured from the triangle's plane.</summary>
+    private static Clearance Above(ref RigidBodyData own, in Bounds box, SurfaceTriangle triangle)
+    {
+        ref var surface = ref triangle.RigidBody.Data;
+        var face = triangle.Mesh.Indices[triangle.Index];
+        var normal = ((Quaternion)surface.Orientation).Rotate(face.Normal);
+        var local = Quaternion.Conjugate(own.Orientation).Rotate(normal);
+        var height = Vector3.Dot(own.Position - surface.Position, normal) - Vector3.Dot(triangle.Mesh.Vertices[face.IndexA], face.Normal)
+            + Vector3.Dot(box.Center, local) - Vector3.Dot(box.HalfSize, Vector3.Abs(local));
+        return new Clearance(height, (MathF.Max(-Vector3.Dot(own.Velocity, normal), 0) + Swing(ref own, box, normal)) * Clock.StepSeconds);
+    }
+
+    /// <summary>How fast its body's turning carries any point of the box along a direction, at most.</summary>
+    private static float Swing(ref RigidBodyData body, in Bounds box, Vector3 direction) =>
+        MathF.Sqrt(Vector3.Cross(body.AngularVelocity, direction).LengthSquared() * Vector3.Max(-box.Min, box.Max).LengthSquared());
+}

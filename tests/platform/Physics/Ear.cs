@@ -1,0 +1,27 @@
+using System;
+using System.Collections.Generic;
+using Tarnwick.Platform.Physics;
+
+namespace Tarnwick.Platform.Tests;
+
+/// <summary>Keeps every physics callback that its object gets.</summary>
+internal sealed class Ear : Component
+{
+    public List<CollisionRecord> Collisions { get; } = [];
+
+    public List<Collider> Overlaps { get; } = [];
+
+    public List<float> Breaks { get; } = [];
+
+    public Action<CollisionRecord>? Handler { get; set; }
+
+    protected override void OnContact(CollisionRecord collision)
+    {
+        Collisions.Add(collision);
+        Handler?.Invoke(collision);
+    }
+
+    protected override void OnOverlap(Collider other) => Overlaps.Add(other);
+
+    protected override void OnJointBroke(float force) => Breaks.Add(force);
+}
