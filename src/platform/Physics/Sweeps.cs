@@ -61,6 +61,12 @@ internal static class Sweeps
         {
             body.EnableCcd = true;
             Swept.Add(body);
+
+            // The shapes' boxes must cover their path already in this step, or two fast bodies miss each other.
+            foreach (var shape in body.Shapes)
+            {
+                body.World.DynamicTree.Update(shape, Clock.StepSeconds);
+            }
         }
     }
 }
