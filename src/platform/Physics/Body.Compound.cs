@@ -23,6 +23,8 @@ public sealed partial class Body
 
     internal bool HasWheels => chassis is { Wheels.Count: > 0 };
 
+    internal bool IsHeldByCarrier => Carrier is not null && IsTiedTo(Carrier);
+
     /// <summary>The box around all the shapes, in the solver body's frame.</summary>
     internal Bounds Box { get; private set; }
 

@@ -75,9 +75,17 @@ public sealed partial class Body : ITransformWatcher
     internal void BeginStep()
     {
         (previousPosition, PreviousRotation, VelocityBeforeStep) = (position, Rotation, Handle!.Velocity);
-        if (!IsKinematic)
+        var isFast = Sweeps.Concern(this);
+        if (IsKinematic || !(isFast || HasWheels))
         {
-            chassis?.Step();
+            return;
+        }
+
+        var surroundings = Surroundings.Of(this, chassis?.Reach);
+        chassis?.Step(surroundings);
+        if (isFast)
+        {
+            Sweeps.Consider(this, surroundings);
         }
     }
 

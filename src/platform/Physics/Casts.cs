@@ -64,10 +64,6 @@ public static class Casts
         return Nearest(ray, distance, new Quarry(Layers.Everything, Triggers: true, Only: collider), out hit);
     }
 
-    /// <summary>Looks for something that the wheel can stand on.</summary>
-    internal static bool Ground(WheelCollider wheel, Ray ray, float distance, out CastHit hit) =>
-        Nearest(ray, distance, new Quarry(Layers.Everything, Triggers: false, Wheel: wheel), out hit);
-
     private static bool Nearest(Ray ray, float distance, in Quarry wanted, out CastHit hit)
     {
         (hit, quarry) = (default, wanted);
@@ -90,12 +86,11 @@ public static class Casts
     private static bool IsCandidate(IDynamicTreeProxy shape)
     {
         var collider = Shapes.ColliderOf(shape);
-        return quarry.Wheel?.CanStandOn(collider) != false
-            && (quarry.Triggers || !collider.IsTrigger)
+        return (quarry.Triggers || !collider.IsTrigger)
             && Layers.Contains(quarry.Mask, collider.Host.Layer)
             && (quarry.Only is null || quarry.Only == collider)
             && quarry.Except?.Items.Contains(collider) != true;
     }
 
-    private readonly record struct Quarry(int Mask, bool Triggers, Collider? Only = null, Scratch<Collider>? Except = null, WheelCollider? Wheel = null);
+    private readonly record struct Quarry(int Mask, bool Triggers, Collider? Only = null, Scratch<Collider>? Except = null);
 }

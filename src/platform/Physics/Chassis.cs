@@ -1,6 +1,7 @@
 using System;
 using System.Collections.Generic;
 using System.Numerics;
+using Jitter2.Collision.Shapes;
 
 namespace Tarnwick.Platform.Physics;
 
@@ -16,27 +17,33 @@ internal sealed class Chassis(Body body)
 
     public List<WheelCollider> Wheels { get; } = [];
 
+    /// <summary>The box around everything that the wheels can stand on, in the solver body's frame.</summary>
+    public Bounds Reach { get; private set; }
+
     /// <summary>Shares the body's mass among the wheels so that it stands level on them.</summary>
     public void ShareOut(Vector3 centerOfMass)
     {
         var (middle, spread) = (Vector2.Zero, new Vector2(Shapes.Thinnest));
         Wheels.ForEach(wheel => middle += wheel.Offset.XZ() / Wheels.Count);
         Wheels.ForEach(wheel => spread += (wheel.Offset.XZ() - middle) * (wheel.Offset.XZ() - middle));
+        Reach = default;
         foreach (var wheel in Wheels)
         {
+            var top = wheel.Offset - centerOfMass;
+            Reach = Reach.Including(top).Including(top - (wheel.Shape!.Turn.Rotate(Vector3.UnitY) * (wheel.Travel + wheel.Radius) * wheel.Scale));
             var share = (1f / Wheels.Count) + Vector2.Dot((centerOfMass.XZ() - middle) / spread, wheel.Offset.XZ() - middle);
             wheel.Tyre.RestLoad = MathF.Max(share, 0) * body.Mass * Simulation.Gravity.Length();
         }
     }
 
-    public void Step()
+    public void Step(List<RigidBodyShape> surroundings)
     {
         var fall = body.HasGravity ? Simulation.Gravity * Clock.StepSeconds : Vector3.Zero;
         var free = new Motion((Vector3)body.Handle!.Velocity + body.Gain + fall, (Vector3)body.Handle.AngularVelocity + body.SpinGain);
         var motion = free;
         foreach (var wheel in Wheels)
         {
-            wheel.Tyre.Begin(body, ref motion);
+            wheel.Tyre.Begin(body, surroundings, ref motion);
         }
 
         for (var round = 0; round < Rounds; round++)

@@ -19,19 +19,18 @@ internal readonly record struct Clearance(float Gap, float Approach)
     public bool MayClose => Gap < Approach + Leeway;
 
     /// <param name="box">In the frame of <paramref name="body"/>.</param>
-    public static Clearance Between(RigidBody body, in Bounds box, IDynamicTreeProxy shape)
-    {
-        if (shape is not PlacedShape placed)
-        {
-            return Above(ref body.Data, box, (SurfaceTriangle)shape);
-        }
+    public static Clearance Between(RigidBody body, in Bounds box, IDynamicTreeProxy shape) =>
+        shape is PlacedShape placed ? Between(body, box, placed.RigidBody, placed.Box) : Above(ref body.Data, box, (SurfaceTriangle)shape);
 
+    /// <summary>Each box is in the frame of its body.</summary>
+    public static Clearance Between(RigidBody body, in Bounds box, RigidBody otherBody, in Bounds otherBox)
+    {
         ref var own = ref body.Data;
-        ref var other = ref placed.RigidBody.Data;
-        var (fromOwn, fromOther) = (Beside(ref own, box, ref other, placed.Box), Beside(ref other, placed.Box, ref own, box));
+        ref var other = ref otherBody.Data;
+        var (fromOwn, fromOther) = (Beside(ref own, box, ref other, otherBox), Beside(ref other, otherBox, ref own, box));
         var (gap, across) = fromOwn.Gap > fromOther.Gap ? fromOwn : (fromOther.Gap, -fromOther.Across);
         var closing = MathF.Max(Vector3.Dot(own.Velocity - other.Velocity, across), 0);
-        return new Clearance(gap, (closing + Swing(ref own, box, across) + Swing(ref other, placed.Box, across)) * Clock.StepSeconds);
+        return new Clearance(gap, (closing + Swing(ref own, box, across) + Swing(ref other, otherBox, across)) * Clock.StepSeconds);
     }
 
     /// <summary>The widest gap along the axes of the first box, and the direction in which it leads to the second.</summary>

@@ -83,7 +83,6 @@ public static class Simulation
         foreach (var body in Moving)
         {
             body.BeginStep();
-            Sweeps.Consider(body);
         }
 
         world.Step(Clock.StepSeconds, multiThread: false);

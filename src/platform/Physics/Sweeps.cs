@@ -1,9 +1,6 @@
 using System.Collections.Generic;
-using System.Numerics;
-using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
-using Jitter2.LinearMath;
 
 namespace Tarnwick.Platform.Physics;
 
@@ -11,33 +8,40 @@ namespace Tarnwick.Platform.Physics;
 internal static class Sweeps
 {
     /// <summary>Metres a second. Bodies that close in more slowly cannot sink far into each other within a step.</summary>
-    public const float LeastSpeed = 4;
+    public const float LeastSpeed = 5;
 
     private static readonly List<RigidBody> Swept = [];
-    private static readonly List<IDynamicTreeProxy> Nearby = [];
 
     static Sweeps() => Statics.Track(typeof(Sweeps));
 
-    public static void Consider(Body body)
-    {
-        // Of two bodies that meet, the faster finds the other. What is jointed to a body is stopped by that one.
-        var speed = body.VelocityBeforeStep.Length();
-        if (speed < LeastSpeed / 2 || body.IsKinematic || (body.Carrier is not null && body.IsTiedTo(body.Carrier)))
-        {
-            return;
-        }
+    /// <summary>Of two bodies that meet, the faster finds the other. What is jointed to a body is stopped by that one.</summary>
+    public static bool Concern(Body body) =>
+        body.VelocityBeforeStep.LengthSquared() > LeastSpeed * LeastSpeed / 4 && !body.IsHeldByCarrier;
 
-        var handle = body.Handle!;
-        var around = body.Box.Transformed(Matrix4x4.CreateFromQuaternion(body.Rotation) with { Translation = handle.Position });
-        var reach = new Vector3(2 * speed * Clock.StepSeconds);
-        Nearby.Clear();
-        Simulation.World.DynamicTree.Query(Nearby, new JBoundingBox(around.Min - reach, around.Max + reach));
-        foreach (var shape in Nearby)
+    public static void Consider(Body body, List<RigidBodyShape> surroundings)
+    {
+        using var judged = Scratch<Body>.Rent();
+        foreach (var shape in surroundings)
         {
-            if (IsInTheWay(body, shape))
+            // Another moving body is judged once, as a whole.
+            var other = Shapes.ColliderOf(shape).Owner is { IsKinematic: false } owner && shape is PlacedShape ? owner : null;
+            if (other is not null)
             {
-                Sweep(handle);
-                Sweep(((RigidBodyShape)shape).RigidBody);
+                if (other.IsHeldByCarrier || judged.Items.Contains(other))
+                {
+                    continue;
+                }
+
+                judged.Items.Add(other);
+            }
+
+            var clearance = other is null
+                ? Clearance.Between(body.Handle!, body.Box, shape)
+                : Clearance.Between(body.Handle!, body.Box, other.Handle!, other.Box);
+            if (clearance is { MayClose: true, Approach: > LeastSpeed * Clock.StepSeconds })
+            {
+                Sweep(body.Handle!);
+                Sweep(shape.RigidBody);
             }
         }
     }
@@ -46,13 +50,6 @@ internal static class Sweeps
     {
         Swept.ForEach(static body => body.EnableCcd = false);
         Swept.Clear();
-    }
-
-    private static bool IsInTheWay(Body body, IDynamicTreeProxy shape)
-    {
-        var collider = Shapes.ColliderOf(shape);
-        return collider.Owner != body && collider.Owner?.IsTiedTo(body) != true && !collider.IsTrigger
-            && Clearance.Between(body.Handle!, body.Box, shape) is { MayClose: true, Approach: > LeastSpeed * Clock.StepSeconds };
     }
 
     private static void Sweep(RigidBody body)

@@ -1,5 +1,7 @@
 using System;
+using System.Collections.Generic;
 using System.Numerics;
+using Jitter2.Collision.Shapes;
 
 namespace Tarnwick.Platform.Physics;
 
@@ -75,7 +77,7 @@ internal sealed class Tyre(WheelCollider wheel)
     public (float? Drop, float Roll) Shown(float fraction) =>
         (pose.Drop is { } drop ? float.Lerp(previousPose.Drop ?? drop, drop, fraction) : null, float.Lerp(previousPose.Roll, pose.Roll, fraction));
 
-    public void Begin(Body body, ref Motion motion)
+    public void Begin(Body body, List<RigidBodyShape> surroundings, ref Motion motion)
     {
         var attitude = body.Rotation * wheel.Shape!.Turn;
         var (top, up) = (body.Position + body.Rotation.Rotate(wheel.Offset), attitude.Rotate(Vector3.UnitY));
@@ -84,7 +86,8 @@ internal sealed class Tyre(WheelCollider wheel)
         var travel = MathF.Max(wheel.Travel * wheel.Scale, 0);
         previousPose = pose with { Roll = Maths.Wrap(pose.Roll, MathF.Tau) };
         BeginSpin();
-        if (!Casts.Ground(wheel, new Ray(top, -up), travel + radius, out contact) || Vector3.Dot(contact.Normal, up) < SteepestGround)
+        FindGround(new Ray(top, -up), travel + radius, surroundings);
+        if (contact.Collider is null || Vector3.Dot(contact.Normal, up) < SteepestGround)
         {
             LeaveGround();
             pose.Drop = travel;
@@ -163,6 +166,22 @@ internal sealed class Tyre(WheelCollider wheel)
     private bool IsSpinningUp(float wheelspin) => wheel.MotorTorque * (wheelspin - MostWheelspin) > 0;
 
     private void LeaveGround() => (contact, lift, drive, side, slip, creep, load) = (default, default, default, default, default, default, 0);
+
+    private void FindGround(Ray ray, float reach, List<RigidBodyShape> surroundings)
+    {
+        contact = default(CastHit) with { Distance = reach };
+        var path = new Bounds(ray.Origin, ray.Origin).Including(ray.At(reach));
+        foreach (var shape in surroundings)
+        {
+            var box = shape.WorldBoundingBox;
+            if (Vector3.LessThanOrEqualAll(path.Min, box.Max) && Vector3.LessThanOrEqualAll(box.Min, path.Max)
+                && wheel.CanStandOn(Shapes.ColliderOf(shape))
+                && shape.RayCast(ray.Origin, ray.Direction, out var normal, out var distance) && distance < contact.Distance && distance > 0)
+            {
+                contact = new CastHit(Shapes.ColliderOf(shape), ray.At(distance), normal, distance);
+            }
+        }
+    }
 
     private void BeginSpin()
     {

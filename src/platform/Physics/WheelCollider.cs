@@ -79,8 +79,8 @@ public sealed class WheelCollider : Collider
     private float RestShare => 1 - Maths.Clamp01(Suspension.TargetPosition);
 
     internal bool CanStandOn(Collider ground) =>
-        (ground.Owner is not { } body
-            || (body != Owner && body.Carrier != Owner && ground is not WheelCollider && (body.IsKinematic || body.Mass >= Owner!.Mass * LightestGround)))
+        ground is not WheelCollider
+        && (ground.Owner is not { } body || (body.Carrier != Owner && (body.IsKinematic || body.Mass >= Owner!.Mass * LightestGround)))
         && PairFilter.LayersCollide(this, ground);
 
     private protected override RigidBodyShape? CreateForm(Vector3 scale)

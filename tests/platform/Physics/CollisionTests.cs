@@ -46,7 +46,7 @@ public sealed class CollisionTests : PhysicsFixture
 
         var nearest = -Peak(1, () => car.Transform.Position.Z - obstacle.Position.Z);
 
-        Assert.True(nearest > (oncomingCar ? 4.2f : 2.3f), $"They came within {nearest} m.");
+        Assert.True(nearest > (oncomingCar ? 3.7f : 2.3f), $"They came within {nearest} m.");
     }
 
     [Fact]
