@@ -2,6 +2,7 @@ using Tarnwick.Content.Cars;
 using Tarnwick.Content.Framework;
 using Tarnwick.Content.Privacy;
 using Tarnwick.Content.LevelFlow;
+using Tarnwick.Content.Places;
 using Tarnwick.Content.Services;
 using Tarnwick.Platform;
 
@@ -22,6 +23,7 @@ public static class GameContent
         TransitionContent.Register(catalogue);
         LevelFlowContent.Register(catalogue);
         CarContent.Register(catalogue);
+        PlaceContent.Register(catalogue);
         return catalogue;
     }
 }
