@@ -1,4 +1,5 @@
 using Tarnwick.Content.Cars;
+using Tarnwick.Content.Economy;
 using Tarnwick.Content.Framework;
 using Tarnwick.Content.Privacy;
 using Tarnwick.Content.LevelFlow;
@@ -24,6 +25,8 @@ public static class GameContent
         LevelFlowContent.Register(catalogue);
         CarContent.Register(catalogue);
         PlaceContent.Register(catalogue);
+        BotContent.Register(catalogue);
+        EconomyContent.Register(catalogue);
         return catalogue;
     }
 }

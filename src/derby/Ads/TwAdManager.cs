@@ -88,7 +88,7 @@ public sealed class TwAdManager : AdManager
     /// <summary>Takes the least time between two ads from the remote settings.</summary>
     public void OnFetchGlobalInterval()
     {
-        var text = RemoteConfigManager.Instance.GetStringParameterValue(CooldownSetting);
+        var text = RemoteConfigManager.Instance?.GetStringParameterValue(CooldownSetting) ?? "";
         HvDebug.Log(Lc, $"{CooldownSetting}: (string)\t{text}");
         if (ParseSeconds(text) is not { } interval)
         {

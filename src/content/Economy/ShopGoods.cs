@@ -1,0 +1,114 @@
+using System;
+using System.Collections.Generic;
+using System.Linq;
+using Tarnwick.Cars.DerbyCars.Tuning;
+using Tarnwick.Content.Cars;
+using Tarnwick.Content.Ui;
+using Tarnwick.Gameplay.Boosts;
+using Tarnwick.Management.CarManagement.Upgrading;
+using Tarnwick.Platform;
+using Tarnwick.Shop;
+
+namespace Tarnwick.Content.Economy;
+
+/// <summary>What the shop sells for coins and diamonds. Ids are stored in saved games.</summary>
+internal static class ShopGoods
+{
+    private const string CarFolder = "Shop/Cars";
+    private const string UpgradeFolder = "Shop/Upgrades";
+    private const string BoostFolder = "Shop/Boosts";
+    private const int CoinsPerDiamond = 50;
+    private const int BoostPrice = 10;
+    private const int SkinPrice = 1500;
+
+    /// <summary>Five stages of four levels take a car to the top.</summary>
+    private const int LevelsPerStage = 4;
+
+    /// <summary>In the order of the roster.</summary>
+    private static readonly int[] CarPrices = [0, 4000, 7500, 12_000, 18_000, 26_000, 40_000];
+
+    private static readonly (string Grade, int Coins, int InstallMinutes, int SkipDiamonds)[] Stages =
+    [
+        ("Second-hand", 500, 1, 5),
+        ("Street", 1200, 5, 10),
+        ("Sport", 2500, 15, 20),
+        ("Race", 5000, 45, 35),
+        ("Works", 9000, 120, 60),
+    ];
+
+    public static ShopProductDatabase Cars => new() { Products = [.. Library.LoadAll<ShopProduct>(CarFolder)] };
+
+    public static CarBoostDatabase Boosts => new() { Boosts = [.. Library.LoadAll<CarBoost>(BoostFolder)] };
+
+    public static CarUpgradeDatabase Upgrades => new()
+    {
+        Armor = Line("ARMOR"),
+        Brakes = Line("BRAKES"),
+        Engine = Line("ENGINE"),
+        Wheels = [.. Line("HANDLING"), .. Selling(CarSkins.Wheels)],
+        Skins = [.. Selling(CarSkins.Bodies)],
+    };
+
+    public static void Register(Catalogue catalogue)
+    {
+        foreach (var (model, coins) in CarRoster.All.Zip(CarPrices))
+        {
+            Sell<ShopProduct>(catalogue, $"{CarFolder}/{model.Id}", model.Id, model.Name, Icon.Car, coins, car => car.Prefab = model.Template.SceneObject);
+        }
+
+        SellLine(catalogue, "ARMOR", "armour", Icon.Shield, UpgradeLevels.Min with { Armor = LevelsPerStage });
+        SellLine(catalogue, "BRAKES", "brakes", Icon.BrakeDisc, UpgradeLevels.Min with { Brakes = LevelsPerStage });
+        SellLine(catalogue, "ENGINE", "engine", Icon.Engine, UpgradeLevels.Min with { Engine = LevelsPerStage });
+        SellLine(catalogue, "HANDLING", "suspension", Icon.SteeringWheel, UpgradeLevels.Min with { Handling = LevelsPerStage });
+        SellSkins(catalogue, CarSkins.Bodies, CarSkinTarget.Body, Icon.SprayCan);
+        SellSkins(catalogue, CarSkins.Wheels, CarSkinTarget.Wheels, Icon.Tyre);
+
+        SellBoost<NitroBoost>(catalogue, "NITRO_001", "Nitro", Icon.Nitro);
+        SellBoost<ArmorBoost>(catalogue, "ARMORBOOST_001", "Extra armour", Icon.Shield);
+        SellBoost<AttackBoost>(catalogue, "ATTACK_001", "Heavy hitter", Icon.Crash);
+        SellBoost<StatsBoost>(catalogue, "STATS_001", "Tune-up", Icon.Wrench, boost => boost.UpgradeLevels = new UpgradeLevels(3, 3, 3, 3));
+        SellBoost<WheelsBoost>(catalogue, "WHEELS_001", "Iron wheels", Icon.Tyre);
+    }
+
+    private static List<CarUpgrade> Line(string kind) => [.. Library.LoadAll<CarUpgrade>($"{UpgradeFolder}/{kind}")];
+
+    private static IEnumerable<CarUpgrade> Selling(IEnumerable<SkinEntry> skins) => skins.Select(skin => Library.Require<CarUpgrade>(skin.UpgradePath));
+
+    private static void SellLine(Catalogue catalogue, string kind, string noun, Icon icon, UpgradeLevels gain)
+    {
+        foreach (var (index, stage) in Stages.Index())
+        {
+            var id = $"{kind}_{index + 1:000}";
+            Sell<CarUpgrade>(catalogue, $"{UpgradeFolder}/{kind}/{id}", id, $"{stage.Grade} {noun}", icon, stage.Coins, upgrade =>
+            {
+                (upgrade.Levels, upgrade.HasPaywall) = (gain, true);
+                upgrade.PaywallSettings = new(new(stage.InstallMinutes / 60, stage.InstallMinutes % 60, 0), stage.SkipDiamonds);
+            });
+        }
+    }
+
+    private static void SellSkins(Catalogue catalogue, IEnumerable<SkinEntry> skins, CarSkinTarget target, Icon icon)
+    {
+        foreach (var skin in skins)
+        {
+            Sell<CarUpgrade>(
+                catalogue, skin.UpgradePath, skin.Id, skin.Name, icon, SkinPrice, upgrade => (upgrade.Skin, upgrade.SkinTarget) = (skin.Material, target));
+        }
+    }
+
+    private static void SellBoost<T>(Catalogue catalogue, string id, string name, Icon icon, Action<T>? configure = null) where T : CarBoost, new() =>
+        Sell<T>(catalogue, $"{BoostFolder}/{id}", id, name, icon, BoostPrice * CoinsPerDiamond, boost =>
+        {
+            boost.Description = Icons.Large(icon);
+            configure?.Invoke(boost);
+        });
+
+    private static void Sell<T>(Catalogue catalogue, string path, string id, string name, Icon icon, int coins, Action<T> configure)
+        where T : ShopProduct, new() => catalogue.Template(path, root =>
+        {
+            var product = root.Add<T>();
+            (product.ID, product.Name, product.Icon) = (id, name, Icons.Of(icon));
+            (product.PriceDollars, product.PriceVC) = (coins, coins / CoinsPerDiamond);
+            configure(product);
+        });
+}

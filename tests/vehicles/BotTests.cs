@@ -1,0 +1,203 @@
+using System.Collections.Generic;
+using System.Linq;
+using System.Numerics;
+using BrontalEngine.Gameplay.GameModes;
+using BrontalEngine.Props.Vehicles.Cars.AdvancedCars;
+using BrontalEngine.Props.Vehicles.Cars.BaseCar;
+using Skarvel.Gameplay.Opponents;
+using Tarnwick.AI.Agents.City;
+using Tarnwick.AI.Agents.Derby.Base;
+using Tarnwick.AI.Agents.Derby.Destruction;
+using Tarnwick.AI.Agents.Derby.Endless;
+using Tarnwick.AI.Agents.Derby.Racing;
+using Tarnwick.AI.Agents.Derby.Racing.States;
+using Tarnwick.AI.Pathing;
+using Tarnwick.Cars.DerbyCars;
+using Tarnwick.Platform;
+using Xunit;
+
+namespace Tarnwick.Vehicles.Tests;
+
+public sealed class BotTests : ProvingGround
+{
+    [Fact]
+    public void Six_bots_in_a_walled_ring_wreck_one_another()
+    {
+        for (var yaw = 0; yaw < 360; yaw += 15)
+        {
+            AddWall(OnCircle(yaw, 40), new Vector3(11, 8, 1), yaw);
+        }
+
+        var cars = Enumerable.Range(0, 6).Select(i => Place(OnCircle(i * 60, 25).X, OnCircle(i * 60, 25).Z, (i * 60) + 180, model: i)).ToArray();
+        StartMatch(cars);
+        var bots = cars.Select(car => AddBot<DestructionDerbyCarAI>(car, AggressivenessLevel.Normal, health: 60)).ToList();
+        bots.ForEach(bot => bot.SetupRelationships());
+
+        Game.RunUntil(() => cars.Count(car => !car.VehicleDamage.IsBroken) < 2, timeoutSeconds: 400);
+
+        Assert.All(bots, bot => Assert.Equal(!bot.Car.VehicleDamage.IsBroken, bot.Enabled));
+    }
+
+    [Theory]
+    [InlineData(AggressivenessLevel.Mild, 0.75f, true)]
+    [InlineData(AggressivenessLevel.Normal, 0.75f, false)]
+    [InlineData(AggressivenessLevel.Normal, 0.45f, true)]
+    [InlineData(AggressivenessLevel.Aggressive, 0.1f, false)]
+    public void A_bot_struck_by_a_third_car_flees_at_critical_health(AggressivenessLevel temper, float healthShare, bool flees)
+    {
+        var (car, target, third) = (Place(z: 8, yaw: 90), Place(x: 400, z: 8), Park());
+        StartMatch(car, target);
+        var bot = AddBot<DestructionDerbyCarAI>(car, temper, health: 1000);
+        bot.SetupRelationships();
+        car.VehicleDamage.Health = 1000 * healthShare;
+
+        Crash((third, 20));
+
+        Assert.Equal(flees, bot.StateMachine.CurrentState is FleeState);
+        Game.RunFor(11);
+        Assert.IsNotType<FleeState>(bot.StateMachine.CurrentState);
+    }
+
+    [Fact]
+    public void A_bot_backs_off_after_ramming_and_turns_to_another_car_once_its_target_is_wrecked()
+    {
+        var (car, first, second) = (Place(), Place(z: 25), Park(x: 60));
+        var match = StartMatch(car, first);
+        var bot = AddBot<DestructionDerbyCarAI>(car, AggressivenessLevel.Aggressive, health: 100);
+        bot.SetupRelationships();
+        var hits = RecordDamage(first);
+
+        Game.RunUntil(() => hits.Count == 1);
+        Assert.IsType<UnstuckState>(bot.StateMachine.CurrentState);
+        Game.RunUntil(() => hits.Count == 2);
+
+        match.Cars.Add(second);
+        first.VehicleDamage.Break();
+        Game.RunUntil(() => bot.Target == second.Transform, timeoutSeconds: 2.1);
+    }
+
+    [Fact]
+    public void An_endless_bot_hunts_only_the_player_and_swerves_round_a_wall()
+    {
+        AddWall(new Vector3(0, 1, 30), new Vector3(3, 4, 1));
+        var (player, car, bystander) = (Place(z: 70), Place(), Park(x: 10));
+        StartMatch(player, car, bystander);
+        AddBot<DerbyEndlessCarAI>(car, AggressivenessLevel.Aggressive, health: 100).SetupRelationships();
+        var (playerHits, ownHits) = (RecordDamage(player), RecordDamage(car));
+
+        Game.RunUntil(() => playerHits.Count > 0, timeoutSeconds: 20);
+
+        Assert.All(ownHits, hit => Assert.Same(player, hit.Inflicter));
+    }
+
+    [Fact]
+    public void A_driver_turns_round_for_a_target_behind_it()
+    {
+        var cop = Park().SceneObject.Add<CopCarAI>(driver => driver.Target = new SceneObject("Suspect").At(0, 0, -40).Transform);
+
+        Game.RunFrames();
+        Assert.True(cop.IsTargetBehind);
+        Game.RunUntil(() => cop.DistanceToTarget < 4, timeoutSeconds: 20);
+    }
+
+    [Fact]
+    public void A_racing_bot_laps_a_loop_in_extra_armour()
+    {
+        var bot = AddBot<DerbyRacingCarAI>(Place(z: 50, yaw: 90), AggressivenessLevel.Mild, health: 0);
+        bot.Path = Loop();
+        var laps = 0;
+        var lastNode = bot.Node;
+
+        Game.RunUntil(
+            () =>
+            {
+                laps += bot.Node != lastNode && bot.Node.SiblingIndex == 0 ? 1 : 0;
+                lastNode = bot.Node;
+                Assert.InRange(bot.Transform.Position.Length(), 41, 59);
+                return laps == 2;
+            },
+            timeoutSeconds: 60);
+
+        Assert.Equal(25, bot.Car.Configurator.UpgradeLevels.Armor);
+    }
+
+    [Fact]
+    public void A_racing_bot_that_is_stuck_and_airborne_at_once_finds_back_to_its_path()
+    {
+        var bot = AddBot<DerbyRacingCarAI>(Park(), AggressivenessLevel.Normal, health: 0);
+        bot.Path = Loop();
+        var following = new PathFollowingState();
+        Game.RunFrames();
+        bot.Enabled = false;
+        bot.StateMachine.ChangeState(following);
+
+        // Standing still for two seconds, the last three quarters of one in the air, brings both tests due in one step.
+        for (var step = 0; bot.StateMachine.CurrentState == following; step++)
+        {
+            bot.Car.IsGrounded = step < StepsUntilStuck() - 38;
+            bot.StateMachine.Update();
+        }
+
+        Assert.IsType<UnstuckState>(bot.StateMachine.CurrentState);
+        Assert.Same(following, bot.StateMachine.PreviousState);
+
+        static int StepsUntilStuck()
+        {
+            var (steps, time) = (0, 0f);
+            for (; time < 2; time += Clock.StepSeconds)
+            {
+                steps++;
+            }
+
+            return steps;
+        }
+    }
+
+    private static Vector3 OnCircle(float yaw, float radius) => Rotations.Yaw(yaw).Rotate(Vector3.UnitZ * radius);
+
+    private static Path Loop()
+    {
+        var path = new SceneObject("Path").Add<Path>();
+        for (var yaw = 30; yaw <= 360; yaw += 30)
+        {
+            path.AddChild("Node").At(OnCircle(yaw, 50));
+        }
+
+        return path;
+    }
+
+    private static T AddBot<T>(DerbyCar car, AggressivenessLevel temper, float health) where T : DerbyCarAI, new()
+    {
+        var opponent = new Opponent { Difficulty = { Aggressiveness = temper, Health = health } };
+        var bot = car.SceneObject.Add<T>();
+        bot.SetOpponent(opponent);
+        bot.SetCarConfigurations(opponent.Difficulty);
+        return bot;
+    }
+
+    /// <summary>The first car is the player's.</summary>
+    private static Brawl StartMatch(params AdvancedCar[] cars)
+    {
+        Library.Catalogue.Template("Brawl", root => root.Add<Brawl>());
+        GameModeManager.Instance.SetGameMode(Library.Require<Brawl>("Brawl"), autoStart: true);
+        var match = GameModeManager.Instance.GetGameMode<Brawl>()!;
+        match.Cars.AddRange(cars);
+        return match;
+    }
+
+    /// <summary>A match without rules.</summary>
+    private sealed class Brawl : GameMode, IDestructionMatch
+    {
+        public List<AdvancedCar> Cars { get; } = [];
+
+        public IReadOnlyList<AdvancedCar> SpawnedCars => Cars;
+
+        public Car? PlayerCar => Cars[0];
+
+        public float GetContactTime(Car car) => 1;
+
+        protected override void UpdateGameMode()
+        {
+        }
+    }
+}
