@@ -1,0 +1,120 @@
+using System;
+using System.Numerics;
+using BrontalEngine.Camera;
+using BrontalEngine.Camera.CameraControllers;
+using BrontalEngine.Core;
+using Tarnwick.Content.Framework;
+using Tarnwick.Platform;
+using Tarnwick.Platform.Devices;
+using Tarnwick.Platform.Physics;
+using Tarnwick.Testing;
+using Xunit;
+
+namespace Tarnwick.Framework.Tests;
+
+public sealed class CarCameraTests : IDisposable
+{
+    private readonly TestGame game = FrameworkRig.Start();
+    private readonly SlidingCar car = new SceneObject("Car").Add<SlidingCar>();
+    private readonly CameraInterface rig = CameraManager.Instance.CameraInterface!;
+
+    public CarCameraTests()
+    {
+        CarCameraContent.Controllers.ForEach(template => rig.AddCameraController(template));
+        rig.CameraType = CameraType.ThirdPerson;
+        rig.Target = car.AddChild("COM").Transform;
+    }
+
+    private float Heading => Maths.AngleBetween(0, rig.Transform.Euler.Y);
+
+    public void Dispose() => game.Dispose();
+
+    [Theory]
+    [InlineData(0.02)]
+    [InlineData(0.007)]
+    public void The_chase_view_swings_behind_a_slide_and_stays_there_at_rest(double frameSeconds)
+    {
+        game.FrameSeconds = frameSeconds;
+        Drive(new Vector3(10, 0, 10), 3);
+        Drive(Vector3.Zero, 2);
+
+        Assert.Equal(45, Heading, tolerance: 1);
+        Assert.Equal(0.5, rig.Camera.WorldToViewport(car.Transform.Position).X, tolerance: 0.01);
+        Assert.InRange(rig.Camera.WorldToViewport(car.Transform.PointToWorld(-2 * Vector3.UnitZ)).Y, 0.1, 0.5);
+    }
+
+    [Fact]
+    public void The_chase_view_sits_out_a_short_reverse_and_holds_still_while_paused()
+    {
+        Drive(new Vector3(0, 0, -5), 1.3);
+        Assert.Equal(0, Heading, tolerance: 1);
+
+        BrontalCore.IsPaused = true;
+        var position = rig.Transform.Position;
+        game.RunFor(3);
+        Assert.Equal(position, rig.Transform.Position);
+
+        BrontalCore.IsPaused = false;
+        game.RunFor(3);
+        Assert.Equal(180, MathF.Abs(Heading), tolerance: 1);
+    }
+
+    [Theory]
+    [InlineData(0, 2.3f)]
+    [InlineData(45, 2.3f)]
+    [InlineData(80, 1.3f)]
+    [InlineData(86, 1)]
+    [InlineData(0, 7.6f)]
+    public void No_corner_of_the_chase_view_enters_a_wall_behind_the_car(float carYaw, float gap)
+    {
+        new SceneObject("Wall").At(0, 0, -gap - 0.5f).Add<BoxCollider>().Size = new Vector3(200, 10, 1);
+        car.Transform.Rotation = Rotations.Yaw(carYaw);
+
+        game.RunFor(3);
+
+        Assert.Equal(carYaw, Heading, tolerance: 1);
+        foreach (var corner in (Vector2[])[Vector2.Zero, Vector2.UnitX, Vector2.UnitY, Vector2.One])
+        {
+            Assert.True(rig.Camera.ViewportToWorld(new Vector3(corner, rig.Camera.Near)).Z > -gap);
+        }
+    }
+
+    [Fact]
+    public void The_hood_view_rides_on_the_mount_while_the_rig_is_enabled()
+    {
+        car.HoodCameraTransform = car.AddChild("Hood").At(0, 1, 1).Transform;
+        rig.CameraType = CameraType.FirstPerson;
+        Drive(Vector3.UnitX, 1);
+        Assert.Equal(car.HoodCameraTransform.Position, rig.Transform.Position);
+
+        var position = rig.Transform.Position;
+        rig.IsEnabled = false;
+        game.RunFor(1);
+        Assert.Equal(position, rig.Transform.Position);
+    }
+
+    [Fact]
+    public void The_viewport_follows_the_render_area()
+    {
+        Display.SafeArea = new Rect(128, 0, 1152, 720);
+
+        BrontalEngine.Core.Managers.GraphicsManager.Instance.InvalidateRenderArea();
+
+        Assert.Equal(0.1, rig.Camera.Viewport.X, tolerance: 0.001);
+    }
+
+    private void Drive(Vector3 velocity, double seconds)
+    {
+        car.Velocity = velocity;
+        game.RunFor(seconds);
+    }
+
+    private sealed class SlidingCar : Component, IHoodCameraMount
+    {
+        public Vector3 Velocity { get; set; }
+
+        public Transform? HoodCameraTransform { get; set; }
+
+        protected override void OnFrame() => Transform.Position += Velocity * Clock.Delta;
+    }
+}
