@@ -62,7 +62,8 @@ public class AdManager : Manager<AdManager>
 
     public IReadOnlyList<AdProvider> AdProviders => adProviders;
 
-    public static List<AdProvider> LoadAdProviders(IEnumerable<AdPlacement> placements) => [.. placements.SelectMany(ProvidersOf).Distinct()];
+    public static List<AdProvider> LoadAdProviders(IEnumerable<AdPlacement> placements) =>
+        [.. placements.SelectMany(ProvidersOf).Distinct()];
 
     public List<AdPlacement> LoadAdPlacements() => [.. AdPlacementDatabase?.Placements ?? []];
 

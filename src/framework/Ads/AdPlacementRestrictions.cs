@@ -46,7 +46,9 @@ public sealed class AdPlacementRestrictions
         {
             error = new AdError(
                 AdErrorType.WaitingForInterval,
-                nonAlloc ? null : $"Waiting for the ad interval ({GetTimeTillAvailable()} out of {IntervalSettings.Interval} second(s) left).");
+                nonAlloc
+                    ? null
+                    : $"Waiting for the ad interval ({GetTimeTillAvailable()} out of {IntervalSettings.Interval} second(s) left).");
         }
 
         return error.Type == AdErrorType.None;

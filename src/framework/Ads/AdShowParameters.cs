@@ -18,7 +18,8 @@ public sealed class AdShowParameters
     {
     }
 
-    public AdShowParameters(InterstitialAdPlacement? placement, AdRestrictionMask mask) => (AdPlacement, AdRestrictionMask) = (placement, mask);
+    public AdShowParameters(InterstitialAdPlacement? placement, AdRestrictionMask mask) =>
+        (AdPlacement, AdRestrictionMask) = (placement, mask);
 
     public event Action? OnOpened;
 

@@ -84,7 +84,8 @@ public abstract class Biller : Component, IPlugin
 
     protected virtual void OnPurchaseCompletedInternal(Product product) => OnPurchaseCompleted?.Invoke(product);
 
-    protected virtual void OnPurchaseFailedInternal(Product? product, PurchaseFailureReason reason) => OnPurchaseFailed?.Invoke(product, reason);
+    protected virtual void OnPurchaseFailedInternal(Product? product, PurchaseFailureReason reason) =>
+        OnPurchaseFailed?.Invoke(product, reason);
 
     protected virtual void OnPurchasesRestoredInternal(bool wasSuccessful)
     {

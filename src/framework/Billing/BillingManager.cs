@@ -111,7 +111,8 @@ public class BillingManager : Manager<BillingManager>
 
         if (product.Type != ProductType.Consumable)
         {
-            BoDebug.LogWarning($"Can't consume purchase of product \"{product.Id}\" because the producttype ({product.Type}) is not consumable.");
+            BoDebug.LogWarning(
+                $"Can't consume purchase of product \"{product.Id}\" because the producttype ({product.Type}) is not consumable.");
             return;
         }
 

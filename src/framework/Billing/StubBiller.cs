@@ -15,5 +15,6 @@ public sealed class StubBiller : UnavailableBiller
         OnInitializedInternal(BillerInitializationResult.CriticalError);
     }
 
-    public override void InitiatePurchase(Product product) => OnPurchaseFailedInternal(product, PurchaseFailureReason.PurchasingUnavailable);
+    public override void InitiatePurchase(Product product) =>
+        OnPurchaseFailedInternal(product, PurchaseFailureReason.PurchasingUnavailable);
 }

@@ -62,7 +62,8 @@ public class PoolingManager : Manager<PoolingManager>
         if (!ContainsPrefab(template))
         {
             RegisterPrefab(template);
-            BoDebug.LogWarning($"\"{template.Name}\" was loaded lazily. Register it with the pool before the game starts to avoid hitches.");
+            BoDebug.LogWarning(
+                $"\"{template.Name}\" was loaded lazily. Register it with the pool before the game starts to avoid hitches.");
         }
 
         var instance = poolsByTemplate[template].GetNext();

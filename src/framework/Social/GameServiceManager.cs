@@ -56,7 +56,8 @@ public class GameServiceManager : Manager<GameServiceManager>
         if (candidates.Count > 1)
         {
             var names = string.Concat(candidates.Select(service => $"-{service.ScreenName}\n"));
-            BoDebug.LogWarning($"More than one GameService was found for this platform. Services found: \n{names}Using {first.ScreenName}.");
+            BoDebug.LogWarning(
+                $"More than one GameService was found for this platform. Services found: \n{names}Using {first.ScreenName}.");
         }
 
         SetGameService(first);

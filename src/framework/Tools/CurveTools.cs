@@ -34,7 +34,8 @@ public static class CurveTools
 
     public static IEnumerator<Wait> PulsateOnce(float timePerWave, Action<float> callback) => Pulsate(timePerWave, 1, callback);
 
-    public static IEnumerator<Wait> Pulsate(float timePerWave, float waves, Action<float> callback) => Pulsate(0, timePerWave, waves, callback);
+    public static IEnumerator<Wait> Pulsate(float timePerWave, float waves, Action<float> callback) =>
+        Pulsate(0, timePerWave, waves, callback);
 
     /// <summary><paramref name="startingTime"/> counts in waves and shifts the run without shortening it.</summary>
     public static IEnumerator<Wait> Pulsate(float startingTime, float timePerWave, float waves, Action<float> callback)

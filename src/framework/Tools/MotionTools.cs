@@ -4,7 +4,7 @@ using Tarnwick.Platform;
 
 namespace BrontalEngine.Tools;
 
-/// <summary>Routines that report a wave once a frame, in scaled time. Time advances first, so the last value may lie past the end.</summary>
+/// <summary>Routines that report a wave once a frame, in scaled time. The last value may lie up to a frame past the end.</summary>
 public static class MotionTools
 {
     public static readonly Curve CurveSmoothInOut = Curve.Eased((0, 0), (1, 1));
@@ -14,7 +14,8 @@ public static class MotionTools
 
     public static IEnumerator<Wait> PulsateOnce(float timePerWave, Action<float> callback) => Pulsate(timePerWave, 1, callback);
 
-    public static IEnumerator<Wait> Pulsate(float timePerWave, float waves, Action<float> callback) => Pulsate(0, timePerWave, waves, callback);
+    public static IEnumerator<Wait> Pulsate(float timePerWave, float waves, Action<float> callback) =>
+        Pulsate(0, timePerWave, waves, callback);
 
     /// <summary>From 0 to 1 and back once a wave. <paramref name="startingTime"/> is in seconds and shortens the run.</summary>
     public static IEnumerator<Wait> Pulsate(float startingTime, float timePerWave, float waves, Action<float> callback)

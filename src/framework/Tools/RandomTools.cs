@@ -35,7 +35,8 @@ public static class RandomTools
         DivideUnevenly(amount, denominator, amount / denominator, maxDeviationFromAverage, limits, output);
 
     /// <summary>Splits an amount into random parts that lie near the average and between <paramref name="limits"/> (least, most).</summary>
-    public static void DivideUnevenly(float amount, int denominator, float average, float maxDeviationFromAverage, Vector2 limits, float[] output)
+    public static void DivideUnevenly(
+        float amount, int denominator, float average, float maxDeviationFromAverage, Vector2 limits, float[] output)
     {
         if (denominator == 0)
         {

@@ -51,7 +51,7 @@ public static class PlayerData
 
     public static void UpdateSystemFromSettings()
     {
-        Sounds.Volume = SettingsAudioEnabled ? 1 : 0;
+        Sounds.SetMuted(KeyAudioSettings, !SettingsAudioEnabled);
         OrbelHaptics.EnableHaptics(SettingsHapticsEnabled);
     }
 

@@ -128,7 +128,8 @@ public sealed class AdTests
         game.RunFrames();
 
         Assert.Equal(InitializationResultType.Failed, First.InitializationResult.Type);
-        Assert.Equal((AdErrorType.InvalidShowCommand, AdErrorType.ProvidersNotReady), (result.Error.Type, result.AdShowCommand!.Error.Type));
+        Assert.Equal(AdErrorType.InvalidShowCommand, result.Error.Type);
+        Assert.Equal(AdErrorType.ProvidersNotReady, result.AdShowCommand?.Error.Type);
         Assert.Equal(["finished"], heard);
     }
 

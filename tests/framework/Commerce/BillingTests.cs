@@ -2,6 +2,7 @@ using System;
 using System.Collections.Generic;
 using System.IO;
 using BrontalEngine.Billing;
+using BrontalEngine.Billing.Integrations;
 using BrontalEngine.Core.Building;
 using Tarnwick.Offline;
 using Tarnwick.Platform;
@@ -91,7 +92,7 @@ public sealed class BillingTests
         public override void OnPurchased() => Preferences.Set("COINS", 500);
     }
 
-    private sealed class CancellingStore : BrontalEngine.Billing.Integrations.UnavailableBiller
+    private sealed class CancellingStore : UnavailableBiller
     {
         public override bool IsSdkAvailable() => true;
 

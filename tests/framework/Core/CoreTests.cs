@@ -220,7 +220,7 @@ public sealed class CoreTests
         List<DeviceOrientation> heard = [];
         DeviceManager.OnDeviceOrientationChanged += heard.Add;
 
-        foreach (var orientation in (DeviceOrientation[])[DeviceOrientation.Landscape, DeviceOrientation.FaceUp, DeviceOrientation.Landscape])
+        foreach (var orientation in new[] { DeviceOrientation.Landscape, DeviceOrientation.FaceUp, DeviceOrientation.Landscape })
         {
             Device.Orientation = orientation;
             game.RunFrames();

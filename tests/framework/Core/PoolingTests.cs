@@ -96,12 +96,12 @@ public sealed class PoolingTests : IDisposable
     [Fact]
     public void Sound_is_audible_only_while_every_switch_is_on()
     {
-        Sounds.SetMuted("another switch", true);
+        PlayerData.SettingsAudioEnabled = false;
         game.LoadScene(FrameworkRig.Arena);
         Assert.Equal(0, Sounds.AudibleVolume);
 
         AudioManager.Instance.SoundEnabled = false;
-        Sounds.SetMuted("another switch", false);
+        PlayerData.SettingsAudioEnabled = true;
         AudioManager.Instance.Volume = 1.7f;
         Assert.Equal(0, Sounds.AudibleVolume);
 

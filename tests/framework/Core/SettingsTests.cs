@@ -12,7 +12,8 @@ namespace Tarnwick.Framework.Tests;
 public sealed class SettingsTests
 {
     [Theory]
-    [InlineData("<settings><properties><prop name='a' value='1'/><prop name='a' value='2'/><prop name='a'/></properties></settings>", "2", 0)]
+    [InlineData(
+        "<settings><properties><prop name='a' value='1'/><prop name='a' value='2'/><prop name='a'/></properties></settings>", "2", 0)]
     [InlineData("<Settings><properties><prop name='a' value='1'/></properties></Settings>", "none", 1)]
     [InlineData("<settings/>", "none", 2)]
     [InlineData("<settings", "none", 2)]
@@ -60,7 +61,8 @@ public sealed class SettingsTests
         using var game = FrameworkRig.Start(catalogue =>
         {
             catalogue.Template("Service", root => root.Add<CountingService>());
-            catalogue.GameManager<RemoteSettingsManager>(manager => manager.IntegrationPrefab = Library.Require<CountingService>("Service"));
+            catalogue.GameManager<RemoteSettingsManager>(
+                manager => manager.IntegrationPrefab = Library.Require<CountingService>("Service"));
         });
         var service = Find.First<CountingService>()!;
         List<int> heard = [];

@@ -3,6 +3,7 @@ using System.Numerics;
 using BrontalEngine.Camera;
 using BrontalEngine.Camera.CameraControllers;
 using BrontalEngine.Core;
+using BrontalEngine.Core.Managers;
 using Tarnwick.Content.Framework;
 using Tarnwick.Platform;
 using Tarnwick.Platform.Devices;
@@ -98,7 +99,7 @@ public sealed class CarCameraTests : IDisposable
     {
         Display.SafeArea = new Rect(128, 0, 1152, 720);
 
-        BrontalEngine.Core.Managers.GraphicsManager.Instance.InvalidateRenderArea();
+        GraphicsManager.Instance.InvalidateRenderArea();
 
         Assert.Equal(0.1, rig.Camera.Viewport.X, tolerance: 0.001);
     }

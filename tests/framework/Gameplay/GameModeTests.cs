@@ -16,7 +16,8 @@ public sealed class GameModeTests : IDisposable
 {
     private readonly TestGame game = FrameworkRig.Start(catalogue =>
     {
-        catalogue.Template("Mode", root => root.Add<CountingMode>().SpawnPoints = [root.AddChild("A").Transform, root.AddChild("B").Transform]);
+        catalogue.Template("Mode", root =>
+            root.Add<CountingMode>().SpawnPoints = [root.AddChild("A").Transform, root.AddChild("B").Transform]);
         catalogue.Template("Mission", root => root.Add<Mission>(mission => (mission.ID, mission.GameMode) = ("ring", Template)));
         catalogue.Template("Veteran", root => root.Add<Veteran>().ID = "veteran");
         catalogue.GameManager<AchievementManager>(

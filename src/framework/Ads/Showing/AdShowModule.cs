@@ -96,7 +96,9 @@ public sealed class AdShowModule(AdManager adManager)
 
     public AdProviderFilterResult FilterAdProvider(AdProvider adProvider, AdShowParameters parameters) => new(
         adProvider,
-        parameters.AdPlacement is { } placement ? Filter(adProvider, placement, parameters) : new AdError(AdErrorType.PlacementNotProvided));
+        parameters.AdPlacement is { } placement
+            ? Filter(adProvider, placement, parameters)
+            : new AdError(AdErrorType.PlacementNotProvided));
 
     /// <summary>A choice weighted by the providers' balances; the first provider when none has a weight.</summary>
     public AdProvider GetRandomAdProvider(AdPlacement placement, List<AdProvider> readyProviders) =>
@@ -159,7 +161,9 @@ public sealed class AdShowModule(AdManager adManager)
         {
             return new AdError(
                 AdErrorType.Undefined,
-                isQuiet ? null : $"Encountered an unexpected \"{exception.GetType().Name}\" whilst trying to show an ad. Details: {exception}");
+                isQuiet
+                    ? null
+                    : $"Encountered an unexpected \"{exception.GetType().Name}\" whilst trying to show an ad. Details: {exception}");
         }
     }
 
@@ -190,7 +194,8 @@ public sealed class AdShowModule(AdManager adManager)
         var (mask, isQuiet) = (parameters.AdRestrictionMask, parameters.SuppressLogging);
         if (placement.AdProviders.Count == 0)
         {
-            return new AdError(AdErrorType.NoProviders, isQuiet ? null : $"No ad providers are associated with ad placement \"{placement.Id}\".");
+            return new AdError(
+                AdErrorType.NoProviders, isQuiet ? null : $"No ad providers are associated with ad placement \"{placement.Id}\".");
         }
 
         if (mask.HasFlag(AdRestrictionMask.AdBlocker) && !adManager.AreAdsEnabled)
