@@ -24,9 +24,11 @@ public static class CarCameraContent
 
             // Far and high enough to see over the roof what is about to be hit, and rivals closing in from the sides.
             chase.distance = 7.5f;
-            chase.height = 3.2f;
-            chase.targetHeightRatio = 0.45f;
+            chase.height = 3;
             chase.rotationDamping = 3.5f;
+
+            // Aiming this high keeps the rivals in view when a wall pushes the camera up to the car's boot.
+            chase.targetHeightRatio = 0.65f;
 
             // Backing into rivals is half of a derby, so the view turns round soon.
             chase.BackwardsDelay = 1.5f;

@@ -3,10 +3,13 @@ using System.Linq;
 using BrontalEngine.Audio;
 using BrontalEngine.Core;
 using BrontalEngine.Core.Pooling;
+using Orbel;
+using Tarnwick.Content.Services;
 using Tarnwick.Platform;
 using Tarnwick.Platform.Sound;
 using Tarnwick.Testing;
 using Xunit;
+using Zarn.Core;
 
 namespace Tarnwick.Framework.Tests;
 
@@ -96,6 +99,12 @@ public sealed class PoolingTests : IDisposable
     [Fact]
     public void Sound_is_audible_only_while_every_switch_is_on()
     {
+        ServicesContent.Register(Library.Catalogue);
+        var services = new SceneObject("Services").Add<ZarnCore>(core =>
+            core.servicesProfile = new ServicesProfile { services = [Library.Require<SourceBase>(ServicesContent.StoragePath)] });
+        services.SceneObject.KeepAlive();
+        game.RunFor(1);
+
         PlayerData.SettingsAudioEnabled = false;
         game.LoadScene(FrameworkRig.Arena);
         Assert.Equal(0, Sounds.AudibleVolume);
