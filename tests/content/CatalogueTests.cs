@@ -6,6 +6,7 @@ using System.Linq;
 using System.Reflection;
 using System.Runtime.CompilerServices;
 using Tarnwick.Platform;
+using Tarnwick.Platform.Text;
 using Tarnwick.Testing;
 using Xunit;
 
@@ -15,6 +16,13 @@ namespace Tarnwick.Content.Tests;
 public sealed class CatalogueTests
 {
     private static readonly NullabilityInfoContext Nullability = new();
+
+    /// <summary>These scenes only show what the level flow hands them, and say so when they are opened by themselves.</summary>
+    private static readonly Dictionary<string, string> ComplaintsWithoutHandOver = new()
+    {
+        ["proxy_scene"] = "Scene \"\" cannot be loaded because there is no scene of that name.",
+        ["orbel_level"] = "No level found",
+    };
 
     public static TheoryData<string> SceneNames => [.. GameContent.Create().SceneNames];
 
@@ -43,6 +51,11 @@ public sealed class CatalogueTests
 
         game.RunFrames(10);
 
+        if (ComplaintsWithoutHandOver.TryGetValue(name, out var complaint))
+        {
+            Assert.Equal([complaint], game.TakeErrors());
+        }
+
         Assert.True(missing.Count == 0, string.Join('\n', missing));
     }
 
@@ -55,6 +68,9 @@ public sealed class CatalogueTests
             where !Path.GetFileName(file).Contains("Test")
             from type in Assembly.Load(Path.GetFileNameWithoutExtension(file)).GetTypes()
             where !type.IsDefined(typeof(CompilerGeneratedAttribute)) && type.GetFields(statics).Any(f => !f.IsInitOnly && !f.IsLiteral)
+
+            // Glyphs are art, which lasts as long as the process.
+            where type != typeof(GlyphAtlas)
 
             // Only a type with a static constructor of its own lacks this flag.
             where type.Attributes.HasFlag(TypeAttributes.BeforeFieldInit)
