@@ -19,7 +19,7 @@ public static class TextMeshTools
         for (var time = 0f; time < rollTime; time += Clock.Delta)
         {
             var share = smoothInOut ? Maths.Smooth(time / rollTime) : time / rollTime;
-            text.Text = $"{System.Math.Round(double.Lerp(current, newValue, share))}";
+            text.Write((int)System.Math.Round(double.Lerp(current, newValue, share)));
             yield return Wait.NextFrame;
         }
 

@@ -1,3 +1,4 @@
+using System;
 using System.Numerics;
 using Tarnwick.Platform.Text;
 
@@ -9,7 +10,8 @@ public sealed class WorldText : QuadVisual
     /// <summary>World units to a point of font size, at a character size of 1.</summary>
     private const float UnitsPerPoint = 0.1f;
 
-    [Authored] public string Text = "";
+    private const int LongestValue = 64;
+
     [Authored] public Color Color = Color.White;
 
     /// <summary>Points, as in a size tag. An em is a tenth of this times <see cref="CharacterSize"/> in world units.</summary>
@@ -28,6 +30,18 @@ public sealed class WorldText : QuadVisual
 
     private readonly TextLayout layout = new();
 
+    /// <summary>Null while <see cref="written"/> holds the text.</summary>
+    [Authored] private string? text = "";
+
+    [Authored] private char[]? written;
+    [Authored] private int writtenLength;
+
+    public string Text
+    {
+        get => text ??= new string(Characters);
+        set => text = value ?? "";
+    }
+
     /// <summary>The height of an em in the object's units. Setting it changes <see cref="CharacterSize"/>.</summary>
     public float Em
     {
@@ -35,18 +49,24 @@ public sealed class WorldText : QuadVisual
         set => CharacterSize = value / (FontSize * UnitsPerPoint);
     }
 
-    public override bool IsEmpty => string.IsNullOrEmpty(Text) || Color.A <= 0;
+    public override bool IsEmpty => Characters.IsEmpty || Color.A <= 0;
 
     public override Bounds LocalBounds => Layout.Bounds is var box ? new(new Vector3(box.Min, 0), new Vector3(box.Max, 0)) : default;
+
+    private ReadOnlySpan<char> Characters => text is null ? written.AsSpan(0, writtenLength) : text;
 
     private TextLayout Layout
     {
         get
         {
-            layout.Update(Text, new TextStyle(Em, Weight, Alignment) { LineSpacing = LineSpacing, TagScale = CharacterSize * UnitsPerPoint });
+            layout.Update(Characters, new TextStyle(Em, Weight, Alignment) { LineSpacing = LineSpacing, TagScale = CharacterSize * UnitsPerPoint });
             return layout;
         }
     }
+
+    /// <summary>Shows a number or a time without making a string, for a figure that is written every frame.</summary>
+    public void Write<T>(T value, string? format = null) where T : ISpanFormattable =>
+        text = value.TryFormat(written ??= new char[LongestValue], out writtenLength, format, null) ? null : value.ToString(format, null);
 
     public override void Describe(IQuadSink sink, SceneCamera camera)
     {

@@ -32,7 +32,7 @@ public sealed class TextLayout
 
     private readonly List<PlacedGlyph> glyphs = [];
     private readonly RichTags tags = new();
-    private string? text;
+    private readonly List<char> text = [];
     private TextStyle style;
     private FontFace face = null!;
 
@@ -53,21 +53,22 @@ public sealed class TextLayout
     }
 
     /// <summary>Returns whether anything had to be laid out anew.</summary>
-    public bool Update(string? newText, in TextStyle newStyle)
+    public bool Update(ReadOnlySpan<char> newText, in TextStyle newStyle)
     {
-        newText ??= "";
-        if (newText == text && newStyle == style)
+        if (face is not null && newStyle == style && newText.SequenceEqual(CollectionsMarshal.AsSpan(text)))
         {
             return false;
         }
 
-        (text, style, face) = (newText, newStyle, FontFace.Of(newStyle.Weight));
+        text.Clear();
+        text.AddRange(newText);
+        (style, face) = (newStyle, FontFace.Of(newStyle.Weight));
         (Size, LineCount) = (Vector2.Zero, 0);
         glyphs.Clear();
         tags.Restart(style);
-        if (text.Length > 0)
+        if (!newText.IsEmpty)
         {
-            Flow(text);
+            Flow(newText);
             Shift(0, glyphs.Count, new Vector2(0, Size.Y * (1 - style.Alignment.ToFraction().Y)));
         }
 

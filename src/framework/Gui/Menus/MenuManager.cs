@@ -92,7 +92,9 @@ public class MenuManager : Manager<MenuManager>
         }
     }
 
-    public Menu? ActivatePauseMenu() => PauseMenu is null ? null : ActivateMenu(PauseMenu.GetType());
+    /// <summary>Does nothing once the canvas has been put away: the game would stand still with nothing on screen.</summary>
+    public Menu? ActivatePauseMenu() =>
+        PauseMenu is null || guiManager.UiRoot is { SceneObject.Active: false } ? null : ActivateMenu(PauseMenu.GetType());
 
     /// <summary>Pops the active menu and returns it. On an empty stack it opens the pause menu instead and returns null.</summary>
     public Menu? DeactivateMenu()

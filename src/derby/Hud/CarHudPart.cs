@@ -1,0 +1,85 @@
+using BrontalEngine.Core;
+using BrontalEngine.Gui.Components;
+using BrontalEngine.Gui.Hud;
+using BrontalEngine.Tools;
+using Tarnwick.Input.Touch;
+using Tarnwick.Management.Statistics;
+using Tarnwick.Platform;
+using Tarnwick.Platform.Ui;
+
+namespace Tarnwick.Gui.Hud;
+
+/// <summary>The on-screen driving controls of both schemes, the nitro gauge and the respawn button.</summary>
+public sealed class CarHudPart : HudPart
+{
+    private const float RespawnFadeTime = 0.5f;
+
+    [Authored] public UiInputButton ButtonNitro = null!;
+    [Authored] public UiInputButton ButtonArrowLeft = null!;
+    [Authored] public UiInputButton ButtonArrowRight = null!;
+    [Authored] public UiInputButton ButtonPedalAccel = null!;
+    [Authored] public UiInputButton ButtonPedalReverse = null!;
+    [Authored] public UiInputButton ButtonPedalAccelGyro = null!;
+    [Authored] public UiInputButton ButtonPedalReverseGyro = null!;
+    [Authored] public UiButton ButtonRespawn = null!;
+    [Authored] public SceneObject DefaultSchemeRoot = null!;
+    [Authored] public SceneObject AccelerometerSchemeRoot = null!;
+    [Authored] public SceneObject NitroRoot = null!;
+    [Authored] public SceneObject InputRoot = null!;
+    [Authored] public UiImage NitroFillImage = null!;
+
+    private Routine? respawnFade;
+
+    public bool IsRespawnButtonEnabled { get; private set; }
+
+    /// <summary>Found on first use, since a mode writes to the part before the HUD is switched on and the part wakes.</summary>
+    private UiGroup RespawnButtonCanvasGroup => field ??= ButtonRespawn.SceneObject.GetOrAdd<UiGroup>();
+
+    public void UpdateControls()
+    {
+        var mode = PlayerProfile.Instance.TouchInputMode;
+        DefaultSchemeRoot.Active = mode == TouchInputMode.ArrowPedals;
+        AccelerometerSchemeRoot.Active = mode == TouchInputMode.AccelerometerSliders;
+    }
+
+    /// <summary>A button that appears fades in, unless the HUD is hidden.</summary>
+    public void SetRespawnButtonEnabled(bool isEnabled)
+    {
+        if (isEnabled && IsRespawnButtonEnabled)
+        {
+            return;
+        }
+
+        IsRespawnButtonEnabled = ButtonRespawn.SceneObject.Active = isEnabled;
+        respawnFade?.Stop();
+        SetRespawnButtonAlpha(isEnabled && !SceneObject.IsLive ? 1 : 0);
+        if (isEnabled && SceneObject.IsLive)
+        {
+            respawnFade = Run(MotionTools.Pulsate(2 * RespawnFadeTime, waves: 0.5f, SetRespawnButtonAlpha));
+        }
+    }
+
+    public void SetRespawnButtonAlpha(float alpha) => RespawnButtonCanvasGroup.Alpha = alpha;
+
+    public void SetNitroBarProgress(float progress) => NitroFillImage.Fill = progress;
+
+    protected override void OnWake()
+    {
+        PlayerProfile.Instance.OnTouchInputModeChanged += OnTouchInputModeChanged;
+        SetRespawnButtonEnabled(false);
+        UpdateControls();
+    }
+
+    /// <summary>Hiding the HUD ends the fade, which must not leave the button half seen.</summary>
+    protected override void OnDisabled() => SetRespawnButtonAlpha(IsRespawnButtonEnabled ? 1 : 0);
+
+    protected override void OnDestruction()
+    {
+        if (!BrontalCore.IsShuttingDown)
+        {
+            PlayerProfile.Instance.OnTouchInputModeChanged -= OnTouchInputModeChanged;
+        }
+    }
+
+    private void OnTouchInputModeChanged(TouchInputMode mode) => UpdateControls();
+}
