@@ -9,7 +9,7 @@ namespace Tarnwick.Content.Cars;
 public static class CarEffects
 {
     private const string Folder = "Cars/Effects/";
-    private static readonly Color Dirt = Color.Hex(0xD2B48A);
+    private static readonly Color Dirt = Color.Hex(0xF0DDBE);
 
     public static ParticleEmitter Hit => Library.Require<ParticleEmitter>(Folder + nameof(Hit));
 
@@ -42,8 +42,8 @@ public static class CarEffects
         Radius = 0.2f,
         Gravity = 9,
         Drag = 1.5f,
-        Size = new(0.04f, 0.08f),
-        Streak = 0.04f,
+        Size = new(0.06f, 0.11f),
+        Streak = 0.05f,
         StartColor = Color.Hex(0xFFE9A0),
         EndColor = Color.Hex(0xFF5A0A, 0.3f),
         Glows = true,
@@ -69,7 +69,7 @@ public static class CarEffects
         ConeAngle = 65,
         Radius = 0.3f,
         Gravity = 13,
-        Size = new(0.07f, 0.2f),
+        Size = new(0.07f, 0.18f),
         Spin = 720,
         StartColor = CarColors.Steel,
         EndColor = CarColors.Iron,
@@ -125,17 +125,17 @@ public static class CarEffects
 
     private static ParticleStyle TyreDust => new()
     {
-        Rate = 16,
-        Lifetime = new(0.6f, 1),
-        Speed = new(0.6f, 1.6f),
-        ConeAngle = 55,
-        Radius = 0.15f,
-        Drag = 1.8f,
-        Size = new(0.45f, 0.7f),
-        Growth = 2.8f,
+        Rate = 36,
+        Lifetime = new(0.45f, 0.8f),
+        Speed = new(3.5f, 5.5f),
+        ConeAngle = 35,
+        Radius = 0.1f,
+        Drag = 7,
+        Size = new(0.7f, 1),
+        Growth = 2.2f,
         Spin = 70,
-        FadeIn = 0.1f,
-        StartColor = Dirt.WithAlpha(0.5f),
+        FadeIn = 0.15f,
+        StartColor = Dirt.WithAlpha(0.38f),
         EndColor = Dirt.WithAlpha(0),
         Texture = Puff,
     };
@@ -143,11 +143,11 @@ public static class CarEffects
     private static ParticleStyle OuterFlame => new()
     {
         Rate = 110,
-        Lifetime = new(0.12f, 0.2f),
+        Lifetime = new(0.14f, 0.24f),
         Speed = new(5, 7),
         ConeAngle = 7,
         FollowsEmitter = true,
-        Size = new(0.28f, 0.4f),
+        Size = new(0.4f, 0.55f),
         Growth = 0.5f,
         StartColor = Color.Hex(0xFFB62E, 0.9f),
         EndColor = Color.Hex(0xF03A0A, 0.1f),

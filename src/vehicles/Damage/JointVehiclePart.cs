@@ -16,6 +16,10 @@ public sealed class JointVehiclePart : VehiclePart
         jointsLeft = 0;
         RemoveJoints(this);
         base.Break();
+        if (Get<Body>() is { } body)
+        {
+            Debris.KickAway(body, Owner);
+        }
     }
 
     internal static void RemoveJoints(SceneEntity target) => target.GetAll<Joint>().ForEach(joint => joint.DestroyNow());

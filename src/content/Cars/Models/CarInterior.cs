@@ -44,7 +44,9 @@ internal static class CarInterior
     {
         var (sill, front, rear) = (shape.Heights.Sill, shape.Wheels.Front - shape.ArchRadius, shape.Wheels.Rear + shape.ArchRadius);
         mesh.Paint(CarColors.Plastic).Box(new(0, sill + 0.07f, 0), new(shape.Size.Width - 0.8f, 0.16f, shape.Size.Length - 0.5f));
-        mesh.Box(new(0, sill + 0.07f, (front + rear) / 2), new(shape.Size.Width - 0.24f, 0.1f, front - rear));
+
+        // Divided like the sills, so that a dent in them takes it along.
+        mesh.Grid(4, 8, (u, v) => new Vector3((u - 0.5f) * (shape.Size.Width - 0.24f), sill + 0.1f, float.Lerp(front, rear, v)));
         mesh.Paint(CarColors.Iron);
         for (var wheel = 0; wheel < 4; wheel += 2)
         {
@@ -79,7 +81,7 @@ internal static class CarInterior
     private static void Cockpit(MeshBuilder mesh, CarShape shape)
     {
         var (seat, belt, sill) = (shape.Seat, shape.Heights.Belt, shape.Heights.Sill);
-        mesh.Paint(CarColors.Plastic).Box(new(0, belt - 0.1f, shape.Cabin.Cowl - 0.12f), new(shape.Size.Width - 0.34f, 0.19f, 0.3f));
+        mesh.Paint(CarColors.Plastic).Box(new(0, belt - 0.1f, shape.Cabin.Cowl - 0.12f), new(shape.Size.Width - 0.5f, 0.19f, 0.3f));
         mesh.Box(new(0, (belt + sill) / 2, shape.Cabin.Cowl + 0.06f), new(shape.Size.Width - 0.5f, belt - sill - 0.08f, 0.04f));
         mesh.Mirrored(() =>
         {
