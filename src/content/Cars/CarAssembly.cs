@@ -33,7 +33,12 @@ internal sealed class CarAssembly(CarModel model, SceneObject root)
 
     private readonly CarShape shape = model.Shape;
     private readonly CarMeshes meshes = CarMeshes.Of(model.Shape);
-    private readonly CarSkinConfiguration skins = new() { Body = model.BodySkin.Material, Wheels = model.WheelSkin.Material, Driver = CarSkins.Drivers[0].Material };
+    private readonly CarSkinConfiguration skins = new()
+    {
+        Body = model.BodySkin.Material,
+        Wheels = model.WheelSkin.Material,
+        Driver = CarSkins.Drivers[0].Material,
+    };
 
     /// <summary>Half the hull's length: it ends level with the bumpers.</summary>
     private float Reach => shape.End + CarShape.BumperReach;
@@ -42,7 +47,8 @@ internal sealed class CarAssembly(CarModel model, SceneObject root)
     {
         root.Layer = Layers.Find(GameLayers.Vehicles);
         var preset = CarTuning.Preset(model, 0);
-        root.Add<Body>(body => (body.Mass, body.Drag, body.AngularDrag) = (model.Performance.Mass, preset.PhysicsPreset.PhysicsSetup.Drag, 0.5f));
+        root.Add<Body>(body =>
+            (body.Mass, body.Drag, body.AngularDrag) = (model.Performance.Mass, preset.PhysicsPreset.PhysicsSetup.Drag, 0.5f));
         AddCar(preset);
         AddDamage();
         AddVisuals();
@@ -88,13 +94,14 @@ internal sealed class CarAssembly(CarModel model, SceneObject root)
     {
         var hull = root.AddChild("Hull");
         Collide(hull, new Bounds(new(-shape.HalfWidth, HullBottom, -Reach), new(shape.HalfWidth, HullTop, Reach)));
-        var (roofLeft, roofRight) = (new Vector3(-shape.RoofHalfWidth, HullTop, shape.Cabin.RoofRear), new Vector3(shape.RoofHalfWidth, shape.Heights.Roof, shape.Cabin.RoofFront));
-        Collide(root.AddChild("Cabin"), new Bounds(roofLeft, roofRight));
+        var roofCorner = new Vector3(shape.RoofHalfWidth, shape.Heights.Roof, shape.Cabin.RoofFront);
+        Collide(root.AddChild("Cabin"), new Bounds(new(-shape.RoofHalfWidth, HullTop, shape.Cabin.RoofRear), roofCorner));
 
         var damage = root.Add<DerbyCarDamage>();
         damage.Colliders = [hull.Add<BoxColliderSplitter>()];
         damage.Doors = [.. meshes.Doors.Select(Door)];
-        damage.Exhausts = [.. meshes.Exhausts.Select((piece, i) => Part($"Exhaust{SideName(i)}", piece, Around(piece), castsShadows: false))];
+        damage.Exhausts =
+            [.. meshes.Exhausts.Select((piece, i) => Part($"Exhaust{SideName(i)}", piece, Around(piece), castsShadows: false))];
         damage.BumperFront = EndPart("BumperFront", meshes.FrontBumper);
         damage.BumperRear = EndPart("BumperRear", meshes.RearBumper);
         damage.Hood = EndPart("Hood", meshes.Hood);
@@ -123,10 +130,8 @@ internal sealed class CarAssembly(CarModel model, SceneObject root)
         visuals.HoodCameraTransform = Marker("HoodCamera", new Vector3(0, shape.Heights.Belt + 0.45f, shape.Cabin.Cowl + 0.05f));
         visuals.HoodTransform = Marker("HoodSmoke", new Vector3(0, shape.Heights.Nose, shape.Wheels.Front), Vector3.UnitY);
         var exhaust = CarFittings.ExhaustPath(shape);
-        visuals.ExhaustEmissionRoots =
-        [
-            .. new Vector3[] { new(-1, 1, 1), Vector3.One }.Select((side, i) => Marker($"Flame{SideName(i)}", exhaust[^1] * side, exhaust[^1] - exhaust[^2])),
-        ];
+        var (mouth, jet) = (exhaust[^1], exhaust[^1] - exhaust[^2]);
+        visuals.ExhaustEmissionRoots = [Marker("FlameLeft", mouth with { X = -mouth.X }, jet), Marker("FlameRight", mouth, jet)];
         visuals.RoofNumberPlateRoot = RoofPlate();
 
         (visuals.HitEffect, visuals.SmokeEffect, visuals.TireSmokeEffect) = (CarEffects.Hit, CarEffects.Smoke, CarEffects.Dust);
@@ -193,7 +198,8 @@ internal sealed class CarAssembly(CarModel model, SceneObject root)
         for (var yaw = 0; yaw < 360; yaw += 90)
         {
             var face = Rotations.Yaw(yaw).Rotate(new Vector3(0, 0.02f, (-size.Z / 2) - 0.01f));
-            plate.AddChild("Number").At(face, new Vector3(0, yaw, 0)).Add<WorldText>(text => (text.Text, text.Color, text.Em) = ("1", CarColors.Shadow, 0.4f));
+            plate.AddChild("Number").At(face, new Vector3(0, yaw, 0))
+                .Add<WorldText>(text => (text.Text, text.Color, text.Em) = ("1", CarColors.Shadow, 0.4f));
         }
 
         return plate.Transform;

@@ -199,9 +199,16 @@ public static class CarEffects
 
     private static void ShowShadow(MeshVisual visual)
     {
-        var blot = ArtCache.Get("car shadow", () => Painter.Texture(32, 64, painter => painter.Rect(6, 7, 20, 50, Brush.Solid(Color.Black).Blurred(2.4f), 4)));
+        var blot = ArtCache.Get("car shadow", () =>
+            Painter.Texture(32, 64, painter => painter.Rect(6, 7, 20, 50, Brush.Solid(Color.Black).Blurred(2.4f), 4)));
         visual.Mesh = ArtCache.Get("car shadow", () => MeshBuilder.Make(mesh => mesh.Floor(Vector3.Zero, 3, 5.6f)));
-        visual.Material = new Material { Texture = blot, Color = Color.White.WithAlpha(0.45f), Blending = Blending.Transparent, Unlit = true };
+        visual.Material = new Material
+        {
+            Texture = blot,
+            Color = Color.White.WithAlpha(0.45f),
+            Blending = Blending.Transparent,
+            Unlit = true,
+        };
         (visual.CastsShadows, visual.SortingOrder) = (false, -1);
     }
 }

@@ -18,7 +18,8 @@ public readonly record struct Tuned(float Low, float High)
 public sealed record CarPerformance(float Mass, Tuned Torque, Tuned TopSpeed, Tuned Health, Tuned Grip, EngineVoice Voice);
 
 /// <summary>One of the derby cars. Its id is stored in saved games.</summary>
-public sealed record CarModel(string Id, string Name, string Description, SkinEntry BodySkin, SkinEntry WheelSkin, CarPerformance Performance, CarShape Shape)
+public sealed record CarModel(
+    string Id, string Name, string Description, SkinEntry BodySkin, SkinEntry WheelSkin, CarPerformance Performance, CarShape Shape)
 {
     public string Path => $"Cars/Models/{Id}";
 

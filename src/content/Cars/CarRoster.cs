@@ -21,7 +21,8 @@ public static class CarRoster
         new("compact", "Terrier", "Small, quick and always snapping at a wheel.", CarSkins.Bodies[3], CarSkins.Wheels[4],
             new(Mass: 1200, Torque: (3000, 3600), TopSpeed: (98, 128), Health: (100, 195), Grip: (1.63f, 1.87f), EngineVoice.Four),
             new(Size: (3.9f, 1.82f), Wheels: (0.38f, 1.15f, -1.15f), Heights: (0.3f, 0.9f, 1.03f, 1.05f, 1.57f),
-                Cabin: (0.72f, 0.24f, -1.24f, -1.74f), Sides: (-0.5f, 0.32f, [-0.5f]), CarBack.Tailgate, RoundLamps | RallyLamps | RoofSpoiler)),
+                Cabin: (0.72f, 0.24f, -1.24f, -1.74f), Sides: (-0.5f, 0.32f, [-0.5f]), CarBack.Tailgate,
+                RoundLamps | RallyLamps | RoofSpoiler)),
 
         new("pickup", "Mule", "Stubborn at the front, and it kicks at the back.", CarSkins.Bodies[7], CarSkins.Wheels[3],
             new(Mass: 1650, Torque: (3900, 4500), TopSpeed: (95, 125), Health: (125, 240), Grip: (1.5f, 1.73f), EngineVoice.Diesel),

@@ -38,7 +38,8 @@ public static class CarSounds
         .Mix(Wave.Tone(1.5f, time => 780 + (110 * Noise.Fractal(time * 14, 0, 2)), Waveform.Triangle), 0.16f)
         .Loop(Overlap).ToClip(0.55f));
 
-    public static SoundClip[] Crashes => [.. Enumerable.Range(0, CrashCount).Select(seed => ArtCache.Get(("crash", seed), () => Crash(seed)))];
+    public static SoundClip[] Crashes =>
+        [.. Enumerable.Range(0, CrashCount).Select(seed => ArtCache.Get(("crash", seed), () => Crash(seed)))];
 
     public static SoundClip Engine(EngineVoice voice) => ArtCache.Get(voice, () =>
     {
@@ -83,6 +84,7 @@ public static class CarSounds
             crash.Mix(Wave.Tone(0.08f, Between(3200, 7500)).Decay(0.012f), Between(0.03f, 0.1f), Between(0.05f, 0.6f));
         }
 
-        return crash.Mix(Wave.Crackle(0.9f, 160, seed).BandPass(1900, 3).Decay(0.16f).Normalise(), 0.25f).Drive(1.4f).Fade(0.001f, 0.2f).ToClip(0.75f);
+        return crash.Mix(Wave.Crackle(0.9f, 160, seed).BandPass(1900, 3).Decay(0.16f).Normalise(), 0.25f).Drive(1.4f).Fade(0.001f, 0.2f)
+            .ToClip(0.75f);
     }
 }

@@ -42,7 +42,13 @@ internal static class CarTuning
             },
             SteeringPreset =
             {
-                SteeringSetup = { AngleRange = new(13, 38), SpeedRangeKmh = new(15, 95), SteeringRiseRate = Between(5, 6.5f), SteeringFallRate = Between(8, 10) },
+                SteeringSetup =
+                {
+                    AngleRange = new(13, 38),
+                    SpeedRangeKmh = new(15, 95),
+                    SteeringRiseRate = Between(5, 6.5f),
+                    SteeringFallRate = Between(8, 10),
+                },
             },
             PhysicsPreset =
             {
@@ -55,7 +61,10 @@ internal static class CarTuning
                 },
             },
             HandlingSystemPreset = { HandlingSystemSetup = { SteeringHelper = Between(0.25f, 0.3f) } },
-            EnginePreset = { EngineSetup = { AccelerationTorque = car.Torque.At(share), ReverseAccelerationTorque = car.Torque.At(share) * 0.85f } },
+            EnginePreset =
+            {
+                EngineSetup = { AccelerationTorque = car.Torque.At(share), ReverseAccelerationTorque = car.Torque.At(share) * 0.85f },
+            },
             BrakePreset = { BrakeSetup = { BrakeTorque = car.Mass * Between(2.1f, 3.2f) } },
             MiscPreset =
             {

@@ -62,7 +62,9 @@ public sealed partial class MeshBuilder
     public MeshBuilder Lathe(IReadOnlyList<Vector2> profile, int sides = 12)
     {
         var circle = Outlines.Circle(1, sides);
-        return Sheet([.. profile.Reverse().Select(at => Array.ConvertAll(circle, point => new Vector3(point.X * at.X, at.Y, point.Y * at.X)))], closed: true);
+        return Sheet(
+            [.. profile.Reverse().Select(at => Array.ConvertAll(circle, point => new Vector3(point.X * at.X, at.Y, point.Y * at.X)))],
+            closed: true);
     }
 
     /// <summary>A pipe along a path. <see cref="Outlines.Rounded(IReadOnlyList{Vector3}, float, int)"/> gives the path bends.</summary>
@@ -88,9 +90,11 @@ public sealed partial class MeshBuilder
     }
 
     /// <summary>Gives an outline in x and y a depth along z, half to either side.</summary>
-    public MeshBuilder Extrude(IReadOnlyList<Vector2> outline, float depth) => Sweep(outline, [new(0, 0, -depth / 2), new(0, 0, depth / 2)]);
+    public MeshBuilder Extrude(IReadOnlyList<Vector2> outline, float depth) =>
+        Sweep(outline, [new(0, 0, -depth / 2), new(0, 0, depth / 2)]);
 
-    private static Vector3[] Ring(Vector3 center, Quaternion frame, float radius, int sides) => Section(Outlines.Circle(radius, sides), center, frame);
+    private static Vector3[] Ring(Vector3 center, Quaternion frame, float radius, int sides) =>
+        Section(Outlines.Circle(radius, sides), center, frame);
 
     private static Vector3[] Section(IReadOnlyList<Vector2> outline, Vector3 center, Quaternion frame) =>
         [.. outline.Select(point => center + frame.Rotate(new Vector3(point, 0)))];

@@ -57,7 +57,8 @@ public sealed partial class MeshBuilder
         for (var i = 0; i < faces.Length; i++)
         {
             var (row, column) = Math.DivRem(i, width);
-            faces[row, column] = Unit(Vector3.Cross(Point(row + 1, column + 1) - Point(row, column), Point(row + 1, column) - Point(row, column + 1)));
+            faces[row, column] = Unit(
+                Vector3.Cross(Point(row + 1, column + 1) - Point(row, column), Point(row + 1, column) - Point(row, column + 1)));
         }
 
         var (threshold, mirrored) = (MathF.Cos(settings.SmoothAngle * Maths.ToRadians), IsMirrored);

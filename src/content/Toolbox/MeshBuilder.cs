@@ -40,7 +40,9 @@ public sealed partial class MeshBuilder
     /// <summary>Shows every facet.</summary>
     public MeshBuilder Flat() => Smooth(0);
 
-    /// <summary>Stretches a region of the texture (all of it by default) over each face or curved shape; an empty region picks one texel.</summary>
+    /// <summary>
+    /// Stretches a region of the texture (all of it by default) over each face or curved shape; an empty region picks one texel.
+    /// </summary>
     public MeshBuilder Map(Rect region) => With(settings with { Region = region, Projection = null });
 
     public MeshBuilder Map(Projection projection) => With(settings with { Projection = projection });
@@ -56,7 +58,8 @@ public sealed partial class MeshBuilder
     /// <summary>A scope that changes nothing yet.</summary>
     public Scope Save() => new(this);
 
-    public Scope At(float x, float y, float z, float yaw = 0, float scale = 1) => At(new Vector3(x, y, z), new Vector3(0, yaw, 0), new Vector3(scale));
+    public Scope At(float x, float y, float z, float yaw = 0, float scale = 1) =>
+        At(new Vector3(x, y, z), new Vector3(0, yaw, 0), new Vector3(scale));
 
     public Scope At(Vector3 position, Vector3 euler = default, Vector3? scale = null) => At(position, Rotations.Euler(euler), scale);
 
@@ -162,7 +165,8 @@ public sealed partial class MeshBuilder
         public void Dispose() => builder.settings = saved;
     }
 
-    private sealed record Settings(Matrix4x4 Transform, Matrix4x4 NormalTransform, Color Color, float SmoothAngle, Rect Region, Projection? Projection);
+    private sealed record Settings(
+        Matrix4x4 Transform, Matrix4x4 NormalTransform, Color Color, float SmoothAngle, Rect Region, Projection? Projection);
 
     private readonly record struct Vertex(Vector3 Position, Vector3 Normal, Vector2 Uv, Color Color);
 }

@@ -41,5 +41,6 @@ public static class Noise
     }
 
     /// <summary>Fractal noise that tiles over 0..1 in both directions, with <paramref name="cells"/> coarse features across.</summary>
-    public static float Tileable(float u, float v, int cells, int octaves = 4, int seed = 0) => Fractal(u * cells, v * cells, octaves, seed, cells);
+    public static float Tileable(float u, float v, int cells, int octaves = 4, int seed = 0) =>
+        Fractal(u * cells, v * cells, octaves, seed, cells);
 }

@@ -10,7 +10,8 @@ namespace Tarnwick.Content.Toolbox;
 public static class Outlines
 {
     /// <summary>Samples a function at both ends of 0..1 and evenly between: one value more than there are steps.</summary>
-    public static T[] Steps<T>(int steps, Func<float, T> valueAt) => [.. Enumerable.Range(0, steps + 1).Select(i => valueAt((float)i / steps))];
+    public static T[] Steps<T>(int steps, Func<float, T> valueAt) =>
+        [.. Enumerable.Range(0, steps + 1).Select(i => valueAt((float)i / steps))];
 
     /// <summary>Anticlockwise from +x.</summary>
     public static Vector2[] Circle(float radius, int sides) => Arc(Vector2.Zero, radius, 0, 360, sides)[..^1];

@@ -14,7 +14,8 @@ public sealed partial class Painter
     /// A <paramref name="slant"/> of 0.2 is italic.
     /// </summary>
     public Painter Text(
-        string text, float x, float y, float size, Brush brush, float maxWidth = float.MaxValue, float slant = 0, FontWeight weight = FontWeight.Bold)
+        string text, float x, float y, float size, Brush brush,
+        float maxWidth = float.MaxValue, float slant = 0, FontWeight weight = FontWeight.Bold)
     {
         using var font = new SKFont(Fonts.Of(weight), LayoutSize, skewX: -slant) { Hinting = SKFontHinting.None, Subpixel = true };
         var width = font.MeasureText(text);

@@ -7,7 +7,10 @@ using Tarnwick.Platform.Drawing;
 
 namespace Tarnwick.Content.Toolbox;
 
-/// <summary>Paints a texture. Coordinates are pixels from the top left, y down, until <see cref="Moved"/> or <see cref="Scaled"/> change them.</summary>
+/// <summary>
+/// Paints a texture. Coordinates are pixels from the top left, y down, until <see cref="Moved"/> or <see cref="Scaled"/> change
+/// them.
+/// </summary>
 public sealed partial class Painter
 {
     private Painter(SKCanvas canvas, int width, int height) => (Canvas, Width, Height) = (canvas, width, height);
@@ -46,7 +49,8 @@ public sealed partial class Painter
 
     public Painter Circle(float x, float y, float radius, Brush brush) => Oval(x, y, radius, radius, brush);
 
-    public Painter Oval(float x, float y, float radiusX, float radiusY, Brush brush) => Draw(brush, paint => Canvas.DrawOval(x, y, radiusX, radiusY, paint));
+    public Painter Oval(float x, float y, float radiusX, float radiusY, Brush brush) =>
+        Draw(brush, paint => Canvas.DrawOval(x, y, radiusX, radiusY, paint));
 
     public Painter Line(float x0, float y0, float x1, float y1, Brush brush, float width) =>
         Draw(brush.Stroked(width), paint => Canvas.DrawLine(x0, y0, x1, y1, paint));
@@ -167,7 +171,9 @@ public sealed partial class Painter
         return path;
     }
 
-    /// <summary>Filtering blends in the colour of transparent pixels; left black, they would put a dark fringe around every shape.</summary>
+    /// <summary>
+    /// Filtering blends in the colour of transparent pixels; left black, they would put a dark fringe around every shape.
+    /// </summary>
     private static void BleedIntoTransparency(Span<uint> pixels, int width)
     {
         const uint colorBits = 0xFFFFFF;

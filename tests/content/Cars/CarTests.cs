@@ -42,7 +42,8 @@ public sealed class CarTests : IDisposable
         var car = Spawn(id, level);
         game.RunFor(2);
         Assert.InRange(car.Transform.Position.Length(), 0, 0.02f);
-        Assert.All(Enumerable.Range(0, 4), i => Assert.InRange(Vector3.Distance(car.WheelAnchors[i].Position, Model(id).Shape.Hub(i)), 0, 0.02f));
+        Assert.All(Enumerable.Range(0, 4), i =>
+            Assert.InRange(Vector3.Distance(car.WheelAnchors[i].Position, Model(id).Shape.Hub(i)), 0, 0.02f));
 
         // A bot that covers less than three metres takes itself to be stuck.
         car.MotorInput = 0.5f;

@@ -22,7 +22,8 @@ public sealed class MeshBuilderTests
         ["bent tube"] = (0.609f, mesh => mesh.Tube(Outlines.Rounded([new(0, 0, 0), new(0, 10, 0), new(10, 10, 0)], 1.5f, 8), 0.1f, 48)),
         ["concave extrusion"] = (6, mesh => mesh.Extrude(Ell, 2)),
         ["extrusion wound the other way"] = (6, mesh => mesh.Extrude([.. Enumerable.Reverse(Ell)], 2)),
-        ["ring"] = (MathF.Tau * 5, mesh => mesh.Sweep(Outlines.RoundedRectangle(1, 1, 0), [.. Outlines.Circle(5, 64).Select(p => new Vector3(p.X, 0, p.Y))], true)),
+        ["ring"] = (MathF.Tau * 5, mesh =>
+            mesh.Sweep(Outlines.RoundedRectangle(1, 1, 0), [.. Outlines.Circle(5, 64).Select(p => new Vector3(p.X, 0, p.Y))], true)),
         ["mirrored merge"] = (2, mesh => mesh.Mirrored(() => mesh.Add(MeshBuilder.Make(part => part.Box(Vector3.One, Vector3.One))))),
     };
 

@@ -80,7 +80,8 @@ internal sealed class BodyShell
     private static Vector3[][] EndFace(Vector3[] section) =>
     [
         section[FlankCells..^FlankCells],
-        .. Enumerable.Range(0, FlankCells).Reverse().Select(i => Outlines.Steps(DeckCells + 2, t => Vector3.Lerp(section[i], section[^(i + 1)], t))),
+        .. Enumerable.Range(0, FlankCells).Reverse()
+            .Select(i => Outlines.Steps(DeckCells + 2, t => Vector3.Lerp(section[i], section[^(i + 1)], t))),
     ];
 
     private Vector3[][] Bowed(Vector3[][] rows) => Array.ConvertAll(rows, row => Array.ConvertAll(row, shape.Bowed));
@@ -114,7 +115,8 @@ internal sealed class BodyShell
     /// <summary>Where the sections stand, nose first: on every panel's edge, around the arches, and evenly between.</summary>
     private float[] Stations()
     {
-        List<float> marks = [shape.End, shape.End - Bevel, HoodRear, shape.Cabin.Cowl, shape.Sides.DoorRear, shape.Cabin.Rear, Bevel - shape.End, -shape.End];
+        var end = shape.End;
+        List<float> marks = [end, end - Bevel, HoodRear, shape.Cabin.Cowl, shape.Sides.DoorRear, shape.Cabin.Rear, Bevel - end, -end];
         float[] axles = [shape.Wheels.Front, shape.Wheels.Rear];
         var arches = axles.SelectMany(axle => Outlines.Steps(ArchSteps, t => axle + (shape.ArchRadius * float.CosPi(t))));
         foreach (var mark in arches.Prepend(BootFront).Prepend(shape.DoorFront))
@@ -126,7 +128,8 @@ internal sealed class BodyShell
         }
 
         marks.Sort((a, b) => b.CompareTo(a));
-        var between = marks.Zip(marks.Skip(1), (from, to) => Outlines.Steps((int)((from - to) / (CellSize * 1.1f)) + 1, t => float.Lerp(from, to, t))[1..]);
+        var between = marks.Zip(marks.Skip(1), (from, to) =>
+            Outlines.Steps((int)((from - to) / (CellSize * 1.1f)) + 1, t => float.Lerp(from, to, t))[1..]);
         return [marks[0], .. between.SelectMany(run => run)];
     }
 
@@ -139,20 +142,25 @@ internal sealed class BodyShell
         Vector3[] right =
         [
             new(half - 0.075f, deck, z),
-            .. Outlines.Steps(FlankCells - 1, t => float.Lerp(shoulder, bottom, t)).Select(y => new Vector3(half - TuckAt(y, shoulder), y, z)),
+            .. Outlines.Steps(FlankCells - 1, t => float.Lerp(shoulder, bottom, t))
+                .Select(y => new Vector3(half - TuckAt(y, shoulder), y, z)),
         ];
-        var top = Outlines.Steps(DeckCells, t => (t * 2) - 1).Select(u => new Vector3(u * (half - Ledge), deck + 0.012f + (CarShape.Crown * (1 - (u * u))), z));
+        var top = Outlines.Steps(DeckCells, t => (t * 2) - 1)
+            .Select(u => new Vector3(u * (half - Ledge), deck + 0.012f + (CarShape.Crown * (1 - (u * u))), z));
         return [.. Outlines.Reversed(right).Select(point => point with { X = -point.X }), .. top, .. right];
     }
 
     /// <summary>How far the flank curls in from its widest line.</summary>
-    private float TuckAt(float y, float shoulder) => Maths.Fraction(shape.Heights.Sill, shoulder, y) - 0.65f is var off ? 0.16f * off * off : 0;
+    private float TuckAt(float y, float shoulder) =>
+        Maths.Fraction(shape.Heights.Sill, shoulder, y) - 0.65f is var off ? 0.16f * off * off : 0;
 
     private float LowerEdgeAt(float z)
     {
         var fromAxle = MathF.Min(MathF.Abs(z - shape.Wheels.Front), MathF.Abs(z - shape.Wheels.Rear));
         var rise = (shape.ArchRadius * shape.ArchRadius) - (fromAxle * fromAxle);
-        return rise > 1e-3f ? shape.Wheels.Radius + MathF.Sqrt(rise) : shape.Heights.Sill + (0.07f * Maths.Fraction(shape.End - 0.4f, shape.End, MathF.Abs(z)));
+        return rise > 1e-3f
+            ? shape.Wheels.Radius + MathF.Sqrt(rise)
+            : shape.Heights.Sill + (0.07f * Maths.Fraction(shape.End - 0.4f, shape.End, MathF.Abs(z)));
     }
 
     /// <summary>A flared lip around the opening, and the dark well behind it.</summary>

@@ -14,8 +14,9 @@ internal sealed class CabinShell
     private const float ScreenBow = 0.1f;
     private const float SealRadius = 0.02f;
 
-    /// <summary>Up a wall: the share of the height, and how far the roof's rounding draws it in. Windows span all but the outer cells.</summary>
-    private static readonly (float Height, float Inset)[] Levels = [(-0.03f, 0), (0.09f, 0), (0.46f, 0), (0.83f, 0), (0.94f, 0.015f), (1, 0.07f)];
+    /// <summary>Up a wall: the share of the height, and how far the roof's rounding draws it in.</summary>
+    private static readonly (float Height, float Inset)[] Levels =
+        [(-0.03f, 0), (0.09f, 0), (0.46f, 0), (0.83f, 0), (0.94f, 0.015f), (1, 0.07f)];
 
     private static readonly float[] Across = [-1, -0.87f, -0.66f, -0.44f, -0.22f, 0, 0.22f, 0.44f, 0.66f, 0.87f, 1];
     private static readonly Range WindowLevels = 1..4;
@@ -53,7 +54,8 @@ internal sealed class CabinShell
         mesh.Map(map.Top).Sheet(sections, keep: (_, column) => LevelOf(column) >= WallCells);
         foreach (var screen in Screens())
         {
-            mesh.Map(map.End).Sheet(screen, keep: (row, column) => !IsWindowLevel(WallCells - 1 - row) || column == 0 || column == Across.Length - 2);
+            mesh.Map(map.End)
+                .Sheet(screen, keep: (row, column) => !IsWindowLevel(WallCells - 1 - row) || column == 0 || column == Across.Length - 2);
         }
 
         mesh.Map(SkinAtlas.Plain).Paint(CarColors.Rubber).Smooth();
@@ -93,7 +95,8 @@ internal sealed class CabinShell
 
     private static bool IsWindowLevel(int level) => level >= WindowLevels.Start.Value && level < WindowLevels.End.Value - 1;
 
-    private static Vector3[][] ScreenPane(Vector3[][] screen) => [.. screen[^WindowLevels.End.Value..^WindowLevels.Start.Value].Select(row => row[1..^1])];
+    private static Vector3[][] ScreenPane(Vector3[][] screen) =>
+        [.. screen[^WindowLevels.End.Value..^WindowLevels.Start.Value].Select(row => row[1..^1])];
 
     private static void Seal(MeshBuilder mesh, Vector3[][] pane)
     {
@@ -105,7 +108,8 @@ internal sealed class CabinShell
 
     private int LevelOf(int column) => Math.Min(column, sections[0].Length - 2 - column);
 
-    private bool IsSideWindow(int row, int level) => IsWindowLevel(level) && windows.Exists(window => row >= window.Start.Value && row < window.End.Value - 1);
+    private bool IsSideWindow(int row, int level) =>
+        IsWindowLevel(level) && windows.Exists(window => row >= window.Start.Value && row < window.End.Value - 1);
 
     private void Extend(Rib to, bool isWindow)
     {
@@ -118,12 +122,16 @@ internal sealed class CabinShell
         }
     }
 
-    private Vector3[][] Screens(Rib rib, int side) => [.. Enumerable.Reverse(Levels).Select(level => Array.ConvertAll(Across, u => Point(rib, u * side, level)))];
+    private Vector3[][] Screens(Rib rib, int side) =>
+        [.. Enumerable.Reverse(Levels).Select(level => Array.ConvertAll(Across, u => Point(rib, u * side, level)))];
 
     private Vector3[][][] Screens() => [Screens(ribs[0], -1), Screens(ribs[^1], 1)];
 
     private Vector3[][] SidePane(Range window) =>
-        [.. Enumerable.Reverse(Levels[WindowLevels]).Select(level => Outlines.Reversed([.. ribs[window].Select(rib => Point(rib, 1, level))]))];
+    [
+        .. Enumerable.Reverse(Levels[WindowLevels])
+            .Select(level => Outlines.Reversed([.. ribs[window].Select(rib => Point(rib, 1, level))])),
+    ];
 
     private Vector3[] Section(Rib rib) =>
     [

@@ -44,8 +44,8 @@ internal static class CarExtras
     {
         var (x, y, rear) = (shape.RoofHalfWidth - 0.08f, shape.Heights.Roof + 0.09f, shape.Cabin.RoofRear + 0.08f);
         var front = rear + 1.1f;
-        mesh.Paint(CarColors.Plastic).Mirrored(() =>
-            mesh.Tube(Outlines.Rounded([new(x, y - 0.16f, rear), new(x, y, rear + 0.04f), new(x, y, front - 0.06f), new(x, y - 0.14f, front)], 0.07f), 0.028f, 5));
+        Vector3[] rail = [new(x, y - 0.16f, rear), new(x, y, rear + 0.04f), new(x, y, front - 0.06f), new(x, y - 0.14f, front)];
+        mesh.Paint(CarColors.Plastic).Mirrored(() => mesh.Tube(Outlines.Rounded(rail, 0.07f), 0.028f, 5));
         for (var z = rear + 0.2f; z < front - 0.1f; z += 0.35f)
         {
             mesh.Beam(new(-x, y - 0.02f, z), new(x, y - 0.02f, z), 0.05f, 0.025f);
@@ -75,13 +75,19 @@ internal static class CarExtras
             mesh.Beam(new(0.45f, -0.035f, 0), new(0.45f, -strut, 0.14f), 0.035f, 0.12f);
             mesh.Box(new(halfSpan, 0.01f, 0), new(0.025f, 0.15f, 0.38f));
         });
-        Spanwise(mesh.InAccent(), [new(0.17f, -0.02f), new(0.1f, 0.015f), new(-0.05f, 0.02f), new(-0.18f, 0.07f), new(-0.06f, -0.025f)], halfSpan);
+        Spanwise(
+            mesh.InAccent(),
+            [new(0.17f, -0.02f), new(0.1f, 0.015f), new(-0.05f, 0.02f), new(-0.18f, 0.07f), new(-0.06f, -0.025f)],
+            halfSpan);
     }
 
     private static void Ducktail(MeshBuilder mesh, CarShape shape)
     {
         using var scope = mesh.At(0, shape.Heights.Tail + 0.01f, 0.14f - shape.End);
-        Spanwise(mesh.Paint(CarColors.Plastic), [new(0.14f, 0), new(0.02f, 0.07f), new(-0.1f, 0.14f), new(-0.11f, 0.11f), new(-0.03f, 0)], shape.HalfWidth - 0.26f);
+        Spanwise(
+            mesh.Paint(CarColors.Plastic),
+            [new(0.14f, 0), new(0.02f, 0.07f), new(-0.1f, 0.14f), new(-0.11f, 0.11f), new(-0.03f, 0)],
+            shape.HalfWidth - 0.26f);
     }
 
     /// <summary>Draws a section of (z, y) across the car.</summary>
@@ -124,7 +130,12 @@ internal static class CarExtras
         {
             var z = float.Lerp(shape.Cabin.Rear + 0.1f, tip + 0.1f, t);
             var deck = shape.DeckAt(z) - 0.02f;
-            return new Vector3[] { new(x - 0.07f, deck, z), new(x + 0.03f, deck + 0.02f + (0.3f * t), z - (0.16f * t)), new(x + 0.06f, deck, z) };
+            return new Vector3[]
+            {
+                new(x - 0.07f, deck, z),
+                new(x + 0.03f, deck + 0.02f + (0.3f * t), z - (0.16f * t)),
+                new(x + 0.06f, deck, z),
+            };
         }));
         var lamp = new Vector3(x + 0.01f, shape.Heights.Tail + 0.1f, tip + 0.1f);
         mesh.Map(SkinAtlas.Plain).Paint(CarColors.Red).Cylinder(lamp, lamp - new Vector3(0, 0, 0.19f), 0.055f, 8, 0.015f);
@@ -148,7 +159,8 @@ internal static class CarExtras
     {
         var z = (shape.Cabin.Cowl + shape.End) / 2;
         using var scope = mesh.At(0, shape.DeckAt(z) + CarShape.Crown, z);
-        static Vector3[] Hoop(float z, float height) => [new(-0.3f, -0.04f, z), new(-0.24f, height, z), new(0.24f, height, z), new(0.3f, -0.04f, z)];
+        static Vector3[] Hoop(float z, float height) =>
+            [new(-0.3f, -0.04f, z), new(-0.24f, height, z), new(0.24f, height, z), new(0.3f, -0.04f, z)];
         mesh.Paint(Color.White).Map(new SkinMap(shape).Top).Smooth(30).Sheet([Hoop(0.22f, 0.1f), Hoop(-0.05f, 0.1f), Hoop(-0.4f, 0.02f)]);
         mesh.Map(SkinAtlas.Plain).Paint(CarColors.Shadow).Polygon(Outlines.Reversed(Hoop(0.19f, 0.095f)));
     }

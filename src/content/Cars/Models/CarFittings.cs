@@ -1,3 +1,4 @@
+using System;
 using System.Numerics;
 using Tarnwick.Content.Toolbox;
 using Tarnwick.Platform;
@@ -32,7 +33,8 @@ internal static class CarFittings
     public static void TailLamps(MeshBuilder mesh, CarShape shape) => mesh.Mirrored(() =>
     {
         var lying = shape.Back == CarBack.Boot;
-        using var place = OnEnd(mesh, shape, shape.HalfWidth - (lying ? 0.41f : 0.225f), shape.Heights.Tail - (lying ? 0.22f : 0.28f), -shape.End);
+        using var place = OnEnd(
+            mesh, shape, shape.HalfWidth - (lying ? 0.41f : 0.225f), shape.Heights.Tail - (lying ? 0.22f : 0.28f), -shape.End);
         using var turn = mesh.At(Vector3.Zero, new Vector3(0, 0, lying ? 0 : 90));
         Framed(mesh, SkinAtlas.TailLamp, lying ? 0.5f : 0.32f, lying ? 0.18f : 0.15f, CarColors.Plastic);
     });
@@ -49,7 +51,8 @@ internal static class CarFittings
         const int sides = 10;
         using var scope = mesh.Save();
         mesh.Paint(CarColors.Chrome).Cylinder(new(0, 0, -0.045f), new(0, 0, 0.06f), radius, sides, radius * 0.8f);
-        mesh.Paint(Color.White).Map(SkinAtlas.Lens).Polygon([.. System.Array.ConvertAll(Outlines.Circle(radius * 0.84f, sides), p => new Vector3(p.X, -p.Y, -0.052f))]);
+        var lens = Array.ConvertAll(Outlines.Circle(radius * 0.84f, sides), point => new Vector3(point.X, -point.Y, -0.052f));
+        mesh.Paint(Color.White).Map(SkinAtlas.Lens).Polygon(lens);
     }
 
     /// <summary><paramref name="end"/> is 1 for the front and -1 for the rear.</summary>
@@ -66,7 +69,9 @@ internal static class CarFittings
         if (end > 0 && shape.Has(CarTrim.BullBar))
         {
             var top = shape.Heights.Nose - shape.BumperHeight - 0.02f;
-            mesh.Tube(Outlines.Rounded([new(-0.46f, 0, z), new(-0.46f, top, z + 0.04f), new(0.46f, top, z + 0.04f), new(0.46f, 0, z)], 0.12f), 0.04f);
+            mesh.Tube(
+                Outlines.Rounded([new(-0.46f, 0, z), new(-0.46f, top, z + 0.04f), new(0.46f, top, z + 0.04f), new(0.46f, 0, z)], 0.12f),
+                0.04f);
             mesh.Cylinder(new(-0.46f, top * 0.55f, z + 0.02f), new(0.46f, top * 0.55f, z + 0.02f), 0.03f, 6, capped: false);
         }
 
@@ -109,7 +114,8 @@ internal static class CarFittings
         var mirror = new Vector3(side + 0.07f, belt + 0.07f, shape.DoorFront - 0.14f);
         mesh.Paint(CarColors.Chrome).Box(new(side, belt - 0.11f, shape.Sides.DoorRear + 0.13f), new(0.04f, 0.03f, 0.15f));
         mesh.Panel(mirror - new Vector3(0, 0, 0.037f), 0.12f, 0.07f);
-        mesh.Paint(CarColors.Plastic).RoundedBox(mirror, new(0.17f, 0.11f, 0.07f), 0.025f).Beam(mirror, mirror - new Vector3(0.13f, 0.09f, 0), 0.03f);
+        mesh.Paint(CarColors.Plastic).RoundedBox(mirror, new(0.17f, 0.11f, 0.07f), 0.025f)
+            .Beam(mirror, mirror - new Vector3(0.13f, 0.09f, 0), 0.03f);
 
         // The lining is as finely divided as the skin, so that a dent takes both.
         var (top, bottom) = (belt - 0.01f, shape.Heights.Sill + 0.17f);
@@ -130,12 +136,14 @@ internal static class CarFittings
         const float proud = 0.025f;
         const float border = 0.018f;
         var columns = (int)(width / BodyShell.CellSize) + 1;
-        Vector3[] Row(float y, float z, float margin) => Outlines.Steps(columns, t => new Vector3((t - 0.5f) * (width + (2 * margin)), y, z));
+        Vector3[] Row(float y, float z, float margin) =>
+            Outlines.Steps(columns, t => new Vector3((t - 0.5f) * (width + (2 * margin)), y, z));
 
         var (top, rim) = (height / 2, (height / 2) + border);
         Vector3[][] rows = [Row(rim, proud, border), Row(rim, -proud, border), Row(-rim, -proud, border), Row(-rim, proud, border)];
         using var scope = mesh.Save();
-        mesh.Paint(frame).Sheet(rows).Quad(rows[0][0], rows[1][0], rows[2][0], rows[3][0]).Quad(rows[1][^1], rows[0][^1], rows[3][^1], rows[2][^1]);
+        mesh.Paint(frame).Sheet(rows).Quad(rows[0][0], rows[1][0], rows[2][0], rows[3][0])
+            .Quad(rows[1][^1], rows[0][^1], rows[3][^1], rows[2][^1]);
         mesh.Paint(Color.White).Map(picture).Sheet([Row(top, -proud - 0.008f, 0), Row(-top, -proud - 0.008f, 0)]);
     }
 }

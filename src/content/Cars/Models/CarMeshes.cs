@@ -129,7 +129,9 @@ public sealed class CarMeshes
         using var scope = mesh.At(Vector3.Zero, new Vector3(0, 0, -90), new Vector3(radius, CarShape.TyreWidth / 2, radius));
         mesh.Map(WheelSkin.Tread).Lathe([new(0.91f, -1), new(1, -0.62f), new(1, 0.62f), new(0.91f, 1)], sides);
         mesh.Map((point, _) => WheelSkin.Face(new Vector2(point.Z * Maths.Sign(point.X), -point.Y) / radius));
-        mesh.Smooth(40).Lathe([new(0.91f, 1), new(rim + 0.04f, 1.02f), new(rim - 0.06f, 0.92f), new(rim - 0.12f, 0.5f), new(0.18f, 0.78f), new(0, 0.9f)], sides);
+        mesh.Smooth(40).Lathe(
+            [new(0.91f, 1), new(rim + 0.04f, 1.02f), new(rim - 0.06f, 0.92f), new(rim - 0.12f, 0.5f), new(0.18f, 0.78f), new(0, 0.9f)],
+            sides);
         mesh.Paint(Color.Grey(0.6f)).Lathe([new(0, -0.9f), new(0.91f, -1)], sides);
     }
 }

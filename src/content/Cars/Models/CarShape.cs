@@ -34,7 +34,9 @@ public enum CarTrim
     Signs = 1 << 14,
 }
 
-/// <summary>The measurements of a body in metres. The origin is on the ground under its middle; lengthwise places are values of z.</summary>
+/// <summary>
+/// The measurements of a body in metres. The origin is on the ground under its middle; lengthwise places are values of z.
+/// </summary>
 /// <param name="Heights">The lower edge, the top of the nose, of the doors and of the tail, and the roof.</param>
 /// <param name="Cabin">The foot and the top of the windscreen, then the top and the foot of the rear screen.</param>
 /// <param name="Sides">The doors' rear edge, the rearmost pillar's width, and where other pillars stand, rear first.</param>
@@ -84,7 +86,10 @@ public sealed record CarShape(
 
     /// <summary>The hub of a wheel at rest, in the order front left, front right, rear left, rear right.</summary>
     public Vector3 Hub(int wheel) =>
-        new((HalfWidth + TyreOverhang - (TyreWidth / 2)) * (wheel % 2 == 0 ? -1 : 1), Wheels.Radius, wheel < 2 ? Wheels.Front : Wheels.Rear);
+        new(
+            (HalfWidth + TyreOverhang - (TyreWidth / 2)) * (wheel % 2 == 0 ? -1 : 1),
+            Wheels.Radius,
+            wheel < 2 ? Wheels.Front : Wheels.Rear);
 
     /// <summary>The side profile: the height of the lower body's top edge.</summary>
     public float DeckAt(float z)
@@ -106,6 +111,7 @@ public sealed record CarShape(
     public Vector3 Bowed(Vector3 point)
     {
         var across = point.X / HalfWidth;
-        return point with { Z = point.Z - (Maths.Sign(point.Z) * Bow * across * across * Maths.Fraction(End - 0.35f, End, MathF.Abs(point.Z))) };
+        var nearness = Maths.Fraction(End - 0.35f, End, MathF.Abs(point.Z));
+        return point with { Z = point.Z - (Maths.Sign(point.Z) * Bow * across * across * nearness) };
     }
 }

@@ -73,7 +73,12 @@ internal static class BodySkin
     private static void Splashes(Painter painter, int seed)
     {
         const float sill = -SkinAtlas.Sill;
-        painter.Rect(-Reach, sill - 0.25f, 2 * Reach, 0.3f, Brush.Linear(new(0, sill - 0.25f), new(0, sill), Mud.WithAlpha(0), Mud.WithAlpha(0.55f)));
+        painter.Rect(
+            -Reach,
+            sill - 0.25f,
+            2 * Reach,
+            0.3f,
+            Brush.Linear(new(0, sill - 0.25f), new(0, sill), Mud.WithAlpha(0), Mud.WithAlpha(0.55f)));
         var random = new Random(seed + 5);
         for (var i = 0; i < 90; i++)
         {
@@ -101,7 +106,8 @@ internal static class BodySkin
             for (var i = 0; i < 3; i++)
             {
                 var (x, glow) = (4 + (i * 57), i == 2 ? CarColors.Amber : Color.Hex(0xFF2A1E));
-                painter.Rect(x, 4, 53, 56, Brush.Radial(new(x + 26, 32), 40, Color.Mix(glow, Color.White, 0.45f), glow, glow.Shaded(0.75f)), 6);
+                painter.Rect(
+                    x, 4, 53, 56, Brush.Radial(new(x + 26, 32), 40, Color.Mix(glow, Color.White, 0.45f), glow, glow.Shaded(0.75f)), 6);
             }
         });
     }
@@ -113,7 +119,8 @@ internal static class BodySkin
         .Text("WE KNEAD SPEED", 192, 101, 25, CarColors.Cage);
 
     private static void Bulb(Painter painter, float x, float y, float radius) =>
-        painter.Circle(x, y, radius, Brush.Radial(new(x, y), radius, Color.White, Color.Hex(0xFFF8DC), Color.Hex(0xFFE9A8), Color.Hex(0xB9C3CC)));
+        painter.Circle(
+            x, y, radius, Brush.Radial(new(x, y), radius, Color.White, Color.Hex(0xFFF8DC), Color.Hex(0xFFE9A8), Color.Hex(0xB9C3CC)));
 
     private static void Slats(Painter painter, Color color)
     {
@@ -125,9 +132,12 @@ internal static class BodySkin
         painter.Circle(88, 32, 15, CarColors.Chrome).Star(88, 32, 12, CarColors.Red);
     }
 
-    private static void Swatch(Painter painter, Rect at, Color color) => painter.Rect((at.X * SkinAtlas.Size) - 96, (at.Y * SkinAtlas.Size) - 64, 192, 128, color);
+    private static void Swatch(Painter painter, Rect at, Color color) =>
+        painter.Rect((at.X * SkinAtlas.Size) - 96, (at.Y * SkinAtlas.Size) - 64, 192, 128, color);
 
-    /// <summary>Paints a small picture from its own top left, on a ground that runs past its edges so that filtering finds nothing else.</summary>
+    /// <summary>
+    /// Paints a small picture from its own top left, on a ground that runs past its edges so that filtering finds nothing else.
+    /// </summary>
     private static void Detail(Painter painter, Rect region, Color ground, Action paint)
     {
         const float bleed = 12;

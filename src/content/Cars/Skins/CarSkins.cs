@@ -41,12 +41,12 @@ public static class CarSkins
 
     public static IReadOnlyList<SkinEntry> Wheels { get; } =
     [
-        Wheel("wheels_steel", "Steelies", new(CarColors.Ivory, CarColors.Chrome, 8, WheelSkin.Holes, CarColors.Ivory, IsLettered: true)),
-        Wheel("wheels_mags", "Five Spokes", new(CarColors.Chrome, CarColors.Chrome, 5, WheelSkin.Spokes, CarColors.Cage, IsLettered: true)),
-        Wheel("wheels_whitewall", "Whitewalls", new(CarColors.Red, CarColors.Chrome, 6, WheelSkin.Holes, CarColors.Ivory, IsLettered: false)),
-        Wheel("wheels_beadlock", "Beadlocks", new(CarColors.Iron, CarColors.Amber, 6, WheelSkin.Spokes, CarColors.Amber, IsLettered: true)),
-        Wheel("wheels_turbine", "Turbines", new(Color.Hex(0x39C5F0), CarColors.Chrome, 12, WheelSkin.Slots, CarColors.Ivory, IsLettered: true)),
-        Wheel("wheels_gold", "Gold Rush", new(Color.Hex(0xF2B722), Color.Hex(0xFFDD70), 10, WheelSkin.Slots, CarColors.Red, IsLettered: false)),
+        Wheel("wheels_steel", "Steelies", 0xF6F1E4, 0xD5DBE2, 8, WheelSkin.Holes, 0xF6F1E4, isLettered: true),
+        Wheel("wheels_mags", "Five Spokes", 0xD5DBE2, 0xD5DBE2, 5, WheelSkin.Spokes, 0xE9C13A, isLettered: true),
+        Wheel("wheels_whitewall", "Whitewalls", 0xD2301F, 0xD5DBE2, 6, WheelSkin.Holes, 0xF6F1E4, isLettered: false),
+        Wheel("wheels_beadlock", "Beadlocks", 0x4A4D53, 0xFFA21A, 6, WheelSkin.Spokes, 0xFFA21A, isLettered: true),
+        Wheel("wheels_turbine", "Turbines", 0x39C5F0, 0xD5DBE2, 12, WheelSkin.Slots, 0xF6F1E4, isLettered: true),
+        Wheel("wheels_gold", "Gold Rush", 0xF2B722, 0xFFDD70, 10, WheelSkin.Slots, 0xD2301F, isLettered: false),
     ];
 
     public static IReadOnlyList<SkinEntry> Drivers { get; } =
@@ -67,9 +67,12 @@ public static class CarSkins
     }
 
     private static SkinEntry Body(string id, string name, uint paint, uint accent, string number, string plate, LiveryPattern pattern) =>
-        new(id, name, Color.Hex(paint), 0.85f, () => BodySkin.Paint(new Livery(Color.Hex(paint), Color.Hex(accent), number, plate, pattern)));
+        new(id, name, Color.Hex(paint), 0.85f, () =>
+            BodySkin.Paint(new Livery(Color.Hex(paint), Color.Hex(accent), number, plate, pattern)));
 
-    private static SkinEntry Wheel(string id, string name, WheelSkin skin) => new(id, name, skin.Rim, 0.15f, skin.Paint);
+    private static SkinEntry Wheel(string id, string name, uint rim, uint lip, int openings, string opening, uint wall, bool isLettered) =>
+        new(id, name, Color.Hex(rim), 0.15f,
+            new WheelSkin(Color.Hex(rim), Color.Hex(lip), openings, opening, Color.Hex(wall), isLettered).Paint);
 
     private static SkinEntry Driver(string id, string name, uint shell, uint stripe, uint overalls) =>
         new(id, name, Color.Hex(shell), 0.5f, new DriverSkin(Color.Hex(shell), Color.Hex(stripe), Color.Hex(overalls)).Paint);

@@ -4,7 +4,9 @@ using Tarnwick.Platform.Drawing;
 
 namespace Tarnwick.Content.Cars;
 
-/// <summary>A driver's picture: the helmet unrolled, with the face a quarter of the way across, above the colours of suit and gloves.</summary>
+/// <summary>
+/// A driver's picture: the helmet unrolled, with the face a quarter of the way across, above the colours of suit and gloves.
+/// </summary>
 internal sealed record DriverSkin(Color Shell, Color Stripe, Color Overalls)
 {
     public static readonly Rect Helmet = new(0, 0, 1, 0.5f);

@@ -7,14 +7,19 @@ namespace Tarnwick.Content.Cars;
 /// <summary>The paint jobs.</summary>
 internal static class LiveryPatterns
 {
+    private static readonly Color Yellow = Color.Hex(0xFFD22A);
+    private static readonly Color Orange = Color.Hex(0xFF8A14);
+
     public static readonly LiveryPattern Stripes = new(
-        (side, livery) => side.Path("M-2.4 .1 H2.4 V.17 H-2.4 Z M-2.4 .2 H2.4 V.225 H-2.4 Z", livery.Accent).Rect(-2.4f, 0.56f, 4.8f, 0.3f, CarColors.Plastic),
+        (side, livery) => side.Path("M-2.4 .1 H2.4 V.17 H-2.4 Z M-2.4 .2 H2.4 V.225 H-2.4 Z", livery.Accent)
+            .Rect(-2.4f, 0.56f, 4.8f, 0.3f, CarColors.Plastic),
         TwinStripes,
         TwinStripes);
 
     public static readonly LiveryPattern Lightning = new(
-        (side, livery) => Outlined(side, "M2.35 .1 L.75 .04 L.95 .22 L-1.1 .02 L-.9 .17 L-2.35 .08 L-.55 .5 L-.72 .32 L1.35 .55 L1.12 .3 Z", livery.Accent),
-        (top, livery) => Mirrored(top, () => Outlined(top, "M.1 -2.3 L.72 -1.35 L.5 -1.42 L.85 .3 L.62 .1 L.72 1.7 L.5 1.55 L.42 2.35 L.2 1.05 L.45 1.25 L.4 -.75 L.55 -.62 L.12 -1.75 L.34 -1.68 Z", livery.Accent)),
+        (side, livery) => Outlined(
+            side, "M2.35 .1 L.75 .04 L.95 .22 L-1.1 .02 L-.9 .17 L-2.35 .08 L-.55 .5 L-.72 .32 L1.35 .55 L1.12 .3 Z", livery.Accent),
+        (top, livery) => Mirrored(top, () => Outlined(top, TopBolt, livery.Accent)),
         (end, livery) => end.Rect(-1.1f, 0.36f, 2.2f, 0.08f, livery.Accent));
 
     public static readonly LiveryPattern Flames = new(
@@ -28,7 +33,7 @@ internal static class LiveryPatterns
                 Flame(top, livery);
             }
         }),
-        (end, livery) => end.Rect(-1.1f, 0, 2.2f, 0.8f, Brush.Linear(new(0, 0), new(0, 0.6f), Color.Hex(0xFFC21C), livery.Accent)));
+        (end, livery) => end.Rect(-1.1f, 0, 2.2f, 0.8f, Brush.Linear(new(0, 0), new(0, 0.6f), Yellow, livery.Accent)));
 
     public static readonly LiveryPattern Stars = new(
         (side, livery) =>
@@ -46,7 +51,8 @@ internal static class LiveryPatterns
         (end, livery) => Chequer(end, -1.1f, 0.07f, 20, 2, livery.Accent));
 
     public static readonly LiveryPattern Patrol = new(
-        (side, livery) => side.Path("M-1.15 -.6 H1.1 L.75 .8 H-.75 Z", livery.Accent).Star(-1.85f, 0.24f, 0.15f, CarColors.Cage, waist: 0.5f),
+        (side, livery) =>
+            side.Path("M-1.15 -.6 H1.1 L.75 .8 H-.75 Z", livery.Accent).Star(-1.85f, 0.24f, 0.15f, CarColors.Cage, waist: 0.5f),
         (top, livery) => top.Rect(-1.1f, -0.95f, 2.2f, 2.05f, livery.Accent).Star(0, -1.65f, 0.42f, CarColors.Cage, waist: 0.5f),
         (end, livery) => end.Rect(-1.1f, -0.6f, 2.2f, 0.6f, livery.Accent).Rect(-1.1f, 0.36f, 2.2f, 0.05f, CarColors.Cage));
 
@@ -83,22 +89,32 @@ internal static class LiveryPatterns
         (end, livery) => Chevrons(end, livery, -1.1f, 0, 2.2f, 0.8f));
 
     public static readonly LiveryPattern Scallops = new(
-        (side, livery) => Outlined(side, "M2.5 -.6 V.9 H-2.5 V.6 L1 .56 C1.25 .5 1.25 .42 1 .4 L-1.9 .36 L1.1 .27 C1.4 .22 1.4 .14 1.1 .12 L-2.2 .08 L1.3 -.02 Z", livery.Accent),
+        (side, livery) => Outlined(
+            side,
+            "M2.5 -.6 V.9 H-2.5 V.6 L1 .56 C1.25 .5 1.25 .42 1 .4 L-1.9 .36 L1.1 .27 C1.4 .22 1.4 .14 1.1 .12 L-2.2 .08 L1.3 -.02 Z",
+            livery.Accent),
         (top, livery) =>
         {
-            Outlined(top, "M-1.2 -2.5 V-1.7 L-.62 -1 L-.5 -1.75 Q-.32 -2.1 -.14 -1.75 L0 -1 L.14 -1.75 Q.32 -2.1 .5 -1.75 L.62 -1 L1.2 -1.7 V-2.5 Z", livery.Accent);
+            Outlined(
+                top,
+                "M-1.2 -2.5 V-1.7 L-.62 -1 L-.5 -1.75 Q-.32 -2.1 -.14 -1.75 L0 -1 L.14 -1.75 Q.32 -2.1 .5 -1.75 L.62 -1 L1.2 -1.7 V-2.5 Z",
+                livery.Accent);
             Outlined(top, "M-.42 2.5 L-.16 .62 H.16 L.42 2.5 Z", livery.Accent);
             Mirrored(top, () => Laurel(top, livery.Accent));
         },
         (end, livery) => Outlined(end, "M-1.2 .34 H-.42 V-.02 H.42 V.34 H1.2 V.9 H-1.2 Z", livery.Accent));
 
+    private const string TopBolt =
+        "M.1 -2.3 L.72 -1.35 L.5 -1.42 L.85 .3 L.62 .1 L.72 1.7 L.5 1.55 L.42 2.35 " +
+        "L.2 1.05 L.45 1.25 L.4 -.75 L.55 -.62 L.12 -1.75 L.34 -1.68 Z";
+
     private const string FlameTongues =
-        "M1.5 0 C1.1 -.02 .9 .1 .35 .02 C.7 .18 1 .08 1.25 .15 C.7 .25 .1 .02 -.9 .14 C-.1 .14 .2 .3 .8 .29 C.2 .42 -.6 .2 -1.5 .36 " +
+        "1.5 0 C1.1 -.02 .9 .1 .35 .02 C.7 .18 1 .08 1.25 .15 C.7 .25 .1 .02 -.9 .14 C-.1 .14 .2 .3 .8 .29 C.2 .42 -.6 .2 -1.5 .36 " +
         "C-.6 .32 -.1 .52 .7 .44 C.4 .56 0 .5 -.6 .56 C.2 .66 .7 .56 1.1 .6 C.9 .66 .7 .66 .4 .72";
 
     private static void Flame(Painter painter, Livery livery) => painter
-        .Path($"M2.5 .72 V0 L{FlameTongues[1..]} Z", Brush.Linear(new(2.2f, 0), new(-0.8f, 0), Color.Hex(0xFFD22A), Color.Hex(0xFF8A14), livery.Accent))
-        .Path(FlameTongues, Brush.Stroke(livery.Accent, 0.016f));
+        .Path($"M2.5 .72 V0 L{FlameTongues} Z", Brush.Linear(new(2.2f, 0), new(-0.8f, 0), Yellow, Orange, livery.Accent))
+        .Path($"M{FlameTongues}", Brush.Stroke(livery.Accent, 0.016f));
 
     private static void TwinStripes(Painter painter, Livery livery) =>
         Mirrored(painter, () => painter.Rect(0.05f, -2.4f, 0.27f, 4.8f, livery.Accent).Rect(0.36f, -2.4f, 0.035f, 4.8f, livery.Accent));
@@ -110,7 +126,8 @@ internal static class LiveryPatterns
         paint();
     }
 
-    private static void Outlined(Painter painter, string svg, Color color) => painter.Path(svg, Brush.Stroke(CarColors.Plastic, 0.045f)).Path(svg, color);
+    private static void Outlined(Painter painter, string svg, Color color) =>
+        painter.Path(svg, Brush.Stroke(CarColors.Plastic, 0.045f)).Path(svg, color);
 
     /// <summary>Visits places along the car, with a chance value for each that is high and low by turns.</summary>
     private static void Scatter(float spacing, Action<float, float> paint)
@@ -165,7 +182,12 @@ internal static class LiveryPatterns
             using var half = painter.Clipped(0, y, width, height);
             for (var left = -height; left < width / 2; left += 2 * band)
             {
-                painter.Polygon(livery.Accent, new(left, y), new(left + band, y), new(left + band + height, y + height), new(left + height, y + height));
+                painter.Polygon(
+                    livery.Accent,
+                    new(left, y),
+                    new(left + band, y),
+                    new(left + band + height, y + height),
+                    new(left + height, y + height));
             }
         });
     }

@@ -4,7 +4,9 @@ using Tarnwick.Platform;
 
 namespace Tarnwick.Content.Cars;
 
-/// <summary>Fits the standard car of a skin to one body: true to scale around the door and roof numbers, stretched toward the ends.</summary>
+/// <summary>
+/// Fits the standard car of a skin to one body: true to scale around the door and roof numbers, stretched toward the ends.
+/// </summary>
 internal sealed class SkinMap(CarShape shape)
 {
     private const float NumberReach = 0.55f;
@@ -16,7 +18,8 @@ internal sealed class SkinMap(CarShape shape)
 
     public Vector2 End(Vector3 point, Vector3 normal) => Place(SkinAtlas.End, Across(point.X), -Height(point));
 
-    private static Vector2 Place(Vector2 origin, float x, float y) => (origin + (new Vector2(x, y) * SkinAtlas.PixelsPerMetre)) / SkinAtlas.Size;
+    private static Vector2 Place(Vector2 origin, float x, float y) =>
+        (origin + (new Vector2(x, y) * SkinAtlas.PixelsPerMetre)) / SkinAtlas.Size;
 
     private float Across(float x) => x / shape.HalfWidth * SkinAtlas.HalfWidth;
 
