@@ -1,0 +1,67 @@
+using System;
+using System.IO;
+using Tarnwick.Testing;
+using Xunit;
+
+namespace Tarnwick.Desktop.Tests;
+
+public sealed class LaunchTests : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("tarnwick-").FullName;
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    [Theory]
+    [InlineData("--fullscreen", "--fullscreen")]
+    [InlineData("--size 1280", "not a size")]
+    [InlineData("--size 0x720", "not a size")]
+    [InlineData("--size", "--size")]
+    [InlineData("--seed many", "many")]
+    [InlineData("--scene Nowhere", "no scene named \"Nowhere\"")]
+    public void A_bad_option_is_named_in_one_line(string arguments, string message) =>
+        AssertRefused(new GameProcess(null, folder, arguments.Split(' ')), message);
+
+    [Theory]
+    [InlineData("--help", "--development")]
+    [InlineData("--version", "1.0")]
+    public void Help_and_version_need_no_display(string option, string answer)
+    {
+        using var game = new GameProcess(null, null, [option]);
+        var (code, output, _) = game.WaitForExit();
+
+        Assert.Equal(0, code);
+        Assert.Contains(answer, output);
+    }
+
+    [Fact]
+    public void A_data_folder_that_cannot_be_created_is_named_in_one_line()
+    {
+        var file = Path.Combine(folder, "file");
+        File.WriteAllText(file, "");
+
+        AssertRefused(new GameProcess(null, Path.Combine(file, "data"), [], typeof(Fixture).Assembly), "cannot be used");
+    }
+
+    [Fact]
+    public void No_display_is_no_crash() => AssertRefused(new GameProcess(null, folder, [], typeof(Fixture).Assembly), "no display");
+
+    [Fact]
+    public void An_old_graphics_driver_is_no_crash()
+    {
+        using var display = new VirtualDisplay(Fixture.Width, Fixture.Height);
+
+        AssertRefused(new GameProcess(display, folder, [], typeof(Fixture).Assembly, ("MESA_GL_VERSION_OVERRIDE", "2.1")), "OpenGL 3.3");
+    }
+
+    private static void AssertRefused(GameProcess game, string message)
+    {
+        using (game)
+        {
+            var (code, output, errors) = game.WaitForExit();
+
+            Assert.Contains(message, Assert.Single(errors.TrimEnd().Split('\n')));
+            Assert.InRange(code, 1, 2);
+            Assert.Empty(output);
+        }
+    }
+}

@@ -1,0 +1,112 @@
+using System;
+using System.IO;
+using System.Linq;
+using Tarnwick.Platform;
+using Tarnwick.Testing;
+using Xunit;
+
+namespace Tarnwick.Desktop.Tests;
+
+public sealed class WindowTests : IDisposable
+{
+    private readonly VirtualDisplay display = new(Fixture.Width, Fixture.Height);
+    private readonly string folder = Directory.CreateTempSubdirectory("tarnwick-").FullName;
+    private readonly GameProcess game;
+
+    public WindowTests() => game = StartFixture();
+
+    public void Dispose()
+    {
+        game.Dispose();
+        display.Dispose();
+        Directory.Delete(folder, recursive: true);
+    }
+
+    [Fact]
+    public void The_picture_is_lit_shadowed_and_the_right_way_round()
+    {
+        game.WaitForLog("shown 1:");
+        var picture = game.WaitForPicture(shown => At(shown, "floor").G > 0.8f);
+
+        Assert.True(At(picture, "mover top") is { R: > 0.8f, G: < 0.1f, B: < 0.1f });
+        Assert.True(At(picture, "scenery top") is { R: < 0.1f, G: < 0.1f, B: > 0.8f });
+        Assert.InRange(At(picture, "mover side").R, 0.3f, 0.7f);
+        Assert.InRange(At(picture, "mover shadow").G, 0.4f, 0.7f);
+        Assert.InRange(At(picture, "scenery shadow").G, 0.4f, 0.7f);
+        AssertShowsAnL(picture, ink => ink is { R: > 0.9f, G: < 0.2f, B: > 0.9f });
+        AssertShowsAnL(picture, ink => ink is { R: < 0.1f, G: > 0.9f, B: < 0.1f });
+    }
+
+    [Fact]
+    public void A_key_and_a_click_arrive_however_short_and_the_picture_follows()
+    {
+        game.WaitForLog("shown 1:");
+        game.Focus();
+
+        display.Tap("Escape");
+        game.WaitForPicture(shown => At(shown, "mover top").R < 0.1f && At(shown, "scenery top").G > 0.8f && At(shown, "scenery shadow").G > 0.8f);
+        display.Click(50, 50);
+        game.WaitForLog("clicked");
+
+        display.Send("windowsize", game.Window, 400, 300);
+        display.Tap("r");
+        game.WaitForLog("shown 2:");
+        display.Tap("r");
+        Assert.Equal(game.WaitForLog("shown 2:").Split(',')[0], game.WaitForLog("shown 3:").Split(',')[0]);
+        Assert.StartsWith("200 ", game.WaitForLog("floor at"));
+        Assert.Single(game.LogLines, line => line.EndsWith("clicked"));
+    }
+
+    [Theory]
+    [InlineData(Signals.Interrupt)]
+    [InlineData(Signals.Terminate)]
+    [InlineData(null)]
+    public void A_signal_or_the_close_button_quits_in_order(int? signal)
+    {
+        game.WaitForLog("shown 1:");
+
+        if (signal is { } number)
+        {
+            game.Signal(number);
+        }
+        else
+        {
+            game.CloseWindow();
+        }
+
+        Assert.Equal((0, "", ""), game.WaitForExit());
+        Assert.Contains("visited", File.ReadAllText(Path.Combine(folder, "preferences.json")));
+    }
+
+    [Fact]
+    public void A_second_copy_is_turned_away_until_the_first_is_gone()
+    {
+        game.WaitForLog("shown 1:");
+        using var second = StartFixture();
+        var (code, _, errors) = second.WaitForExit();
+
+        Assert.NotEqual(0, code);
+        Assert.Contains("already running", errors);
+
+        const int Kill = 9;
+        game.Signal(Kill);
+        game.WaitForExit();
+        using var third = StartFixture();
+        third.WaitUntil(() => third.LogLines.Count(line => line.Contains("shown 1:")) == 2);
+    }
+
+    /// <summary>The ink of an L is heavy on the left and at the bottom; mirrored or upside down it would not be.</summary>
+    private static void AssertShowsAnL(Screenshot picture, Func<Color, bool> isInk)
+    {
+        var ink = (from x in Enumerable.Range(0, picture.Width) from y in Enumerable.Range(0, picture.Height) where isInk(picture[x, y]) select (x, y)).ToList();
+
+        Assert.True(ink.Count > 200);
+        Assert.True(ink.Average(p => p.x) < ((ink.Min(p => p.x) + ink.Max(p => p.x)) / 2.0) - 2);
+        Assert.True(ink.Average(p => p.y) > ((ink.Min(p => p.y) + ink.Max(p => p.y)) / 2.0) + 2);
+    }
+
+    private GameProcess StartFixture() => new(display, folder, [], typeof(Fixture).Assembly);
+
+    private Color At(Screenshot picture, string spot) =>
+        game.WaitForLog($"{spot} at").Split(' ') is var place ? picture[int.Parse(place[0]), int.Parse(place[1])] : default;
+}
