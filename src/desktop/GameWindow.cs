@@ -42,6 +42,9 @@ internal sealed unsafe class GameWindow : IDisposable
 
     public void Dispose() => Raylib.CloseWindow();
 
+    /// <summary>The codes say that OpenGL, its version or the pixel format is unavailable.</summary>
+    private static bool IsContextError(string message) => message.Split(' ') is [_, _, "65542" or "65543" or "65545", ..];
+
     /// <summary>Raylib carries on after failing to open a window, and crashes; its warning is the last chance to leave in order.</summary>
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static void OnLibraryWarning(int level, sbyte* format, sbyte* arguments)
@@ -49,7 +52,9 @@ internal sealed unsafe class GameWindow : IDisposable
         var failure = new string(format) switch
         {
             "GLFW: Failed to initialize GLFW" or "GLFW: Failed to get primary monitor" => "there is no display",
-            "GLFW: Failed to initialize Window" => "the display does not offer OpenGL 3.3",
+            "GLFW: Error: %i Description: %s" when IsContextError(Logging.GetLogMessage((nint)format, (nint)arguments)) =>
+                "the display does not offer OpenGL 3.3",
+            "GLFW: Failed to initialize Window" => "the display refused it",
             _ => null,
         };
         if (failure is not null)
