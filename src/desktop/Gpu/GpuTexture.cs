@@ -39,9 +39,6 @@ internal sealed unsafe class GpuTexture : GpuResource
     {
         this.kind = kind;
 
-        // Loading unbinds the active unit, which must not be the one that holds the shadow map.
-        Rlgl.ActiveTextureSlot(0);
-
         // Creating a texture unbinds whatever the active unit holds.
         Rlgl.ActiveTextureSlot(0);
         Id = Rlgl.LoadTexture(null, 1, 1, PixelFormat.UncompressedR8G8B8A8, 1);
