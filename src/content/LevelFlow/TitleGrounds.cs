@@ -62,7 +62,7 @@ internal static class TitleGrounds
     /// <summary>The width of a bay that far behind the barrier.</summary>
     private static float WidthAt(float z) => 2 * (RingRadius + z) * MathF.Tan(float.DegreesToRadians(BayDegrees / 2));
 
-    private static bool HasFloodlight(int bay) => bay % 4 == 2;
+    private static bool HasFloodlight(int bay) => bay % 4 == 0;
 
     private static void BuildBay(MeshBuilder mesh, int bay)
     {
@@ -95,10 +95,10 @@ internal static class TitleGrounds
             var luck = Noise.Hash(place, seed);
             if (luck > 0.15f)
             {
-                var (x, height) = (width * (((place + (luck / 2)) / Places) - 0.45f), 0.5f + (0.35f * Noise.Hash(place, seed, 1)));
+                var (x, height) = (width * (((place + (luck / 2)) / Places) - 0.45f), 0.42f + (0.28f * Noise.Hash(place, seed, 1)));
                 var hips = seat with { X = x };
                 mesh.Paint(Colors[(int)(luck * 1000) % Colors.Length]).Cylinder(hips, hips + new Vector3(0, height, 0), 0.24f, sides: 5, endRadius: 0.17f);
-                mesh.Paint(Skins[(int)(luck * 100) % Skins.Length]).Sphere(hips + new Vector3(0, height + 0.13f, 0), 0.15f, sides: 5);
+                mesh.Paint(Skins[(int)(luck * 100) % Skins.Length]).Sphere(hips + new Vector3(0, height + 0.14f, 0), 0.17f, sides: 7);
             }
         }
     }
@@ -133,7 +133,7 @@ internal static class TitleGrounds
         for (var i = 0; i < 44; i++)
         {
             var (foot, size) = (Spot(i, 44, 42 + (25 * Noise.Hash(i, 7))), 2.6f + (1.8f * Noise.Hash(i, 8)));
-            mesh.Paint(Color.Mix(Color.Hex(0x35602F), Color.Hex(0x6C8438), Noise.Hash(i, 9))).Sphere(foot with { Y = size * 1.3f }, new Vector3(size, size * 1.25f, size), sides: 7);
+            mesh.Paint(Color.Mix(Color.Hex(0x35602F), Color.Hex(0x6C8438), Noise.Hash(i, 9))).Sphere(foot with { Y = size * 1.3f }, new Vector3(size, size * 1.25f, size), sides: 12);
         }
 
         for (var i = 0; i < 12; i++)

@@ -36,7 +36,7 @@ internal static class TitleScreen
     private static void PaintLogo(Painter painter)
     {
         using var units = painter.Scaled(2);
-        using var tilt = painter.Moved(Width / 2, LogoHeight / 2, degrees: -4);
+        using var tilt = painter.Moved((Width / 2) - 10, LogoHeight / 2, degrees: -4, scale: 0.96f);
         PaintChequers(painter, top: 108);
         PaintWord(painter, "TARNWICK", y: -124, size: 104, Theme.Text, Color.Hex(0xD9D2C0));
         PaintWord(painter, "DERBY", y: 10, size: 198, Color.Hex(0xFFDC4A), Theme.Orange);

@@ -14,7 +14,7 @@ internal static class TitleStage
     private const float DriftSeconds = 24;
     private const float DriftDegrees = 5;
 
-    private static readonly Vector3 Impact = new(0.3f, 1.05f, -0.9f);
+    private static readonly Vector3 Impact = new(0.2f, 0.9f, -1.05f);
     private static readonly Material Glowing = new() { Unlit = true, TwoSided = true, IgnoresFog = true };
 
     public static Atmosphere Sunset { get; } = new()
@@ -35,20 +35,21 @@ internal static class TitleStage
             .Add<SunLight>(sun => (sun.Color, sun.Intensity, sun.ShadowDistance) = (Color.Hex(0xFFDDB0), 1.1f, 24));
         TitleGrounds.Build(root);
 
-        AddCar(root, CarRoster.All[0], new(-1.55f, 0.42f, 0.55f), new(-9, 128, 7));
-        AddCar(root, CarRoster.All[^1], new(2.05f, 0.62f, 0.75f), new(-13, 226, -12));
+        AddCar(root, CarRoster.All[0], new(-1.3f, 0.2f, 0.85f), new(-8, 137, 5));
+        AddCar(root, CarRoster.All[^1], new(1.85f, 0.4f, 0.95f), new(-12, 219, -9));
         root.AddChild("Sparks").At(Impact).Add<MeshVisual>(sparks =>
             (sparks.Mesh, sparks.Material, sparks.CastsShadows) = (ArtCache.Get("title.sparks", () => MeshBuilder.Make(BuildSparks)), Glowing, false));
         root.AddChild("Debris").At(Impact).Add<MeshVisual>().Mesh = ArtCache.Get("title.debris", () => MeshBuilder.Make(BuildDebris));
-        AddDust(root.AddChild("Dust").At(-2.9f, 0.2f, 1.9f));
-        AddDust(root.AddChild("Dust").At(3.6f, 0.2f, 2.2f));
+        AddDust(root.AddChild("Dust").At(-2.5f, 0.7f, 2.6f));
+        AddDust(root.AddChild("Dust").At(3.3f, 0.7f, 2.8f));
     }
 
     private static void AddCamera(SceneObject root)
     {
         var rig = root.AddChild("Camera rig");
-        rig.AddChild("Camera").At(new Vector3(-2.2f, 1.15f, -11.5f), new Vector3(-3.5f, -2.5f, 0))
-            .Add<SceneCamera>(camera => (camera.IsMain, camera.Depth, camera.FieldOfView) = (true, SceneCamera.WorldDepth, 38));
+        var eye = rig.AddChild("Camera").At(new Vector3(-0.4f, 1.75f, -11.8f), new Vector3(-1, -10.5f, 0));
+        eye.Add<SceneCamera>(camera => (camera.IsMain, camera.Depth) = (true, SceneCamera.WorldDepth));
+        eye.Add<WidescreenFraming>().FieldOfView = 38;
         var swing = new Vector3(0, DriftDegrees, 0);
         var drift = new MotionClip("Drift", PlayWrap.Loop)
             .Animate("", Properties.LocalEuler, Ease.InOut, (0, -swing), (DriftSeconds / 2, swing), (DriftSeconds, -swing));
@@ -83,11 +84,12 @@ internal static class TitleStage
         Lifetime = new(2.5f, 4),
         Speed = new(0.1f, 0.35f),
         ConeAngle = 180,
-        Radius = 0.7f,
+        Radius = 0.5f,
         Gravity = -0.12f,
         Size = new(1, 1.6f),
         Growth = 1.8f,
         Spin = 14,
+        FadeIn = 0.2f,
         StartColor = Color.Hex(0xE8BC90, 0.4f),
         EndColor = Color.Hex(0xF0C8A0, 0),
     });

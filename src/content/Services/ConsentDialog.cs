@@ -2,6 +2,7 @@ using Tarnwick.Content.Ui;
 using Tarnwick.Platform;
 using Tarnwick.Platform.Devices;
 using Tarnwick.Platform.Text;
+using Tarnwick.Platform.Ui;
 using Zarn.Core;
 
 namespace Tarnwick.Content.Services;
@@ -22,13 +23,14 @@ public static class ConsentDialog
         root.Add<InputBlocker>();
         root.AddBackdrop(opacity: 0);
 
-        var panel = root.AddPanel("Panel").Sized(Width, 440).Anchor(Alignment.Left, 120, -200).Column(3 * Theme.Grid, Padding, Alignment.Left, stretch: true);
+        var panel = root.AddPanel("Panel").Wide(Width).Anchor(Alignment.Left, 120, -196)
+            .Column(3 * Theme.Grid, Padding, fit: Fit.Height, stretch: true);
         var heading = panel.AddBox("Heading").Tall(Theme.IconSize).Row(align: Alignment.Left);
         heading.AddIcon(Icon.Shield, color: Theme.Success);
         heading.AddLabel("Your privacy", Theme.HeadingSize);
         var text = panel.AddParagraph(
-            "<color=#F6F2E8>Nothing leaves this computer.</color> The game plays offline. Your progress and a log of how you play stay in its "
-            + "data folder, and its advertisements are placeholders that track nobody.",
+            "<color=#F6F2E8>Nothing leaves this computer.</color> Your progress and a log of how you play stay in the game's "
+            + "data folder. The advertisements are placeholders, and track nobody.",
             Width - (2 * Padding),
             color: Theme.MutedText,
             align: Alignment.TopLeft);
