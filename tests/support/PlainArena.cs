@@ -28,7 +28,8 @@ public static class PlainArena
             var center = new Vector3(i % 4, 0, i / 4) * (PenWidth + 10);
             for (var yaw = 0; yaw < 360; yaw += 90)
             {
-                Block(center + Rotations.Yaw(yaw).Rotate(new Vector3(0, 1, PenWidth / 2)), new Vector3(PenWidth, 4, 1), new Vector3(0, yaw, 0));
+                var place = center + Rotations.Yaw(yaw).Rotate(new Vector3(0, 1, PenWidth / 2));
+                Block(place, new Vector3(PenWidth, 4, 1), new Vector3(0, yaw, 0));
             }
 
             var rivals = Enumerable.Range(0, CarsInPen).Select(n => n * 360f / CarsInPen)

@@ -5,7 +5,9 @@ using Tarnwick.Platform.Physics;
 
 namespace Tarnwick.Testing;
 
-/// <summary>A rear-driven 1500 kg box on four wheels with their default settings, for trying the physics without the game's vehicles.</summary>
+/// <summary>
+/// A rear-driven 1500 kg box on four wheels with their default settings, for trying the physics without the game's vehicles.
+/// </summary>
 public sealed class PlainCar : Component
 {
     private const float DriveTorque = 2300;
@@ -69,5 +71,6 @@ public sealed class PlainCar : Component
         }
     }
 
-    private BoxCollider AddBox(string name, Vector3 position, Vector3 size) => AddChild(name).At(position).Add<BoxCollider>(box => box.Size = size);
+    private BoxCollider AddBox(string name, Vector3 position, Vector3 size) =>
+        AddChild(name).At(position).Add<BoxCollider>(box => box.Size = size);
 }

@@ -109,7 +109,7 @@ internal sealed class CarAssembly(CarModel model, SceneObject root)
         (damage.BumperHealth, damage.BootHealth, damage.ExhaustHealth) = (30, 45, 20);
 
         // The lock gives in a hard crash, and the hinge when the open door is struck.
-        (damage.DoorLockBreakForce, damage.DoorHingeBreakForce, damage.DoorHingeBreakTorque) = (3000, 9000, 5000);
+        (damage.DoorLockBreakForce, damage.DoorHingeBreakForce, damage.DoorHingeBreakTorque) = (5000, 9000, 5000);
     }
 
     private void AddVisuals()

@@ -19,7 +19,9 @@ public sealed partial class Body : Component
     [Authored] private float angularDrag = 0.05f;
     [Authored] private Vector3? centerOfMass;
 
-    /// <summary>What the body starts with when it enters the world. Unset, a piece broken off another body keeps that one's motion.</summary>
+    /// <summary>
+    /// What the body starts with when it enters the world. Unset, a piece broken off another body keeps that one's motion.
+    /// </summary>
     private Vector3? startVelocity;
     private Vector3 startSpin;
     private bool isLoaded;
@@ -107,7 +109,9 @@ public sealed partial class Body : Component
         }
     }
 
-    /// <summary>Moves a kinematic body to a pose over the next step, so that frames show it on its way. Any other body is teleported.</summary>
+    /// <summary>
+    /// Moves a kinematic body to a pose over the next step, so that frames show it on its way. Any other body is teleported.
+    /// </summary>
     public void Glide(Vector3 position, Quaternion rotation)
     {
         if (!IsKinematic || Flushed().Handle is not { } handle)

@@ -12,7 +12,8 @@ public sealed class CapsuleCollider : Collider
     /// <summary>From tip to tip.</summary>
     [Authored] public float Height { get; set => Change(ref field, value); } = 2;
 
-    private protected override Bounds LocalBounds => Bounds.Around(Center, new Vector3(2 * Radius, MathF.Max(Height, 2 * Radius), 2 * Radius));
+    private protected override Bounds LocalBounds =>
+        Bounds.Around(Center, new Vector3(2 * Radius, MathF.Max(Height, 2 * Radius), 2 * Radius));
 
     private protected override RigidBodyShape CreateForm(Vector3 scale)
     {

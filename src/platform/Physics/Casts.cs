@@ -17,14 +17,16 @@ public static class Casts
 
     static Casts() => Statics.Track(typeof(Casts));
 
-    public static bool Ray(Ray ray, out CastHit hit, float distance = float.PositiveInfinity, int mask = Layers.Everything, bool triggers = true)
+    public static bool Ray(
+        Ray ray, out CastHit hit, float distance = float.PositiveInfinity, int mask = Layers.Everything, bool triggers = true)
     {
         Simulation.Flush();
         return Nearest(ray, distance, new Quarry(mask, triggers), out hit);
     }
 
     /// <summary>Fills <paramref name="hits"/> with the nearest hits, one a collider and nearest first, and returns their number.</summary>
-    public static int RayAll(Ray ray, Span<CastHit> hits, float distance = float.PositiveInfinity, int mask = Layers.Everything, bool triggers = true)
+    public static int RayAll(
+        Ray ray, Span<CastHit> hits, float distance = float.PositiveInfinity, int mask = Layers.Everything, bool triggers = true)
     {
         Simulation.Flush();
         using var found = Scratch<Collider>.Rent();
@@ -42,14 +44,16 @@ public static class Casts
 
     /// <summary>Sweeps the capsule whose axis runs from <paramref name="start"/> to <paramref name="end"/>.</summary>
     public static bool Capsule(
-        Vector3 start, Vector3 end, float radius, Vector3 direction, out CastHit hit, float distance, int mask = Layers.Everything, bool triggers = true)
+        Vector3 start, Vector3 end, float radius, Vector3 direction, out CastHit hit, float distance,
+        int mask = Layers.Everything, bool triggers = true)
     {
         Simulation.Flush();
         (hit, quarry) = (default, new Quarry(mask, triggers));
         var path = new Ray((start + end) / 2, direction.Direction());
         if (!IsUsable(path, distance) || !(radius > 0) || !Simulation.World.DynamicTree.SweepCastCapsule(
             radius, Vector3.Distance(start, end) / 2, Rotations.Between(Vector3.UnitY, end - start), path.Origin, path.Direction,
-            MathF.Min(distance, float.MaxValue), SweepCandidate, SweepFromOutside, out var shape, out _, out var point, out var normal, out var along))
+            MathF.Min(distance, float.MaxValue), SweepCandidate, SweepFromOutside,
+            out var shape, out _, out var point, out var normal, out var along))
         {
             return false;
         }
@@ -68,7 +72,8 @@ public static class Casts
     {
         (hit, quarry) = (default, wanted);
         if (!IsUsable(ray, distance) || !Simulation.World.DynamicTree.RayCast(
-            ray.Origin, ray.Direction, MathF.Min(distance, float.MaxValue), RayCandidate, RayFromOutside, out var shape, out var normal, out var along))
+            ray.Origin, ray.Direction, MathF.Min(distance, float.MaxValue), RayCandidate, RayFromOutside,
+            out var shape, out var normal, out var along))
         {
             return false;
         }

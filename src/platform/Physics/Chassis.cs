@@ -30,7 +30,8 @@ internal sealed class Chassis(Body body)
         foreach (var wheel in Wheels)
         {
             var top = wheel.Offset - centerOfMass;
-            Reach = Reach.Including(top).Including(top - (wheel.Shape!.Turn.Rotate(Vector3.UnitY) * (wheel.Travel + wheel.Radius) * wheel.Scale));
+            var sole = top - (wheel.Shape!.Turn.Rotate(Vector3.UnitY) * (wheel.Travel + wheel.Radius) * wheel.Scale);
+            Reach = Reach.Including(top).Including(sole);
             var share = (1f / Wheels.Count) + Vector2.Dot((centerOfMass.XZ() - middle) / spread, wheel.Offset.XZ() - middle);
             wheel.Tyre.RestLoad = MathF.Max(share, 0) * body.Mass * Simulation.Gravity.Length();
         }
@@ -98,7 +99,8 @@ internal struct Thrust
     }
 
     /// <summary>Over the ground.</summary>
-    public readonly float Speed(in Motion motion) => Vector3.Dot(motion.Velocity, Direction) + Vector3.Dot(motion.Spin, moment) - groundSpeed;
+    public readonly float Speed(in Motion motion) =>
+        Vector3.Dot(motion.Velocity, Direction) + Vector3.Dot(motion.Spin, moment) - groundSpeed;
 
     /// <summary>The speed there would be without this thrust.</summary>
     public readonly float FreeSpeed(in Motion motion) => Speed(motion) - (Impulse * Mobility);

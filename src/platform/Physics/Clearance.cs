@@ -18,6 +18,12 @@ internal readonly record struct Clearance(float Gap, float Approach)
 
     public bool MayClose => Gap < Approach + Leeway;
 
+    /// <summary>Two surfaces never meet.</summary>
+    public static Clearance Between(IDynamicTreeProxy a, IDynamicTreeProxy b) =>
+        a is PlacedShape first ? Between(first.RigidBody, first.Box, b)
+        : b is PlacedShape second ? Between(second.RigidBody, second.Box, a)
+        : new Clearance(float.PositiveInfinity, 0);
+
     /// <param name="box">In the frame of <paramref name="body"/>.</param>
     public static Clearance Between(RigidBody body, in Bounds box, IDynamicTreeProxy shape) =>
         shape is PlacedShape placed ? Between(body, box, placed.RigidBody, placed.Box) : Above(ref body.Data, box, (SurfaceTriangle)shape);
@@ -27,14 +33,14 @@ internal readonly record struct Clearance(float Gap, float Approach)
     {
         ref var own = ref body.Data;
         ref var other = ref otherBody.Data;
-        var (fromOwn, fromOther) = (Beside(ref own, box, ref other, otherBox), Beside(ref other, otherBox, ref own, box));
-        var (gap, across) = fromOwn.Gap > fromOther.Gap ? fromOwn : (fromOther.Gap, -fromOther.Across);
-        var closing = MathF.Max(Vector3.Dot(own.Velocity - other.Velocity, across), 0);
-        return new Clearance(gap, (closing + Swing(ref own, box, across) + Swing(ref other, otherBox, across)) * Clock.StepSeconds);
+        var fromOwn = Beside(ref own, box, ref other, otherBox);
+        return fromOwn.MayClose && Beside(ref other, otherBox, ref own, box) is var fromOther && fromOther.Gap > fromOwn.Gap
+            ? fromOther
+            : fromOwn;
     }
 
-    /// <summary>The widest gap along the axes of the first box, and the direction in which it leads to the second.</summary>
-    private static (float Gap, Vector3 Across) Beside(ref RigidBodyData own, in Bounds box, ref RigidBodyData other, in Bounds otherBox)
+    /// <summary>Measured along the axes of the first box.</summary>
+    private static Clearance Beside(ref RigidBodyData own, in Bounds box, ref RigidBodyData other, in Bounds otherBox)
     {
         var back = Quaternion.Conjugate(own.Orientation);
         var frame = Matrix4x4.CreateFromQuaternion(back * (Quaternion)other.Orientation);
@@ -43,7 +49,10 @@ internal readonly record struct Clearance(float Gap, float Approach)
         var offset = seen.Center - box.Center;
         var gap = Vector3.Abs(offset) - seen.HalfSize - box.HalfSize;
         var axis = gap.X > gap.Y && gap.X > gap.Z ? Vector3.UnitX : gap.Y > gap.Z ? Vector3.UnitY : Vector3.UnitZ;
-        return (Vector3.Dot(gap, axis), ((Quaternion)own.Orientation).Rotate(Vector3.CopySign(axis, offset)));
+        var across = ((Quaternion)own.Orientation).Rotate(Vector3.CopySign(axis, offset));
+        var closing = MathF.Max(Vector3.Dot(own.Velocity - other.Velocity, across), 0)
+            + Swing(ref own, box, across) + Swing(ref other, otherBox, across);
+        return new Clearance(Vector3.Dot(gap, axis), closing * Clock.StepSeconds);
     }
 
     /// <summary>Measured from the triangle's plane.</summary>

@@ -17,7 +17,9 @@ public abstract class Collider : Component, ITransformWatcher
     /// <summary>The fixed solver body of a collider that is no part of a compound.</summary>
     private RigidBody? scenery;
 
-    /// <summary>The body that the collider last left, and when. A piece may be scenery for a moment before it gets a body of its own.</summary>
+    /// <summary>
+    /// The body that the collider last left, and when. A piece may be scenery for a moment before it gets a body of its own.
+    /// </summary>
     private (Body? Owner, int Frame) former;
     private Vector3 builtScale;
     private bool isQueued;
@@ -173,7 +175,8 @@ public abstract class Collider : Component, ITransformWatcher
         }
     }
 
-    private protected static float Largest(Vector3 scale) => MathF.Max(MathF.Abs(scale.X), MathF.Max(MathF.Abs(scale.Y), MathF.Abs(scale.Z)));
+    private protected static float Largest(Vector3 scale) =>
+        MathF.Max(MathF.Abs(scale.X), MathF.Max(MathF.Abs(scale.Y), MathF.Abs(scale.Z)));
 
     private void Rebuild(Body? owner, Vector3 scale, Vector3 center, Quaternion rotation)
     {

@@ -6,7 +6,7 @@ namespace Tarnwick.Platform.Physics;
 /// <summary>What one side learns when two bodies newly touch. It never changes, so it may be kept.</summary>
 /// <param name="OtherBody">Null for scenery without a body.</param>
 /// <param name="RelativeVelocity">The other's velocity minus the receiver's, before the solver parted them.</param>
-/// <param name="Contacts">One for each pair of colliders that newly touch, those of the receiver's bulkiest collider first. Never empty.</param>
+/// <param name="Contacts">One for each pair of colliders that newly touch, the receiver's bulkiest first. Never empty.</param>
 public sealed record CollisionRecord(Body? OtherBody, Vector3 RelativeVelocity, ImmutableArray<Contact> Contacts)
 {
     public Collider OtherCollider => Contacts[0].Other;

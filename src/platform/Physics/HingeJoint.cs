@@ -71,7 +71,8 @@ public sealed class HingeJoint : Joint
     private protected override Constraint CreateBearing(RigidBody other, RigidBody own)
     {
         hinge = Simulation.World.CreateConstraint<HingeAngle>(other, own);
-        hinge.Initialize(WorldAxis, Limits is { } limits ? AngularLimit.FromDegree(FromStart(limits.Min), FromStart(limits.Max)) : AngularLimit.Full);
+        var range = Limits is { } limits ? AngularLimit.FromDegree(FromStart(limits.Min), FromStart(limits.Max)) : AngularLimit.Full;
+        hinge.Initialize(WorldAxis, range);
         return hinge;
     }
 

@@ -18,7 +18,8 @@ public sealed class HullCollider : Collider
     private protected override Bounds LocalBounds => Mesh?.Bounds is { } box ? Bounds.Around(Center + box.Center, box.Size) : default;
 
     private protected override RigidBodyShape? CreateForm(Vector3 scale) => Mesh is { Positions.Length: > 0 }
-        ? new Hull(new VertexSupportMap(Array.ConvertAll(Corners.GetValue(Mesh, FindCorners), corner => (JVector)(corner * scale)).AsSpan()))
+        ? new Hull(new VertexSupportMap(
+            Array.ConvertAll(Corners.GetValue(Mesh, FindCorners), corner => (JVector)(corner * scale)).AsSpan()))
         : null;
 
     private static JVector[] FindCorners(Mesh mesh) =>

@@ -17,6 +17,9 @@ internal static class Impacts
     /// <summary>For how long two vehicles keep closing in on each other as they crumple. Anything else does for one step.</summary>
     private const float VehicleCrumpleSeconds = 0.06f;
 
+    /// <summary>Metres by which the spin of a crash can have moved a shape by the end of its step.</summary>
+    private const float DeepestTwist = 0.1f;
+
     /// <summary>Radians by which a side may be askew and still count as lying flat against the other.</summary>
     private const float SquareTolerance = 0.06f;
 
@@ -30,7 +33,8 @@ internal static class Impacts
         var velocity = (other.Owner?.VelocityBeforeStep ?? Vector3.Zero) - (one.Owner?.VelocityBeforeStep ?? Vector3.Zero);
         if (Vector3.Dot(-velocity, touches[0].Normal) is > 0 and var closingSpeed)
         {
-            Crumple(touches, closingSpeed, one.Owner?.HasWheels == true && other.Owner?.HasWheels == true ? VehicleCrumpleSeconds : Clock.StepSeconds);
+            var areVehicles = one.Owner?.HasWheels == true && other.Owner?.HasWheels == true;
+            Crumple(touches, closingSpeed, areVehicles ? VehicleCrumpleSeconds : Clock.StepSeconds);
         }
 
         Post(touches, velocity);
@@ -94,7 +98,7 @@ internal static class Impacts
             {
                 var (a, b) = (Part(touch.First, i), Part(touch.Second, j));
                 var around = new JBoundingBox(a.WorldBoundingBox.Min - new JVector(depth), a.WorldBoundingBox.Max + new JVector(depth));
-                if (!JBoundingBox.Disjoint(around, b.WorldBoundingBox)
+                if (!JBoundingBox.Disjoint(around, b.WorldBoundingBox) && Clearance.Between(a, b).Gap < depth + DeepestTwist
                     && PairFilter.CanEverTouch(a, b) && PairFilter.CanTouchNow(Shapes.ColliderOf(a), Shapes.ColliderOf(b))
                     && NarrowPhase.Sweep(
                         a, b, AttitudeOf(a), AttitudeOf(b), a.RigidBody.Position, b.RigidBody.Position, touch.Normal, JVector.Zero,
@@ -181,7 +185,9 @@ internal static class Impacts
         return new Contact(point, -normal, Shapes.ColliderOf(own), Shapes.ColliderOf(other), SeparationOf(touch));
     }
 
-    /// <summary>Along one direction across the normal, the middle of the stretch that the two facing sides, edges or corners share.</summary>
+    /// <summary>
+    /// Along one direction across the normal, the middle of the stretch that the two facing sides, edges or corners share.
+    /// </summary>
     private static Vector3 SharedMiddle(Touch touch, Vector3 across)
     {
         var (own, other, normal) = touch;

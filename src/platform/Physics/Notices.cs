@@ -30,7 +30,8 @@ internal static class Notices
             var type = component.GetType();
             if (!ContactListeners.TryGetValue(type, out var listens))
             {
-                var callback = type.GetMethod(nameof(Component.OnContact), BindingFlags.Instance | BindingFlags.NonPublic, [typeof(CollisionRecord)]);
+                var callback = type.GetMethod(
+                    nameof(Component.OnContact), BindingFlags.Instance | BindingFlags.NonPublic, [typeof(CollisionRecord)]);
                 ContactListeners[type] = listens = callback!.DeclaringType != typeof(Component);
             }
 

@@ -31,7 +31,5 @@ internal sealed class PairFilter : IBroadPhaseFilter
     }
 
     public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB) =>
-        CanTouchNow(Shapes.ColliderOf(proxyA), Shapes.ColliderOf(proxyB)) && (proxyA is PlacedShape placed
-            ? Clearance.Between(placed.RigidBody, placed.Box, proxyB).MayClose
-            : proxyB is PlacedShape other && Clearance.Between(other.RigidBody, other.Box, proxyA).MayClose);
+        CanTouchNow(Shapes.ColliderOf(proxyA), Shapes.ColliderOf(proxyB)) && Clearance.Between(proxyA, proxyB).MayClose;
 }

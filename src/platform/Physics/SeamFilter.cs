@@ -7,7 +7,9 @@ using Jitter2.LinearMath;
 
 namespace Tarnwick.Platform.Physics;
 
-/// <summary>Keeps what slides along scenery from catching on its seams: the edges between triangles, and the hidden ends of blocks in a row.</summary>
+/// <summary>
+/// Keeps what slides along scenery from catching on its seams: the edges between triangles, and the hidden ends of blocks in a row.
+/// </summary>
 internal sealed class SeamFilter : INarrowPhaseFilter
 {
     /// <summary>Metres. A face that another block covers at this distance is hidden.</summary>
@@ -19,7 +21,8 @@ internal sealed class SeamFilter : INarrowPhaseFilter
     private readonly TriangleEdgeCollisionFilter triangleEdges = new();
     private readonly List<IDynamicTreeProxy> nearby = [];
 
-    public bool Filter(RigidBodyShape shapeA, RigidBodyShape shapeB, ref JVector pointA, ref JVector pointB, ref JVector normal, ref float penetration) =>
+    public bool Filter(
+        RigidBodyShape shapeA, RigidBodyShape shapeB, ref JVector pointA, ref JVector pointB, ref JVector normal, ref float penetration) =>
         shapeA is PlacedShape a && shapeB is PlacedShape b
             ? !IsHidden(a, pointA, normal, b) && !IsHidden(b, pointB, -normal, a)
             : triangleEdges.Filter(shapeA, shapeB, ref pointA, ref pointB, ref normal, ref penetration);

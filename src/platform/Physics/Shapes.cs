@@ -17,7 +17,8 @@ internal static class Shapes
 
     static Shapes() => Statics.Track(typeof(Shapes));
 
-    public static Collider ColliderOf(IDynamicTreeProxy shape) => shape is PlacedShape placed ? placed.Collider : ((SurfaceTriangle)shape).Collider;
+    public static Collider ColliderOf(IDynamicTreeProxy shape) =>
+        shape is PlacedShape placed ? placed.Collider : ((SurfaceTriangle)shape).Collider;
 
     public static RigidBodyShape WithId(ulong id) => ById[id];
 

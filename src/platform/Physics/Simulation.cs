@@ -4,7 +4,9 @@ using Jitter2;
 
 namespace Tarnwick.Platform.Physics;
 
-/// <summary>The application's one physical world. Changes to bodies and colliders queue up here until a step or a query needs them.</summary>
+/// <summary>
+/// The application's one physical world. Changes to bodies and colliders queue up here until a step or a query needs them.
+/// </summary>
 public static class Simulation
 {
     internal const int Substeps = 2;

@@ -11,5 +11,6 @@ public sealed class SphereCollider : Collider
 
     private protected override Bounds LocalBounds => Bounds.Around(Center, new Vector3(2 * Radius));
 
-    private protected override RigidBodyShape CreateForm(Vector3 scale) => new SphereShape(MathF.Max(Radius * Largest(scale), Shapes.Thinnest));
+    private protected override RigidBodyShape CreateForm(Vector3 scale) =>
+        new SphereShape(MathF.Max(Radius * Largest(scale), Shapes.Thinnest));
 }

@@ -32,6 +32,7 @@ public sealed class SurfaceCollider : Collider
             Array.Reverse(indices);
         }
 
-        return new TriangleMesh(Array.ConvertAll(Mesh.Positions, position => (JVector)(position * scale)), indices, ignoreDegenerated: true);
+        var corners = Array.ConvertAll(Mesh.Positions, position => (JVector)(position * scale));
+        return new TriangleMesh(corners, indices, ignoreDegenerated: true);
     }
 }

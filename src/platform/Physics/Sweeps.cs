@@ -4,7 +4,9 @@ using Jitter2.Dynamics;
 
 namespace Tarnwick.Platform.Physics;
 
-/// <summary>Switches continuous collision on for just the steps in which a body is about to run into something: it triples a step's cost.</summary>
+/// <summary>
+/// Switches continuous collision on for just the steps in which a body is about to run into something: it triples a step's cost.
+/// </summary>
 internal static class Sweeps
 {
     /// <summary>Metres a second. Bodies that close in more slowly cannot sink far into each other within a step.</summary>

@@ -35,7 +35,8 @@ internal static class Triggers
             foreach (var shape in Nearby)
             {
                 var visitor = Shapes.ColliderOf(shape);
-                if (Holds(volume, visitor, (RigidBodyShape)shape) && inside.Add((volume, visitor)) && !wereInside.Contains((volume, visitor)))
+                if (Holds(volume, visitor, (RigidBodyShape)shape)
+                    && inside.Add((volume, visitor)) && !wereInside.Contains((volume, visitor)))
                 {
                     Announce(volume, visitor);
                     Announce(visitor, volume);
@@ -47,7 +48,8 @@ internal static class Triggers
     private static bool Holds(Collider volume, Collider visitor, RigidBodyShape shape)
     {
         var (own, other) = (volume.Shape!.RigidBody, shape.RigidBody);
-        return visitor.Owner != volume.Owner && !visitor.IsTrigger && visitor is not WheelCollider && PairFilter.LayersCollide(volume, visitor)
+        return visitor.Owner != volume.Owner && !visitor.IsTrigger && visitor is not WheelCollider
+            && PairFilter.LayersCollide(volume, visitor)
             && NarrowPhase.Overlap(volume.Shape, shape, own.Orientation, other.Orientation, own.Position, other.Position);
     }
 

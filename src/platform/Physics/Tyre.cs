@@ -75,7 +75,8 @@ internal sealed class Tyre(WheelCollider wheel)
 
     /// <summary>The hub's drop below the top of the travel (null before the first step) and the radians it has rolled.</summary>
     public (float? Drop, float Roll) Shown(float fraction) =>
-        (pose.Drop is { } drop ? float.Lerp(previousPose.Drop ?? drop, drop, fraction) : null, float.Lerp(previousPose.Roll, pose.Roll, fraction));
+        (pose.Drop is { } drop ? float.Lerp(previousPose.Drop ?? drop, drop, fraction) : null,
+            float.Lerp(previousPose.Roll, pose.Roll, fraction));
 
     public void Begin(Body body, List<RigidBodyShape> surroundings, ref Motion motion)
     {
@@ -161,11 +162,13 @@ internal sealed class Tyre(WheelCollider wheel)
     /// A wheel that ran away would hold nothing sideways, and every bend taken under power would end in a spin.
     /// </summary>
     private float MostWheelspin =>
-        MathF.CopySign(wheel.ForwardGrip.ExtremumSlip * Pace / (1 + MathF.Abs(slip.Y / MathF.Max(wheel.SidewaysGrip.ExtremumSlip, Tiny))), wheel.MotorTorque);
+        MathF.CopySign(wheel.ForwardGrip.ExtremumSlip * Pace, wheel.MotorTorque)
+        / (1 + MathF.Abs(slip.Y / MathF.Max(wheel.SidewaysGrip.ExtremumSlip, Tiny)));
 
     private bool IsSpinningUp(float wheelspin) => wheel.MotorTorque * (wheelspin - MostWheelspin) > 0;
 
-    private void LeaveGround() => (contact, lift, drive, side, slip, creep, load) = (default, default, default, default, default, default, 0);
+    private void LeaveGround() =>
+        (contact, lift, drive, side, slip, creep, load) = (default, default, default, default, default, default, 0);
 
     private void FindGround(Ray ray, float reach, List<RigidBodyShape> surroundings)
     {
@@ -176,7 +179,8 @@ internal sealed class Tyre(WheelCollider wheel)
             var box = shape.WorldBoundingBox;
             if (Vector3.LessThanOrEqualAll(path.Min, box.Max) && Vector3.LessThanOrEqualAll(box.Min, path.Max)
                 && wheel.CanStandOn(Shapes.ColliderOf(shape))
-                && shape.RayCast(ray.Origin, ray.Direction, out var normal, out var distance) && distance < contact.Distance && distance > 0)
+                && shape.RayCast(ray.Origin, ray.Direction, out var normal, out var distance)
+                && distance < contact.Distance && distance > 0)
             {
                 contact = new CastHit(Shapes.ColliderOf(shape), ray.At(distance), normal, distance);
             }
@@ -219,7 +223,9 @@ internal sealed class Tyre(WheelCollider wheel)
         slipAtFullGrip = peakSlip * peakShare / GripCurve.Rise(peakShare);
     }
 
-    /// <summary>The tyre's impulse on the body, given how the hub would move over the ground without it. Also settles the rim's speed.</summary>
+    /// <summary>
+    /// The tyre's impulse on the body, given how the hub would move over the ground without it. Also settles the rim's speed.
+    /// </summary>
     private Vector2 SolveGrip(Vector2 hubSpeed)
     {
         var (brake, momentum) = (BrakeImpulse, freeRimSpeed * rimMass);

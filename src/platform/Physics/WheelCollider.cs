@@ -59,7 +59,8 @@ public sealed class WheelCollider : Collider
         get
         {
             var (drop, roll) = Tyre.Shown(Clock.InPhysicsStep || Owner?.IsKinematic != false ? 1 : Clock.StepFraction);
-            var position = Transform.PointToWorld(Center) - (Transform.Up * (drop ?? (RestShare * Travel * MathF.Abs(Transform.WorldScale.Y))));
+            drop ??= RestShare * Travel * MathF.Abs(Transform.WorldScale.Y);
+            var position = Transform.PointToWorld(Center) - (Transform.Up * drop.Value);
             return (position, Transform.Rotation * Rotations.Euler(roll * Maths.ToDegrees, SteerAngle, 0));
         }
     }

@@ -15,7 +15,8 @@ public sealed class CollisionTests : PhysicsFixture
     [InlineData(0, 15, 4.7f, 0, -2.12f)]
     [InlineData(180, 20, 5, 0, 2.12f)]
     [InlineData(180, 20, 5.3f, 0, 2.12f)]
-    public void A_crash_gives_each_car_one_record_with_the_speed_it_came_in_at(float yaw, float speed, float distance, float hitX, float hitZ)
+    public void A_crash_gives_each_car_one_record_with_the_speed_it_came_in_at(
+        float yaw, float speed, float distance, float hitX, float hitZ)
     {
         var (rammer, victim) = (PlainCar.Spawn(speed: 20), PlainCar.Spawn(new Vector3(0, 0, distance), yaw, speed));
         var (rammerEar, victimEar) = (rammer.SceneObject.Add<Ear>(), victim.SceneObject.Add<Ear>());
@@ -42,7 +43,9 @@ public sealed class CollisionTests : PhysicsFixture
     {
         var car = PlainCar.Spawn(speed: 150 * Kmh);
         var place = new Vector3(0, 0, distance);
-        var obstacle = oncomingCar ? PlainCar.Spawn(place, 180, 150 * Kmh).Transform : PlainArena.Block(place, new Vector3(20, 3, 0.3f)).Transform;
+        var obstacle = oncomingCar
+            ? PlainCar.Spawn(place, 180, 150 * Kmh).Transform
+            : PlainArena.Block(place, new Vector3(20, 3, 0.3f)).Transform;
 
         var nearest = -Peak(1, () => car.Transform.Position.Z - obstacle.Position.Z);
 

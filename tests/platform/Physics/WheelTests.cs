@@ -136,7 +136,8 @@ public sealed class WheelTests : PhysicsFixture
     {
         var car = PlainCar.Spawn();
         car.SceneObject.SetLayerInTree(Layers.Find("Cars"));
-        var slabs = car.Wheels.Take(3).Select(wheel => PlainArena.Block(wheel.Transform.Position with { Y = 0.05f }, new Vector3(0.5f, 0.1f, 0.5f))).ToList();
+        var slabs = car.Wheels.Take(3)
+            .Select(wheel => PlainArena.Block(wheel.Transform.Position with { Y = 0.05f }, new Vector3(0.5f, 0.1f, 0.5f))).ToList();
         slabs[0].IsTrigger = true;
         slabs[1].SceneObject.Layer = Layers.Find("Debris");
         slabs[2].SceneObject.Add<Body>();
