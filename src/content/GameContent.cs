@@ -1,6 +1,7 @@
 using Tarnwick.Content.Cars;
 using Tarnwick.Content.Economy;
 using Tarnwick.Content.Framework;
+using Tarnwick.Content.Hud;
 using Tarnwick.Content.Privacy;
 using Tarnwick.Content.LevelFlow;
 using Tarnwick.Content.Places;
@@ -27,6 +28,7 @@ public static class GameContent
         PlaceContent.Register(catalogue);
         BotContent.Register(catalogue);
         EconomyContent.Register(catalogue);
+        HudContent.Register(catalogue);
         return catalogue;
     }
 }

@@ -60,6 +60,10 @@ public static class Widgets
             (visual.Size, visual.BorderScale) = (new Vector2(width, height) * Unit, CanvasUnitsPerSpriteUnit * Unit);
         });
 
+    /// <summary>A sprite at its own size, such as one from <see cref="Paint"/>.</summary>
+    public static SpriteVisual AddWidgetPicture(this SceneEntity parent, string name, Sprite? sprite) =>
+        parent.AddWidgetGroup(name).Add<SpriteVisual>(visual => visual.Sprite = sprite);
+
     /// <summary>A flat rounded plate, see-through for the HUD unless it is given another colour.</summary>
     public static SpriteVisual AddWidgetCard(this SceneEntity parent, string name, float width, float height, Color? color = null) =>
         parent.AddWidgetSprite(name, Shapes.Rounded, width, height, color ?? Theme.Glass);
