@@ -5,6 +5,7 @@ using BrontalEngine.Gui.Components;
 using BrontalEngine.Gui.Hud;
 using BrontalEngine.Gui.Menus;
 using BrontalEngine.Tools.Extensions;
+using Tarnwick.Gameplay.GameModes.Derby;
 using Tarnwick.Gui.Hud.Components;
 using Tarnwick.Platform;
 using Tarnwick.Platform.Drawing;
@@ -68,9 +69,7 @@ public sealed partial class DerbyHudPart : HudPart
         }
     }
 
-    public static void OnButtonSwitchCameraClicked(GuiComponent sender)
-    {
-    }
+    public static void OnButtonSwitchCameraClicked(GuiComponent sender) => DerbyGameMode.Instance.OrNull()?.SwitchCamera();
 
     public static void OnButtonPauseClicked(GuiComponent sender) => MenuManager.Instance?.ActivatePauseMenu();
 
@@ -109,6 +108,7 @@ public sealed partial class DerbyHudPart : HudPart
 
     protected override void OnFrame()
     {
+        scoreTracker?.UpdateScore();
         if (BackKey.WasReleased && MenuManager.Instance is { ActiveMenu: null })
         {
             OnButtonPauseClicked(ButtonPause);

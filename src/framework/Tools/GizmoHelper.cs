@@ -5,12 +5,13 @@ using Tarnwick.Platform.Drawing;
 
 namespace BrontalEngine.Tools;
 
-/// <summary>Boxes and arrows for debug views, drawn into the sink of a <see cref="QuadVisual"/>.</summary>
+/// <summary>Boxes, balls and arrows for debug views, drawn into the sink of a <see cref="QuadVisual"/>.</summary>
 public static class GizmoHelper
 {
     private const float WireWidth = 0.02f;
     private const float ShaftWidth = 0.05f;
     private const float HeadSize = 0.2f;
+    private const int FacetDegrees = 30;
 
     public static void DrawCube(this IQuadSink sink, Vector3 center, Vector3 size, Quaternion rotation, Color color)
     {
@@ -41,6 +42,22 @@ public static class GizmoHelper
     {
         sink.DrawCube(center, size, rotation, color);
         sink.DrawWireCube(center, size, rotation, color);
+    }
+
+    /// <summary>A ball of flat facets.</summary>
+    public static void DrawSphere(this IQuadSink sink, Vector3 center, float radius, Color color)
+    {
+        sink.Use(null);
+        var side = radius * FacetDegrees * Maths.ToRadians;
+        for (var pitch = -90 + (FacetDegrees / 2); pitch < 90; pitch += FacetDegrees)
+        {
+            for (var yaw = 0; yaw < 360; yaw += FacetDegrees)
+            {
+                var facing = Rotations.Euler(pitch, yaw, 0);
+                var (right, up) = (facing.Rotate(Vector3.UnitX) * side * MathF.Cos(pitch * Maths.ToRadians), facing.Rotate(Vector3.UnitY) * side);
+                sink.Add(center + (facing.Rotate(Vector3.UnitZ) * radius) - ((right + up) / 2), right, up, Rect.Unit, color);
+            }
+        }
     }
 
     public static void DrawLine(this IQuadSink sink, Vector3 from, Vector3 to, Color color, float width = WireWidth) =>

@@ -1,0 +1,66 @@
+using Tarnwick.Gameplay.GameModes.Derby;
+using Tarnwick.Gameplay.Missions;
+using Zarn.Core;
+
+namespace Skarvel.Gameplay.Career;
+
+/// <summary>The career's stored counters.</summary>
+public static class SkarvelStats
+{
+    public const string PROP_PREFIX = "_skvstat.";
+
+    private const string KeyEvents = PROP_PREFIX + "events";
+    private const string KeyWins = PROP_PREFIX + "wins";
+    private const string KeyPass = PROP_PREFIX + "pass";
+    private const string KeyLosses = PROP_PREFIX + "losses";
+    private const string KeyWrecked = PROP_PREFIX + "wrecked";
+    private const string KeyGotWrecked = PROP_PREFIX + "gotWrecked";
+    private const string KeyUpgrades = PROP_PREFIX + "upgrades";
+
+    public static int Events => Read(KeyEvents);
+
+    public static int EventWins => Read(KeyWins);
+
+    public static int EventPass => Read(KeyPass);
+
+    public static int EventLosses => Read(KeyLosses);
+
+    public static int OpponentsWrecked => Read(KeyWrecked);
+
+    public static int WreckedByOpponents => Read(KeyGotWrecked);
+
+    public static int Upgrades => Read(KeyUpgrades);
+
+    /// <summary>Matches that were started and never judged.</summary>
+    public static int EventIncomplete => CalcIncomplete();
+
+    public static int CalcIncomplete() => Events - EventPass - EventLosses;
+
+    public static void OnDerbyEventStart(DerbyMission mission) => Count(KeyEvents);
+
+    public static void OnDerbyEventEnd(DerbyMission mission, DerbyGameMode gameMode, bool succeeded)
+    {
+        if (gameMode.PlayerPosition == 1)
+        {
+            Increment(KeyWins);
+        }
+
+        Count(succeeded ? KeyPass : KeyLosses);
+    }
+
+    public static void OnWreckOpponent() => Count(KeyWrecked);
+
+    public static void OnWreckedByOpponent() => Count(KeyGotWrecked);
+
+    public static void OnUpgrade(string upgradeId) => Count(KeyUpgrades);
+
+    private static int Read(string key) => DataStorageService.GetInt(key, 0);
+
+    private static void Increment(string key) => DataStorageService.SetInt(key, Read(key) + 1);
+
+    private static void Count(string key)
+    {
+        Increment(key);
+        DataStorageService.Save();
+    }
+}

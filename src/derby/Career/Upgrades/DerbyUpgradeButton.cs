@@ -1,0 +1,28 @@
+using Tarnwick.Platform;
+using Zarn.UI;
+
+namespace Skarvel.Gameplay.Career;
+
+/// <summary>Makes the styled button on its object select an item of the upgrade path, and show whether it is selected.</summary>
+public sealed class DerbyUpgradeButton : Component
+{
+    public const string SelectedStyle = "selected";
+
+    [Authored] public string guid = "";
+
+    private ViziroButton _button = null!;
+
+    protected override void OnFirstFrame()
+    {
+        _button = Require<ViziroButton>();
+        _button.onValidClick.Listen(OnClicked);
+    }
+
+    protected override void OnFrame() => _button.EnableStyle(SelectedStyle, SkarvelCarUpgradeSystem.IsProgressItemActive(guid));
+
+    private void OnClicked()
+    {
+        Log.Info("CLICK ACTIVATE UPGRADE");
+        SkarvelCarUpgradeSystem.ActivateProgressItem(guid);
+    }
+}

@@ -1,0 +1,137 @@
+using System.Collections.Generic;
+using System.Linq;
+using BrontalEngine.Gui;
+using BrontalEngine.Gui.Menus;
+using BrontalEngine.Props.Vehicles;
+using BrontalEngine.Props.Vehicles.Cars.AdvancedCars;
+using Tarnwick.Gui.Hud.Components;
+using Tarnwick.Management;
+using Tarnwick.Management.Statistics;
+using Tarnwick.Platform;
+
+namespace Tarnwick.Gameplay.GameModes.Derby;
+
+/// <summary>Why a match ended early. The first cause stays.</summary>
+public enum GameOverCause
+{
+    None,
+    PlayerWrecked,
+    PlayerRearWheelsGone,
+}
+
+// The end of the match: rankings, rewards, and the hand-over to whoever judges it.
+public abstract partial class DerbyGameMode
+{
+    public const int Unranked = -1;
+
+    public PlayerRewards Rewards;
+
+    /// <summary>The final order, first place first.</summary>
+    public List<AdvancedCar> Rankings { get; } = [];
+
+    public GameOverCause GameOverCause { get; private set; }
+
+    /// <summary>The player's place in the rankings, from 1, or <see cref="Unranked"/>.</summary>
+    public int PlayerPosition => FindPositionInRankings(PlayerCar);
+
+    /// <summary>From 1, or <see cref="Unranked"/>.</summary>
+    public int FindPositionInRankings(AdvancedCar? car) => Rankings.IndexOf(car!) is >= 0 and var index ? index + 1 : Unranked;
+
+    public override void Finish()
+    {
+        if (HasFinished)
+        {
+            return;
+        }
+
+        base.Finish();
+        CancelFlip();
+        IsRespawnOffered = false;
+        GarageManager.Instance.BoostStorage.Clear();
+        GarageManager.Instance.BoostStorage.SaveToPlayerPrefs();
+        UpdateRankings();
+        UpdatePlayerRewards();
+        TwMissionManager.SaveMission();
+        PayPlayer();
+        if (GameOverCause >= GameOverCause.PlayerRearWheelsGone && (MenuManager.Instance as IMatchMenus)?.ActivateGameOverCauseMenu() is { } menu)
+        {
+            menu.OnClosed += OpenGameOverMenu;
+        }
+        else
+        {
+            OpenGameOverMenu();
+        }
+    }
+
+    public void HideGameplayUI()
+    {
+        Find.First<UiRoot>()?.SceneObject.Active = false;
+        Find.First<Minimap>(includeInactive: true)?.SceneObject.Active = false;
+    }
+
+    protected abstract void UpdateRankings();
+
+    protected virtual void UpdatePlayerRewards()
+    {
+        Rewards.CompletionMoney = Mission.RewardMoneyPerRank.ElementAtOrDefault(PlayerPosition - 1);
+        Rewards.XpGained = Mission.XPRewardPerRank.ElementAtOrDefault(PlayerPosition - 1);
+    }
+
+    protected virtual void OpenGameOverMenu()
+    {
+        HideGameplayUI();
+    }
+
+    protected virtual void OnPlayerWheelBroken(WheelPart wheel, AdvancedCar owner)
+    {
+        if (PlayerCar is { VehicleDamage.IsBroken: false, WheelData: [_, _, { IsBroken: true }, { IsBroken: true }, ..] })
+        {
+            OnPlayerCarImmobilized();
+        }
+    }
+
+    protected virtual void OnPlayerCarImmobilized()
+    {
+        Log.Info("Player car immobilized, disqualifying.");
+        GameOverCause = GameOverCause.PlayerRearWheelsGone;
+        OnCarBroke(new DamageInformation(PlayerCar!));
+    }
+
+    protected void NotePlayerWrecked() => GameOverCause = GameOverCause == GameOverCause.None ? GameOverCause.PlayerWrecked : GameOverCause;
+
+    private void PayPlayer()
+    {
+        var profile = PlayerProfile.Instance;
+        profile.Dollars += Rewards.CrashMoney + Rewards.CompletionMoney;
+        profile.XP += Rewards.XpGained;
+        profile.Save();
+    }
+
+    private void OnPlayerLevelingRewardReceived(int reward, int newLevel)
+    {
+        (Rewards.ReceivedLevelUpReward, Rewards.RewardLevel) = (true, newLevel);
+        Rewards.VcGained += reward;
+    }
+
+    /// <summary>What one match earns the player.</summary>
+    public record struct PlayerRewards
+    {
+        /// <summary>Coins for the finishing position.</summary>
+        public int CompletionMoney;
+
+        /// <summary>Coins for hits and wrecks.</summary>
+        public int CrashMoney;
+
+        public int XpGained;
+        public bool ReceivedLevelUpReward;
+        public int RewardLevel;
+
+        /// <summary>Left to the game-over menu.</summary>
+        public int NextRewardLevel;
+
+        public int VcGained;
+
+        public override readonly string ToString() =>
+            $"[PlayerRewards] Rank money: {CompletionMoney}, crash money: {CrashMoney}, XP: {XpGained}, VC: {VcGained}.";
+    }
+}

@@ -1,0 +1,127 @@
+using System.Collections.Generic;
+using System.Numerics;
+using BrontalEngine.Audio;
+using BrontalEngine.Camera;
+using BrontalEngine.Core.Managers;
+using BrontalEngine.Gameplay.GameModes;
+using BrontalEngine.Gameplay.Missions;
+using BrontalEngine.Gui.Hud;
+using BrontalEngine.Props.Vehicles;
+using Skarvel.Gameplay.Career;
+using Tarnwick.Cars.DerbyCars;
+using Tarnwick.Gui.Hud;
+using Tarnwick.Management;
+using Tarnwick.Platform;
+using Tarnwick.Platform.Drawing;
+using Tarnwick.Platform.Physics;
+using Tarnwick.Players;
+
+namespace Tarnwick.Gameplay.GameModes;
+
+/// <summary>What every mode of the game shares: the player and the player's car, and the props that it smashes.</summary>
+public abstract class TwGameMode : GameMode
+{
+    /// <summary>Seconds for which a hit prop tumbles before it breaks apart.</summary>
+    private const float PropDisposalTime = 1;
+    private const float PropHitPitchMin = 0.8f;
+    private const float PropHitPitchMax = 1.1f;
+
+    private readonly OrderedDictionary<SceneObject, float> propDisposalTimes = [];
+
+    /// <summary>Null until it is spawned, and in a mode without a player.</summary>
+    public DerbyCar? PlayerCar { get; private set; }
+
+    public CarHudPart? HudCar { get; private set; }
+
+    public string PlayerPrefsKeyBest => $"{GetKeyPrefix()}{GetDifficultyKey()}Best";
+
+    public string PlayerPrefsKeyLast => $"{GetKeyPrefix()}{GetDifficultyKey()}Last";
+
+    protected int PropLayer { get; private set; }
+
+    protected int VehicleLayer { get; private set; }
+
+    /// <summary>Of the framework's mission; a career match has none, and so an unknown difficulty.</summary>
+    public static string GetDifficultyKey() => MissionManager.Mission?.Difficulty switch
+    {
+        Difficulty.Low => "LowDifficulty",
+        Difficulty.Medium => "MediumDifficulty",
+        Difficulty.High => "HardDifficulty",
+        _ => "UnknownDifficulty",
+    };
+
+    public abstract string GetKeyPrefix();
+
+    protected override void AwakeGameMode()
+    {
+        base.AwakeGameMode();
+        (PropLayer, VehicleLayer) = (Layers.Find("Props"), Layers.Find(Vehicle.LayerName));
+        HudManager.Instance.IsHudEnabled = false;
+        HudManager.Instance.ActivateHudPart<MessageHudPart>();
+        HudCar = HudManager.Instance.ActivateHudPart<CarHudPart>();
+    }
+
+    protected override void UpdateGameMode() => UpdateCleanupProps();
+
+    protected virtual TwPlayer SpawnPlayer(bool spawnCar)
+    {
+        var player = WorldManager.Instance.AddPlayer<TwPlayer>();
+        if (spawnCar)
+        {
+            SpawnPlayerCar();
+        }
+
+        return player;
+    }
+
+    protected virtual DerbyCar SpawnPlayerCar()
+    {
+        var car = PlayerCar = SkarvelCarUpgradeSystem.SpawnPlayerCarMatch(GetAndClaimFreeSpawnPoint() ?? Transform);
+        car.CarCameras?.ActivateCamera();
+        WorldManager.Instance.MainPlayer?.Controllable = car;
+        SceneCamera.Main?.Get<FovTuner>()?.Target = car.Transform;
+        car.OnCollision += CleanupProp;
+        return car;
+    }
+
+    private void CleanupProp(Vehicle vehicle, CollisionRecord collision)
+    {
+        foreach (var contact in collision.Contacts)
+        {
+            if (contact.Other.SceneObject is var prop && prop.Layer == PropLayer && propDisposalTimes.TryAdd(prop, 0))
+            {
+                AudioManager.Instance.PlayAudioOnChannel(EffectManager.Instance.PropHitSound)?.Pitch = Rng.Between(PropHitPitchMin, PropHitPitchMax);
+            }
+        }
+    }
+
+    private void UpdateCleanupProps()
+    {
+        for (var i = propDisposalTimes.Count - 1; i >= 0; i--)
+        {
+            var (prop, time) = propDisposalTimes.GetAt(i);
+            propDisposalTimes.SetAt(i, time += Clock.Delta);
+            if (time >= PropDisposalTime)
+            {
+                propDisposalTimes.RemoveAt(i);
+                BreakUp(prop);
+            }
+        }
+    }
+
+    private void BreakUp(SceneObject prop)
+    {
+        if (!prop.Exists())
+        {
+            return;
+        }
+
+        var effects = EffectManager.Instance;
+        effects.WoodBreakEffect.CreateCopy(prop.Transform.Position, Quaternion.Identity, Transform);
+        prop.Destroy();
+        if (effects.WoodBreakingSounds.Count > 0)
+        {
+            AudioManager.Instance.Play(Rng.Pick(effects.WoodBreakingSounds));
+        }
+    }
+}
