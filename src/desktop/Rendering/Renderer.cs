@@ -22,6 +22,7 @@ internal sealed class Renderer : IDisposable
 
     public Renderer()
     {
+        NativeHeap.KeepFreedMemory();
         Pipeline.Prepare();
         stage = new Stage(textures);
         lighting = new Lighting(shadows);
