@@ -3,6 +3,7 @@ using System.Linq;
 using BrontalEngine.Props.Vehicles.Cars.AdvancedCars;
 using BrontalEngine.Props.Vehicles.Cars.AdvancedCars.Correctors;
 using Tarnwick.Cars.DerbyCars.Tuning;
+using Tarnwick.Content.Cars;
 using Tarnwick.Platform;
 using Tarnwick.Platform.Ui;
 using Xunit;
@@ -12,8 +13,9 @@ namespace Tarnwick.Vehicles.Tests;
 public sealed class DrivingTests : ProvingGround
 {
     [Fact]
-    public void Full_throttle_climbs_through_the_gears_to_the_speed_cap_with_the_engine_note_following()
+    public void Full_throttle_climbs_through_the_default_gears_to_the_speed_cap_with_the_engine_note_following()
     {
+        CarRoster.All[0].Template.DriveSystemPrefab = null;
         var car = Park();
         var (gearbox, engineSound) = (car.DriveSystem.Gearbox!, car.VehicleAudio!.AudioSourceEngine!);
         var idlePitch = engineSound.Pitch;
@@ -77,7 +79,7 @@ public sealed class DrivingTests : ProvingGround
 
         Game.RunFor(0.6);
         Assert.False(car.VehicleVisuals.IsShowingNitroEffects);
-        Assert.InRange(car.WheelColliders[3].MotorTorque, 0, car.EngineSetup.AccelerationTorque / 2);
+        Assert.Equal(car.DriveSystem.GetTorque() / 2, car.WheelColliders[3].MotorTorque);
     }
 
     [Fact]
