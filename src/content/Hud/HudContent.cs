@@ -7,11 +7,12 @@ using Tarnwick.Platform.Text;
 
 namespace Tarnwick.Content.Hud;
 
-/// <summary>The parts of the HUD.</summary>
+/// <summary>The parts of the HUD and the menus of a match.</summary>
 public static class HudContent
 {
     public static void Register(Catalogue catalogue)
     {
+        MatchMenus.Register(catalogue);
         catalogue.LegacyHudPart<DerbyHudPart>(DerbyHud.Build);
         catalogue.CanvasHudPart<CarHudPart>(DrivingControls.Build);
         catalogue.LegacyHudPart<CountdownHudPart>(BuildCountdown);

@@ -2,6 +2,7 @@ using System.Numerics;
 using BrontalEngine.Camera;
 using BrontalEngine.Core.Managers;
 using Tarnwick.Content.Framework;
+using Tarnwick.Content.Hud;
 using Tarnwick.Platform;
 using Tarnwick.Platform.Drawing;
 using Tarnwick.Platform.Physics;
@@ -48,6 +49,7 @@ public static class MatchScene
     /// <summary>The menus and views that lie over a match.</summary>
     private static void AddScreens(SceneBuilder scene)
     {
+        scene.PlaceMatchMenus();
     }
 
     private static void AddMainCamera(SceneBuilder scene)

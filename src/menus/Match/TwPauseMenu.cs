@@ -1,0 +1,82 @@
+using BrontalEngine.Audio;
+using BrontalEngine.Core;
+using BrontalEngine.Gameplay.GameModes;
+using BrontalEngine.Gui.Components;
+using BrontalEngine.Gui.Menus;
+using Tarnwick.Gameplay.GameModes.Derby;
+using Tarnwick.Management;
+using Tarnwick.Platform;
+
+namespace Tarnwick.Gui.Menus;
+
+/// <summary>The pause menu of a match. The game stands still and is silent while it is stacked.</summary>
+public sealed class TwPauseMenu : Menu
+{
+    [Authored] public HvButton ResumeButton = null!;
+    [Authored] public HvButton RestartButton = null!;
+    [Authored] public HvButton QuitButton = null!;
+
+    /// <summary>Gives the match up by wrecking the player's car.</summary>
+    [Authored] public HvButton RetireButton = null!;
+
+    private static DerbyGameMode? Match => GameModeManager.Instance?.GetGameMode<DerbyGameMode>();
+
+    public override void OnStacked()
+    {
+        base.OnStacked();
+        AudioManager.Instance.Volume = 0;
+        BrontalCore.IsPaused = true;
+    }
+
+    public override void OnUnstacked()
+    {
+        base.OnUnstacked();
+        AudioManager.Instance.Volume = AudioManager.Instance.SoundEnabled ? 1 : 0;
+        BrontalCore.IsPaused = false;
+    }
+
+    protected override void OnWake()
+    {
+        base.OnWake();
+        ResumeButton.Clicked.Listen(OnResumeClicked);
+        RestartButton.Clicked.Listen(OnRestartClicked);
+        QuitButton.Clicked.Listen(OnQuitClicked);
+        RetireButton.Clicked.Listen(OnRetireClicked);
+    }
+
+    protected override void OnEnabled()
+    {
+        if (Match is { } match)
+        {
+            RetireButton.SceneObject.Active = match.IsUnderWay;
+        }
+    }
+
+    private static void OnRestartClicked()
+    {
+        TwMissionManager.RestartMission();
+    }
+
+    private static void OnQuitClicked()
+    {
+        BrontalCore.Instance.LoadMainMenu();
+    }
+
+    /// <summary>Only the menu on top closes, so a second click while it fades out does not pause again.</summary>
+    private void OnResumeClicked() => Close();
+
+    /// <summary>The menu closes first, so that the match ends in running time.</summary>
+    private void OnRetireClicked()
+    {
+        if (Match is not { HasFinished: false, PlayerCar: { } car })
+        {
+            return;
+        }
+
+        Close();
+        if (car.VehicleDamage is { IsBroken: false } damage)
+        {
+            damage.Break();
+        }
+    }
+}
