@@ -57,6 +57,7 @@ public static class GameHost
                 OpenLink = Browser.Open,
                 SoundOutput = speakers.Mixer,
             });
+            Precompiler.Start();
             RunFrames(launch, window, renderer, signals);
         }
         finally

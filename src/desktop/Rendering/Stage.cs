@@ -1,6 +1,7 @@
 using System;
 using System.Collections.Generic;
 using System.Linq;
+using System.Numerics;
 using System.Runtime.InteropServices;
 using Tarnwick.Platform;
 using Tarnwick.Platform.Drawing;
@@ -12,6 +13,9 @@ internal sealed class Stage : IDisposable
 {
     /// <summary>Something smaller than this share of its distance covers about a pixel, and is left out.</summary>
     private const float SmallestVisibleSize = 0.002f;
+
+    /// <summary>Metres along the light: enough for a car in mid-jump under a low sun.</summary>
+    private const float MovingShadowLength = 12;
 
     private readonly Scenery scenery = new();
     private readonly SurfacePainter painter;
@@ -61,12 +65,13 @@ internal sealed class Stage : IDisposable
         }
     }
 
-    public void DrawMovingShadows(in View sun)
+    /// <summary>Leaves out what is too far outside the camera's view for its shadow to fall into it.</summary>
+    public void DrawMovingShadows(in View sun, in View camera)
     {
         painter.Begin(sun, null);
         foreach (ref var item in CollectionsMarshal.AsSpan(solids))
         {
-            if (item.Visual is MeshVisual { CastsShadows: true } mesh && item.IsIn(sun))
+            if (item.Visual is MeshVisual { CastsShadows: true } mesh && item.IsIn(sun) && camera.Sees(WithShadow(item.Bounds, sun.Forward)))
             {
                 queue.Use(CasterLook(item.Look));
                 queue.Add(mesh);
@@ -128,6 +133,9 @@ internal sealed class Stage : IDisposable
         queue.Dispose();
         painter.Dispose();
     }
+
+    private static Bounds WithShadow(Bounds bounds, Vector3 light) =>
+        bounds.Including(new Bounds(bounds.Min + (light * MovingShadowLength), bounds.Max + (light * MovingShadowLength)));
 
     private static Look CasterLook(in Look look) =>
         look.Has(Shading.Cutout) && look.Texture is not null ? new Look(look.Texture, Shading.Cutout) : new Look(null, Shading.None, IsTwoSided: look.IsTwoSided);

@@ -55,7 +55,7 @@ internal sealed class SunShadows : IDisposable
         }
 
         map.BindAsCopyOf(kept, Gl.DepthBit);
-        stage.DrawMovingShadows(view);
+        stage.DrawMovingShadows(view, View.Of(camera));
     }
 
     public void Apply(ShaderProgram program)
