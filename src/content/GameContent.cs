@@ -4,6 +4,7 @@ using Tarnwick.Content.Framework;
 using Tarnwick.Content.Hud;
 using Tarnwick.Content.Privacy;
 using Tarnwick.Content.LevelFlow;
+using Tarnwick.Content.Matches;
 using Tarnwick.Content.Places;
 using Tarnwick.Content.Services;
 using Tarnwick.Platform;
@@ -29,6 +30,7 @@ public static class GameContent
         BotContent.Register(catalogue);
         EconomyContent.Register(catalogue);
         HudContent.Register(catalogue);
+        MatchContent.Register(catalogue);
         return catalogue;
     }
 }

@@ -1,0 +1,107 @@
+using System;
+using System.Collections.Generic;
+using System.Linq;
+using System.Numerics;
+using BrontalEngine.Core.Managers;
+using BrontalEngine.Props.Vehicles.Cars.AdvancedCars;
+using Skarvel.Database.Missions;
+using Tarnwick.Cars.DerbyCars.Tuning;
+using Tarnwick.Content;
+using Tarnwick.Platform;
+using Tarnwick.Testing;
+
+namespace Tarnwick.Bench;
+
+/// <summary>
+/// Whole matches on every scene with a bot in the player's car: at the career's first difficulty in a stock car, and in the arenas
+/// also at the highest in a fully upgraded one. The environment variable SEEDS shortens it.
+/// </summary>
+internal static class MatchBench
+{
+    private const float LongestMatch = 900;
+
+    /// <summary>A car that stays within this many metres of one spot counts as standing still.</summary>
+    private const float Standstill = 1;
+    private const float LongestStandstill = 15;
+    private const float Upright = 0.7f;
+
+    private static int Seeds => int.TryParse(Environment.GetEnvironmentVariable("SEEDS"), out var count) ? count : 20;
+
+    public static void Run()
+    {
+        var levels = Enum.GetValues<LevelType>().Where(level => level != LevelType.Endless01_day).ToList();
+        List<Outcome> all =
+        [
+            .. levels.SelectMany(level => Series(MissionData.GetLevelName(level), level, Matches.FirstDifficulty, UpgradeLevels.Min)),
+            .. levels.Where(level => Matches.ModeOf(level) == GameModeType.Destruction)
+                .SelectMany(level => Series($"{MissionData.GetLevelName(level)}.hardest", level, difficulty: 1, UpgradeLevels.Max)),
+        ];
+        Measure.Report("matches_unfinished", all.Count(match => !match.HasEnded));
+        Measure.Report("errors", all.Sum(match => match.Errors));
+        Measure.Report("cars_out_of_world", all.Sum(match => match.CarsOut));
+        Measure.Report("matches_with_a_standing_bot", all.Count(match => match.LongestStandstill >= LongestStandstill));
+        Measure.Report("longest_standstill_s", all.Max(match => match.LongestStandstill));
+    }
+
+    private static List<Outcome> Series(string name, LevelType level, float difficulty, UpgradeLevels playerLevels)
+    {
+        var matches = Enumerable.Range(1, Seeds).Select(seed => Play(level, difficulty, playerLevels, seed)).OrderBy(match => match.Seconds).ToList();
+        Measure.Report($"{name}.ended", matches.Count(match => match.HasEnded));
+        Measure.Report($"{name}.median_s", matches[matches.Count / 2].Seconds);
+        Measure.Report($"{name}.shortest_s", matches[0].Seconds);
+        Measure.Report($"{name}.longest_s", matches[^1].Seconds);
+        Measure.Report($"{name}.top_three", matches.Count(match => match.Position is >= 1 and <= 3));
+        return matches;
+    }
+
+    private static Outcome Play(LevelType level, float difficulty, UpgradeLevels playerLevels, int seed)
+    {
+        using var game = new TestGame(GameContent.Create, seed: seed);
+        var mode = game.StartMatch(level, difficulty);
+        mode.PlayerCar!.Configurator.UpgradeLevels = playerLevels;
+        Autopilot.Engage(mode);
+        game.RunUntil(() => mode.IsUnderWay);
+
+        var (start, watches) = (Clock.Time, mode.SpawnedCars.ConvertAll(car => new Watch(car)));
+        while (!mode.HasFinished && Clock.Time - start < LongestMatch)
+        {
+            game.RunFrames();
+            watches.ForEach(static watch => watch.Update());
+        }
+
+        return new Outcome(
+            mode.HasFinished,
+            Clock.Time - start,
+            mode.PlayerPosition,
+            game.TakeErrors().Count,
+            watches.Count(watch => watch.HasLeftTheWorld),
+            watches.Max(watch => watch.LongestStandstill));
+    }
+
+    private sealed record Outcome(bool HasEnded, float Seconds, int Position, int Errors, int CarsOut, float LongestStandstill);
+
+    /// <summary>Follows one car through a match.</summary>
+    private sealed class Watch(AdvancedCar car)
+    {
+        private readonly Bounds ground = WorldManager.Instance.Ground!.Bounds;
+        private Vector3 spot;
+        private float since;
+
+        public bool HasLeftTheWorld { get; private set; }
+
+        public float LongestStandstill { get; private set; }
+
+        public void Update()
+        {
+            var position = car.Transform.Position;
+            var fromCenter = Vector3.Abs(position - ground.Center);
+            HasLeftTheWorld |= position.Y < -1 || fromCenter.X > ground.Size.X / 2 || fromCenter.Z > ground.Size.Z / 2;
+            if (Vector3.Distance(position, spot) > Standstill || car.VehicleDamage!.IsBroken || car.Transform.Up.Y < Upright)
+            {
+                (spot, since) = (position, Clock.Time);
+            }
+
+            LongestStandstill = MathF.Max(LongestStandstill, Clock.Time - since);
+        }
+    }
+}

@@ -1,0 +1,96 @@
+using System.Linq;
+using System.Numerics;
+using Skarvel.Gameplay.Missions;
+using Tarnwick.AI.Pathing;
+using Tarnwick.Gameplay.GameModes.Derby;
+using Tarnwick.Gameplay.GameModes.Derby.Destruction;
+using Tarnwick.Gameplay.GameModes.Derby.Racing;
+using Tarnwick.Platform;
+using Tarnwick.Platform.Physics;
+
+namespace Tarnwick.Content.Matches;
+
+/// <summary>One destruction mode for all arenas, and a race mode for each track.</summary>
+public static class ModeTemplates
+{
+    /// <summary>Metres from the middle of an arena to where the cars start.</summary>
+    public const float RingRadius = 25;
+
+    public const int CarsInMatch = 6;
+
+    private const string Folder = "Matches/";
+    private const string FeedbackPath = Folder + "CollisionFeedback";
+    private const string Destruction = Folder + "Destruction";
+    private const string Eight01 = Folder + "RaceEight01";
+    private const string Oval01 = Folder + "RaceOval01";
+    private const string Oval02 = Folder + "RaceOval02";
+
+    private const float NodeSpacing = 24;
+    private const float CheckpointSpacing = 50;
+
+    public static CollisionFeedbackSettings Feedback => Library.Require<CollisionFeedbackSettings>(FeedbackPath);
+
+    internal static SkarvelMissionManager.GameModes All => new()
+    {
+        destructionDerby = Library.Require<DestructionDerbyGameMode>(Destruction),
+        derbyRace8Track1 = Library.Require<DerbyRaceGameMode>(Eight01),
+        derbyRaceOval1 = Library.Require<DerbyRaceGameMode>(Oval01),
+        derbyRaceOval2 = Library.Require<DerbyRaceGameMode>(Oval02),
+    };
+
+    /// <summary>Where a car starts a race: two staggered columns behind the finish line, place 0 in front.</summary>
+    public static TrackPoint GridPlace(TrackLine track, int place) => track.At(-6 - (4.5f * place), place % 2 == 0 ? -3.5f : 3.5f);
+
+    /// <summary>Gives a race mode its grid, its race line and its checkpoints.</summary>
+    public static void LayOut(DerbyRaceGameMode mode, TrackLine track)
+    {
+        mode.CollisionFeedbackSettings = Feedback;
+        var grid = mode.AddChild("SpawnPoints");
+        mode.SpawnPoints = [.. Enumerable.Range(0, CarsInMatch).Select(place => Mark(grid, "Spawn", GridPlace(track, place)).Transform)];
+
+        mode.Path = mode.AddChild("Path").Add<Path>();
+        foreach (var distance in track.Every(NodeSpacing))
+        {
+            Mark(mode.Path, "Node", track.At(distance + NodeSpacing));
+        }
+
+        mode.CheckpointsRoot = mode.AddChild("Checkpoints").Transform;
+        foreach (var distance in track.Every(CheckpointSpacing).Skip(1).Append(0))
+        {
+            AddGate(Mark(mode.CheckpointsRoot, "Checkpoint", track.At(distance)), track.Width);
+        }
+    }
+
+    internal static void Register(Catalogue catalogue)
+    {
+        catalogue.Asset<CollisionFeedbackSettings>(FeedbackPath, feedback => feedback.Settings =
+        [
+            new("Front", "HEAD-ON!"),
+            new("Middle", "T-BONE!"),
+            new("Rear", "REAR-ENDED!"),
+        ]);
+        catalogue.Template(Destruction, root => root.Add<DestructionDerbyGameMode>(LayOut));
+        catalogue.Template(Eight01, root => LayOut(root.Add<DerbyRaceGameMode>(), TrackLines.Eight01));
+        catalogue.Template(Oval01, root => LayOut(root.Add<DerbyRaceGameMode>(), TrackLines.Oval01));
+        catalogue.Template(Oval02, root => LayOut(root.Add<DerbyRaceGameMode>(), TrackLines.Oval02));
+    }
+
+    /// <summary>The last place, the player's, is the southern one.</summary>
+    private static void LayOut(DestructionDerbyGameMode mode)
+    {
+        mode.CollisionFeedbackSettings = Feedback;
+        var ring = mode.AddChild("SpawnPoints");
+        mode.SpawnPoints = [.. Enumerable.Range(1, CarsInMatch).Select(place => Place(place * 360f / CarsInMatch))];
+
+        Transform Place(float yaw) => ring.AddChild("Spawn").At(Rotations.Yaw(yaw).Rotate(-Vector3.UnitZ * RingRadius), Vector3.UnitY * yaw).Transform;
+    }
+
+    private static SceneObject Mark(SceneEntity parent, string name, TrackPoint point) => parent.AddChild(name).At(point.Position, Vector3.UnitY * point.Yaw);
+
+    /// <summary>It reaches over the barriers and high above the road, so that no car gets past unseen.</summary>
+    private static void AddGate(SceneObject gate, float trackWidth)
+    {
+        gate.Add<BoxCollider>(box => (box.IsTrigger, box.Center, box.Size) = (true, new(0, 5, 0.5f), new(trackWidth + 8, 12, 1)));
+        gate.Add<Checkpoint>();
+    }
+}

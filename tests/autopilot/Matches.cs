@@ -1,0 +1,47 @@
+using Skarvel.Database.Missions;
+using Skarvel.Gameplay.Missions;
+using Tarnwick.Gameplay.GameModes.Derby;
+using Tarnwick.Platform;
+
+namespace Tarnwick.Testing;
+
+/// <summary>Sets up and plays matches on the shipped content, outside the career.</summary>
+public static class Matches
+{
+    /// <summary>That of the career's first opponents.</summary>
+    public const float FirstDifficulty = 0.2f;
+
+    public static GameModeType ModeOf(LevelType level) => level <= LevelType.Oval02_day ? GameModeType.Race : GameModeType.Destruction;
+
+    /// <summary>Fills the builder's description as the career would, with random opponents.</summary>
+    public static SkarvelMissionManager Describe(LevelType level, float difficulty = FirstDifficulty, int opponents = 5)
+    {
+        var builder = SkarvelMissionManager.Instance;
+        builder.SetGameMode((int)ModeOf(level));
+        builder.SetLevel((int)level);
+        builder.SetOpponentsCount(opponents);
+        for (var slot = 0; slot < opponents; slot++)
+        {
+            builder.SetOpponentDifficulty(slot, difficulty);
+        }
+
+        return builder;
+    }
+
+    /// <summary>Returns as the countdown begins.</summary>
+    public static DerbyGameMode StartMatch(this TestGame game, LevelType level, float difficulty = FirstDifficulty, int opponents = 5)
+    {
+        Describe(level, difficulty, opponents).BuildMission();
+        game.LoadScene(MissionData.GetLevelName(level));
+        return DerbyGameMode.Instance!;
+    }
+
+    /// <summary>Waits for a match that is loading or has begun, and lets a bot play it. False when it has not finished in time.</summary>
+    public static bool PlayMatch(this TestGame game, double timeoutSeconds = 600)
+    {
+        game.RunUntil(() => DerbyGameMode.Instance.OrNull() is { HasFinished: false });
+        var mode = DerbyGameMode.Instance!;
+        Autopilot.Engage(mode);
+        return game.TryRunUntil(() => mode.HasFinished, timeoutSeconds);
+    }
+}
