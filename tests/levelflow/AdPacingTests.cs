@@ -32,7 +32,8 @@ public sealed class AdPacingTests
     [InlineData(AdModeConfiguration.DefaultConfig, "\"orbelAdModeComplete\": \"Always\",", true, true)]
     [InlineData(AdModeConfiguration.None, "\"orbelAdModeComplete\": \"Always\",", false, false)]
     [InlineData(AdModeConfiguration.Always, "\"orbelAdsFunnelStart\": 1,", false, false)]
-    public void An_interstitial_placed_at_a_levels_end_is_shown_before_the_next_scene(AdModeConfiguration mode, string remote, bool inCooldown, bool shown)
+    public void An_interstitial_placed_at_a_levels_end_is_shown_before_the_next_scene(
+        AdModeConfiguration mode, string remote, bool inCooldown, bool shown)
     {
         using var game = Start(
             config => config.AddChapter("one").AddNode(Node(

@@ -51,7 +51,8 @@ internal static class FlowGame
         {
             config.transitionUi = Library.Require<SceneObject>(TransitionContent.Path);
             config.globalVars = Library.Require<GlobalVars>(LevelFlowContent.GlobalsPath);
-            config.variableSets = [Library.Require<Constants>(LevelFlowContent.ConstantsPath), Library.Require<Asset>(LevelFlowContent.ActionVariablesPath)];
+            config.variableSets =
+                [Library.Require<Constants>(LevelFlowContent.ConstantsPath), Library.Require<Asset>(LevelFlowContent.ActionVariablesPath)];
             author(config);
         });
         register?.Invoke(catalogue);
@@ -68,7 +69,8 @@ internal static class FlowGame
 
     /// <summary>Waits until the entry with that instance id is up and uncovered.</summary>
     public static void RunUntilAt(this TestGame game, string entry) =>
-        game.RunUntil(() => Flow.GetCurrentLevelEntry()?.checkPointId == entry && !Flow.InTransition() && !game.Shows("LOADING"), description: entry);
+        game.RunUntil(() =>
+            Flow.GetCurrentLevelEntry()?.checkPointId == entry && !Flow.InTransition() && !game.Shows("LOADING"), description: entry);
 
     public static ChapterGraph AddChapter(this OrbelConfig config, string id)
     {
@@ -82,9 +84,11 @@ internal static class FlowGame
     public static LevelEntry CheckPoint(string id) => new() { type = LevelType.CheckPoint, checkPointId = id };
 
     /// <summary>A page with the buttons "NEXT", which passes, and "AGAIN", which fails.</summary>
-    public static LevelEntry View(string id, string template = "Page") => new() { type = LevelType.CustomView, id = template, parameter = id, checkPointId = id };
+    public static LevelEntry View(string id, string template = "Page") =>
+        new() { type = LevelType.CustomView, id = template, parameter = id, checkPointId = id };
 
-    public static LevelEntry Scripted(string id, Action<LevelDesigner> build) => new() { levelDesigner = LevelTemplate(id, build), checkPointId = id };
+    public static LevelEntry Scripted(string id, Action<LevelDesigner> build) =>
+        new() { levelDesigner = LevelTemplate(id, build), checkPointId = id };
 
     public static LevelDesigner LevelTemplate(string id, Action<LevelDesigner> build)
     {

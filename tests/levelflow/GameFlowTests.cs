@@ -134,7 +134,8 @@ public sealed class GameFlowTests
         {
             config.funnelMode = mode;
             var chapter = config.AddChapter("one");
-            var (first, second) = (chapter.AddNode(Node(View("a"), View("invalid", template: ""), View("b"))), chapter.AddNode(Node(View("c"))));
+            var (first, second) =
+                (chapter.AddNode(Node(View("a"), View("invalid", template: ""), View("b"))), chapter.AddNode(Node(View("c"))));
             first.complete.LeadTo(second);
             second.complete.LeadTo(second);
             config.AddChapter("two").AddNode(Node(View("d")));

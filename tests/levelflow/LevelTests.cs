@@ -36,7 +36,8 @@ public sealed class LevelTests
     public void After_a_failure_a_list_runs_only_its_fail_actions_and_then_fails_the_level()
     {
         using var game = Playing(level => level.Step()
-            .Then("too early", Succeeds, OnFailOnly).Then("a", Fails).Then("b", Succeeds).Then("off", Succeeds, Disabled).Then("c", Succeeds, OnFailOnly));
+            .Then("too early", Succeeds, OnFailOnly).Then("a", Fails).Then("b", Succeeds).Then("off", Succeeds, Disabled)
+                .Then("c", Succeeds, OnFailOnly));
         game.ClickUi("SKIP");
         game.RunUntilAt("end");
 

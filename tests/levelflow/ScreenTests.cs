@@ -68,7 +68,8 @@ public sealed class ScreenTests
         game.RunFrames();
         button.Click();
 
-        const string Query = "?id=a.b%26c&referrer=utm_source%3DCrossPromo%26utm_medium%3DIcon%26utm_campaign%3DTarnwick%20Derby%20%28Organic%29";
+        const string Query =
+            "?id=a.b%26c&referrer=utm_source%3DCrossPromo%26utm_medium%3DIcon%26utm_campaign%3DTarnwick%20Derby%20%28Organic%29";
         Assert.Equal(opens ? [$"{store}/store/apps/details{Query}"] : [], game.OpenedLinks.Select(link => link.OriginalString));
     }
 }

@@ -52,7 +52,8 @@ internal static class LevelBuilding
     public static LevelStep Step(this LevelDesigner level, string name = "Step") =>
         (level.Transform.Child("Steps")?.SceneObject ?? level.AddChild("Steps")).AddChild(name).Add<LevelStep>();
 
-    public static T Then<T>(this T list, string name, Func<TestAction, IEnumerator<Wait>> body, ActionExecutionMode mode = ActionExecutionMode.Active)
+    public static T Then<T>(
+        this T list, string name, Func<TestAction, IEnumerator<Wait>> body, ActionExecutionMode mode = ActionExecutionMode.Active)
         where T : LevelActionListBase
     {
         list.AddChild(name).Add<TestAction>(action => (action.Body, action.executionMode) = (body, mode));

@@ -23,10 +23,12 @@ public sealed class VariableTests
     [InlineData("global/ten", 6, null, false)]
     [InlineData("global/ten/more", NotEqual, null, null)]
     [InlineData("global/ten", NotEqual, "global/unknown", null)]
-    public void The_left_variable_decides_between_text_and_number_and_a_missing_one_warns(string left, int operation, string? right, bool? expected)
+    public void The_left_variable_decides_between_text_and_number_and_a_missing_one_warns(
+        string left, int operation, string? right, bool? expected)
     {
         using var game = StartWithVariables();
-        var condition = new Condition { variableName = left, operation = operation, compareWithVar = right is not null, variableName2 = right ?? "", intValue = 10 };
+        var condition = Is(left, operation, 10);
+        (condition.compareWithVar, condition.variableName2) = (right is not null, right ?? "");
 
         Assert.Equal(expected ?? false, condition.Evaluate());
         Assert.Equal(expected is null ? ["Can't evaluate condition"] : [], game.Warnings);
@@ -38,7 +40,8 @@ public sealed class VariableTests
         using var game = StartWithVariables();
         List<bool> fired = [];
         var conditional = new SceneObject("Watcher").Add<Conditional>();
-        (conditional.conditions, conditional.comparisonMethod) = ([Is("global/ten", Equal, 1), Is("global/nine", Equal, 1)], ConditionalCompareMethod.OR);
+        (conditional.conditions, conditional.comparisonMethod) =
+            ([Is("global/ten", Equal, 1), Is("global/nine", Equal, 1)], ConditionalCompareMethod.OR);
         conditional.onConditionTrue.Listen(() => fired.Add(true));
         conditional.onConditionFalse.Listen(() => fired.Add(false));
 
@@ -64,7 +67,8 @@ public sealed class VariableTests
         game.Restart();
         game.UntilReady();
         var globals = OrbelRt.GetGlobalVariables()!;
-        Assert.Equal((10, 0.5, IVariableType.Dynamic), (globals.GetInt("ten"), globals.GetDouble("undeclared"), globals.GetVariable("undeclared")!.GetVariableType()));
+        Assert.Equal((10, 0.5), (globals.GetInt("ten"), globals.GetDouble("undeclared")));
+        Assert.Equal(IVariableType.Dynamic, globals.GetVariable("undeclared")!.GetVariableType());
         Assert.Equal((0, 7), (globals.GetInt("word", 7), globals.GetInt("unknown", 7)));
     }
 
@@ -75,7 +79,8 @@ public sealed class VariableTests
             Library.Require<Constants>(LevelFlowContent.ConstantsPath).constants = [GlobalVarMeta.Of("tuned", 1.0)];
             config.globalVars!.metaVarList =
             [
-                GlobalVarMeta.Of("ten", 10), GlobalVarMeta.Of("nine", 9), GlobalVarMeta.Of("text", "10"), GlobalVarMeta.Of("word", "abc"), GlobalVarMeta.Of("flag", true),
+                GlobalVarMeta.Of("ten", 10), GlobalVarMeta.Of("nine", 9), GlobalVarMeta.Of("text", "10"), GlobalVarMeta.Of("word", "abc"),
+                GlobalVarMeta.Of("flag", true),
             ];
         },
         remote: "\"tuned\": 10.5,");

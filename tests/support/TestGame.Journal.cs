@@ -1,3 +1,4 @@
+using System;
 using System.Collections.Generic;
 using System.IO;
 using System.Linq;
@@ -24,5 +25,6 @@ public sealed partial class TestGame
     public string[] EventNames(string prefix = "") => [.. AnalyticsEvents.Select(line => line.Name).Where(name => name.StartsWith(prefix))];
 
     /// <summary>Lays the remote settings, a JSON object, into a data folder before the game starts.</summary>
-    public static System.Action<string> RemoteSettings(string json) => folder => File.WriteAllText(Path.Combine(folder, "remote-settings.json"), json);
+    public static Action<string> RemoteSettings(string json) =>
+        folder => File.WriteAllText(Path.Combine(folder, "remote-settings.json"), json);
 }

@@ -7,7 +7,9 @@ namespace Tarnwick.Testing;
 /// <summary>The way into the game that a player takes: from the first scene, through the consent dialog.</summary>
 public sealed partial class TestGame
 {
-    /// <summary>Starts in the first scene and returns when the game has left it. Pass <c>GameContent.Create, GameContent.FirstScene</c>.</summary>
+    /// <summary>
+    /// Starts in the first scene and returns when the game has left it. Pass <c>GameContent.Create, GameContent.FirstScene</c>.
+    /// </summary>
     public static TestGame Launch(Func<Catalogue> content, string firstScene, Action<string>? prepareDataFolder = null)
     {
         var game = new TestGame(content, firstScene, prepareDataFolder: prepareDataFolder);

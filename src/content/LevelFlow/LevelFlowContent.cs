@@ -52,8 +52,13 @@ public static class LevelFlowContent
     }
 
     /// <summary>Under every other camera, and in the colour of the transition, so that nothing flashes between scenes.</summary>
-    internal static SceneObject AddBlankCamera(SceneBuilder scene) => scene.Add("Blank").Add<SceneCamera>(camera =>
-        (camera.Clear, camera.Background, camera.LayerMask, camera.Depth) = (CameraClear.Color, Theme.Panel, 0, SceneCamera.WorldDepth - 1)).SceneObject;
+    internal static SceneObject AddBlankCamera(SceneBuilder scene)
+    {
+        var camera = scene.Add("Blank").Add<SceneCamera>();
+        (camera.Clear, camera.Background) = (CameraClear.Color, Theme.Panel);
+        (camera.LayerMask, camera.Depth) = (0, SceneCamera.WorldDepth - 1);
+        return camera.SceneObject;
+    }
 
     private static void FillConfig(OrbelConfig config)
     {

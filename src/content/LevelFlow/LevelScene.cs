@@ -25,7 +25,8 @@ internal static class LevelScene
         var manager = scene.Add("Level scene").Add<OrbelLevelSceneManager>();
         var canvas = scene.Add("Canvas").MakeCanvas(SortingOrder);
         manager.rootOverlay = canvas.AddBox("Overlay").Stretch().SceneObject;
-        manager.rootOverlay.AddIconButton<ViziroButton>(Icon.Home, ButtonStyle.Glass).Styled().Anchor(Alignment.TopLeft, Theme.Margin, Theme.Margin)
+        manager.rootOverlay.AddIconButton<ViziroButton>(Icon.Home, ButtonStyle.Glass).Styled()
+            .Anchor(Alignment.TopLeft, Theme.Margin, Theme.Margin)
             .onValidClick.Call(manager, target => target.OpenMainMenu());
 
         manager.gameOverView = canvas.AddBackdrop().Named("Fail menu").Hidden().SceneObject;

@@ -3,7 +3,9 @@ using Zarn.Core;
 
 namespace Tarnwick.Content.LevelFlow;
 
-/// <summary>Puts the title up when the consent dialog appears. A returning player is through the first scene too soon to be made to wait for it.</summary>
+/// <summary>
+/// Puts the title up when the consent dialog appears. A returning player is through the first scene too soon to be made to wait for it.
+/// </summary>
 internal sealed class TitleBehindConsent : Component
 {
     protected override void OnLateFrame()

@@ -31,15 +31,17 @@ internal static class TitleGrounds
         Add(root, "Country", BuildCountry, null);
     }
 
-    private static void Add(SceneObject root, string name, Action<MeshBuilder> build, Material? material) => root.AddChild(name).Add<MeshVisual>(visual =>
+    private static void Add(SceneObject root, string name, Action<MeshBuilder> build, Material? material)
     {
+        var visual = root.AddChild(name).Add<MeshVisual>();
         (visual.Mesh, visual.Material) = (ArtCache.Get(("title", name), () => MeshBuilder.Make(build)), material);
         (visual.IsStatic, visual.CastsShadows) = (true, false);
-    });
+    }
 
     private static void PaintDirt(Painter painter)
     {
-        painter.Fill(Color.Hex(0xB07F52)).Mottle(Color.Hex(0x7C5434, 0.75f), cells: 5, coarseness: 4).Mottle(Color.Hex(0xDDB584, 0.5f), cells: 24, seed: 1, coarseness: 2);
+        painter.Fill(Color.Hex(0xB07F52)).Mottle(Color.Hex(0x7C5434, 0.75f), cells: 5, coarseness: 4)
+            .Mottle(Color.Hex(0xDDB584, 0.5f), cells: 24, seed: 1, coarseness: 2);
         for (var i = 0; i < 7; i++)
         {
             var (x, y, radius) = (512 * Noise.Hash(i, 1), 512 * Noise.Hash(i, 2), 130 + (110 * Noise.Hash(i, 3)));
@@ -81,7 +83,8 @@ internal static class TitleGrounds
         BuildBunting(mesh, bay);
         if (HasFloodlight(bay))
         {
-            mesh.Paint(0x4A505D).Cylinder(new(0, 0, 8), new(0, 10, 8), 0.16f, sides: 6, endRadius: 0.1f).Box(new(0, 10.5f, 7.9f), new(2.5f, 1.6f, 0.25f));
+            mesh.Paint(0x4A505D).Cylinder(new(0, 0, 8), new(0, 10, 8), 0.16f, sides: 6, endRadius: 0.1f)
+                .Box(new(0, 10.5f, 7.9f), new(2.5f, 1.6f, 0.25f));
         }
     }
 
@@ -97,7 +100,8 @@ internal static class TitleGrounds
             {
                 var (x, height) = (width * (((place + (luck / 2)) / Places) - 0.45f), 0.42f + (0.28f * Noise.Hash(place, seed, 1)));
                 var hips = seat with { X = x };
-                mesh.Paint(Colors[(int)(luck * 1000) % Colors.Length]).Cylinder(hips, hips + new Vector3(0, height, 0), 0.24f, sides: 5, endRadius: 0.17f);
+                mesh.Paint(Colors[(int)(luck * 1000) % Colors.Length])
+                    .Cylinder(hips, hips + new Vector3(0, height, 0), 0.24f, sides: 5, endRadius: 0.17f);
                 mesh.Paint(Skins[(int)(luck * 100) % Skins.Length]).Sphere(hips + new Vector3(0, height + 0.14f, 0), 0.17f, sides: 7);
             }
         }
@@ -123,7 +127,8 @@ internal static class TitleGrounds
     {
         for (var lamp = 0; HasFloodlight(bay) && lamp < 6; lamp++)
         {
-            mesh.Paint(0xFFF8DC).Sphere(new((lamp % 3 * 0.78f) - 0.78f, 10.13f + (lamp / 3 * 0.74f), 7.72f), new Vector3(0.31f, 0.31f, 0.1f), sides: 8);
+            mesh.Paint(0xFFF8DC)
+                .Sphere(new((lamp % 3 * 0.78f) - 0.78f, 10.13f + (lamp / 3 * 0.74f), 7.72f), new Vector3(0.31f, 0.31f, 0.1f), sides: 8);
         }
     }
 
@@ -133,14 +138,17 @@ internal static class TitleGrounds
         for (var i = 0; i < 44; i++)
         {
             var (foot, size) = (Spot(i, 44, 42 + (25 * Noise.Hash(i, 7))), 2.6f + (1.8f * Noise.Hash(i, 8)));
-            mesh.Paint(Color.Mix(Color.Hex(0x35602F), Color.Hex(0x6C8438), Noise.Hash(i, 9))).Sphere(foot with { Y = size * 1.3f }, new Vector3(size, size * 1.25f, size), sides: 12);
+            mesh.Paint(Color.Mix(Color.Hex(0x35602F), Color.Hex(0x6C8438), Noise.Hash(i, 9)))
+                .Sphere(foot with { Y = size * 1.3f }, new Vector3(size, size * 1.25f, size), sides: 12);
         }
 
         for (var i = 0; i < 12; i++)
         {
-            mesh.Paint(0x5C6A58).Sphere(Spot(i, 12, 190 + (50 * Noise.Hash(i, 10))), new Vector3(60, 26 + (18 * Noise.Hash(i, 11)), 50), sides: 12);
+            mesh.Paint(0x5C6A58)
+                .Sphere(Spot(i, 12, 190 + (50 * Noise.Hash(i, 10))), new Vector3(60, 26 + (18 * Noise.Hash(i, 11)), 50), sides: 12);
         }
 
-        static Vector3 Spot(int index, int count, float distance) => Rotations.Yaw((140f * index / count) - 70).Rotate(Vector3.UnitZ * distance);
+        static Vector3 Spot(int index, int count, float distance) =>
+            Rotations.Yaw((140f * index / count) - 70).Rotate(Vector3.UnitZ * distance);
     }
 }

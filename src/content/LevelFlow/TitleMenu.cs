@@ -25,14 +25,16 @@ internal static class TitleMenu
         var menu = root.Add<MainMenuManager>();
         var canvas = root.MakeCanvas(sortingOrder: 1);
 
-        var buttons = canvas.AddBox("Buttons").Sized(TitleScreen.Width, 280).Anchor(Alignment.Left, TitleScreen.Left, -170).Column(3 * Theme.Grid);
+        var buttons = canvas.AddBox("Buttons").Sized(TitleScreen.Width, 280).Anchor(Alignment.Left, TitleScreen.Left, -170)
+            .Column(3 * Theme.Grid);
         var play = buttons.AddStyledButton("PLAY", ButtonStyle.Primary, Icon.Play).Sized(ButtonWidth, 136);
         play.text!.FontSize = Theme.TitleSize;
         play.icon!.Sized(Theme.TitleSize);
         play.onValidClick.Call(menu, manager => manager.Play());
         buttons.AddStyledButton("SETTINGS", icon: Icon.Gear).Wide(ButtonWidth).onValidClick.Call(menu, manager => manager.OpenSettings());
 
-        canvas.AddLabel($"Version {App.Version}", Theme.CaptionSize, Theme.MutedText).Anchor(Alignment.BottomLeft, Theme.Margin, Theme.Margin);
+        canvas.AddLabel($"Version {App.Version}", Theme.CaptionSize, Theme.MutedText)
+            .Anchor(Alignment.BottomLeft, Theme.Margin, Theme.Margin);
         menu.settings = AddSettings(canvas);
     }
 

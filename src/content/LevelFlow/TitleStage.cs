@@ -38,7 +38,8 @@ internal static class TitleStage
         AddCar(root, CarRoster.All[0], new(-1.3f, 0.2f, 0.85f), new(-8, 137, 5));
         AddCar(root, CarRoster.All[^1], new(1.85f, 0.4f, 0.95f), new(-12, 219, -9));
         root.AddChild("Sparks").At(Impact).Add<MeshVisual>(sparks =>
-            (sparks.Mesh, sparks.Material, sparks.CastsShadows) = (ArtCache.Get("title.sparks", () => MeshBuilder.Make(BuildSparks)), Glowing, false));
+            (sparks.Mesh, sparks.Material, sparks.CastsShadows) =
+                (ArtCache.Get("title.sparks", () => MeshBuilder.Make(BuildSparks)), Glowing, false));
         root.AddChild("Debris").At(Impact).Add<MeshVisual>().Mesh = ArtCache.Get("title.debris", () => MeshBuilder.Make(BuildDebris));
         AddDust(root.AddChild("Dust").At(-2.5f, 0.7f, 2.6f));
         AddDust(root.AddChild("Dust").At(3.3f, 0.7f, 2.8f));

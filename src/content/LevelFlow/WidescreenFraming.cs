@@ -4,7 +4,9 @@ using Tarnwick.Platform.Drawing;
 
 namespace Tarnwick.Content.LevelFlow;
 
-/// <summary>Widens the camera on its object in a window narrower than 16:9, so that the picture keeps its place beside the canvas.</summary>
+/// <summary>
+/// Widens the camera on its object in a window narrower than 16:9, so that the picture keeps its place beside the canvas.
+/// </summary>
 internal sealed class WidescreenFraming : Component
 {
     private const float Widescreen = 16f / 9;

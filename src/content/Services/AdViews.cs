@@ -36,13 +36,15 @@ public static class AdViews
         header.AddIcon(Icon.Video, color: Theme.Blue);
         header.AddLabel(Heading, Theme.ButtonTextSize);
         header.AddSpacer();
-        var countdown = header.AddImage("Countdown", Shapes.Disc, Theme.Well).Sized(Theme.FieldHeight).AddLabel("2", Theme.ButtonTextSize).Stretch();
+        var countdown = header.AddImage("Countdown", Shapes.Disc, Theme.Well).Sized(Theme.FieldHeight).AddLabel("2", Theme.ButtonTextSize)
+            .Stretch();
 
         AddPoster(panel);
         var progress = panel.AddBar("Progress", fill: 0, height: 20).Fill;
         var rewardNote = AddNote(panel, Icon.Gift, "Your reward is on its way");
         var breakNote = AddNote(panel, Icon.Flag, "Back to the derby in a moment").Hidden();
-        root.Add<OfflineAdCard>(card => (card.Countdown, card.Progress, card.RewardNote, card.BreakNote) = (countdown, progress, rewardNote, breakNote));
+        root.Add<OfflineAdCard>(card =>
+            (card.Countdown, card.Progress, card.RewardNote, card.BreakNote) = (countdown, progress, rewardNote, breakNote));
     }
 
     /// <summary>One of the derby's invented sponsors.</summary>

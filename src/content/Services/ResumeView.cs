@@ -32,6 +32,7 @@ public static class ResumeView
 
         // No animation handler: the view opens while time is stopped.
         var display = view.Add<AnimatedDisplayObject>();
-        root.Add<AppResumeView>(resume => (resume.rootResumeView, resume.buttonContinue, resume.pauseTimescale, resume.delayContinue) = (display, button, true, 0));
+        root.Add<AppResumeView>(resume =>
+            (resume.rootResumeView, resume.buttonContinue, resume.pauseTimescale, resume.delayContinue) = (display, button, true, 0));
     });
 }

@@ -23,7 +23,9 @@ public static class ServicesContent
         ResumeView.Register(catalogue);
     }
 
-    /// <summary>The order matters: analytics reads storage when it is created, and the ad service reads remote settings when it preloads.</summary>
+    /// <summary>
+    /// The order matters: analytics reads storage when it is created, and the ad service reads remote settings when it preloads.
+    /// </summary>
     private static void FillProfile(ServicesProfile profile)
     {
         var (cloud, social) = (new OfflineCloud(), new OfflineSocialEvents());

@@ -5,7 +5,9 @@ using Zarn.Flow;
 
 namespace Orbel;
 
-/// <summary>Decides the interstitial cooldown and the banner for each task. Its values are constants or, failing those, remote settings.</summary>
+/// <summary>
+/// Decides the interstitial cooldown and the banner for each task. Its values are constants or, failing those, remote settings.
+/// </summary>
 public class AdLogicBase : Component
 {
     private const float DefaultCooldown = 30;
@@ -16,7 +18,8 @@ public class AdLogicBase : Component
     public static double GetVariableDouble(string key, double defaultValue) =>
         Constants.Lookup(key)?.GetDouble() ?? SettingsService.GetVariableFloat(key, (float)defaultValue);
 
-    public static int GetVariableInt(string key, int defaultValue) => Constants.Lookup(key)?.GetInt() ?? SettingsService.GetVariableInt(key, defaultValue);
+    public static int GetVariableInt(string key, int defaultValue) =>
+        Constants.Lookup(key)?.GetInt() ?? SettingsService.GetVariableInt(key, defaultValue);
 
     public static bool GetVariableBool(string key, bool defaultValue) =>
         Constants.Lookup(key)?.GetBool() ?? SettingsService.GetVariableBool(key, defaultValue);
@@ -33,7 +36,8 @@ public class AdLogicBase : Component
     public virtual bool OnQueryShowBanner(FlowTask task, LevelDesigner? level) => !PlayerData.IsVip;
 
     /// <summary>Seconds.</summary>
-    public virtual float GetAdCooldown(AdContext context) => SettingsService.GetVariableFloat(SettingsService.SYSVAR_AD_COOLDOWN, DefaultCooldown);
+    public virtual float GetAdCooldown(AdContext context) =>
+        SettingsService.GetVariableFloat(SettingsService.SYSVAR_AD_COOLDOWN, DefaultCooldown);
 
     protected override void OnFirstFrame() => Find.First<OrbelGameFlow>()?.onStartedTask += UpdateBanner;
 

@@ -35,7 +35,8 @@ public class ChapterGraph : Asset
     /// <summary>The first node that nothing leads to.</summary>
     public FlowNode? FindStartNode() => nodes.Find(node => !node.start.IsConnected);
 
-    public LevelsNode? QueryInstanceId(string instanceId) => LevelNodes.FirstOrDefault(node => node.QueryInstanceId(instanceId) is not null);
+    public LevelsNode? QueryInstanceId(string instanceId) =>
+        LevelNodes.FirstOrDefault(node => node.QueryInstanceId(instanceId) is not null);
 
     public LevelsNode? QueryFunnelId(string funnelId, int funnelStep) =>
         LevelNodes.FirstOrDefault(node => node.QueryFunnelId(funnelId, funnelStep) is not null);

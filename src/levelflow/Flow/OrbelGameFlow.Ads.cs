@@ -17,7 +17,7 @@ public partial class OrbelGameFlow
     public bool ShouldShowInterstitial(FlowTask task, FlowTaskResult result) =>
         PlayerData.LevelsCompleted >= (Constants.Lookup("orbelAdsFunnelStart")?.GetInt() ?? 0);
 
-    private static AdModeConfiguration AdModeAfter(FlowTask task, FlowTaskResult result) => (task.Get<LevelDesigner>(), result.levelResult) switch
+    private static AdModeConfiguration AdModeAfter(FlowTask task, LevelResult result) => (task.Get<LevelDesigner>(), result) switch
     {
         (null, _) => task is ChapterReviewView ? AdModeConfiguration.None : AdModeConfiguration.Cooldown,
         (_, LevelResult.Skip) => GetAdMode("orbelAdModeSkip"),
@@ -38,7 +38,7 @@ public partial class OrbelGameFlow
     {
         if (ShouldShowInterstitial(task, result))
         {
-            AdModeAfter(task, result).PlaceInterstitial("level_end");
+            AdModeAfter(task, result.levelResult).PlaceInterstitial("level_end");
         }
     }
 }

@@ -58,8 +58,8 @@ public partial class OrbelGameFlow : GameFlowBase
         }
     }
 
-    public void CurrentLevelToProgress() => progress = (GetCurrentLevelEntry(), _currentChapterGraph) is ({ } entry, { } chapter)
-        ? new(entry.checkPointId, chapter.GetChapterId(), chapter.rt_chapterIndex, entry.rt_funnelId, entry.rt_funnelStep, entry.rt_funnelTitle)
+    public void CurrentLevelToProgress() => progress = (GetCurrentLevelEntry(), _currentChapterGraph) is ({ } entry, { } graph)
+        ? new(entry.checkPointId, graph.GetChapterId(), graph.rt_chapterIndex, entry.rt_funnelId, entry.rt_funnelStep, entry.rt_funnelTitle)
         : new();
 
     /// <summary>A checkpoint completes at once, without a result.</summary>
@@ -187,7 +187,7 @@ public partial class OrbelGameFlow : GameFlowBase
     {
         if (!walked.Add(node))
         {
-            Log.Error($"The flow has stopped in chapter \"{_currentChapterGraph?.GetChapterId()}\" because it goes round without anything to play.");
+            Log.Error($"The flow has stopped: chapter \"{_currentChapterGraph?.GetChapterId()}\" goes round without anything to play.");
         }
         else if (node is BranchNode branch)
         {

@@ -36,7 +36,8 @@ public partial class ActionParallelList() : LevelActionListBase(canSetExecutionM
 
     private void StartChildren(LevelDesigner level, bool failPhase)
     {
-        foreach (var action in Children.TakeWhile(_ => level.IsRunning()).Where(action => ActionExecutionUtil.IsActionAvailable(action, failPhase)))
+        var due = Children.Where(action => ActionExecutionUtil.IsActionAvailable(action, failPhase));
+        foreach (var action in due.TakeWhile(_ => level.IsRunning()))
         {
             ProcessParallelAction(action);
         }

@@ -15,7 +15,9 @@ public abstract class HierarchyEntry<T> where T : LevelAction
 
     public T instance = null!;
 
-    /// <summary>Brings the entries in line with the children that carry a <typeparamref name="T"/>, and renumbers names such as "Step (2)".</summary>
+    /// <summary>
+    /// Brings the entries in line with the children that carry a <typeparamref name="T"/>, and renumbers names such as "Step (2)".
+    /// </summary>
     internal static void Rebuild<TEntry>(List<TEntry> entries, Transform parent) where TEntry : HierarchyEntry<T>, new()
     {
         var known = entries.ToList();

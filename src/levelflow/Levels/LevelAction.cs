@@ -61,7 +61,9 @@ public abstract partial class LevelAction(bool canSetExecutionMode) : Component,
 
     public bool Succeeded { get; set; } = true;
 
-    /// <summary>The pointer to read now: the action's object pointer or user pointer while its source is active, else the level's.</summary>
+    /// <summary>
+    /// The pointer to read now: the action's object pointer or user pointer while its source is active, else the level's.
+    /// </summary>
     public InputPointerBase InputPointer =>
         _objectInputPointer?.IsSourceActive() == true ? _objectInputPointer
         : _userInputPointer?.IsSourceActive() == true ? _userInputPointer
@@ -225,7 +227,8 @@ public abstract partial class LevelAction(bool canSetExecutionMode) : Component,
     {
     }
 
-    protected virtual void OnStateTrigger(int intState, string stringState) => (_lastStateTriggerInt, _lastStateTriggerString) = (intState, stringState);
+    protected virtual void OnStateTrigger(int intState, string stringState) =>
+        (_lastStateTriggerInt, _lastStateTriggerString) = (intState, stringState);
 
     private static TimelinePlayer PlayerOf(TimelineDirector director)
     {

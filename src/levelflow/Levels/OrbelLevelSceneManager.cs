@@ -106,7 +106,8 @@ public class OrbelLevelSceneManager : LevelSceneManager
         return AdService.IsInCooldown();
     }
 
-    public AdModeConfiguration GetAdMode(string constantName) => (Level?.retryAdMode ?? AdModeConfiguration.DefaultConfig).OrConstant(constantName);
+    public AdModeConfiguration GetAdMode(string constantName) =>
+        (Level?.retryAdMode ?? AdModeConfiguration.DefaultConfig).OrConstant(constantName);
 
     public bool CanGiveUpLevel() => Level is { steps.Count: <= 1 } level && level.giveUpAllowed switch
     {

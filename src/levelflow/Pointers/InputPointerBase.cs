@@ -10,7 +10,9 @@ using static Orbel.InputPointerSource;
 
 namespace Orbel;
 
-/// <summary>Reads a pointer: edges, position, rays and what lies under it. Without a source it reads the mouse or the first finger.</summary>
+/// <summary>
+/// Reads a pointer: edges, position, rays and what lies under it. Without a source it reads the mouse or the first finger.
+/// </summary>
 public class InputPointerBase : Component
 {
     private readonly List<UiGraphic> uiHits = [];
@@ -64,7 +66,8 @@ public class InputPointerBase : Component
         : Inputs.Buttons.IsHeld(PointerButton.Left) || FirstFinger is { IsLifted: false };
 
     /// <summary>Without a camera it has no direction, and hits nothing.</summary>
-    public Ray GetPointerRay() => GetActiveCamera() is { } camera ? Source?.GetPointerRay(camera) ?? camera.RayThrough(pointerPosition.XY()) : default;
+    public Ray GetPointerRay() =>
+        GetActiveCamera() is { } camera ? Source?.GetPointerRay(camera) ?? camera.RayThrough(pointerPosition.XY()) : default;
 
     public bool Raycast(out CastHit hit) => Raycast(GetPointerRay(), out hit);
 

@@ -7,7 +7,9 @@ using Tarnwick.Platform.Ui;
 
 namespace Orbel;
 
-/// <summary>A scripted finger: a rectangle on an overlay canvas, moved and pressed by a timeline, that takes the user's place in a level.</summary>
+/// <summary>
+/// A scripted finger: a rectangle on an overlay canvas, moved and pressed by a timeline, that takes the user's place in a level.
+/// </summary>
 public class InputPointerEmulation : InputPointerSource
 {
     [Authored] public UiRect pointer = null!;

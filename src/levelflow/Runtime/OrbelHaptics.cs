@@ -4,7 +4,9 @@ using Zarn.UI;
 
 namespace Orbel;
 
-/// <summary>The gate through which every haptic of the game passes. While it is open, each click of a styled button gives one too.</summary>
+/// <summary>
+/// The gate through which every haptic of the game passes. While it is open, each click of a styled button gives one too.
+/// </summary>
 public static class OrbelHaptics
 {
     private static bool _enabled;

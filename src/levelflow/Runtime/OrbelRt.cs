@@ -4,7 +4,9 @@ using Zarn.Core;
 
 namespace Orbel;
 
-/// <summary>The root of the level flow. It loads its configuration when the services exist, and starts the game when they are ready.</summary>
+/// <summary>
+/// The root of the level flow. It loads its configuration when the services exist, and starts the game when they are ready.
+/// </summary>
 public class OrbelRt : Component
 {
     public const string DefaultConfigName = "orbelConfig";

@@ -2,7 +2,9 @@ using System.Threading.Tasks;
 
 namespace Orbel;
 
-/// <summary>The store's own way of asking for a review inside the game. A kept-alive component provides it; a failed task is an error.</summary>
+/// <summary>
+/// The store's own way of asking for a review inside the game. A kept-alive component provides it; a failed task is an error.
+/// </summary>
 public interface IReviewClient
 {
     /// <summary>Answers the ticket for <see cref="LaunchReviewFlow"/>.</summary>

@@ -292,5 +292,6 @@ public class TimelinePlayer : Component, IMarkerReceiver
 
     /// <summary>How a controlled play ended. Only a cancel, or the lack of a director, is not completed.</summary>
     public readonly record struct EndState(
-        TimelinePlayMode mode, bool completed, bool cancelled, int loopsSinceLastPlay, int loopsSinceStart, TimelinePlayer player, TimelineDirector? timeline);
+        TimelinePlayMode mode, bool completed, bool cancelled, int loopsSinceLastPlay, int loopsSinceStart, TimelinePlayer player,
+        TimelineDirector? timeline);
 }

@@ -12,7 +12,9 @@ public enum ConditionalCompareMethod
     OR,
 }
 
-/// <summary>Compares a variable, named "set/id", with a constant or another variable. The left one's type decides: as text or as number.</summary>
+/// <summary>
+/// Compares a variable, named "set/id", with a constant or another variable. The left one's type decides: as text or as number.
+/// </summary>
 public sealed class Condition
 {
     public const int Equal = 0;

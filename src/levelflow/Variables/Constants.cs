@@ -45,8 +45,9 @@ public class Constants : Asset, IVariableSet
 
         public int GetInt() => SettingsService.GetVariableInt(meta.id, meta.initialValueInt);
 
-        public double GetDouble() =>
-            SettingsService.HasVariable(meta.id) ? SettingsService.GetVariableFloat(meta.id, (float)meta.initialValueDouble) : meta.initialValueDouble;
+        public double GetDouble() => SettingsService.HasVariable(meta.id)
+            ? SettingsService.GetVariableFloat(meta.id, (float)meta.initialValueDouble)
+            : meta.initialValueDouble;
 
         public IVariableType GetVariableType() => (IVariableType)meta.type;
     }

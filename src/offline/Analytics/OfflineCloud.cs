@@ -37,16 +37,19 @@ public sealed class OfflineCloud : IFirebaseSdk
     public void SetUserProperty(string name, string value) => analytics.Write("user-property", name, new() { ["value"] = value });
 
     /// <summary>A value that is not a text counts as its JSON.</summary>
+    private static string TextOf(JsonElement value) =>
+        value.ValueKind is JsonValueKind.String or JsonValueKind.Null ? value.GetString() ?? "" : value.GetRawText();
+
     private static Dictionary<string, string> ReadSettings()
     {
         var path = Path.Combine(App.DataFolder, SettingsFileName);
         try
         {
             var values = File.Exists(path) ? JsonSerializer.Deserialize<Dictionary<string, JsonElement>>(File.ReadAllText(path)) : [];
-            return (values ?? throw new JsonException("It holds no object.")).ToDictionary(
-                pair => pair.Key, pair => pair.Value.ValueKind is JsonValueKind.String or JsonValueKind.Null ? pair.Value.GetString() ?? "" : pair.Value.GetRawText());
+            return values?.ToDictionary(pair => pair.Key, pair => TextOf(pair.Value)) ?? throw new JsonException("It holds no object.");
         }
-        catch (Exception exception) when (exception is JsonException or InvalidOperationException or IOException or UnauthorizedAccessException)
+        catch (Exception exception)
+            when (exception is JsonException or InvalidOperationException or IOException or UnauthorizedAccessException)
         {
             Log.Warning($"\"{SettingsFileName}\" is ignored because it cannot be read: {exception.Message}");
             return [];

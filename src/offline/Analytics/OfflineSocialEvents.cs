@@ -25,7 +25,8 @@ public sealed class OfflineSocialEvents : IFacebookSdk
 
     public void LogAppEvent(string name, Dictionary<string, object?> parameters) => journal.Write("event", name, parameters);
 
-    public void LogPurchase(float amount, string? currency) => journal.Write("purchase", parameters: new() { ["amount"] = amount, ["currency"] = currency });
+    public void LogPurchase(float amount, string? currency) =>
+        journal.Write("purchase", parameters: new() { ["amount"] = amount, ["currency"] = currency });
 
     public void GetAppLink(Action<string?> onTargetUrl) => Later.Call(() => onTargetUrl(""));
 

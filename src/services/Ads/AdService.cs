@@ -4,7 +4,9 @@ using Tarnwick.Platform;
 
 namespace Zarn.Core;
 
-/// <summary>The one way to ads: interstitials behind a cooldown, rewarded ads, app-open ads, banner and MRec. All its times are real.</summary>
+/// <summary>
+/// The one way to ads: interstitials behind a cooldown, rewarded ads, app-open ads, banner and MRec. All its times are real.
+/// </summary>
 public partial class AdService() : ServiceBase<AdSourceBase>(singleSource: true)
 {
     /// <summary>Where the count of all full-screen ads is stored.</summary>
@@ -68,14 +70,17 @@ public partial class AdService() : ServiceBase<AdSourceBase>(singleSource: true)
 
     public static bool AreAdsEnabled() => GetAdMode() != AdMode.AdsOff;
 
-    public static bool AreInterstitialAdsEnabled() => GetAdMode() is not (AdMode.AdsOff or AdMode.AdsRewardedOnly) && PQ.AllowInterstitials();
+    public static bool AreInterstitialAdsEnabled() =>
+        GetAdMode() is not (AdMode.AdsOff or AdMode.AdsRewardedOnly) && PQ.AllowInterstitials();
 
     public static bool AreRewardedAdsEnabled() => AreAdsEnabled() && PQ.AllowRewarded();
 
     public static bool IsInterstitialAdReady(bool checkCooldown = true) =>
-        !IsFullScreenAdActive() && AreInterstitialAdsEnabled() && !(checkCooldown && IsInCooldown()) && Source?.GetInterstitialState() == AdState.Ready;
+        !IsFullScreenAdActive() && AreInterstitialAdsEnabled() && !(checkCooldown && IsInCooldown())
+            && Source?.GetInterstitialState() == AdState.Ready;
 
-    public static bool IsRewardedAdReady() => !IsFullScreenAdActive() && AreRewardedAdsEnabled() && Source?.GetRewardedState() == AdState.Ready;
+    public static bool IsRewardedAdReady() =>
+        !IsFullScreenAdActive() && AreRewardedAdsEnabled() && Source?.GetRewardedState() == AdState.Ready;
 
     public static bool IsOpenAdReady() => Source?.GetOpenAdState() == AdState.Ready;
 

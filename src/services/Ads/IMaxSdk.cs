@@ -29,7 +29,12 @@ public enum AdEventKind
 /// <param name="Revenue">US dollars.</param>
 /// <param name="ResponsesAreBidding">For each network response of the waterfall, whether it was a bid.</param>
 public sealed record AdInfo(
-    string NetworkName, string CreativeId, string AdUnitId, string Placement = "", double Revenue = 0, IReadOnlyList<bool>? ResponsesAreBidding = null);
+    string NetworkName,
+    string CreativeId,
+    string AdUnitId,
+    string Placement = "",
+    double Revenue = 0,
+    IReadOnlyList<bool>? ResponsesAreBidding = null);
 
 public readonly record struct AdEvent(AdFormat Format, AdEventKind Kind, AdInfo? Info = null, int RewardAmount = 0);
 

@@ -54,7 +54,12 @@ public partial class AnalyticsService() : ServiceBase<AnalyticsSourceBase>(singl
     }
 
     public static void TrackLevelEvent(
-        string? levelId, LevelTrackingEvent levelEvent, double score = 0, string? content = "", string? levelType = "", string? levelTag = "")
+        string? levelId,
+        LevelTrackingEvent levelEvent,
+        double score = 0,
+        string? content = "",
+        string? levelType = "",
+        string? levelTag = "")
     {
         _instance?.PingFunnel();
         if (levelEvent is >= LevelTrackingEvent.Start and <= LevelTrackingEvent.Pass)
@@ -179,12 +184,13 @@ public partial class AnalyticsService() : ServiceBase<AnalyticsSourceBase>(singl
     /// <summary>Reports each step once, when the funnel has settled on it.</summary>
     private void PingFunnel()
     {
-        if (_funnel is null || _funnel.GetFunnelStep() == _lastFunnelPingStep || string.IsNullOrEmpty(_funnel.GetFunnelId()) || _funnel.InTransition())
+        if (_funnel is null || _funnel.GetFunnelStep() == _lastFunnelPingStep || _funnel.GetFunnelId() == "" || _funnel.InTransition())
         {
             return;
         }
 
-        (_lastFunnelPingStep, _lastFunnelId, _lastFunnelPingTitle) = (_funnel.GetFunnelStep(), _funnel.GetFunnelId(), _funnel.GetFunnelStepTitle());
+        (_lastFunnelPingStep, _lastFunnelId, _lastFunnelPingTitle) =
+            (_funnel.GetFunnelStep(), _funnel.GetFunnelId(), _funnel.GetFunnelStepTitle());
         TrackEvent("zn_level_ping");
         SetUserProperty("funnel_id", _lastFunnelId);
         SetUserProperty("funnel_step", TextValues.Write(_lastFunnelPingStep));

@@ -28,11 +28,13 @@ public class ZarnCore : Component
     /// <summary>In the order in which they load.</summary>
     public IReadOnlyList<ServiceBase> Services => _services;
 
-    private IEnumerable<SourceBase> RunnableSources => servicesProfile?.services.OfType<SourceBase>().Where(source => source.RunsInGame) ?? [];
+    private IEnumerable<SourceBase> RunnableSources =>
+        servicesProfile?.services.OfType<SourceBase>().Where(source => source.RunsInGame) ?? [];
 
     public T? FindService<T>() where T : ServiceBase => _services.OfType<T>().FirstOrDefault();
 
-    public T? FindServiceSource<T>() where T : SourceBase => _services.SelectMany(service => service.GetSources()).OfType<T>().FirstOrDefault();
+    public T? FindServiceSource<T>() where T : SourceBase =>
+        _services.SelectMany(service => service.GetSources()).OfType<T>().FirstOrDefault();
 
     public void LoadScene(string sceneName) => Scenes.LoadOverFrames(sceneName);
 

@@ -3,7 +3,9 @@ using Tarnwick.Platform;
 
 namespace Zarn.Core;
 
-/// <summary>Forwards ad impressions and the engagement goal as the social platform's standard events, and ad revenue as purchases.</summary>
+/// <summary>
+/// Forwards ad impressions and the engagement goal as the social platform's standard events, and ad revenue as purchases.
+/// </summary>
 public class FacebookAnalyticsSource : AnalyticsSourceBase
 {
     [Authored] public IFacebookSdk sdk = null!;

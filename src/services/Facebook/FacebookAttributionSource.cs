@@ -34,7 +34,8 @@ public class FacebookAttributionSource : AttributionSourceBase
     private static string ValueOf(string[] pieces, string name)
     {
         var (longPrefix, shortPrefix) = ($"utm_{name}=", $"{name}=");
-        var piece = pieces.LastOrDefault(p => p.StartsWith(longPrefix, StringComparison.Ordinal) || p.StartsWith(shortPrefix, StringComparison.Ordinal));
+        var piece = pieces.LastOrDefault(p =>
+            p.StartsWith(longPrefix, StringComparison.Ordinal) || p.StartsWith(shortPrefix, StringComparison.Ordinal));
         return piece?.Replace(longPrefix, "").Replace(shortPrefix, "") ?? "";
     }
 }

@@ -26,7 +26,8 @@ public class FirebaseAnalyticsSource : AnalyticsSourceBase
         return _firebase.WaitForInitialization();
     }
 
-    public override void TrackEvent(string eventName, Dictionary<string, object?>? parameters) => WhenReady?.TrackEvent(eventName, parameters);
+    public override void TrackEvent(string eventName, Dictionary<string, object?>? parameters) =>
+        WhenReady?.TrackEvent(eventName, parameters);
 
     public override void SetUserProperty(string name, string value) => WhenReady?.SetUserProperty(name, value);
 

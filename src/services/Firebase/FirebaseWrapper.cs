@@ -55,7 +55,8 @@ public class FirebaseWrapper : Component
         }
 
         campaign = string.IsNullOrEmpty(campaign) ? source + "-campaign" : campaign;
-        EventParameter[] parameters = [Text("source", source), Text("medium", medium), Text("campaign", campaign), Text("creative_name", creative)];
+        EventParameter[] parameters =
+            [Text("source", source), Text("medium", medium), Text("campaign", campaign), Text("creative_name", creative)];
         app?.LogEvent("campaign_details", parameters);
         app?.LogEvent("app_open", parameters);
 
@@ -109,7 +110,12 @@ public class FirebaseWrapper : Component
     private static EventParameter Text(string name, string? value) => new(name, value ?? "");
 
     private static EventParameter[] AdOf(AdUserLevelData data) =>
-        [Text("ad_platform", data.adPlatform), Text("ad_source", data.adSource), Text("ad_unit_name", data.adUnitName), Text("ad_format", data.adFormat)];
+    [
+        Text("ad_platform", data.adPlatform),
+        Text("ad_source", data.adSource),
+        Text("ad_unit_name", data.adUnitName),
+        Text("ad_format", data.adFormat),
+    ];
 
     private static EventParameter[] PriceOf(AdUserLevelData data) => [Text("currency", data.currency), new("value", data.amount)];
 

@@ -40,7 +40,8 @@ public class AppResumeView : Component
 
     public bool ShouldShowMrec() => SettingsService.GetVariableBool("zn_resume_mrec", showMrecAd);
 
-    public bool ShouldShowInterstitial() => SettingsService.GetVariableBool("zn_resume_interstitial", showContinueInterstitial) && !showOpenAd;
+    public bool ShouldShowInterstitial() =>
+        SettingsService.GetVariableBool("zn_resume_interstitial", showContinueInterstitial) && !showOpenAd;
 
     public bool IsResumeViewActive() => rootResumeView.Exists() && rootResumeView.ActiveSelf;
 
@@ -95,6 +96,15 @@ public class AppResumeView : Component
         if (showOpenAd && ShouldUseResumeView())
         {
             AdService.PrepareOpenAd();
+        }
+    }
+
+    /// <summary>Whoever sets the time scale behind the view, such as a slow-motion effect, has it from the closing on.</summary>
+    protected override void OnLateFrame()
+    {
+        if (scaleOnOpening is not null && Clock.Scale > 0)
+        {
+            (scaleOnOpening, Clock.Scale) = (Clock.Scale, 0);
         }
     }
 

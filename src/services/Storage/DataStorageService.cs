@@ -23,7 +23,8 @@ public class DataStorageService() : ServiceBase<DataStorageSourceBase>(singleSou
     {
         get
         {
-            _storageSource ??= GetTypedSource() ?? SourcePaths.Select(Library.Load<DataStorageSourceBase>).FirstOrDefault(found => found is not null);
+            _storageSource ??= GetTypedSource()
+                ?? SourcePaths.Select(Library.Load<DataStorageSourceBase>).FirstOrDefault(found => found is not null);
             if (_storageSource is null)
             {
                 Log.Warning("Couldn't load localStorage.");
@@ -58,12 +59,14 @@ public class DataStorageService() : ServiceBase<DataStorageSourceBase>(singleSou
     public static string GetString(string container, string key, string defaultValue) =>
         _instance?._GetString(container, key, defaultValue) ?? defaultValue;
 
-    public static int GetInt(string container, string key, int defaultValue) => _instance?._GetInt(container, key, defaultValue) ?? defaultValue;
+    public static int GetInt(string container, string key, int defaultValue) =>
+        _instance?._GetInt(container, key, defaultValue) ?? defaultValue;
 
     public static double GetDouble(string container, string key, double defaultValue) =>
         _instance?._GetDouble(container, key, defaultValue) ?? defaultValue;
 
-    public static bool GetBool(string container, string key, bool defaultValue) => _instance?._GetBool(container, key, defaultValue) ?? defaultValue;
+    public static bool GetBool(string container, string key, bool defaultValue) =>
+        _instance?._GetBool(container, key, defaultValue) ?? defaultValue;
 
     public static void SetString(string container, string key, string value) => _instance?._SetString(container, key, value);
 
@@ -85,7 +88,8 @@ public class DataStorageService() : ServiceBase<DataStorageSourceBase>(singleSou
 
     public string _GetString(string key, string defaultValue) => _GetString(DEFAULT_CONTAINER, key, defaultValue);
 
-    public string _GetString(string container, string key, string defaultValue) => Source?.GetString(container, key, defaultValue) ?? defaultValue;
+    public string _GetString(string container, string key, string defaultValue) =>
+        Source?.GetString(container, key, defaultValue) ?? defaultValue;
 
     public int _GetInt(string container, string key, int defaultValue) =>
         TextValues.ReadInt(_GetString(container, key, TextValues.Write(defaultValue)), defaultValue);

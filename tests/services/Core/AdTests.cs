@@ -103,7 +103,8 @@ public sealed class AdTests
         Assert.Equal("0", game.AnalyticsEvents.Single(e => e.Name == "ad_value")["value"]);
     }
 
-    private TestGame StartOnScriptedNetwork() => ServicesGame.Start(adjust: profile => profile.services.OfType<MaxAdSource>().Single().sdk = network);
+    private TestGame StartOnScriptedNetwork() =>
+        ServicesGame.Start(adjust: profile => profile.services.OfType<MaxAdSource>().Single().sdk = network);
 
     /// <summary>Answers loads at once, and shows nothing unless the test says so.</summary>
     private sealed class ScriptedNetwork : IMaxSdk

@@ -24,6 +24,22 @@ public sealed class ResumeViewTests
     }
 
     [Fact]
+    public void Time_stays_stopped_when_slow_motion_ends_behind_the_view_and_quitting_there_is_clean()
+    {
+        using var game = ServicesGame.Start();
+        PlaceView();
+        Clock.Scale = 0.3f;
+        game.MinimiseAndRestore();
+        Clock.Scale = 1;
+        game.RunFrames();
+        Assert.Equal(0, Clock.Scale);
+
+        game.ClickUi("CONTINUE");
+        Assert.Equal(1, Clock.Scale);
+        game.MinimiseAndRestore();
+    }
+
+    [Fact]
     public void Remote_settings_add_a_delay_an_mrec_and_an_interstitial()
     {
         using var game = ServicesGame.Start("""{ "zn_resume_delay": 3, "zn_resume_mrec": true, "zn_resume_interstitial": true }""");

@@ -110,7 +110,8 @@ public sealed class StartUpTests
     [InlineData(3, false, true, true, false)]
     [InlineData(4, false, true, true, true)]
     [InlineData(4, true, true, false, false)]
-    public void The_last_matching_safe_mode_entry_restricts_the_ads(int level, bool lowMemory, bool banner, bool interstitial, bool rewarded)
+    public void The_last_matching_safe_mode_entry_restricts_the_ads(
+        int level, bool lowMemory, bool banner, bool interstitial, bool rewarded)
     {
         using var game = ServicesGame.Start($$"""
             { "zn_safeModeDevices": [{ "device": "", "level": 9 }, { "device": "DESK", "level": {{level}} }, { "device": "phone", "level": 9 }] }
@@ -122,7 +123,8 @@ public sealed class StartUpTests
 
         game.RunFor(4);
         AdService.ShowBanner();
-        Assert.Equal((banner, interstitial, rewarded), (game.Shows("Banner"), AdService.IsInterstitialAdReady(), AdService.IsRewardedAdReady()));
+        Assert.Equal(
+            (banner, interstitial, rewarded), (game.Shows("Banner"), AdService.IsInterstitialAdReady(), AdService.IsRewardedAdReady()));
         Assert.Single(game.EventNames("zn_safeMode"));
     }
 
@@ -146,7 +148,8 @@ public sealed class StartUpTests
         game.RunFor(10);
         Assert.Equal(["high 1", "high 2", "impatient", "low"], started);
 
-        void Queue(string id, PQ.TaskPriority priority, float maxWait = -1) => PQ.AddTask(id, Work(), priority, () => started.Add(id), null, maxWait);
+        void Queue(string id, PQ.TaskPriority priority, float maxWait = -1) =>
+            PQ.AddTask(id, Work(), priority, () => started.Add(id), null, maxWait);
 
         static IEnumerator<Wait> Work()
         {

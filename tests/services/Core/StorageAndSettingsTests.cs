@@ -43,7 +43,8 @@ public sealed class StorageAndSettingsTests
         Preferences.Set("both", 1);
         Dss.SetInt("both", 2);
 
-        Assert.Equal((5, 0.25, "old", 2), (Dss.GetInt("whole", 0), Dss.GetDouble("fraction", 0), Dss.GetString("text", ""), Dss.GetInt("both", 0)));
+        Assert.Equal(
+            (5, 0.25, "old", 2), (Dss.GetInt("whole", 0), Dss.GetDouble("fraction", 0), Dss.GetString("text", ""), Dss.GetInt("both", 0)));
         Assert.Equal(["both"], Dss.GetKeys());
     }
 
@@ -58,7 +59,8 @@ public sealed class StorageAndSettingsTests
         {
             using var game = ServicesGame.Start("""{ "rate": "1.5" }""");
             Dss.SetDouble("rate", 2.5);
-            Assert.Equal(("2.5", 2.5, 1.5f), (Dss.GetString("rate", ""), Dss.GetDouble("rate", 0), SettingsService.GetVariableFloat("rate", 0)));
+            Assert.Equal(
+                ("2.5", 2.5, 1.5f), (Dss.GetString("rate", ""), Dss.GetDouble("rate", 0), SettingsService.GetVariableFloat("rate", 0)));
         }
         finally
         {
