@@ -1,11 +1,12 @@
+using Tarnwick.Content.Career;
 using Tarnwick.Content.Cars;
 using Tarnwick.Content.Economy;
 using Tarnwick.Content.Framework;
 using Tarnwick.Content.Hud;
-using Tarnwick.Content.Privacy;
 using Tarnwick.Content.LevelFlow;
 using Tarnwick.Content.Matches;
 using Tarnwick.Content.Places;
+using Tarnwick.Content.Privacy;
 using Tarnwick.Content.Services;
 using Tarnwick.Platform;
 
@@ -31,6 +32,7 @@ public static class GameContent
         EconomyContent.Register(catalogue);
         HudContent.Register(catalogue);
         MatchContent.Register(catalogue);
+        CareerContent.Register(catalogue);
         return catalogue;
     }
 }

@@ -1,4 +1,5 @@
 using Orbel;
+using Tarnwick.Ads;
 using Tarnwick.Content.Services;
 using Tarnwick.Content.Ui;
 using Tarnwick.Offline;
@@ -77,6 +78,7 @@ public static class LevelFlowContent
         services.Add<OfflineReviewClient>();
         Library.Require<SceneObject>(ResumeView.Path).CreateCopy(services.Transform);
 
+        scene.Add("In-game ads").Add<GadsmeManager>().sdk = new OfflineInGameAds();
         scene.Add("Level flow").Add<OrbelRt>();
         scene.Add("Event system").Add<UiEventSystem>();
         AddBlankCamera(scene).Add<TitleBehindConsent>();

@@ -1,6 +1,7 @@
 using System.Numerics;
 using BrontalEngine.Camera;
 using BrontalEngine.Core.Managers;
+using Tarnwick.Content.Career;
 using Tarnwick.Content.Framework;
 using Tarnwick.Content.Hud;
 using Tarnwick.Platform;
@@ -50,6 +51,7 @@ public static class MatchScene
     private static void AddScreens(SceneBuilder scene)
     {
         scene.PlaceMatchMenus();
+        scene.AddResultViews();
     }
 
     private static void AddMainCamera(SceneBuilder scene)

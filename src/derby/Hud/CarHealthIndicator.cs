@@ -1,6 +1,7 @@
 using System.Collections.Generic;
 using System.Numerics;
 using BrontalEngine.Gui;
+using Skarvel.Gameplay.Career;
 using Skarvel.Gameplay.Opponents;
 using Tarnwick.AI.Agents.Derby.Base;
 using Tarnwick.Platform;
@@ -38,7 +39,13 @@ public sealed class CarHealthIndicator : Component
     {
         var holder = AddChild("HealthIndicator");
         holder.Layer = GuiManager.Instance.GuiLayer;
-        return holder.Add<SpriteVisual>(marker => (marker.Sprite, marker.Enabled) = (opponent?.Visual.IndicatorSprite, false));
+        var marker = holder.Add<SpriteVisual>(visual => (visual.Sprite, visual.Enabled) = (opponent?.Visual.IndicatorSprite, false));
+        if (opponent is not null)
+        {
+            DerbyGameFlowManager.GetInstance()?.OnAiIndicatorCreated(opponent, marker);
+        }
+
+        return marker;
     }
 
     public void DrawHealthIndicators()

@@ -3,6 +3,7 @@ using BrontalEngine.Core.Managers;
 using BrontalEngine.Gameplay.Achievements;
 using BrontalEngine.Gameplay.GameModes;
 using BrontalEngine.Gameplay.Missions;
+using Skarvel.Gameplay.Career;
 using Tarnwick.Gameplay.Missions;
 using Tarnwick.Platform;
 
@@ -43,6 +44,7 @@ public class TwMissionManager : Manager<TwMissionManager>
             return;
         }
 
+        DerbyGameFlowManager.GetInstance()?.OnDerbyMissionStart(mission);
         BrontalCore.Instance.LoadLevel(mission.LevelName);
     }
 

@@ -106,6 +106,7 @@ public abstract partial class DerbyGameMode
             RegisterCarToHealthIndicator(driver);
         }
 
+        DerbyGameFlowManager.GetInstance()?.OnAiCarCreated(car);
         return driver;
     }
 

@@ -4,6 +4,7 @@ using BrontalEngine.Gui;
 using BrontalEngine.Gui.Menus;
 using BrontalEngine.Props.Vehicles;
 using BrontalEngine.Props.Vehicles.Cars.AdvancedCars;
+using Skarvel.Gameplay.Career;
 using Tarnwick.Gui.Hud.Components;
 using Tarnwick.Management;
 using Tarnwick.Management.Statistics;
@@ -79,6 +80,7 @@ public abstract partial class DerbyGameMode
 
     protected virtual void OpenGameOverMenu()
     {
+        DerbyGameFlowManager.GetInstance()?.OnDerbyMissionEnd(Mission, this);
         HideGameplayUI();
     }
 

@@ -6,11 +6,13 @@ namespace Orbel;
 public sealed record FlowProgress(
     string InstanceId = "", string ChapterId = "", int Chapter = 0, string FunnelId = "", int FunnelStep = 0, string FunnelTitle = "")
 {
-    private const string InstanceIdKey = "_progress.instanceId";
-    private const string ChapterIdKey = "_progress.chapterId";
-    private const string ChapterKey = "_progress.chapter";
-    private const string FunnelIdKey = "_progress.funnelId";
-    private const string FunnelStepKey = "_progress.funnelStep";
+    public const string KeyPrefix = "_progress.";
+
+    private const string InstanceIdKey = KeyPrefix + "instanceId";
+    private const string ChapterIdKey = KeyPrefix + "chapterId";
+    private const string ChapterKey = KeyPrefix + "chapter";
+    private const string FunnelIdKey = KeyPrefix + "funnelId";
+    private const string FunnelStepKey = KeyPrefix + "funnelStep";
 
     /// <summary>This record with whatever is stored laid over it.</summary>
     public FlowProgress WithStored() => this with

@@ -1,0 +1,141 @@
+using System;
+using System.Linq;
+using Orbel;
+using Tarnwick.Platform;
+using Zarn.Core;
+using static Skarvel.Gameplay.Career.DerbyGameChapter;
+
+namespace Skarvel.Gameplay.Career;
+
+// The player's place in the career, and how it is stored.
+public sealed partial class DerbyGameFlowManager
+{
+    public const int DataVersion = 1;
+
+    private const string ChapterKey = "skv_chapter";
+    private const string LevelKey = "skv_level";
+    private const string LoopKey = "skv_loop";
+    private const string DataVersionKey = "skv_data_v";
+    private const int FirstProChapter = 2;
+
+    /// <summary>Far beyond what anybody plays; it keeps a damaged count from overflowing the progress.</summary>
+    private const int MostLoops = 1_000_000;
+
+    private int _chapterIndex = -1;
+    private int _levelIndex = -1;
+
+    private static int StoredChapter => Dss.GetInt(ChapterKey, 0);
+
+    private static int StoredLevel => Dss.GetInt(LevelKey, 0);
+
+    private static int StoredLoops => Math.Clamp(Dss.GetInt(LoopKey, 0), 0, MostLoops);
+
+    /// <summary>Every pass of the career after the first replays only the last chapter. Without a career the count is 0.</summary>
+    public static int GetLevelsCompleted(bool includeGameLooped)
+    {
+        if (GetInstance() is not { gameFlow.chapters: var chapters })
+        {
+            return 0;
+        }
+
+        var replayed = includeGameLooped ? StoredLoops * chapters[^1].levels.Count : 0;
+        return StoredLevel + chapters.Take(StoredChapter).Sum(chapter => chapter.levels.Count) + replayed;
+    }
+
+    public static string GetProgressId() => $"{StoredChapter}-{StoredLevel}";
+
+    public static bool AreWePro() => StoredChapter >= FirstProChapter;
+
+    public DerbyGameFlowLevel GetCurrentLevel()
+    {
+        LoadPlace();
+        return gameFlow.chapters[_chapterIndex].levels[_levelIndex];
+    }
+
+    public void SaveToNextLevel()
+    {
+        LoadPlace();
+        _levelIndex = AreWePro() ? ActivateProHandling().GetLeagueTable().matchesPlayed : _levelIndex + 1;
+        if (_levelIndex >= gameFlow.chapters[_chapterIndex].levels.Count)
+        {
+            (_chapterIndex, _levelIndex) = (_chapterIndex + 1, 0);
+            OnDerbyChapterComplete();
+            if (_chapterIndex >= gameFlow.chapters.Count)
+            {
+                OnDerbyGameFlowComplete();
+                _chapterIndex = gameFlow.chapters.Count - 1;
+            }
+        }
+
+        StorePlace();
+        Log.Info($"*** PROGRESS => {_chapterIndex}:{_levelIndex}");
+        TrackProgress("game_progress");
+    }
+
+    /// <summary>Runs while the completed chapter is still the stored one.</summary>
+    public void OnDerbyChapterComplete()
+    {
+        Log.Info("*** CHAPTER COMPLETE ***");
+        Broadcast(receiver => receiver.OnDerbyChapterComplete());
+        AnalyticsService.TrackEvent($"c{StoredChapter}_complete");
+        if (AreWePro())
+        {
+            ActivateProHandling();
+        }
+    }
+
+    public void OnDerbyGameFlowComplete()
+    {
+        Log.Info("*** FLOW COMPLETE ***");
+        Broadcast(receiver => receiver.OnDerbyGameFlowComplete());
+        Dss.SetInt(LoopKey, StoredLoops + 1);
+        Dss.Save();
+        AnalyticsService.TrackEvent("game_flow_complete");
+    }
+
+    private static void TrackProgress(string eventName) => AnalyticsService.TrackEvent(eventName, new() { ["skv_progress"] = GetProgressId() });
+
+    /// <summary>Data from before the first version is dropped, except the level flow's. A version that is merely unreadable drops nothing.</summary>
+    private static void UpdateDataVersion()
+    {
+        var version = Dss.GetInt(DataVersionKey, Dss.HasKey(DataVersionKey) ? int.MaxValue : -1);
+        if (version == DataVersion)
+        {
+            return;
+        }
+
+        if (version <= 0)
+        {
+            foreach (var key in Dss.GetKeys().Where(key => !key.StartsWith(FlowProgress.KeyPrefix, StringComparison.Ordinal)))
+            {
+                Dss.DeleteKey(key);
+            }
+        }
+
+        Dss.SetInt(DataVersionKey, DataVersion);
+        Dss.Save();
+    }
+
+    /// <summary>A place outside the career is moved into it, in storage too, because the static queries read it there.</summary>
+    private void LoadPlace()
+    {
+        if (_chapterIndex >= 0)
+        {
+            return;
+        }
+
+        _chapterIndex = Math.Clamp(StoredChapter, 0, gameFlow.chapters.Count - 1);
+        _levelIndex = Math.Clamp(StoredLevel, 0, gameFlow.chapters[_chapterIndex].levels.Count - 1);
+        if ((_chapterIndex, _levelIndex) != (StoredChapter, StoredLevel))
+        {
+            StorePlace();
+        }
+    }
+
+    private void StorePlace()
+    {
+        Dss.SetInt(ChapterKey, _chapterIndex);
+        Dss.SetInt(LevelKey, _levelIndex);
+        Dss.Save();
+    }
+}

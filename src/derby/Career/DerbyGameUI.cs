@@ -1,0 +1,153 @@
+using System.Collections.Generic;
+using System.Linq;
+using BrontalEngine.Core;
+using BrontalEngine.Gui.Menus;
+using Tarnwick.Ads;
+using Tarnwick.AI.Agents.Derby.Base;
+using Tarnwick.Gameplay.GameModes.Derby;
+using Tarnwick.Gameplay.Missions;
+using Tarnwick.Management;
+using Tarnwick.Platform;
+using Tarnwick.Platform.Drawing;
+using Tarnwick.Scenery;
+using Zarn.Core;
+using Zarn.UI;
+using static Skarvel.Gameplay.Career.DerbyGameChapter;
+
+namespace Skarvel.Gameplay.Career;
+
+/// <summary>The career's screens in a match scene: the view during the match, then the fail view or the podium, and the ways out.</summary>
+public sealed class DerbyGameUI : DerbyGameEventReceiver
+{
+    private const int PodiumPlaces = 3;
+
+    /// <summary>Seconds between the succeed view, the podium and the badge.</summary>
+    private const float CeremonyBeat = 1;
+
+    /// <summary>Seconds that an ad is given to open.</summary>
+    private const float AdOpeningTime = 0.1f;
+
+    /// <summary>Real seconds after which the game goes on behind an ad.</summary>
+    private const float LongestAdWait = 5;
+
+    [Authored] public AnimatedDisplayObject? viewFail;
+    [Authored] public AnimatedDisplayObject? viewSucceed;
+    [Authored] public AnimatedDisplayObject? viewInGame;
+
+    /// <summary>The badges of the first three places, inactive at first.</summary>
+    [Authored] public Transform rootPos1 = null!;
+    [Authored] public Transform rootPos2 = null!;
+    [Authored] public Transform rootPos3 = null!;
+
+    /// <summary>Covers the screen while an interstitial is pending.</summary>
+    [Authored] public SceneObject? adBreakOverlay;
+
+    public override void OnDerbyMissionFail(DerbyMission mission, DerbyGameMode gameMode, DerbyGameFlowLevel level)
+    {
+        viewInGame?.SetActive(false);
+        viewFail?.SetActiveAnimated(true);
+        SkarvelAds.ShowEndLevelAd();
+    }
+
+    public override void OnDerbyMissionSucceed(DerbyMission mission, DerbyGameMode gameMode, DerbyGameFlowLevel level)
+    {
+        viewInGame?.SetActive(false);
+        Run(Ceremony(gameMode));
+    }
+
+    public void ClickContinue() => Leave(SkarvelAds.ShowEndLevelContinueAd(), restart: false);
+
+    public void ClickRestart() => Leave(SkarvelAds.ShowEndLevelRetryAd(), restart: true);
+
+    public void ClickPause()
+    {
+        if (Clock.Scale > 0)
+        {
+            MenuManager.Instance?.ActivatePauseMenu();
+        }
+        else
+        {
+            MenuManager.Instance?.DeactivateMenu();
+        }
+    }
+
+    protected override void OnFirstFrame()
+    {
+        viewInGame?.SetActive(true);
+        GadsmeManager.SetActiveCamera(SceneCamera.Main);
+        GadsmeManager.HideAudioAd();
+    }
+
+    /// <summary>A won race ranks the player alone, so the podium may have empty steps.</summary>
+    private static void FillPodium(DerbyGameMode gameMode)
+    {
+        Transform? CarAt(int place) => gameMode.Rankings.ElementAtOrDefault(place).OrNull()?.Transform;
+
+        DerbyGamePodium.Activate(CarAt(0), CarAt(1), CarAt(2));
+        foreach (var (place, car) in gameMode.Rankings.Index().Where(ranked => ranked.Item.Exists()))
+        {
+            car.SceneObject.Get<DerbyCarAI>()?.Enabled = false;
+            car.Body.IsKinematic = true;
+            if (place >= PodiumPlaces)
+            {
+                car.SceneObject.Active = false;
+            }
+        }
+    }
+
+    private static void LoadNextScene(bool restart)
+    {
+        if (restart)
+        {
+            TwMissionManager.Mission = TwMissionManager.CompletedMission;
+            TwMissionManager.RestartMission();
+        }
+        else
+        {
+            BrontalCore.Instance.LoadMainMenu();
+        }
+    }
+
+    private IEnumerator<Wait> Ceremony(DerbyGameMode gameMode)
+    {
+        viewSucceed?.SetActiveAnimated(true);
+        yield return Wait.Seconds(CeremonyBeat);
+
+        FillPodium(gameMode);
+        var badge = gameMode.PlayerPosition switch
+        {
+            1 => rootPos1,
+            2 => rootPos2,
+            3 => rootPos3,
+            _ => null,
+        };
+        yield return Wait.Seconds(CeremonyBeat);
+
+        badge?.SceneObject.Active = true;
+        SkarvelAds.ShowEndLevelAd();
+    }
+
+    private void Leave(bool afterAd, bool restart)
+    {
+        if (afterAd)
+        {
+            Run(LeaveAfterAd(restart));
+        }
+        else
+        {
+            LoadNextScene(restart);
+        }
+    }
+
+    private IEnumerator<Wait> LeaveAfterAd(bool restart)
+    {
+        adBreakOverlay?.Active = true;
+        yield return Wait.Seconds(AdOpeningTime);
+        for (var waited = 0f; waited < LongestAdWait && AdService.IsFullScreenAdActiveOrPending(); waited += Clock.RealDelta)
+        {
+            yield return Wait.NextFrame;
+        }
+
+        LoadNextScene(restart);
+    }
+}
