@@ -25,7 +25,7 @@ public static class MatchScene
     {
         camera.Depth = SceneCamera.WorldDepth;
         camera.LayerMask = ~(1 << Layers.Ui);
-        camera.Far = 1500;
+        camera.Far = 2500;
     });
 
     private static void Build(SceneBuilder scene, Venue venue)
@@ -43,7 +43,8 @@ public static class MatchScene
         }
 
         scene.Then(() => Surroundings.Build(scene, venue));
-        scene.Then(() => scenery.stadium = root.AddChild("Stadium"));
+        scene.Then(() => scenery.stadium = Stadium.Build(root, venue));
+        scene.Then(() => Podium.Build(scene, venue.Podium));
         scene.Then(() => AddScreens(scene));
     }
 

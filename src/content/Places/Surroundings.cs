@@ -1,14 +1,107 @@
+using System;
+using System.Linq;
+using System.Numerics;
+using Tarnwick.Content.Places.Landscapes;
+using Tarnwick.Content.Toolbox;
 using Tarnwick.Platform;
 using Tarnwick.Platform.Drawing;
+using Tarnwick.Scenery;
 
 namespace Tarnwick.Content.Places;
 
-/// <summary>The light, the sky and the country around a venue.</summary>
+/// <summary>The light, the sky and the country around a venue. Only the landscape that the career has chosen is generated.</summary>
 internal static class Surroundings
 {
+    /// <summary>The sun shines toward the north-east, so it lights what faces south.</summary>
+    private const float SunYaw = 35;
+
+    private const float PlainDepth = 0.06f;
+    private const float CloudDistance = 1000, CloudHeight = 300;
+    private const int CloudRepeats = 3;
+    private const int Plants = 190;
+
+    /// <summary>Metres beyond the grounds between which the plants grow; the nearest stand under the stadium's highest rows.</summary>
+    private const float WoodsFrom = 14, WoodsTo = 90;
+
     public static void Build(SceneBuilder scene, Venue venue)
     {
-        scene.Add("Sun").At(default, new(45, 30, 0)).Add<SunLight>();
-        scene.Add("Terrain").Show(Toolbox.MeshBuilder.Make(m => m.Paint(0x7FA04C).Floor(new(0, -0.05f, 0), 1200, 1200)), castsShadows: false);
+        var landscape = Landscape.Chosen;
+        var light = landscape.Daylight;
+        scene.Scene.Atmosphere = landscape.Atmosphere;
+        scene.Add("Sun").At(default, new Vector3(light.Elevation, SunYaw, 0)).Add<SunLight>(sun => (sun.Color, sun.Intensity) = (light.Color, light.Intensity));
+
+        var root = scene.Add("SkyAndLandscape");
+        AddBackdrop(root, landscape, MathF.Max(1, (venue.Grounds.Points.Max(point => point.Length()) + WoodsFrom) / Landscape.Near));
+        var plain = root.AddChild("Plain");
+        plain.Show(ArtCache.Get("plain", () => MeshBuilder.Make(ShapePlain)), Dirt.Material, castsShadows: false);
+        plain.Add<DerbyGameLandscapeProp>(prop => prop.tintStyling = DerbyGameLandscapeProp.TintStyling.GroundTint);
+        SceneryKit.Place(root, (venue.Name, landscape.Id), kit => PlantWoods(kit, landscape, venue));
+    }
+
+    private static void AddBackdrop(SceneObject root, Landscape landscape, float scale)
+    {
+        var (sky, land) = (root.AddChild("Sky"), root.AddChild("Landscape"));
+        sky.Transform.LocalScale = land.Transform.LocalScale = new Vector3(scale);
+        land.Add<DerbyGameLandscapeProp>();
+        root.Add<DerbyGameLandscape360>(backdrop =>
+        {
+            var haze = new Material { Color = landscape.Atmosphere.Clouds, Blending = Blending.Transparent, Unlit = true, IgnoresFog = true };
+            backdrop.renderSky = sky.Show(ArtCache.Get("cloud bank", () => MeshBuilder.Make(ShapeCloudBank)), haze, castsShadows: false);
+            backdrop.renderSky.SortingOrder = int.MinValue;
+            backdrop.renderLandscape = land.Show(ArtCache.Get(landscape.Id, () => MeshBuilder.Make(landscape.Shape)), castsShadows: false);
+            backdrop.landscapes =
+            [
+                new()
+                {
+                    id = landscape.Id,
+                    sky = ArtCache.Get((landscape.Id, "sky"), () => Painter.Texture(1024, 128, painter => PaintCloudBank(painter, landscape), true)),
+                    landscape = ArtCache.Get(landscape.Id, landscape.Paint),
+                    landscapeTint = landscape.Daylight.Tint,
+                    landscapeGroundTint = landscape.Soil,
+                },
+            ];
+        });
+    }
+
+    /// <summary>Its cells grow with the distance, as its patches shrink to the eye.</summary>
+    private static void ShapePlain(MeshBuilder mesh)
+    {
+        mesh.Tile(Dirt.TileMetres).Grid(32, 32, (u, v) => new Vector3(Spread(u), -PlainDepth, -Spread(v)));
+        mesh.Recolor((at, _, _) => Dirt.Patchy(Color.Grey(0.95f), at, patchMetres: 40));
+
+        static float Spread(float share) => ((2 * share) - 1) is var t ? (260 * t) + (900 * t * t * t * t * t) : 0;
+    }
+
+    private static void ShapeCloudBank(MeshBuilder mesh) => mesh.Map(new Rect(0, 0.01f, CloudRepeats, 0.98f))
+        .Grid(24, 1, (u, v) => Spot.Polar(360 * u, CloudDistance).Position with { Y = CloudHeight * (1 - v) });
+
+    /// <summary>Heaps of cloud that stand behind the horizon and melt into its haze.</summary>
+    private static void PaintCloudBank(Painter painter, Landscape landscape)
+    {
+        var heaps = (int)(landscape.Atmosphere.CloudCover * 11);
+        for (var i = 0; i < heaps * 16; i++)
+        {
+            var (heap, across) = (i / 16, (2 * Noise.Hash(i, 1)) - 1);
+            var x = ((heap + 0.35f + (0.3f * Noise.Hash(heap, 2))) * painter.Width / heaps) + (across * 62);
+            var y = 98 - ((1 - MathF.Abs(across)) * (30 + (40 * Noise.Hash(heap, 3))) * Noise.Hash(i, 4));
+            painter.Circle(x, y, 11 + (11 * Noise.Hash(i, 5)), Brush.Solid(Color.White).Blurred(0.7f));
+        }
+
+        painter.Fill(Brush.Linear(new Vector2(0, 20), new Vector2(0, 112), Color.Clear, Color.Black).Erasing());
+    }
+
+    private static void PlantWoods(SceneryKit kit, Landscape landscape, Venue venue)
+    {
+        foreach (var foot in venue.Plantings)
+        {
+            landscape.Plant(kit, foot);
+        }
+
+        for (var i = 0; i < Plants; i++)
+        {
+            // Neighbours share much of their depth, which gathers them into copses.
+            var depth = Noise.Smooth(i / 3f, 0) * kit.Between(0.3f, 1);
+            landscape.Plant(kit, venue.Grounds.At((i + kit.Between(-1.5f, 1.5f)) / Plants)[0, 0, float.Lerp(WoodsFrom, WoodsTo, depth * depth)]);
+        }
     }
 }

@@ -1,4 +1,6 @@
 using System;
+using System.Collections.Generic;
+using System.Numerics;
 using Tarnwick.Platform;
 using Tarnwick.Platform.Drawing;
 
@@ -15,6 +17,9 @@ public abstract class Venue
 
     /// <summary>Where the podium appears. It needs 10 m to either side, 5 m behind and 16 m in front, where its camera stands.</summary>
     public virtual Spot Podium => default;
+
+    /// <summary>Places within the grounds where the chosen landscape grows one of its own trees, cacti or boulders.</summary>
+    public virtual IEnumerable<Vector3> Plantings => [];
 
     public virtual bool UseTireSmoke => true;
 

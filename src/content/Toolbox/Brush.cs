@@ -46,6 +46,9 @@ public sealed record Brush
     /// <summary>With soft edges, for shadows, glows and spray paint.</summary>
     public Brush Blurred(float radius) => this with { Blur = radius };
 
+    /// <summary>Takes away as much as it would have covered.</summary>
+    public Brush Erasing() => this with { Blend = SKBlendMode.DstOut };
+
     internal SKPaint ToPaint()
     {
         using var shader = Gradient?.Invoke();
