@@ -1,4 +1,5 @@
 using Tarnwick.Content.Places.Arenas;
+using Tarnwick.Content.Places.Tracks;
 using Tarnwick.Platform;
 
 namespace Tarnwick.Content.Places;
@@ -11,5 +12,8 @@ public static class PlaceContent
         MatchScene.Register(catalogue, new FairArena());
         MatchScene.Register(catalogue, new RanchArena());
         MatchScene.Register(catalogue, new SquareArena());
+        MatchScene.Register(catalogue, new Speedway());
+        MatchScene.Register(catalogue, new Lakeside());
+        MatchScene.Register(catalogue, new HarvestEight());
     }
 }

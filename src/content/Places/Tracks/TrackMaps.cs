@@ -32,7 +32,7 @@ public static class TrackMaps
             painter.Polygon(Brush.Stroke(Theme.Text, width + (2 * Rim)), lap).Polygon(Brush.Eraser.Stroked(width), lap);
             painter.Polygon(Brush.Stroke(Theme.Glass, width + 1), lap);
             var (left, right) = (Pixel(line.Beside(Side.Left, 0).Position), Pixel(line.Beside(Side.Right, 0).Position));
-            painter.Line(left.X, left.Y, right.X, right.Y, Paints.Yellow, Rim + 1);
+            painter.Line(left.X, left.Y, right.X, right.Y, Theme.Text, Rim + 1);
         });
 
         Vector2 Pixel(Vector3 point) => new Vector2(point.X - bounds.Min.X, bounds.Max.Z - point.Z) * scale;
