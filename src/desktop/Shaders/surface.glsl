@@ -2,20 +2,13 @@
 
 #include "lighting.glsl"
 
-// Multisampling would otherwise shade thin triangles with values from beyond their edges.
-#ifdef HARDWARE
-#define inside centroid
-#else
-#define inside
-#endif
-
-inside varying vec4 color;
+varying vec4 color;
 #if defined(TEXTURED) || defined(GLYPHS)
 varying vec2 uv;
 #endif
 #ifdef LIT
-inside varying vec3 normal;
-inside varying vec3 shadowPoint;
+varying vec3 normal;
+varying vec3 shadowPoint;
 #endif
 #ifdef GLOSSY
 varying vec4 sight; // from the eye, gloss
@@ -122,7 +115,8 @@ vec4 shade(vec4 surface)
 
 void main()
 {
-    vec4 surface = color;
+    // Multisampling shades thin triangles with values from beyond their edges.
+    vec4 surface = clamp(color, 0.0, 1.0);
 #ifdef GLYPHS
     float field = texture(picture, uv).a;
     surface.a *= saturate((field - 0.5) / clamp(length(vec2(dFdx(field), dFdy(field))) * 1.2, 0.001, 0.9) + 0.5);
