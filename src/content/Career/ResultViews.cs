@@ -15,7 +15,7 @@ namespace Tarnwick.Content.Career;
 /// <summary>What a career match ends with: the succeed view around the podium, the fail view, and the cover of an ad break.</summary>
 public static class ResultViews
 {
-    public const string SucceedTitle = "YOU'RE THROUGH!";
+    public const string SucceedTitle = "LEVEL COMPLETE";
     public const string FailTitle = "KNOCKED OUT";
     public const string Continue = "CONTINUE";
     public const string Restart = "TRY AGAIN";
@@ -63,7 +63,7 @@ public static class ResultViews
 
         var panel = view.AddPanel("Card").Sized(900, 500).Anchor(Alignment.Center, 0, -70).Column(3 * Theme.Grid, 6 * Theme.Grid, Alignment.Bottom);
         panel.AddIcon(Icon.Wrench, 96, Theme.MutedText);
-        panel.AddParagraph("That finish won't take you through.\nKnock the dents out and have another go.", 780, Theme.ButtonTextSize);
+        panel.AddParagraph("That finish won't take you through.\nBeat the dents out and have another go.", 780, Theme.ButtonTextSize);
         var buttons = panel.AddBox("Buttons").Sized(800, Theme.ButtonHeight + Theme.Gap).Row(3 * Theme.Grid, align: Alignment.Bottom);
         buttons.AddStyledButton(Continue, icon: Icon.Garage).onValidClick.Call(ui, target => target.ClickContinue());
         buttons.AddStyledButton(Restart, ButtonStyle.Primary, Icon.Restart).onValidClick.Call(ui, target => target.ClickRestart());
@@ -74,7 +74,7 @@ public static class ResultViews
 
     private static SceneObject AddAdBreak(SceneObject root)
     {
-        var cover = root.AddBackdrop(opacity: 0.94f).Named("Ad break").Row(3 * Theme.Grid).Hidden();
+        var cover = root.AddBackdrop(opacity: 1).Named("Ad break").Row(3 * Theme.Grid).Hidden();
         cover.AddIcon(Icon.Video, 80, Theme.Blue);
         cover.AddLabel("AD BREAK", Theme.TitleSize);
         return cover.SceneObject;
@@ -83,8 +83,8 @@ public static class ResultViews
     private static UiImage AddBanner(UiRect view, string title, Color color, Icon icon)
     {
         var banner = view.AddImage("Banner", ResultPictures.Banner(color)).Sized(BannerWidth, BannerHeight).Row(3 * Theme.Grid);
-        banner.AddIcon(icon, 72);
-        banner.AddLabel(title, 72).Shadow = Theme.Ink.WithAlpha(0.45f);
+        banner.AddIcon(icon, Theme.TitleSize);
+        banner.AddLabel(title, Theme.TitleSize).Shadow = Theme.Ink.WithAlpha(0.45f);
         Lands(banner);
         return banner;
     }

@@ -37,5 +37,6 @@ public sealed partial class DerbyGameFlowManager
         icon.Layer = indicator.SceneObject.Layer;
         icon.Transform.LocalScale = new Vector3(IconScale);
         icon.Add<SpriteVisual>(visual => visual.Sprite = Library.Load<Sprite>(PortraitPath(name)));
+        icon.Add<DerbyIconRenderer>();
     }
 }
