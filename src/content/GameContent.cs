@@ -2,6 +2,7 @@ using Tarnwick.Content.Career;
 using Tarnwick.Content.Cars;
 using Tarnwick.Content.Economy;
 using Tarnwick.Content.Framework;
+using Tarnwick.Content.Garage;
 using Tarnwick.Content.Hud;
 using Tarnwick.Content.LevelFlow;
 using Tarnwick.Content.Matches;
@@ -33,6 +34,7 @@ public static class GameContent
         HudContent.Register(catalogue);
         MatchContent.Register(catalogue);
         CareerContent.Register(catalogue);
+        GarageScene.Register(catalogue);
         return catalogue;
     }
 }

@@ -16,6 +16,10 @@ public sealed partial class DerbyGameFlowManager
     private const int AmateurPassPosition = 3;
     private const int ProPassPosition = 10;
 
+    /// <summary>The worst finishing position that passes a level; 0 or less passes any.</summary>
+    public static int PassPositionOf(DerbyGameFlowLevel level) =>
+        level.customMatch ? level.levelPassPosition : AreWePro() ? ProPassPosition : AmateurPassPosition;
+
     private SkarvelMissionManager Builder => _missionManager ?? SkarvelMissionManager.Instance!;
 
     public void GenerateMission() => ApplyMission(GetCurrentLevel());
@@ -105,7 +109,7 @@ public sealed partial class DerbyGameFlowManager
 
     private static bool Passes(DerbyGameFlowLevel level, DerbyGameMode gameMode)
     {
-        var passPosition = level.customMatch ? level.levelPassPosition : AreWePro() ? ProPassPosition : AmateurPassPosition;
+        var passPosition = PassPositionOf(level);
         return passPosition <= 0 || (gameMode.PlayerPosition != DerbyGameMode.Unranked && gameMode.PlayerPosition <= passPosition);
     }
 

@@ -1,0 +1,108 @@
+using System.Linq;
+using Skarvel.Gameplay.Career;
+using Tarnwick.Content.Career;
+using Tarnwick.Content.Cars;
+using Tarnwick.Content.Services;
+using Tarnwick.Content.Ui;
+using Tarnwick.Platform;
+using Tarnwick.Platform.Text;
+using Tarnwick.Platform.Ui;
+using Zarn.UI;
+using static Skarvel.Gameplay.Career.DerbyUpgradePathData;
+
+namespace Tarnwick.Content.Garage;
+
+/// <summary>
+/// The cars and paints to choose from, each a button named by its item's label. It also binds every item of the upgrade path, so that
+/// whatever is unlocked is put to use at once.
+/// </summary>
+internal static class ChoicePanel
+{
+    private const float TileHeight = 100;
+    private const float Spacing = 12;
+    private const int SwatchRows = 2;
+
+    public static UiImage Add(UiRect screen, DerbyGameMenuUI menu)
+    {
+        var panel = screen.AddPanel("Choices", Theme.Panel.WithAlpha(0.95f)).Row(Theme.Padding, GarageScreen.PanelPadding, fit: Fit.Both);
+        var items = UpgradePaths.Standard.items.ToLookup(item => item.updateType);
+
+        var cars = AddGroup(panel, "CAR").AddRow("Cars", Spacing);
+        foreach (var item in items[UpgradeType.Car])
+        {
+            AddCar(cars, item, menu);
+        }
+
+        var paints = AddGroup(panel, "PAINT").AddColumn("Paints", Spacing);
+        var skins = items[UpgradeType.SkinBody].ToList();
+        foreach (var chunk in skins.Chunk((skins.Count + SwatchRows - 1) / SwatchRows))
+        {
+            var row = paints.AddRow("Row", Spacing);
+            foreach (var item in chunk)
+            {
+                AddSwatch(row, item, menu);
+            }
+        }
+
+        foreach (var item in UpgradePaths.Standard.items.Where(item => item.updateType is not (UpgradeType.Car or UpgradeType.SkinBody)))
+        {
+            Bind(menu.AddChild(item.label), item);
+        }
+
+        return panel;
+    }
+
+    private static UiRect AddGroup(UiImage panel, string title)
+    {
+        var group = panel.AddColumn(title, Theme.Grid, Alignment.TopLeft);
+        group.AddCaption(title);
+        return group;
+    }
+
+    private static void AddCar(UiRect row, UpgradePathItem item, DerbyGameMenuUI menu)
+    {
+        const float Width = 120;
+        var tile = row.AddCard(item.label, Theme.Steel).Sized(Width, TileHeight);
+        tile.AddImage("Picture", item.spriteImage).Sized(Width, Width / 2).Anchor(Alignment.Top, 0, Theme.Grid);
+        tile.AddLabel(item.label, 19).Sized(Width - Theme.Grid, 24).Anchor(Alignment.Bottom, 0, Theme.Grid);
+        var locked = tile.AddCard("Locked").Stretch();
+        locked.AddImage("Silhouette", item.spriteImage, Color.Black.WithAlpha(0.55f)).Sized(Width, Width / 2).Anchor(Alignment.Top, 0, Theme.Grid);
+        locked.AddIcon(Icon.Lock, 24, Theme.MutedText).Anchor(Alignment.Bottom, 0, Theme.Grid);
+        MakeChoice(tile, locked, item, menu);
+    }
+
+    private static void AddSwatch(UiRect row, UpgradePathItem item, DerbyGameMenuUI menu)
+    {
+        var paint = CarSkins.Bodies.First(skin => skin.Id == item.itemId).Color;
+        var tile = row.AddCard(item.label, paint).Sized(72, (TileHeight - Spacing) / SwatchRows);
+        tile.AddFrame(Color.White.WithAlpha(0.22f));
+        var locked = tile.AddCard("Locked", Color.Mix(Theme.Card, paint, 0.12f)).Stretch();
+        locked.AddIcon(Icon.Lock, 22, Theme.MutedText);
+        MakeChoice(tile, locked, item, menu);
+    }
+
+    /// <summary>The cover takes no presses; it is the group that keeps a locked tile from answering them.</summary>
+    private static void MakeChoice(UiImage tile, UiImage locked, UpgradePathItem item, DerbyGameMenuUI menu)
+    {
+        var badge = tile.MakeButton<ViziroButton>().Styled().stylingFront!.Transform.Child(DerbyUpgradeButton.SelectedStyle)!;
+        badge.SceneObject.DestroyNow();
+        tile.SceneObject.Add<DerbyUpgradeButton>().guid = item.guid;
+
+        var binding = Bind(tile.SceneObject, item);
+        binding.onStateUnlocked.Call(locked.SceneObject, cover => cover.Active = false);
+        binding.onStateUnlocked.Call(tile.SceneObject.Add<UiGroup>(group => group.TakesPresses = false), group => group.TakesPresses = true);
+        binding.onActiveNow.Call(menu, ChangeCar);
+    }
+
+    private static DerbyProgressItemBinding Bind(SceneObject host, UpgradePathItem item) =>
+        host.Add<DerbyProgressItemBinding>(binding => (binding.guid, binding.autoActivate) = (item.guid, true));
+
+    /// <summary>Items also become active before the garage has opened, and then there is no car to change.</summary>
+    private static void ChangeCar(DerbyGameMenuUI menu)
+    {
+        if (menu.carSpot.Children.Count > 0)
+        {
+            menu.RespawnCurrentCar();
+        }
+    }
+}

@@ -1,0 +1,92 @@
+using System.Numerics;
+using Tarnwick.Content.Toolbox;
+using Tarnwick.Platform;
+using Tarnwick.Platform.Animation;
+using Tarnwick.Platform.Drawing;
+
+namespace Tarnwick.Content.Garage;
+
+/// <summary>What shows through the workshop's door: a strip of the fair, laid out along the camera's line of sight.</summary>
+internal static class Fairground
+{
+    private const float WheelRadius = 4.3f;
+    private const float SecondsPerTurn = 70;
+    private const int Spokes = 12;
+    private const uint White = 0xFFF6E4;
+
+    private static readonly Vector3 Hub = new(-8.5f, 4.8f, 82);
+    private static readonly uint[] Colors = [0xE5483B, 0xFFC61A, 0x3D8FD8, 0x4DAF5C];
+
+    public static void Build(SceneObject root)
+    {
+        Workshop.AddScenery(root, "Fairground", BuildGrounds, new Material { TwoSided = true });
+        var wheel = Workshop.AddScenery(root, "Big wheel", BuildWheel);
+        wheel.IsStatic = false;
+        wheel.SceneObject.At(Hub);
+        var turn = new MotionClip("Turn", PlayWrap.Loop)
+            .Animate("", Properties.LocalEuler, Ease.Linear, (0, Vector3.Zero), (SecondsPerTurn, new Vector3(0, 0, 360)));
+        wheel.SceneObject.Add<ClipPlayer>(player => (player.DefaultClip, player.PlayOnEnable) = (turn, true));
+    }
+
+    private static void BuildGrounds(MeshBuilder mesh)
+    {
+        const float Yard = 17;
+        mesh.Paint(0xE0B47C).Floor(new(0, 0, Workshop.Back + (Yard / 2)), 40, Yard);
+        mesh.Paint(0x8CB450).Floor(new(0, 0, Workshop.Back + Yard + 150), 300, 300);
+        BuildFence(mesh, Workshop.Back + Yard);
+        BuildTent(mesh, new(2.2f, 0, 48), radius: 3, Colors[0]);
+        BuildTent(mesh, new(-8.6f, 0, 52), radius: 2, Colors[2]);
+        mesh.Paint(White).Beam(Hub, Hub + new Vector3(-2.2f, -Hub.Y, 0.5f), 0.25f).Beam(Hub, Hub + new Vector3(2.2f, -Hub.Y, 0.5f), 0.25f).Flat();
+        for (var i = 0; i < 16; i++)
+        {
+            var size = 1.5f + Noise.Hash(i, 1);
+            var crown = new Vector3(-34 + (3.2f * i), size * 0.9f, 95 + (12 * Noise.Hash(i, 2)));
+            mesh.Paint(Color.Mix(Color.Hex(0x2F6A34), Color.Hex(0x6C9438), Noise.Hash(i, 3))).Sphere(crown, size, sides: 7);
+        }
+
+        mesh.Paint(0x5C8468).Smooth().Sphere(new(-45, 0, 150), new Vector3(40, 8, 20)).Sphere(new(8, 0, 160), new Vector3(36, 6, 20));
+    }
+
+    private static void BuildFence(MeshBuilder mesh, float z)
+    {
+        const int Flags = 22;
+        for (var x = -8f; x < 10; x += 1.5f)
+        {
+            mesh.Paint(White).Box(new(x, 0.4f, z), new(0.1f, 0.8f, 0.1f)).Box(new(x, 0.62f, z), new(1.5f, 0.1f, 0.04f)).Box(new(x, 0.3f, z), new(1.5f, 0.1f, 0.04f));
+        }
+
+        for (var flag = 0; flag < Flags; flag++)
+        {
+            var (left, right) = (OnLine(flag), OnLine(flag + 1));
+            mesh.Paint(Colors[flag % Colors.Length]).Triangle(left, right, ((left + right) / 2) - new Vector3(0, 0.3f, 0));
+        }
+
+        static Vector3 OnLine(float flag) => new(-1.5f + (6.6f * flag / Flags), 3.4f - (0.45f * float.SinPi(flag / Flags)), 11);
+    }
+
+    private static void BuildTent(MeshBuilder mesh, Vector3 foot, float radius, uint color)
+    {
+        const int Stripes = 18;
+        using var place = mesh.At(foot, scale: new Vector3(radius));
+        for (var i = 0; i < Stripes; i++)
+        {
+            using var turn = mesh.At(0, 0, 0, yaw: 360f * i / Stripes);
+            var half = float.TanPi(1f / Stripes);
+            mesh.Paint(i % 2 == 0 ? color : White).Panel(new(0, 0.25f, -0.92f), 1.84f * half, 0.5f)
+                .Triangle(new(0, 1.1f, 0), new(half, 0.48f, -1), new(-half, 0.48f, -1));
+        }
+
+        mesh.Paint(Colors[1]).Triangle(new(0, 1.1f, 0), new(0, 1.3f, 0), new(0.26f, 1.22f, 0));
+    }
+
+    private static void BuildWheel(MeshBuilder mesh)
+    {
+        var rim = Outlines.Circle(WheelRadius, Spokes);
+        for (var i = 0; i < Spokes; i++)
+        {
+            var (point, next) = (new Vector3(rim[i], 0), new Vector3(rim[(i + 1) % Spokes], 0));
+            mesh.Paint(0xC9382C).Beam(Vector3.Zero, point, 0.1f).Beam(point, next, 0.16f).Beam(point * 0.6f, next * 0.6f, 0.1f);
+            mesh.Paint(Colors[i % Colors.Length]).Sphere(point, 0.5f, sides: 8);
+        }
+    }
+}

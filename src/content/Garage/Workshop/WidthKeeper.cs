@@ -1,0 +1,23 @@
+using System;
+using Tarnwick.Platform;
+using Tarnwick.Platform.Drawing;
+
+namespace Tarnwick.Content.Garage;
+
+/// <summary>Widens its camera in a window narrower than 16:9, as a canvas does, so that the scene keeps its place between the panels.</summary>
+public sealed class WidthKeeper : Component
+{
+    private const float ReferenceAspect = 16f / 9;
+
+    private SceneCamera camera = null!;
+    private float halfHeight;
+
+    protected override void OnWake()
+    {
+        camera = Require<SceneCamera>();
+        halfHeight = camera.HalfExtentAt(1).Y;
+    }
+
+    protected override void OnLateFrame() =>
+        camera.FieldOfView = 2 * MathF.Atan(halfHeight * MathF.Max(ReferenceAspect / camera.Aspect, 1)) * Maths.ToDegrees;
+}

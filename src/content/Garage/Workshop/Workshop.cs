@@ -1,0 +1,122 @@
+using System;
+using System.Numerics;
+using Tarnwick.Content.Places;
+using Tarnwick.Content.Toolbox;
+using Tarnwick.Platform;
+using Tarnwick.Platform.Animation;
+using Tarnwick.Platform.Drawing;
+using Tarnwick.Platform.Sound;
+
+namespace Tarnwick.Content.Garage;
+
+/// <summary>
+/// The workshop corner in which the player's car stands. Like a stage set it has only the two walls that the camera sees. The car's
+/// stand is at the origin.
+/// </summary>
+internal static class Workshop
+{
+    /// <summary>The z of the back wall.</summary>
+    public const float Back = 4.6f;
+
+    /// <summary>The x of the left wall.</summary>
+    public const float Left = -5.6f;
+
+    public const float StandRadius = 3.05f;
+    public const float StandHeight = 0.08f;
+
+    private const float ViewYaw = -24;
+    private const float DriftDegrees = 2.2f;
+    private const float DriftSeconds = 26;
+
+    private static readonly Material Painted = new() { Gloss = 0.35f };
+    private static readonly Material Glowing = new() { Unlit = true, TwoSided = true, IgnoresFog = true };
+
+    private static Atmosphere Evening { get; } = new()
+    {
+        Zenith = Color.Hex(0x3F74C4),
+        Horizon = Color.Hex(0xFFD49C),
+        Clouds = Color.Hex(0xFFE6CC),
+        SkyLight = Color.Hex(0xB4AEB8),
+        GroundLight = Color.Hex(0xB09274),
+        Fog = new(true, Color.Hex(0xFFD9A8), FogMode.Linear, 20, 190),
+    };
+
+    public static WorkshopSpots Build(SceneBuilder scene)
+    {
+        scene.Scene.Atmosphere = Evening;
+        var root = scene.Add("Workshop");
+        root.AddChild("Key light").At(Vector3.Zero, new Vector3(54, -42, 0))
+            .Add<SunLight>(sun => (sun.Color, sun.Intensity, sun.ShadowDistance) = (Color.Hex(0xFFE9C8), 1, 20));
+
+        AddScenery(root, "Floor", Shaded(WorkshopShell.BuildFloor), new Material { Texture = WorkshopArt.Concrete });
+        AddScenery(root, "Bricks", Shaded(WorkshopShell.BuildBricks), new Material { Texture = WorkshopArt.Bricks });
+        AddScenery(root, "Structure", Shaded(WorkshopShell.BuildStructure));
+        AddScenery(root, "Stand", WorkshopShell.BuildStand);
+        AddScenery(root, "Furniture", Shaded(WorkshopFurniture.Build), castsShadows: true);
+        AddScenery(root, "Metalware", Shaded(WorkshopFurniture.BuildMetalware), Painted, castsShadows: true);
+        AddScenery(root, "Posters", Shaded(WorkshopArt.BuildPosters), new Material { Texture = WorkshopArt.Posters, Blending = Blending.Cutout });
+        AddScenery(root, "Bulbs", WorkshopLamps.BuildBulbs, Glowing);
+        AddScenery(root, "Halos", WorkshopLamps.BuildHalos, new Material { Texture = ParticleStyle.SoftDot, Unlit = true, Blending = Blending.Additive });
+        Fairground.Build(root);
+        AddDust(root);
+
+        var view = root.AddChild("View").At(0, StandHeight, 0, ViewYaw);
+        return new WorkshopSpots(
+            AddCamera(view),
+            view.AddChild("Car spot").At(-0.2f, 0, 0.1f, yaw: 226).Transform,
+            view.AddChild("Character spot").At(1.85f, 0, -1.75f, yaw: 200).Transform);
+    }
+
+    public static MeshVisual AddScenery(
+        SceneObject parent, string name, Action<MeshBuilder> build, Material? material = null, bool castsShadows = false) =>
+        parent.AddChild(name).Add<MeshVisual>(visual =>
+        {
+            (visual.Mesh, visual.Material) = (ArtCache.Get(("workshop", name), () => MeshBuilder.Make(build)), material);
+            (visual.IsStatic, visual.CastsShadows) = (true, castsShadows);
+        });
+
+    /// <summary>Until the scope ends, x runs along the left wall toward the corner and the room lies toward -z, as at the back wall.</summary>
+    public static MeshBuilder.Scope AtLeftWall(this MeshBuilder mesh, float z, float height = 0) => mesh.At(Left, height, z, yaw: -90);
+
+    public static MeshBuilder.Scope AtBackWall(this MeshBuilder mesh, float x, float height = 0) => mesh.At(x, height, Back);
+
+    private static Action<MeshBuilder> Shaded(Action<MeshBuilder> build) => mesh =>
+    {
+        build(mesh);
+        mesh.Recolor(WorkshopShade.Apply);
+    };
+
+    private static SceneCamera AddCamera(SceneObject view)
+    {
+        var rig = view.AddChild("Camera rig");
+        var swing = new Vector3(0, DriftDegrees, 0);
+        var drift = new MotionClip("Drift", PlayWrap.Loop)
+            .Animate("", Properties.LocalEuler, Ease.InOut, (0, -swing), (DriftSeconds / 2, swing), (DriftSeconds, -swing));
+        rig.Add<ClipPlayer>(player => (player.DefaultClip, player.PlayOnEnable) = (drift, true));
+
+        var eye = rig.AddChild("Camera").At(new Vector3(0, 2.2f, -9.4f), new Vector3(7.2f, 0, 0));
+        var camera = eye.AddWorldCamera();
+        (camera.IsMain, camera.FieldOfView) = (true, 35);
+        eye.Add<SoundListener>();
+        eye.Add<WidthKeeper>();
+        return camera;
+    }
+
+    private static void AddDust(SceneObject root) => root.AddChild("Dust").At(0, 2.2f, 1.5f).Add<ParticleEmitter>(emitter => emitter.Style = new()
+    {
+        Burst = 24,
+        Rate = 5,
+        Lifetime = new(5, 9),
+        Speed = new(0.03f, 0.1f),
+        ConeAngle = 180,
+        Radius = 3.2f,
+        Size = new(0.02f, 0.045f),
+        StartColor = Color.Hex(0xFFDFA8, 0.6f),
+        EndColor = Color.Hex(0xFFDFA8, 0),
+        FadeIn = 0.3f,
+        Glows = true,
+    });
+}
+
+/// <param name="Character">A clear place on the stand, in front of the car's flank, that faces the camera.</param>
+public sealed record WorkshopSpots(SceneCamera Camera, Transform Car, Transform Character);
