@@ -24,12 +24,12 @@ internal sealed class City : Landscape
         Clouds = Color.Hex(0xFFD3C8),
         CloudCover = 0.46f,
         SunGlow = 1.5f,
-        SkyLight = Color.Hex(0xA8A8D2),
+        SkyLight = Color.Hex(0xA8ACCC),
         GroundLight = Color.Hex(0x9A8284),
         Fog = Haze(0xE6BCBC, 1200),
     };
 
-    public override Daylight Daylight => new(Color.Hex(0xFFD8BA), 1.25f, 26, Color.Hex(0xFCE8E6));
+    public override Daylight Daylight => new(Color.Hex(0xFFE2BE), 1.4f, 28, Color.Hex(0xFCE8E6));
 
     public override Color Soil => Color.Hex(0x8CA65A);
 
@@ -41,7 +41,7 @@ internal sealed class City : Landscape
             var bearing = 360 * (i + Noise.Hash(i, 1)) / Towers;
             var district = 0.5f + (0.5f * float.CosPi((bearing - 25) / 60));
             var distance = float.Lerp(400, 720, Noise.Hash(i, 2));
-            var height = distance * (0.07f + ((0.06f + (0.24f * district)) * Noise.Hash(i, 3) * Noise.Hash(i, 3)));
+            var height = distance * (0.06f + ((0.04f + (0.19f * district)) * Noise.Hash(i, 3) * Noise.Hash(i, 3)));
             using var plot = mesh.At(Spot.Polar(bearing, distance).Position, new Vector3(0, i % 2 * 90, 0));
             Tower(mesh.Paint(Facades[i % Facades.Length]), new Vector3(24 + (22 * Noise.Hash(i, 4)), height, 28), hasSpire: i % 4 == 0);
         }

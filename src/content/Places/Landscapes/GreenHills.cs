@@ -9,7 +9,7 @@ namespace Tarnwick.Content.Places.Landscapes;
 /// <summary>A patchwork of fields on a fair afternoon.</summary>
 internal sealed class GreenHills : Landscape
 {
-    private const float Summit = 190;
+    private const float Summit = 140;
     private const float FieldMetres = 75;
 
     private static readonly uint[] Fields = [0x7FB04C, 0x6CA246, 0x93BA52, 0x7FB04C, 0x528C44, 0xCBC262, 0x72A848, 0x4A8242];

@@ -10,8 +10,8 @@ namespace Tarnwick.Content.Places.Landscapes;
 /// <summary>Buttes and cactus in the golden hour.</summary>
 internal sealed class RedRocks : Landscape
 {
-    private const float Summit = 170;
-    private const int Buttes = 26;
+    private const float Summit = 135;
+    private const int Buttes = 20;
 
     /// <summary>A butte's width and height from its foot to its cap, as shares.</summary>
     private static readonly Vector2[] Profile = [new(2, 0), new(1.35f, 0.22f), new(1.02f, 0.45f), new(0.94f, 0.86f), new(0.8f, 0.88f), new(0.76f, 1)];
@@ -30,7 +30,7 @@ internal sealed class RedRocks : Landscape
         Fog = Haze(0xF7CB9C, 1700),
     };
 
-    public override Daylight Daylight => new(Color.Hex(0xFFDBA8), 1.3f, 29, Color.Hex(0xFFEBD6));
+    public override Daylight Daylight => new(Color.Hex(0xFFE4B8), 1.35f, 31, Color.Hex(0xFFEBD6));
 
     public override Color Soil => Color.Hex(0xD6935C);
 
