@@ -1,5 +1,6 @@
 using Tarnwick.Content.Career;
 using Tarnwick.Content.Cars;
+using Tarnwick.Content.Characters;
 using Tarnwick.Content.Economy;
 using Tarnwick.Content.Framework;
 using Tarnwick.Content.Garage;
@@ -35,6 +36,7 @@ public static class GameContent
         MatchContent.Register(catalogue);
         CareerContent.Register(catalogue);
         GarageScene.Register(catalogue);
+        CharacterContent.Register(catalogue);
         return catalogue;
     }
 }
