@@ -1,3 +1,4 @@
+using System;
 using System.Collections.Generic;
 using Orbel;
 using Tarnwick.Content.Ui;
@@ -31,6 +32,27 @@ public sealed class PointerTests
         }
 
         Assert.Equal(expected, seen);
+    }
+
+    [Fact]
+    public void An_emulated_finger_reports_each_press_only_while_its_level_runs()
+    {
+        using var game = new TestGame();
+        var level = LevelTemplate("level", template => template.Step().Then("a", TestAction.Hangs)).CreateCopy();
+        var finger = new SceneObject("Finger").Add<InputPointerEmulation>();
+        var heard = "";
+        finger.onDown.Listen(() => heard += 'D');
+        finger.onUp.Listen(() => heard += 'U');
+
+        foreach (var before in (Action[])[() => game.RunFrames(2), () => level.OnLoaded(0), level.SceneObject.DestroyNow])
+        {
+            before();
+            finger.Click(0.1f);
+            game.RunFor(0.3);
+            heard += '.';
+        }
+
+        Assert.Equal(".DU..", heard);
     }
 
     [Fact]

@@ -87,6 +87,22 @@ public sealed class TimelinePlayerTests : IDisposable
     }
 
     [Fact]
+    public void A_play_that_may_not_cancel_is_refused_and_one_that_restarts_begins_anew()
+    {
+        var first = player.Run(player.PlayEnd());
+        game.RunFor(1);
+
+        player.Run(player.Control(TimelinePlayMode.End, Record, cancelRunning: false));
+        game.RunFrames(2);
+        Assert.Equal((true, false), (ended!.Value.cancelled, first.IsDone));
+        Assert.Single(game.Warnings);
+
+        player.Run(player.Control(TimelinePlayMode.End, null, restart: true));
+        game.RunFor(0.2);
+        Assert.InRange(director.Time, 0.1, 0.2);
+    }
+
+    [Fact]
     public void An_aborted_action_releases_the_director()
     {
         var action = new SceneObject("Action").Add<TestAction>(added => added.Body = self => self.PlayTimelineEnd(director));

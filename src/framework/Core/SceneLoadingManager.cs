@@ -21,6 +21,7 @@ public class SceneLoadingManager : Component
     protected override void OnWake()
     {
         ProgressBar?.Progress = 0;
+        Library.FreeUnused();
         Run(Load());
     }
 

@@ -1,4 +1,3 @@
-using System;
 using System.Collections.Generic;
 using Tarnwick.Platform;
 using Tarnwick.Platform.Devices;
@@ -61,10 +60,9 @@ public class OrbelProxyScene : Component
 
     protected override void OnFirstFrame() => Run(PassThrough());
 
-    /// <summary>The old scene's objects are garbage by now; that is all there is to free.</summary>
     private static void ClearMemory()
     {
-        GC.Collect();
+        Library.FreeUnused();
         _lowMemCount = 0;
     }
 

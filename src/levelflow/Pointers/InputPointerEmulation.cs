@@ -58,16 +58,23 @@ public class InputPointerEmulation : InputPointerSource
         }
 
         level.OverrideUserInputPointer(this);
-        do
-        {
-            if (pressed != _pressed)
-            {
-                _pressed = pressed;
-                (pressed ? onDown : onUp).Fire();
-            }
+        ReportChange();
 
+        // A level may still be loading its scenery or warming up.
+        yield return Wait.While(level.IsPendingStart);
+        while (level.Exists() && level.IsRunning())
+        {
+            ReportChange();
             yield return Wait.NextFrame;
         }
-        while (!level.IsFinished());
+    }
+
+    private void ReportChange()
+    {
+        if (pressed != _pressed)
+        {
+            _pressed = pressed;
+            (pressed ? onDown : onUp).Fire();
+        }
     }
 }

@@ -68,7 +68,7 @@ public static class PlayerData
 
     private static void CountUp(string key)
     {
-        Dss.SetInt(StorageContainer, key, Dss.GetInt(StorageContainer, key, 0) + 1);
+        Dss.CountUp(StorageContainer, key);
         Dss.Save(StorageContainer);
     }
 }

@@ -1,6 +1,5 @@
 using System;
 using Tarnwick.Platform;
-using Tarnwick.Platform.Ui;
 using Zarn.Core;
 using Zarn.UI;
 
@@ -31,5 +30,5 @@ public class CrossPromoButton : Component
         App.OpenLink(BuildAppUrl());
     }
 
-    protected override void OnFirstFrame() => (Get<ViziroButton>()?.onValidClick ?? Get<UiButton>()?.Clicked)?.Listen(OnClick);
+    protected override void OnFirstFrame() => ViziroButton.ClickOf(this)?.Listen(OnClick);
 }

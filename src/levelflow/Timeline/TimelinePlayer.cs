@@ -60,6 +60,28 @@ public class TimelinePlayer : Component, IMarkerReceiver
 
     public IEnumerator<Wait> PlayTime(float seconds, Action<EndState>? onEnd = null) => Control(TimelinePlayMode.Time, onEnd, seconds);
 
+    /// <summary>One controlled play.</summary>
+    /// <param name="restart">Play from the beginning instead of going on.</param>
+    /// <param name="cancelRunning">Whether a running play gives way to this one; otherwise this one is refused.</param>
+    public IEnumerator<Wait> Control(
+        TimelinePlayMode mode, Action<EndState>? onEnd, float timeLimit = NoLimit, bool restart = false, bool cancelRunning = true)
+    {
+        if (Director is not { } director)
+        {
+            Report(mode, completed: false, loops: 0, onEnd);
+        }
+        else if (isControlling && !cancelRunning)
+        {
+            Log.Warning("TimelinePlayer is already controlling (playing) the timeline");
+            Report(mode, completed: false, loops: 0, onEnd);
+        }
+        else
+        {
+            yield return Wait.For(CancelCurrent());
+            yield return Wait.For(TakeControl(director, mode, timeLimit, restart, onEnd));
+        }
+    }
+
     public IEnumerator<Wait> CancelCurrent()
     {
         while (isControlling)
@@ -203,9 +225,9 @@ public class TimelinePlayer : Component, IMarkerReceiver
 
     private static bool IsAtHeldEnd(TimelineDirector director) => director.Wrap == PlayWrap.Hold && director.Time >= director.Duration;
 
-    private static void StartOrGoOn(TimelineDirector director)
+    private static void StartOrGoOn(TimelineDirector director, bool restart)
     {
-        if (IsAtHeldEnd(director))
+        if (restart || IsAtHeldEnd(director))
         {
             director.Time = 0;
         }
@@ -238,23 +260,21 @@ public class TimelinePlayer : Component, IMarkerReceiver
         }
     }
 
-    /// <summary>One controlled play, which first cancels the running one.</summary>
-    private IEnumerator<Wait> Control(TimelinePlayMode mode, Action<EndState>? onEnd, float timeLimit = NoLimit)
+    private void Report(TimelinePlayMode mode, bool completed, int loops, Action<EndState>? onEnd)
     {
-        if (Director is not { } director)
-        {
-            UpdateLastState(mode, completed: false, loops: 0);
-            onEnd?.Invoke(_lastState);
-            yield break;
-        }
+        UpdateLastState(mode, completed, loops);
+        onEnd?.Invoke(_lastState);
+    }
 
-        yield return Wait.For(CancelCurrent());
+    private IEnumerator<Wait> TakeControl(
+        TimelineDirector director, TimelinePlayMode mode, float timeLimit, bool restart, Action<EndState>? onEnd)
+    {
         var loopsBefore = _looped;
         (isControlling, _currentPlayMode, _playTime) = (true, mode, 0);
         _cancel = _endInFrame = _sectionInFrame = false;
         try
         {
-            StartOrGoOn(director);
+            StartOrGoOn(director, restart);
             yield return Wait.For(FollowUntilReleased(director, mode, timeLimit));
         }
         finally
@@ -263,9 +283,7 @@ public class TimelinePlayer : Component, IMarkerReceiver
             (isControlling, _currentPlayMode) = (false, TimelinePlayMode.None);
         }
 
-        UpdateLastState(mode, completed: !_cancel, _looped - loopsBefore);
-        _cancel = false;
-        onEnd?.Invoke(_lastState);
+        Report(mode, completed: !_cancel, _looped - loopsBefore, onEnd);
     }
 
     private IEnumerator<Wait> FollowUntilReleased(TimelineDirector director, TimelinePlayMode mode, float timeLimit)
@@ -290,7 +308,7 @@ public class TimelinePlayer : Component, IMarkerReceiver
         }
     }
 
-    /// <summary>How a controlled play ended. Only a cancel, or the lack of a director, is not completed.</summary>
+    /// <summary>How a controlled play ended. Only a cancel, a refusal or the lack of a director is not completed.</summary>
     public readonly record struct EndState(
         TimelinePlayMode mode, bool completed, bool cancelled, int loopsSinceLastPlay, int loopsSinceStart, TimelinePlayer player,
         TimelineDirector? timeline);

@@ -23,4 +23,7 @@ public static class Library
     public static T[] LoadAll<T>(string folder) where T : Entity => [.. Catalogue.LoadFolder(folder, typeof(T)).Cast<T>()];
 
     public static Entity[] LoadAll(string folder, Type type) => [.. Catalogue.LoadFolder(folder, type)];
+
+    /// <summary>Frees what earlier scenes left behind, at a moment when a pause goes unnoticed. Loaded resources stay.</summary>
+    public static void FreeUnused() => GC.Collect();
 }

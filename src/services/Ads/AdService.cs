@@ -63,7 +63,7 @@ public partial class AdService() : ServiceBase<AdSourceBase>(singleSource: true)
 
     private static AdSourceBase? Source => _instance?._source;
 
-    public static AdMode GetAdMode() => _instance?._adMode ?? AdMode.Unknown;
+    public static AdMode GetAdMode() => _instance?._GetAdMode() ?? AdMode.Unknown;
 
     /// <summary>Called before the preload, it also keeps the remote mode from applying.</summary>
     public static void OverrideAdMode(AdMode adMode) => _instance?._adMode = adMode;
@@ -95,7 +95,8 @@ public partial class AdService() : ServiceBase<AdSourceBase>(singleSource: true)
     {
         if (IsInterstitialAdReady(checkCooldown: true))
         {
-            _instance!._ShowInterstitialAd(placement);
+            _instance!.Announce("interstitial", placement, isRewarded: false);
+            _instance._ShowInterstitialAd(placement);
         }
     }
 
@@ -107,7 +108,8 @@ public partial class AdService() : ServiceBase<AdSourceBase>(singleSource: true)
     {
         if (IsRewardedAdReady())
         {
-            _instance!._ShowRewardedAd(reward, placement);
+            _instance!.Announce("rewarded", placement, isRewarded: true);
+            _instance._ShowRewardedAd(reward, placement);
         }
         else
         {
@@ -120,7 +122,8 @@ public partial class AdService() : ServiceBase<AdSourceBase>(singleSource: true)
     {
         if (AreInterstitialAdsEnabled() && IsOpenAdReady())
         {
-            _instance!._ShowOpenAd();
+            _instance!.Announce("app_open", "app_open", isRewarded: false);
+            _instance._ShowOpenAd();
         }
     }
 
@@ -141,7 +144,7 @@ public partial class AdService() : ServiceBase<AdSourceBase>(singleSource: true)
     {
         if (PQ.AllowBanners())
         {
-            Source?.ShowBanner();
+            _instance?._ShowBanner();
         }
     }
 
@@ -153,7 +156,7 @@ public partial class AdService() : ServiceBase<AdSourceBase>(singleSource: true)
     {
         if (PQ.AllowBanners())
         {
-            Source?.ShowMRec();
+            _instance?._ShowMRec();
         }
     }
 
@@ -214,16 +217,14 @@ public partial class AdService() : ServiceBase<AdSourceBase>(singleSource: true)
 
     private static bool IsMilestone(int count) => count is >= 5 and <= 30 && count % 5 == 0;
 
-    private static int CountUp(string key)
-    {
-        var count = DssRt.GetInt(key, 0) + 1;
-        DssRt.SetInt(key, count);
-        return count;
-    }
+    private AdMode _GetAdMode() => _adMode;
+
+    private void _ShowBanner() => _source?.ShowBanner();
+
+    private void _ShowMRec() => _source?.ShowMRec();
 
     private void _ShowInterstitialAd(string placement)
     {
-        Announce("interstitial", placement, isRewarded: false);
         _source!.ShowInterstitial(placement);
         Run(_WaitForResume());
         interstitial!.ReloadAfterShow();
@@ -231,7 +232,6 @@ public partial class AdService() : ServiceBase<AdSourceBase>(singleSource: true)
 
     private void _ShowRewardedAd(Action<int>? reward, string placement)
     {
-        Announce("rewarded", placement, isRewarded: true);
         _source!.ShowRewarded(Settle, placement);
         Run(_WaitForResume(onEnded: () => Settle(0)));
         rewarded!.ReloadAfterShow();
@@ -246,7 +246,6 @@ public partial class AdService() : ServiceBase<AdSourceBase>(singleSource: true)
 
     private void _ShowOpenAd()
     {
-        Announce("app_open", "app_open", isRewarded: false);
         _source!.ShowOpenAd();
         Run(_WaitForResume());
     }
@@ -261,8 +260,8 @@ public partial class AdService() : ServiceBase<AdSourceBase>(singleSource: true)
 
     private void ProcessAdBatchTracking(bool isRewarded)
     {
-        var ads = CountUp(AdCountKey);
-        var rewardedAds = isRewarded ? CountUp(RewardedCountKey) : 0;
+        var ads = DssRt.CountUp(AdCountKey);
+        var rewardedAds = isRewarded ? DssRt.CountUp(RewardedCountKey) : 0;
         DssRt.Save();
         AnalyticsService.RefreshUserStats();
         if (!adBatchTracking)

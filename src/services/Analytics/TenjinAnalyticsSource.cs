@@ -57,8 +57,7 @@ public class TenjinAnalyticsSource : AnalyticsSourceBase
                 _tenjin.TrackEvent(eventName);
                 break;
             case "zn_ad_impression" when GetCurrentCvMode() == ConversionValueMapping.AdImpressions:
-                var impressions = DssRt.GetInt(ImpressionsKey, 0) + 1;
-                DssRt.SetInt(ImpressionsKey, impressions);
+                var impressions = DssRt.CountUp(ImpressionsKey);
                 DssRt.Save();
                 _tenjin.UpdateConversionValue(Math.Clamp(impressions, 0, HighestValue));
                 break;

@@ -16,6 +16,7 @@ public class ViewTaskManager : FlowTask
     private AnimatedDisplayObject? _display;
     private GameFlowBase? _flow;
     private string? _viewVar;
+    private bool hasReported;
 
     public virtual void OnLoad(string? viewVariable)
     {
@@ -45,8 +46,12 @@ public class ViewTaskManager : FlowTask
         _flow?.HandleBlockInput(true);
         _display.SetActiveAnimated(false, _ =>
         {
-            _flow?.HandleBlockInput(false);
-            ReportAndUnload(success);
+            // A second request unloads the view in mid-hide, which calls the first one back; the flow has moved on by then.
+            if (!hasReported)
+            {
+                _flow?.HandleBlockInput(false);
+                ReportAndUnload(success);
+            }
         });
     }
 
@@ -60,6 +65,7 @@ public class ViewTaskManager : FlowTask
 
     private void ReportAndUnload(bool success)
     {
+        hasReported = true;
         TriggerTaskComplete(success, null, "");
         UnloadView();
     }

@@ -76,6 +76,14 @@ public class DataStorageService() : ServiceBase<DataStorageSourceBase>(singleSou
 
     public static void SetBool(string container, string key, bool value) => _instance?._SetBool(container, key, value);
 
+    /// <summary>Adds one to a stored count, which starts at 0, and answers the new count.</summary>
+    public static int CountUp(string container, string key)
+    {
+        var count = GetInt(container, key, 0) + 1;
+        SetInt(container, key, count);
+        return count;
+    }
+
     public static bool HasKey(string container, string key) => _instance?._HasKey(container, key) ?? false;
 
     public static void DeleteKey(string container, string key) => _instance?._DeleteKey(container, key);

@@ -21,6 +21,8 @@ public static class DssRt
 
     public static void SetBool(string key, bool value) => Dss.SetBool(ZARNRT_CONTAINER, key, value);
 
+    public static int CountUp(string key) => Dss.CountUp(ZARNRT_CONTAINER, key);
+
     public static bool HasKey(string key) => Dss.HasKey(ZARNRT_CONTAINER, key);
 
     public static void DeleteKey(string key) => Dss.DeleteKey(ZARNRT_CONTAINER, key);

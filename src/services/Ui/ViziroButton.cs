@@ -45,6 +45,9 @@ public class ViziroButton : UiButton
     /// <summary>Hears every click of every styled button, blocked or not.</summary>
     public static event Action<ViziroButton>? OnGlobalClick;
 
+    /// <summary>The click that counts for the button on an object, styled or plain; null when it has no button.</summary>
+    public static AuthoredEvent? ClickOf(SceneEntity owner) => owner.Get<ViziroButton>()?.onValidClick ?? owner.Get<UiButton>()?.Clicked;
+
     public bool IsStyleEnabled(string style) => (StyleIn(stylingBack, style) ?? StyleIn(stylingFront, style))?.Active == true;
 
     /// <summary>Several styles may be on at once.</summary>

@@ -84,16 +84,24 @@ public sealed class MessageBoxTests
         game.ClickUi("Yes");
     }
 
-    [Fact]
-    public void The_box_grows_around_a_long_message()
+    [Theory]
+    [InlineData(14, 800, false)]
+    [InlineData(14, 300, true)]
+    [InlineData(90, 800, true)]
+    public void The_box_grows_around_a_long_message_up_to_its_greatest_height(int sentences, float maxHeight, bool isCapped)
     {
         using var game = GuiRig.Start();
-        var box = MessageBox.Show(string.Join(' ', Enumerable.Repeat("Insufficient funds.", 14)), MessageBoxOptions.YesNo)!;
+        var box = MessageBox.Show(string.Join(' ', Enumerable.Repeat("Insufficient funds.", sentences)), MessageBoxOptions.YesNo)!;
+        box.MaxSize = box.MaxSize with { Y = maxHeight };
         game.RunFor(0.5);
 
         var (frame, text, button) = (box.BoxRoot.ScreenRect, box.MessageText.UiRect.ScreenRect, box.Buttons[0].UiRect.ScreenRect);
 
         Assert.True(box.MessageText.TextSize.X <= box.MessageText.UiRect.Width);
         Assert.True(frame.Y < button.Y && button.Max.Y < text.Y && text.Max.Y < frame.Max.Y);
+        Assert.InRange(frame.Height / box.MaxSizeRectangle.ScreenRect.Height, isCapped ? 0.999 : 0, isCapped ? 1.001 : 0.9);
+
+        game.ClickUi("No");
+        Assert.False(box.IsStacked);
     }
 }

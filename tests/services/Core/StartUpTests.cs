@@ -2,6 +2,7 @@ using System.Collections.Generic;
 using System.IO;
 using System.Linq;
 using Tarnwick.Content.Services;
+using Tarnwick.Content.Ui;
 using Tarnwick.Platform;
 using Tarnwick.Platform.Devices;
 using Tarnwick.Testing;
@@ -79,6 +80,22 @@ public sealed class StartUpTests
         AdService.ShowRewardedAd(amount => reward = amount, "test");
         Assert.Equal((5, 6, -1), (Dss.GetInt("key", 5), SettingsService.GetVariableInt("key", 6), reward));
         Assert.Equal(["Zarn No Services Profile found"], game.TakeErrors());
+    }
+
+    [Fact]
+    public void A_policy_button_opens_the_policy_and_leaves_the_question_open()
+    {
+        using var game = ServicesGame.Create(adjust: profile =>
+        {
+            var source = profile.services.OfType<SimpleConsentSource>().Single();
+            var dialog = source.prefabSimpleConsentUi!;
+            (source.urlPrivacyPolicy, dialog.buttonPolicy) = ("https://game.example/privacy", dialog.AddButton("POLICY"));
+        });
+
+        game.ClickUi("POLICY");
+
+        Assert.Equal("https://game.example/privacy", Assert.Single(game.OpenedLinks).OriginalString);
+        Assert.True(game.Shows(ConsentDialog.AcceptText));
     }
 
     [Fact]

@@ -107,6 +107,19 @@ public sealed class GameFlowTests : IDisposable
     }
 
     [Fact]
+    public void A_view_completed_again_while_it_hides_reports_once()
+    {
+        flow.StartViewTask("Review", "", "Views", results.Add);
+        var view = AwaitTask<ViewTaskManager>();
+
+        view.TriggerTaskComplete(true);
+        view.TriggerTaskComplete(true);
+        game.RunFor(0.3);
+
+        Assert.Single(results);
+    }
+
+    [Fact]
     public void A_level_event_goes_out_with_no_unset_text()
     {
         var analytics = new LevelEvents();

@@ -1,5 +1,4 @@
 using Tarnwick.Platform;
-using Tarnwick.Platform.Ui;
 using Zarn.UI;
 
 namespace BrontalEngine.Gui.Components;
@@ -11,5 +10,5 @@ public sealed class OpenUrlButton : Component
 
     public void OnClick() => App.OpenLink(Url);
 
-    protected override void OnFirstFrame() => (Get<ViziroButton>()?.onValidClick ?? Get<UiButton>()?.Clicked)?.Listen(OnClick);
+    protected override void OnFirstFrame() => ViziroButton.ClickOf(this)?.Listen(OnClick);
 }

@@ -37,11 +37,16 @@ public class ScrollViewController : Component
         get => isScrolling;
         set
         {
-            if (isScrolling != value)
+            if (value && !isScrolling)
             {
-                isScrolling = value;
-                GuiManager.EnableInput = !value;
+                OnScrollStarted();
             }
+            else if (!value && isScrolling)
+            {
+                OnScrollEnded();
+            }
+
+            isScrolling = value;
         }
     }
 
@@ -86,6 +91,12 @@ public class ScrollViewController : Component
         collider.Size = new Vector3(ViewSize, collider.Size.Z);
     }
 
+    protected virtual void OnScrollStarted() => GuiManager.EnableInput = false;
+
+    protected virtual void OnScrollEnded() => GuiManager.EnableInput = true;
+
+    protected virtual void OnDisplaced(float displacement) => GuiManager.EnableInput = false;
+
     protected override void OnWake()
     {
         (Camera.IsOrthographic, Camera.Clear, Camera.Far) = (true, CameraClear.DepthOnly, FarClip);
@@ -123,8 +134,8 @@ public class ScrollViewController : Component
         offset = Maths.Clamp(offset + distance, 0, offsetMax);
         if (MathF.Abs(distance) > DragThreshold)
         {
-            isScrolling = true;
-            GuiManager.EnableInput = false;
+            IsScrolling = true;
+            OnDisplaced(MathF.Abs(distance));
         }
     }
 

@@ -88,13 +88,14 @@ public class MessageBox : Menu
         set => SetMinSize(value);
     }
 
+    /// <summary>The box takes this width; with more than this height to show, it is drawn smaller.</summary>
     public Vector2 MaxSize
     {
         get => MaxSizeRectangle.Size;
         set => MaxSizeRectangle.Size = value;
     }
 
-    public Vector2 Size => BoxRoot.Size;
+    public Vector2 Size => BoxRoot.Size * BoxRoot.Transform.LocalScale.XY();
 
     /// <summary>Activates the box as it is. Null, with a warning, when the scene has no template for it.</summary>
     public static MessageBox? Show()
@@ -246,6 +247,13 @@ public class MessageBox : Menu
         {
             BackgroundFadeImage.Color = color;
         }
+    }
+
+    protected override void OnLateFrame()
+    {
+        UiLayout.Rebuild(BoxRoot);
+        var scale = BoxRoot.Height > MaxSize.Y ? MaxSize.Y / BoxRoot.Height : 1;
+        BoxRoot.Transform.LocalScale = new Vector3(scale, scale, 1);
     }
 
     private void SetMessage(string? title, string text, MessageBoxOptions options)

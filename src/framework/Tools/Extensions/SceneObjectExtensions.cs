@@ -16,13 +16,15 @@ public static class SceneObjectExtensions
     {
         if (recursive)
         {
-            sceneObject.SetLayerInTree(layer);
+            sceneObject.SetLayerRecursive(layer);
         }
         else
         {
             sceneObject.Layer = layer;
         }
     }
+
+    public static void SetLayerRecursive(this SceneObject sceneObject, int layer) => sceneObject.SetLayerInTree(layer);
 
     public static T TryAddComponent<T>(this SceneObject sceneObject) where T : Component, new() => sceneObject.GetOrAdd<T>();
 
