@@ -35,21 +35,24 @@ internal static class CareerPanels
         });
     }
 
+    /// <summary>The menu fills the counters when its unlock bar has gone, so that is when they fade in.</summary>
     public static void AddStats(UiRect column, DerbyGameMenuUI menu)
     {
-        var panel = column.AddSidePanel("Stats", spacing: 10);
-        var (upper, lower) = (panel.AddBox("Upper").Tall(54).Row(0), panel.AddBox("Lower").Tall(54).Row(0));
+        var panel = column.AddSidePanel("Stats");
+        var row = panel.AddBox("Counters").Tall(54).Row(spacing: 0);
         menu.rootStats = panel.SceneObject;
-        menu.txtMatches = AddCounter(upper, Icon.Flag, "Matches");
-        menu.txtWins = AddCounter(upper, Icon.Trophy, "Wins");
-        menu.txtWrecks = AddCounter(lower, Icon.Crash, "Wrecks");
-        menu.txtTop3 = AddCounter(lower, Icon.Podium, "Top 3");
+        menu.txtMatches = AddCounter(row, "Matches", share: 0.22f);
+        menu.txtWins = AddCounter(row, "Wins", share: 0.29f);
+        menu.txtTop3 = AddCounter(row, "Top 3", share: 0.29f);
+        menu.txtWrecks = AddCounter(row, "Wrecks", share: 0.2f);
+        panel.SceneObject.Add<UiGroup>().Alpha = 0;
+        panel.SceneObject.Add<FadeInAfter>().Obstacle = menu.rootProgress;
     }
 
     public static void AddTeam(UiRect column)
     {
         var panel = column.AddSidePanel("Team");
-        panel.AddCaption("YOUR TEAM");
+        panel.AddCaption("YOUR TEAM").Wide(InnerWidth);
         var row = panel.AddBox("Members").Tall(124).Row();
         var team = panel.SceneObject.Add<AssembleTeamUI>(team => team.startGuid = UpgradePaths.TeamStartGuid);
         foreach (var name in UpgradePaths.Team)
@@ -64,13 +67,10 @@ internal static class CareerPanels
         }
     }
 
-    private static UiText AddCounter(UiRect row, Icon icon, string name)
+    private static UiText AddCounter(UiRect row, string name, float share)
     {
-        const float Indent = 50;
-        const float Width = InnerWidth / 2;
-        var counter = row.AddBox(name).Sized(Width, 54);
-        counter.AddIcon(icon, 38, Theme.MutedText).Anchor(Alignment.Left);
-        counter.AddCaption(name).Anchor(Alignment.TopLeft, Indent);
-        return counter.AddLabel("–", 26, align: Alignment.Left).Sized(Width - Indent, 30).Anchor(Alignment.BottomLeft, Indent);
+        var counter = row.AddBox(name).Sized(share * InnerWidth, 54);
+        counter.AddLabel(name, 19, Theme.MutedText).Anchor(Alignment.Top);
+        return counter.AddLabel("", Theme.CaptionSize).Band(Alignment.Bottom, 30, margin: 4);
     }
 }

@@ -24,7 +24,7 @@ internal static class ChoicePanel
 
     public static UiImage Add(UiRect screen, DerbyGameMenuUI menu)
     {
-        var panel = screen.AddPanel("Choices", Theme.Panel.WithAlpha(0.95f)).Row(Theme.Padding, GarageScreen.PanelPadding, fit: Fit.Both);
+        var panel = screen.AddPanel("Choices").Row(Theme.Padding, GarageScreen.PanelPadding, fit: Fit.Both);
         var items = UpgradePaths.Standard.items.ToLookup(item => item.updateType);
 
         var cars = AddGroup(panel, "CAR").AddRow("Cars", Spacing);

@@ -47,12 +47,12 @@ public static class GarageScreen
         var left = screen.AddColumn("Left").Anchor(Alignment.TopLeft);
         CareerPanels.AddPlace(left, board, waitFor: menu.rootProgress);
         UpgradePanel.Add(left, menu);
+        CareerPanels.AddStats(left, menu);
         ChoicePanel.Add(screen, menu).Anchor(Alignment.BottomLeft);
 
         var right = screen.AddColumn("Right", align: Alignment.TopRight).Anchor(Alignment.TopRight);
         var toolbar = right.AddBox("Toolbar").Sized(SideWidth, ToolbarHeight).Row(align: Alignment.Right);
         toolbar.AddIconButton<ViziroButton>(Icon.Gear, size: ToolbarHeight).Styled().Named(Settings).onValidClick.Call(MainMenuManager.OpenMainMenu);
-        CareerPanels.AddStats(right, menu);
         CareerPanels.AddTeam(right);
         right.AddLeagueTable(SideWidth, rowHeight: 46);
 
@@ -68,7 +68,7 @@ public static class GarageScreen
 
     /// <summary>A panel of the side columns, as high as what it holds.</summary>
     internal static UiImage AddSidePanel(this SceneEntity parent, string name, float spacing = Theme.Grid, float width = SideWidth) =>
-        parent.AddPanel(name, Theme.Panel.WithAlpha(0.95f)).Wide(width).Column(spacing, PanelPadding, fit: Fit.Height, stretch: true);
+        parent.AddPanel(name).Wide(width).Column(spacing, PanelPadding, fit: Fit.Height, stretch: true);
 
     internal static UiText AddCaption(this SceneEntity parent, string text) => parent.AddLabel(text, SmallText, Theme.MutedText, Alignment.Left);
 

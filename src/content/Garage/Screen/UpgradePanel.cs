@@ -24,7 +24,7 @@ internal static class UpgradePanel
     public static void Add(UiRect column, DerbyGameMenuUI menu)
     {
         var panel = column.AddSidePanel("Upgrades");
-        panel.AddCaption("UPGRADES");
+        panel.AddCaption("UPGRADES").Wide(GarageScreen.InnerWidth);
         menu.buttonUpgradeEngine = AddUpgrade(panel, UpgradeType.Engine, "Engine", Icon.Engine);
         menu.buttonUpgradeArmor = AddUpgrade(panel, UpgradeType.Armor, "Armour", Icon.Shield);
         menu.buttonUpgradeHandling = AddUpgrade(panel, UpgradeType.Handling, "Handling", Icon.SteeringWheel);

@@ -1,3 +1,4 @@
+using System;
 using System.Numerics;
 using Tarnwick.Content.Toolbox;
 using Tarnwick.Platform;
@@ -11,6 +12,10 @@ internal static class Fairground
 {
     private const float WheelRadius = 4.3f;
     private const float SecondsPerTurn = 70;
+
+    /// <summary>Metres from the door to the fence.</summary>
+    private const float Yard = 15;
+
     private const int Spokes = 12;
     private const uint White = 0xFFF6E4;
 
@@ -30,9 +35,8 @@ internal static class Fairground
 
     private static void BuildGrounds(MeshBuilder mesh)
     {
-        const float Yard = 17;
-        mesh.Paint(0xE0B47C).Floor(new(0, 0, Workshop.Back + (Yard / 2)), 40, Yard);
-        mesh.Paint(0x8CB450).Floor(new(0, 0, Workshop.Back + Yard + 150), 300, 300);
+        BuildYard(mesh);
+        mesh.Paint(0x7CA648).Floor(new(0, 0, Workshop.Back + Yard + 150), 300, 300);
         BuildFence(mesh, Workshop.Back + Yard);
         BuildTent(mesh, new(2.2f, 0, 48), radius: 3, Colors[0]);
         BuildTent(mesh, new(-8.6f, 0, 52), radius: 2, Colors[2]);
@@ -45,6 +49,28 @@ internal static class Fairground
         }
 
         mesh.Paint(0x5C8468).Smooth().Sphere(new(-45, 0, 150), new Vector3(40, 8, 20)).Sphere(new(8, 0, 160), new Vector3(36, 6, 20));
+    }
+
+    /// <summary>Packed dirt with two ruts that lead off to the arena, and bales along them.</summary>
+    private static void BuildYard(MeshBuilder mesh)
+    {
+        mesh.Grid(40, 30, (u, v) => new(float.Lerp(-8, 12, u), 0, Workshop.Back + (Yard * (1 - v)))).Recolor((point, _, _) =>
+        {
+            var dirt = Color.Mix(Color.Hex(0xB48450), Color.Hex(0xE0B880), Noise.Fractal(point.X * 0.8f, point.Z * 0.8f, octaves: 2));
+            return Color.Mix(dirt, Color.Hex(0x7CA648), Maths.Fraction(Yard - 4, Yard - 1, point.Z - Workshop.Back + Noise.Smooth(point.X, 0)));
+        });
+        foreach (var side in (ReadOnlySpan<float>)[-0.8f, 0.8f])
+        {
+            var rut = Outlines.Arc(new(10.4f, Workshop.Back), 7.8f + side, 180, 90, 12);
+            mesh.Paint(0xAC7C4C).Ribbon(Array.ConvertAll(rut, point => new Vector3(point.X, 0.01f, point.Y)), width: 0.32f);
+        }
+
+        foreach (var (x, y, z) in (ReadOnlySpan<(float, float, float)>)[(-1.2f, 0, 13), (-0.1f, 0, 13.2f), (-0.7f, 0.5f, 13.1f), (3.2f, 0, 15.5f)])
+        {
+            using var place = mesh.At(x, y + 0.25f, z, yaw: 8 * x);
+            mesh.Paint(0xF0C850).RoundedBox(Vector3.Zero, new(1.05f, 0.5f, 0.55f), 0.07f);
+            mesh.Paint(0x9C6C28).Mirrored(() => mesh.Box(new(0.25f, 0, 0), new(0.03f, 0.51f, 0.56f)));
+        }
     }
 
     private static void BuildFence(MeshBuilder mesh, float z)

@@ -38,7 +38,7 @@ internal static class Workshop
         Clouds = Color.Hex(0xFFE6CC),
         SkyLight = Color.Hex(0xB4AEB8),
         GroundLight = Color.Hex(0xB09274),
-        Fog = new(true, Color.Hex(0xFFD9A8), FogMode.Linear, 20, 190),
+        Fog = new(true, Color.Hex(0xFFD9A8), FogMode.Linear, 30, 300),
     };
 
     public static WorkshopSpots Build(SceneBuilder scene)
@@ -54,7 +54,9 @@ internal static class Workshop
         AddScenery(root, "Stand", WorkshopShell.BuildStand);
         AddScenery(root, "Furniture", Shaded(WorkshopFurniture.Build), castsShadows: true);
         AddScenery(root, "Metalware", Shaded(WorkshopFurniture.BuildMetalware), Painted, castsShadows: true);
-        AddScenery(root, "Posters", Shaded(WorkshopArt.BuildPosters), new Material { Texture = WorkshopArt.Posters, Blending = Blending.Cutout });
+        var paper = new Material { Texture = WorkshopArt.Posters, Blending = Blending.Cutout, Unlit = true };
+        AddScenery(root, "Posters", Shaded(WorkshopArt.BuildPosters), paper);
+        AddScenery(root, "Sign", WorkshopArt.BuildSign, paper);
         AddScenery(root, "Bulbs", WorkshopLamps.BuildBulbs, Glowing);
         AddScenery(root, "Halos", WorkshopLamps.BuildHalos, new Material { Texture = ParticleStyle.SoftDot, Unlit = true, Blending = Blending.Additive });
         Fairground.Build(root);
@@ -63,7 +65,7 @@ internal static class Workshop
         var view = root.AddChild("View").At(0, StandHeight, 0, ViewYaw);
         return new WorkshopSpots(
             AddCamera(view),
-            view.AddChild("Car spot").At(-0.2f, 0, 0.1f, yaw: 226).Transform,
+            view.AddChild("Car spot").At(-0.05f, 0, 0.1f, yaw: 226).Transform,
             view.AddChild("Character spot").At(1.85f, 0, -1.75f, yaw: 200).Transform);
     }
 
@@ -94,7 +96,7 @@ internal static class Workshop
             .Animate("", Properties.LocalEuler, Ease.InOut, (0, -swing), (DriftSeconds / 2, swing), (DriftSeconds, -swing));
         rig.Add<ClipPlayer>(player => (player.DefaultClip, player.PlayOnEnable) = (drift, true));
 
-        var eye = rig.AddChild("Camera").At(new Vector3(0, 2.2f, -9.4f), new Vector3(7.2f, 0, 0));
+        var eye = rig.AddChild("Camera").At(new Vector3(0, 2.2f, -9.4f), new Vector3(7.9f, 0, 0));
         var camera = eye.AddWorldCamera();
         (camera.IsMain, camera.FieldOfView) = (true, 35);
         eye.Add<SoundListener>();

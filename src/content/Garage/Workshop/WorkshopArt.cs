@@ -31,14 +31,15 @@ internal static class WorkshopArt
 
     public static Texture Posters => ArtCache.Get("workshop.posters", () => Painter.Texture(SheetSize, SheetSize, PaintSheet));
 
+    public static void BuildSign(MeshBuilder mesh)
+    {
+        using var wall = mesh.AtBackWall(WorkshopFurniture.BenchX, height: 3.5f);
+        Hang(mesh, Sign, width: 3.2f, tilt: 0);
+    }
+
     public static void BuildPosters(MeshBuilder mesh)
     {
-        using (mesh.AtBackWall(WorkshopFurniture.BenchX, height: 3.5f))
-        {
-            Hang(mesh, Sign, width: 3.1f, tilt: 0);
-        }
-
-        foreach (var (bill, z, tilt) in (ReadOnlySpan<(int, float, float)>)[(0, 3.4f, 2), (2, 2.25f, -2), (1, 1.1f, 1)])
+        foreach (var (bill, z, tilt) in (ReadOnlySpan<(int, float, float)>)[(0, 3.6f, 2), (2, 2.5f, -2), (1, 1.2f, 1)])
         {
             using var wall = mesh.AtLeftWall(z, height: 2.35f);
             Hang(mesh, BillRegion(bill), width: 0.9f, tilt);
@@ -105,8 +106,8 @@ internal static class WorkshopArt
         using var sign = painter.Moved(Sign.Center.X, Sign.Center.Y);
         painter.Rect(-504, -120, 1008, 240, Theme.Text, radius: 56).Rect(-492, -108, 984, 216, Theme.Panel, radius: 46);
         painter.Text("TARNWICK", 0, -28, 124, Theme.Accent, maxWidth: 640, slant: 0.2f).Text("PANEL BEATING & PRAYERS", 0, 62, 44, Theme.Text, maxWidth: 640);
-        Icons.Paint(painter, Icon.Wrench, -400, 0, 130, Theme.Text);
-        Icons.Paint(painter, Icon.Flag, 400, 0, 130, Theme.Text);
+        Icons.Paint(painter, Icon.Wrench, -465, -62, 124, Theme.Text);
+        Icons.Paint(painter, Icon.Flag, 341, -62, 124, Theme.Text);
     }
 
     private static void PaintBill(Painter painter, int index)
@@ -116,7 +117,7 @@ internal static class WorkshopArt
         var (paper, ink) = (Color.Hex(bill.Paper), Color.Hex(bill.Ink));
         painter.Rect(-Half, 4, 2 * Half, PosterHeight - 8, Theme.Text).Rect(8 - Half, 12, (2 * Half) - 16, PosterHeight - 24, paper);
         painter.Star(0, 176, 108, ink.WithAlpha(0.16f), points: 14, waist: 0.74f).Text(bill.Top, 0, 48, 42, ink, maxWidth: 208, slant: 0.15f);
-        Icons.Paint(painter, bill.Picture, 0, 176, 150, ink);
+        Icons.Paint(painter, bill.Picture, -75, 101, 150, ink);
         painter.Rect(8 - Half, 286, (2 * Half) - 16, 54, ink).Text(bill.Bottom, 0, 313, 28, paper, maxWidth: 208);
     }
 }

@@ -88,6 +88,7 @@ public static partial class SkarvelCarUpgradeSystem
         var visuals = car.VehicleVisuals;
         visuals.SetDriverEnabled(false);
         visuals.AnimateSuspension = visuals.AnimateWheelRoll = visuals.UseShadowBlob = false;
+        visuals.ShadowBlobInstance?.Active = false;
         car.WheelColliders.ForEach(wheel => wheel.SceneObject.Active = false);
         Dress(car);
         return car;
