@@ -71,6 +71,6 @@ internal static class CareerPanels
     {
         var counter = row.AddBox(name).Sized(share * InnerWidth, 54);
         counter.AddLabel(name, 19, Theme.MutedText).Anchor(Alignment.Top);
-        return counter.AddLabel("", Theme.CaptionSize).Band(Alignment.Bottom, 30, margin: 4);
+        return counter.AddLabel("", SmallText).Band(Alignment.Bottom, 30, margin: 6);
     }
 }

@@ -53,10 +53,11 @@ public static class GarageScreen
         var right = screen.AddColumn("Right", align: Alignment.TopRight).Anchor(Alignment.TopRight);
         var toolbar = right.AddBox("Toolbar").Sized(SideWidth, ToolbarHeight).Row(align: Alignment.Right);
         toolbar.AddIconButton<ViziroButton>(Icon.Gear, size: ToolbarHeight).Styled().Named(Settings).onValidClick.Call(MainMenuManager.OpenMainMenu);
-        CareerPanels.AddTeam(right);
         right.AddLeagueTable(SideWidth, rowHeight: 46);
 
-        var launch = AddNextMatch(screen, board).AddBox("Launch").Tall(StartHeight);
+        var corner = screen.AddColumn("Corner").Anchor(Alignment.BottomRight);
+        CareerPanels.AddTeam(corner);
+        var launch = AddNextMatch(corner, board).AddBox("Launch").Tall(StartHeight);
         var start = AddLaunchButton(launch, Start, Icon.Play, textSize: 56);
         start.onValidClick.Call(menu, target => target.ClickStart());
         var newSeason = AddLaunchButton(launch, NewSeason, Icon.Trophy, textSize: 38).Hidden();
@@ -72,11 +73,11 @@ public static class GarageScreen
 
     internal static UiText AddCaption(this SceneEntity parent, string text) => parent.AddLabel(text, SmallText, Theme.MutedText, Alignment.Left);
 
-    private static UiImage AddNextMatch(UiRect screen, CareerBoard board)
+    private static UiImage AddNextMatch(UiRect column, CareerBoard board)
     {
         const float Badge = 88;
         const float TextWidth = InnerWidth - Badge - Theme.Gap;
-        var panel = screen.AddSidePanel("Next match", spacing: 12).Anchor(Alignment.BottomRight);
+        var panel = column.AddSidePanel("Next match", spacing: 12);
         var match = panel.AddBox("Match").Tall(96).Row(align: Alignment.Left);
         board.Picture = match.AddCard("Badge", Theme.Danger).Sized(Badge).AddIcon(Icon.Crash, 64);
         var lines = match.AddColumn("Lines", spacing: 0);

@@ -20,6 +20,8 @@ internal static class UnlockPanel
     private const float TextWidth = 400;
     private const float NextWidth = 112;
 
+    private static Color Shadowed => Color.Grey(0.13f);
+
     private static Sprite Rays => ArtCache.Get("garage.rays", () => Painter.Sprite(256, 256, painter =>
         painter.Star(128, 128, 128, Brush.Radial(new Vector2(128), 128, Color.White, Color.White.WithAlpha(0.3f)), points: 16, waist: 0.3f)));
 
@@ -32,7 +34,7 @@ internal static class UnlockPanel
         AddReveal(panel, menu);
 
         var picture = panel.AddBox("Picture").Sized(frame.UiRect.Width, frame.UiRect.Height - Theme.Gap).Anchor(Alignment.Left, Inset);
-        menu.progressSilhouette = AddPicture(picture, "Silhouette", Color.Black.WithAlpha(0.7f));
+        menu.progressSilhouette = AddPicture(picture, "Silhouette", Shadowed);
         menu.progressFill = AddPicture(picture, "Fill", Color.White);
 
         menu.txtLabel = panel.AddLabel("", Theme.HeadingSize, align: Alignment.Left).Sized(TextWidth - 120, 56).Anchor(Alignment.Left, TextLeft, -2);
@@ -44,7 +46,7 @@ internal static class UnlockPanel
 
         var next = panel.AddCard("Next").Sized(NextWidth, Height - (2 * Inset)).Anchor(Alignment.Right, Inset);
         menu.txtLabelNext = next.AddCaption("THEN").Anchor(Alignment.Top, 0, Theme.Gap);
-        menu.progressSilhouetteNext = AddPicture(next, "Silhouette", Color.Black.WithAlpha(0.6f)).Stretch(Theme.Grid, Theme.Grid, Theme.Grid, 40);
+        menu.progressSilhouetteNext = AddPicture(next, "Silhouette", Shadowed).Stretch(Theme.Grid, Theme.Grid, Theme.Grid, 40);
     }
 
     private static UiImage AddPictureFrame(SceneEntity parent, Color color) =>

@@ -63,10 +63,9 @@ internal static class Workshop
         AddDust(root);
 
         var view = root.AddChild("View").At(0, StandHeight, 0, ViewYaw);
-        return new WorkshopSpots(
-            AddCamera(view),
-            view.AddChild("Car spot").At(-0.05f, 0, 0.1f, yaw: 226).Transform,
-            view.AddChild("Character spot").At(1.85f, 0, -1.75f, yaw: 200).Transform);
+        var car = view.AddChild("Car spot").At(-0.05f, 0, 0.1f, yaw: 226).Transform;
+        AddContactShade(view, car);
+        return new WorkshopSpots(AddCamera(view), car, view.AddChild("Character spot").At(1.85f, 0, -1.75f, yaw: 200).Transform);
     }
 
     public static MeshVisual AddScenery(
@@ -103,6 +102,14 @@ internal static class Workshop
         eye.Add<WidthKeeper>();
         return camera;
     }
+
+    /// <summary>The key light throws the car's shadow away from the camera; without this the car would seem to hover.</summary>
+    private static void AddContactShade(SceneObject view, Transform car) => AddScenery(
+            view,
+            "Contact shade",
+            mesh => mesh.Paint(Color.Black.WithAlpha(0.7f)).Floor(new(0, 0.02f, 0), 3.5f, 5.8f),
+            new Material { Texture = WorkshopArt.SoftPatch, Unlit = true, Blending = Blending.Transparent })
+        .Transform.SetLocalPose(car.LocalPosition, car.LocalRotation);
 
     private static void AddDust(SceneObject root) => root.AddChild("Dust").At(0, 2.2f, 1.5f).Add<ParticleEmitter>(emitter => emitter.Style = new()
     {

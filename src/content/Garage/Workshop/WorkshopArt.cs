@@ -29,6 +29,9 @@ internal static class WorkshopArt
     /// <summary>Pale, to be painted by vertex colours.</summary>
     public static Texture Bricks => ArtCache.Get("workshop.bricks", () => Painter.Texture(512, 512, PaintBricks, repeats: true));
 
+    public static Texture SoftPatch => ArtCache.Get("workshop.patch", () =>
+        Painter.Texture(64, 128, painter => painter.Rect(13, 16, 38, 96, Brush.Solid(Color.White).Blurred(5), radius: 8)));
+
     public static Texture Posters => ArtCache.Get("workshop.posters", () => Painter.Texture(SheetSize, SheetSize, PaintSheet));
 
     public static void BuildSign(MeshBuilder mesh)

@@ -68,7 +68,7 @@ internal static class WorkshopFurniture
             Extinguisher(mesh);
         }
 
-        using (mesh.At(3.9f, 0, 0.4f, yaw: 35))
+        using (mesh.At(3.4f, 0, 2.2f, yaw: 35))
         {
             ToolCase(mesh, 0x2C6FD0);
         }

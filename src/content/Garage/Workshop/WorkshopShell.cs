@@ -65,15 +65,16 @@ internal static class WorkshopShell
     {
         const int Sides = 56;
         const float Deck = StandRadius - 0.2f;
-        mesh.Paint(0x7A808C).Lathe(Outlines.Steps(8, t => new Vector2(Deck * (1 - t), StandHeight)), Sides);
-        mesh.Recolor((point, _, color) => color.Shaded(0.36f + (0.64f * Maths.Smooth(point.Length() / Deck))));
-        for (var seam = 0; seam < 12; seam++)
+        const int Plates = 14;
+        for (var plate = 0; plate < Plates; plate++)
         {
-            using var turn = mesh.At(0, StandHeight + 0.004f, 0, yaw: 30 * seam);
-            mesh.Paint(0x30343C).Floor(new(0, 0, Deck / 2), 0.02f, Deck).Paint(0xAEB4C0);
-            mesh.Mirrored(() => mesh.Sphere(new(0.12f, 0, Deck - 0.2f), new Vector3(0.035f, 0.015f, 0.035f), sides: 6));
+            using var turn = mesh.At(0, 0, 0, yaw: 360f * plate / Plates);
+            mesh.Paint(plate % 2 == 0 ? 0x7A808Cu : 0x6E7480u).Grid(Sides / Plates, 6, (u, v) => Rim(u * Sides / Plates, Deck * (1 - v), StandHeight));
+            mesh.Paint(0xB4BAC6).Sphere(Rim(1, Deck - 0.2f, StandHeight), new Vector3(0.04f, 0.02f, 0.04f), sides: 6)
+                .Sphere(Rim(3, Deck - 0.2f, StandHeight), new Vector3(0.04f, 0.02f, 0.04f), sides: 6);
         }
 
+        mesh.Recolor((point, _, color) => color.Shaded(0.5f + (0.5f * Maths.Smooth(point.Length() / Deck))));
         mesh.Paint(0xC9CED6).Lathe([new(Deck + 0.03f, StandHeight), new(Deck, StandHeight + 0.012f), new(Deck - 0.05f, StandHeight)], Sides);
         for (var i = 0; i < Sides; i++)
         {
