@@ -2,6 +2,7 @@ using System.Linq;
 using System.Numerics;
 using Skarvel.Gameplay.Missions;
 using Tarnwick.AI.Pathing;
+using Tarnwick.Content.Places.Tracks;
 using Tarnwick.Gameplay.GameModes.Derby;
 using Tarnwick.Gameplay.GameModes.Derby.Destruction;
 using Tarnwick.Gameplay.GameModes.Derby.Racing;
@@ -44,7 +45,7 @@ public static class ModeTemplates
     /// <summary>Gives a race mode its grid, its race line and its checkpoints.</summary>
     public static void LayOut(DerbyRaceGameMode mode, TrackLine track)
     {
-        mode.CollisionFeedbackSettings = Feedback;
+        (mode.CollisionFeedbackSettings, mode.MinimapImage) = (Feedback, TrackMap.Picture(track));
         var grid = mode.AddChild("SpawnPoints");
         mode.SpawnPoints = [.. Enumerable.Range(0, CarsInMatch).Select(place => Mark(grid, "Spawn", GridPlace(track, place)).Transform)];
 

@@ -118,6 +118,17 @@ public sealed partial class MeshBuilder
         return this;
     }
 
+    /// <summary>Moves every point built so far. Normals stay as they are, so it suits what lies flat.</summary>
+    public MeshBuilder Warp(Func<Vector3, Vector3> placeOf)
+    {
+        for (var i = 0; i < vertices.Count; i++)
+        {
+            vertices[i] = vertices[i] with { Position = placeOf(vertices[i].Position) };
+        }
+
+        return this;
+    }
+
     public Mesh Build() => new(
         [.. vertices.Select(vertex => vertex.Position)],
         [.. vertices.Select(vertex => vertex.Normal)],

@@ -11,6 +11,7 @@ using Tarnwick.Gui.Hud;
 using Tarnwick.Management;
 using Tarnwick.Management.Statistics;
 using Tarnwick.Platform;
+using Tarnwick.Platform.Drawing;
 
 namespace Tarnwick.Gameplay.GameModes.Derby;
 
@@ -25,6 +26,9 @@ public abstract partial class DerbyGameMode : TwGameMode
     private const float FastEnough = 0.98f;
 
     [Authored] public bool UseCountdown = true;
+
+    /// <summary>A mode that is made for one place brings its picture; the mission's is only a circle or a square.</summary>
+    [Authored] public Sprite? MinimapImage;
 
     static DerbyGameMode() => Statics.Track(typeof(DerbyGameMode));
 
@@ -75,7 +79,7 @@ public abstract partial class DerbyGameMode : TwGameMode
         (Instance, Mission) = (this, TwMissionManager.Mission!);
         HudDerby = HudManager.Instance.ActivateHudPart<DerbyHudPart>();
         HudCountdown = HudManager.Instance.ActivateHudPart<CountdownHudPart>();
-        HudDerby?.Minimap.SetLevelImage(Mission.LevelMinimapImage);
+        HudDerby?.Minimap.SetLevelImage(MinimapImage ?? Mission.LevelMinimapImage);
         PlayerProfileManager.Instance.OnPlayerLevelingRewardReceived += OnPlayerLevelingRewardReceived;
         lastRespawnTime = Clock.Time - respawnInterval;
         MenuManager.Instance?.OnMenuActivated += OnMenusChanged;

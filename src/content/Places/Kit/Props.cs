@@ -1,3 +1,4 @@
+using System.Linq;
 using System.Numerics;
 using Tarnwick.Content.Framework;
 using Tarnwick.Content.Toolbox;
@@ -17,6 +18,8 @@ public static class Props
     public static Prop Bale => new(nameof(Bale), BaleMesh, Mass: 22);
 
     public static Prop Barrel => new(nameof(Barrel), ArtCache.Get(nameof(Barrel), () => MeshBuilder.Make(BuildBarrel)), Mass: 20);
+
+    public static Prop Pumpkin => new(nameof(Pumpkin), ArtCache.Get(nameof(Pumpkin), () => MeshBuilder.Make(BuildPumpkin)), Mass: 12);
 
     internal static Mesh BaleMesh => ArtCache.Get(nameof(Bale), () => MeshBuilder.Make(BuildBale));
 
@@ -63,6 +66,16 @@ public static class Props
             var loop = Outlines.RoundedRectangle(BaleSize.Z, BaleSize.Y, 0.1f, steps: 1);
             mesh.Loft([System.Array.ConvertAll(loop, point => new Vector3(point, -0.025f)), System.Array.ConvertAll(loop, point => new Vector3(point, 0.025f))], false);
         });
+    }
+
+    private static void BuildPumpkin(MeshBuilder mesh)
+    {
+        const int ribs = 7;
+        Vector2[] profile = [new(0, 0.28f), new(0.36f, 0.38f), new(0.58f, 0.05f), new(0.4f, -0.42f)];
+        var rows = profile.Select(at => Enumerable.Range(0, 2 * ribs)
+            .Select(i => Spot.Polar(-180f * i / ribs, at.X * (i % 2 == 0 ? 1 : 0.86f)).Position with { Y = at.Y }).ToArray());
+        mesh.Flat().Paint(Paints.Orange).Sheet([.. rows], closed: true);
+        mesh.Paint(0x5B7F35).Cylinder(new Vector3(0, 0.25f, 0), new Vector3(0.04f, 0.44f, 0), 0.08f, 4);
     }
 
     private static void BuildBarrel(MeshBuilder mesh)

@@ -61,6 +61,14 @@ public static class Signs
 
     public static Sign Finish { get; } = new("START / FINISH", "", Charcoal, Cream, Yellow);
 
+    public static Sign Speedway { get; } = new("TARN SPEEDWAY", "TURN LEFT AND HOPE", Blue, Cream, Yellow, Wheel);
+
+    public static Sign Lido { get; } = new("PUDDLE LIDO", "NO CARS IN THE WATER", Teal, Cream, Yellow, Drop);
+
+    public static Sign Harvest { get; } = new("HARVEST EIGHT", "REAP WHAT YOU TOW", Green, Cream, Yellow, Leaf);
+
+    public static Sign Crossing { get; } = new("CROSSING", "NOBODY GIVES WAY", Yellow, Charcoal, Red, "M4 0 L12 8 L20 0 L24 4 L16 12 L24 20 L20 24 L12 16 L4 24 L0 20 L8 12 L0 4 Z");
+
     public static Sign Chequers { get; } = Pattern(Cream, Charcoal, "M0 0 H12 V12 H0 Z M12 12 H24 V24 H12 Z");
 
     public static Sign Hazard { get; } = Pattern(Yellow, Charcoal, "M12 0 H24 L12 24 H0 Z");
@@ -79,7 +87,7 @@ public static class Signs
         }
     }));
 
-    private static List<Sign> All { get; } = [.. Sponsors, Derby, Fair, Ranch, Salvage, League, Finish, Chequers, Hazard, ArrowsRight, ArrowsLeft];
+    private static List<Sign> All { get; } = [.. Sponsors, Derby, Fair, Ranch, Salvage, League, Finish, Speedway, Lido, Harvest, Crossing, Chequers, Hazard, ArrowsRight, ArrowsLeft];
 
     /// <summary>The sponsors in turn, round and round.</summary>
     public static Sign Sponsor(int index) => Sponsors[index % Sponsors.Count];

@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Generic;
 using System.Linq;
 using System.Numerics;
 using Tarnwick.Content.Matches;
@@ -12,6 +13,12 @@ internal enum Side
 {
     Left = -1,
     Right = 1,
+}
+
+/// <summary>A stretch of road that turns one way.</summary>
+internal readonly record struct Bend(float From, float To, Side Inside)
+{
+    public Side Outside => Inside == Side.Left ? Side.Right : Side.Left;
 }
 
 /// <summary>Finds places along a track. Distances are metres past the finish line, and "back" is metres behind the barrier.</summary>
@@ -39,9 +46,31 @@ internal static class Trackside
     public static Boundary Ring(this TrackLine line, Side side, float back = 0, float step = Panel) =>
         new([.. line.Edge(side, 0, line.Length, back, step).Points.SkipLast(1)]);
 
-    /// <summary>One closed line through open ones, with each gap between them turned into a bend.</summary>
+    /// <summary>Spots behind the barrier, about so many metres apart and facing the road.</summary>
+    public static IEnumerable<Spot> Row(this TrackLine line, Side side, float from, float to, float back, float spacing) =>
+        line.Edge(side, from, to, back, spacing).Stretches.Select(stretch => stretch.Middle);
+
+    /// <summary>In the order of a lap, which begins and ends on a straight.</summary>
+    public static IEnumerable<Bend> Bends(this TrackLine line)
+    {
+        var (from, turn) = (0f, 0);
+        foreach (var distance in line.Every(1))
+        {
+            if (MathF.Sign(line.At(distance).Curvature) is var next && next != turn)
+            {
+                if (turn != 0)
+                {
+                    yield return new Bend(from, distance, (Side)turn);
+                }
+
+                (from, turn) = (distance, next);
+            }
+        }
+    }
+
+    /// <summary>One closed line through open ones, with each gap between them turned into a curve.</summary>
     public static Boundary Joined(params Boundary[] runs) =>
-        new([.. runs.SelectMany((run, i) => run.Points.Concat(Bend(run.Stretches[^1], runs[(i + 1) % runs.Length].Stretches[0])))]);
+        new([.. runs.SelectMany((run, i) => run.Points.Concat(Curve(run.Stretches[^1], runs[(i + 1) % runs.Length].Stretches[0])))]);
 
     /// <summary>The same line with each straight in one stretch.</summary>
     public static Boundary Straightened(this Boundary line) => new(
@@ -51,7 +80,7 @@ internal static class Trackside
     private static float Turn(Stretch before, Stretch after) => MathF.Abs(Maths.AngleBetween(before.Middle.Yaw, after.Middle.Yaw));
 
     /// <summary>The points between two stretches that lie equally far from where their lines meet.</summary>
-    private static Vector3[] Bend(Stretch before, Stretch after)
+    private static Vector3[] Curve(Stretch before, Stretch after)
     {
         const float degreesPerStep = 15;
         var (turn, gap) = (Turn(before, after), Vector3.Distance(before.To, after.From));
