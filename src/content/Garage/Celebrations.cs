@@ -1,6 +1,7 @@
 using System;
 using System.Numerics;
 using Skarvel.Gameplay.Career;
+using Tarnwick.Content.Places;
 using Tarnwick.Content.Toolbox;
 using Tarnwick.Content.Ui;
 using Tarnwick.Platform;
@@ -62,13 +63,14 @@ internal static class Celebrations
         foreach (var color in (ReadOnlySpan<Color>)[Theme.Accent, Theme.Blue, Theme.Danger, Theme.Text])
         {
             var host = menu.carSpot.Parent!.AddChild("Confetti").At(new Vector3(0, 1, -0.5f), Upward);
-            cue.Shown.Call(host.Add<ParticleEmitter>(emitter => (emitter.PlaysOnEnable, emitter.Style) = (false, Confetti(color))), e => e.Play());
+            var confetti = host.Add<ParticleEmitter>(emitter => (emitter.PlaysOnEnable, emitter.Style) = (false, Confetti(color)));
+            cue.Shown.Call(confetti, emitter => emitter.Play());
         }
     }
 
     private static ParticleStyle Confetti(Color color) => new()
     {
-        Texture = ArtCache.Get("garage.confetti", () => Painter.Texture(16, 16, painter => painter.Rect(1, 4, 14, 8, Color.White))),
+        Texture = Podium.ConfettiScrap,
         Burst = 45,
         Duration = 0.1f,
         Lifetime = new(1.8f, 3),

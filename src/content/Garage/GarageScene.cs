@@ -27,7 +27,10 @@ public static class GarageScene
         var root = scene.Add("Garage");
         root.Add<SceneManagerBase>();
         root.Add<DerbyGameCarManager>(cars =>
-            (cars.carDatabase, cars.upgradePath, cars.upgradePathAlt) = (CareerContent.Cars, UpgradePaths.Standard, UpgradePaths.Alternative));
+        {
+            cars.carDatabase = CareerContent.Cars;
+            (cars.upgradePath, cars.upgradePathAlt) = (UpgradePaths.Standard, UpgradePaths.Alternative);
+        });
         var menu = root.Add<DerbyGameMenuUI>();
         menu.carSpot = spots.Car;
         menu.music = root.Add<SoundSource>(music => (music.Clip, music.Loop, music.Volume) = (GarageTune.Clip, true, MusicVolume));
@@ -41,4 +44,5 @@ public static class GarageScene
 /// <param name="Toolbar">The row of small buttons at the top right, which grows to the left.</param>
 /// <param name="NewSeason">Hidden, in the place of <paramref name="Start"/>.</param>
 /// <param name="Busy">Active from the start until the garage has come up and its unlock bar has run.</param>
-public sealed record GarageStage(WorkshopSpots Spots, UiGroup Screen, UiRect Toolbar, SceneObject Start, SceneObject NewSeason, SceneObject Busy);
+public sealed record GarageStage(
+    WorkshopSpots Spots, UiGroup Screen, UiRect Toolbar, SceneObject Start, SceneObject NewSeason, SceneObject Busy);

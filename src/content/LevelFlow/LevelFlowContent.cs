@@ -28,7 +28,7 @@ public static class LevelFlowContent
     public static void Register(Catalogue catalogue)
     {
         catalogue.Scene(GameContent.FirstScene, BuildFirstScene);
-        catalogue.Scene(OrbelProxyScene.SceneName, scene => AddBlankCamera(scene).Add<OrbelProxyScene>());
+        catalogue.Scene(OrbelProxyScene.SceneName, BuildProxyScene);
         catalogue.Scene(OrbelGameFlow.LevelScene, LevelScene.Build);
         catalogue.Scene(MainMenuManager.SceneName, TitleMenu.Build);
         catalogue.Template(TitleScreen.Path, TitleScreen.Build);
@@ -68,6 +68,14 @@ public static class LevelFlowContent
         config.startInMenu = OrbelConfig.MenuStart.Never;
         config.globalVars = Library.Require<GlobalVars>(GlobalsPath);
         config.variableSets = [Library.Require<Constants>(ConstantsPath), Library.Require<LevelActionVariables>(ActionVariablesPath)];
+    }
+
+    /// <summary>The framework is awake on a return from the garage, and expects a main camera in every scene.</summary>
+    private static void BuildProxyScene(SceneBuilder scene)
+    {
+        var blank = AddBlankCamera(scene);
+        blank.Require<SceneCamera>().IsMain = true;
+        blank.Add<OrbelProxyScene>();
     }
 
     private static void BuildFirstScene(SceneBuilder scene)

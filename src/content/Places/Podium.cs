@@ -128,9 +128,11 @@ internal static class Podium
         }
     }
 
+    internal static Texture ConfettiScrap =>
+        ArtCache.Get("confetti", () => Painter.Texture(16, 16, painter => painter.Rect(1, 4, 14, 8, Color.White)));
+
     private static void AddFestivities(SceneObject root)
     {
-        var scrap = ArtCache.Get("confetti", () => Painter.Texture(16, 16, painter => painter.Rect(1, 4, 14, 8, Color.White)));
         foreach (var color in Paints.Festive)
         {
             Emitter(root, "Confetti", new Vector3(0, 8, -2), new ParticleStyle
@@ -147,7 +149,7 @@ internal static class Podium
                 Spin = 400,
                 StartColor = color,
                 EndColor = color,
-                Texture = scrap,
+                Texture = ConfettiScrap,
             });
         }
 

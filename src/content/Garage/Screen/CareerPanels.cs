@@ -59,7 +59,8 @@ internal static class CareerPanels
         {
             var portrait = Library.Load<Sprite>(DerbyGameFlowManager.PortraitPath(name)) ?? Icons.Of(Icon.Person);
             var card = row.AddCard(name).Sized(120, 124);
-            var earned = card.AddImage("Shadow", portrait, Color.Grey(0.16f)).Sized(84).Anchor(Alignment.Top, 0, 8).AddImage("Earned", portrait).Stretch();
+            var earned = card.AddImage("Shadow", portrait, Color.Grey(0.16f)).Sized(84).Anchor(Alignment.Top, 0, 8)
+                .AddImage("Earned", portrait).Stretch();
             (earned.FillOrigin, earned.Fill) = (FillOrigin.Bottom, 0);
             card.AddLabel(name, SmallText).Anchor(Alignment.Bottom, 0, 4);
             team.characterImages.Add(earned);

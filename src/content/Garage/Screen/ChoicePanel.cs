@@ -66,7 +66,8 @@ internal static class ChoicePanel
         tile.AddImage("Picture", item.spriteImage).Sized(Width, Width / 2).Anchor(Alignment.Top, 0, Theme.Grid);
         tile.AddLabel(item.label, 19).Sized(Width - Theme.Grid, 24).Anchor(Alignment.Bottom, 0, Theme.Grid);
         var locked = tile.AddCard("Locked").Stretch();
-        locked.AddImage("Silhouette", item.spriteImage, Color.Black.WithAlpha(0.55f)).Sized(Width, Width / 2).Anchor(Alignment.Top, 0, Theme.Grid);
+        locked.AddImage("Silhouette", item.spriteImage, Color.Black.WithAlpha(0.55f)).Sized(Width, Width / 2)
+            .Anchor(Alignment.Top, 0, Theme.Grid);
         locked.AddIcon(Icon.Lock, 24, Theme.MutedText).Anchor(Alignment.Bottom, 0, Theme.Grid);
         MakeChoice(tile, locked, item, menu);
     }
@@ -90,7 +91,8 @@ internal static class ChoicePanel
 
         var binding = Bind(tile.SceneObject, item);
         binding.onStateUnlocked.Call(locked.SceneObject, cover => cover.Active = false);
-        binding.onStateUnlocked.Call(tile.SceneObject.Add<UiGroup>(group => group.TakesPresses = false), group => group.TakesPresses = true);
+        binding.onStateUnlocked.Call(
+            tile.SceneObject.Add<UiGroup>(group => group.TakesPresses = false), group => group.TakesPresses = true);
         binding.onActiveNow.Call(menu, ChangeCar);
     }
 

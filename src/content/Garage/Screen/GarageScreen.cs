@@ -52,7 +52,8 @@ public static class GarageScreen
 
         var right = screen.AddColumn("Right", align: Alignment.TopRight).Anchor(Alignment.TopRight);
         var toolbar = right.AddBox("Toolbar").Sized(SideWidth, ToolbarHeight).Row(align: Alignment.Right);
-        toolbar.AddIconButton<ViziroButton>(Icon.Gear, size: ToolbarHeight).Styled().Named(Settings).onValidClick.Call(MainMenuManager.OpenMainMenu);
+        toolbar.AddIconButton<ViziroButton>(Icon.Gear, size: ToolbarHeight).Styled().Named(Settings)
+            .onValidClick.Call(MainMenuManager.OpenMainMenu);
         right.AddLeagueTable(SideWidth, rowHeight: 46);
 
         var corner = screen.AddColumn("Corner").Anchor(Alignment.BottomRight);
@@ -64,14 +65,16 @@ public static class GarageScreen
         newSeason.onValidClick.Call(menu, target => target.ClickStartNewSeason());
 
         AddSplash(menu);
-        return new GarageStage(spots, screen.SceneObject.Add<UiGroup>(), toolbar, start.SceneObject, newSeason.SceneObject, menu.rootProgress);
+        return new GarageStage(
+            spots, screen.SceneObject.Add<UiGroup>(), toolbar, start.SceneObject, newSeason.SceneObject, menu.rootProgress);
     }
 
     /// <summary>A panel of the side columns, as high as what it holds.</summary>
     internal static UiImage AddSidePanel(this SceneEntity parent, string name, float spacing = Theme.Grid, float width = SideWidth) =>
         parent.AddPanel(name).Wide(width).Column(spacing, PanelPadding, fit: Fit.Height, stretch: true);
 
-    internal static UiText AddCaption(this SceneEntity parent, string text) => parent.AddLabel(text, SmallText, Theme.MutedText, Alignment.Left);
+    internal static UiText AddCaption(this SceneEntity parent, string text) =>
+        parent.AddLabel(text, SmallText, Theme.MutedText, Alignment.Left);
 
     private static UiImage AddNextMatch(UiRect column, CareerBoard board)
     {

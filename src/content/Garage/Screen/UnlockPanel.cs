@@ -22,8 +22,8 @@ internal static class UnlockPanel
 
     private static Color Shadowed => Color.Grey(0.13f);
 
-    private static Sprite Rays => ArtCache.Get("garage.rays", () => Painter.Sprite(256, 256, painter =>
-        painter.Star(128, 128, 128, Brush.Radial(new Vector2(128), 128, Color.White, Color.White.WithAlpha(0.3f)), points: 16, waist: 0.3f)));
+    private static Sprite Rays => ArtCache.Get("garage.rays", () => Painter.Sprite(256, 256, painter => painter.Star(
+        128, 128, 128, Brush.Radial(new Vector2(128), 128, Color.White, Color.White.WithAlpha(0.3f)), points: 16, waist: 0.3f)));
 
     public static void Add(UiRect screen, DerbyGameMenuUI menu)
     {
@@ -37,7 +37,8 @@ internal static class UnlockPanel
         menu.progressSilhouette = AddPicture(picture, "Silhouette", Shadowed);
         menu.progressFill = AddPicture(picture, "Fill", Color.White);
 
-        menu.txtLabel = panel.AddLabel("", Theme.HeadingSize, align: Alignment.Left).Sized(TextWidth - 120, 56).Anchor(Alignment.Left, TextLeft, -2);
+        menu.txtLabel = panel.AddLabel("", Theme.HeadingSize, align: Alignment.Left).Sized(TextWidth - 120, 56)
+            .Anchor(Alignment.Left, TextLeft, -2);
         menu.txtPercentage = panel.AddLabel("", Theme.HeadingSize, Theme.Accent, Alignment.Right)
             .Sized(116, 56).Anchor(Alignment.Left, TextLeft + TextWidth - 116, -2);
         var bar = panel.AddBar("Bar", fill: 0, width: TextWidth, height: 30);
@@ -66,7 +67,8 @@ internal static class UnlockPanel
         var window = AddPictureFrame(reveal, Theme.Orange).AddBox("Window").Stretch(4);
         window.SceneObject.Add<UiClip>();
         window.AddImage("Rays", Rays, Color.Hex(0xFFF0A8)).Sized(400);
-        var banner = reveal.AddPill("Banner", Theme.Success).Sized(260, 48).Anchor(Alignment.TopLeft, TextLeft - 4, Inset).Pivoted(Alignment.Center);
+        var banner = reveal.AddPill("Banner", Theme.Success).Sized(260, 48).Anchor(Alignment.TopLeft, TextLeft - 4, Inset)
+            .Pivoted(Alignment.Center);
         banner.Row(Theme.Grid).AddIcon(Icon.Gift, 30);
         banner.AddLabel("UNLOCKED!", Theme.BodySize);
 

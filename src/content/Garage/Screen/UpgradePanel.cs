@@ -59,7 +59,8 @@ internal static class UpgradePanel
         Inscribe(face, Icon.Upgrade, "FREE", Theme.Text);
         var button = face.MakeButton<ViziroButton>().Styled();
         button.stylingFront!.Transform.Child(DerbyGameMenuUI.AdStyle)!.SceneObject.DestroyNow();
-        Inscribe(button.stylingFront.AddImage(DerbyGameMenuUI.AdStyle, Shapes.Raised, Theme.Blue).Stretch().Hidden(), Icon.Video, "AD", Theme.Ink);
+        var adFace = button.stylingFront.AddImage(DerbyGameMenuUI.AdStyle, Shapes.Raised, Theme.Blue).Stretch().Hidden();
+        Inscribe(adFace, Icon.Video, "AD", Theme.Ink);
         return button;
 
         static void Inscribe(UiImage face, Icon icon, string text, Color ink)

@@ -40,7 +40,8 @@ internal static class Fairground
         BuildFence(mesh, Workshop.Back + Yard);
         BuildTent(mesh, new(2.2f, 0, 48), radius: 3, Colors[0]);
         BuildTent(mesh, new(-8.6f, 0, 52), radius: 2, Colors[2]);
-        mesh.Paint(White).Beam(Hub, Hub + new Vector3(-2.2f, -Hub.Y, 0.5f), 0.25f).Beam(Hub, Hub + new Vector3(2.2f, -Hub.Y, 0.5f), 0.25f).Flat();
+        mesh.Paint(White).Beam(Hub, Hub + new Vector3(-2.2f, -Hub.Y, 0.5f), 0.25f).Beam(Hub, Hub + new Vector3(2.2f, -Hub.Y, 0.5f), 0.25f)
+            .Flat();
         for (var i = 0; i < 16; i++)
         {
             var size = 1.5f + Noise.Hash(i, 1);
@@ -57,7 +58,8 @@ internal static class Fairground
         mesh.Grid(40, 30, (u, v) => new(float.Lerp(-8, 12, u), 0, Workshop.Back + (Yard * (1 - v)))).Recolor((point, _, _) =>
         {
             var dirt = Color.Mix(Color.Hex(0xB48450), Color.Hex(0xE0B880), Noise.Fractal(point.X * 0.8f, point.Z * 0.8f, octaves: 2));
-            return Color.Mix(dirt, Color.Hex(0x7CA648), Maths.Fraction(Yard - 4, Yard - 1, point.Z - Workshop.Back + Noise.Smooth(point.X, 0)));
+            return Color.Mix(
+                dirt, Color.Hex(0x7CA648), Maths.Fraction(Yard - 4, Yard - 1, point.Z - Workshop.Back + Noise.Smooth(point.X, 0)));
         });
         foreach (var side in (ReadOnlySpan<float>)[-0.8f, 0.8f])
         {
@@ -65,7 +67,8 @@ internal static class Fairground
             mesh.Paint(0xAC7C4C).Ribbon(Array.ConvertAll(rut, point => new Vector3(point.X, 0.01f, point.Y)), width: 0.32f);
         }
 
-        foreach (var (x, y, z) in (ReadOnlySpan<(float, float, float)>)[(-1.2f, 0, 13), (-0.1f, 0, 13.2f), (-0.7f, 0.5f, 13.1f), (3.2f, 0, 15.5f)])
+        (float, float, float)[] bales = [(-1.2f, 0, 13), (-0.1f, 0, 13.2f), (-0.7f, 0.5f, 13.1f), (3.2f, 0, 15.5f)];
+        foreach (var (x, y, z) in bales)
         {
             using var place = mesh.At(x, y + 0.25f, z, yaw: 8 * x);
             mesh.Paint(0xF0C850).RoundedBox(Vector3.Zero, new(1.05f, 0.5f, 0.55f), 0.07f);
@@ -78,7 +81,8 @@ internal static class Fairground
         const int Flags = 22;
         for (var x = -8f; x < 10; x += 1.5f)
         {
-            mesh.Paint(White).Box(new(x, 0.4f, z), new(0.1f, 0.8f, 0.1f)).Box(new(x, 0.62f, z), new(1.5f, 0.1f, 0.04f)).Box(new(x, 0.3f, z), new(1.5f, 0.1f, 0.04f));
+            mesh.Paint(White).Box(new(x, 0.4f, z), new(0.1f, 0.8f, 0.1f)).Box(new(x, 0.62f, z), new(1.5f, 0.1f, 0.04f))
+                .Box(new(x, 0.3f, z), new(1.5f, 0.1f, 0.04f));
         }
 
         for (var flag = 0; flag < Flags; flag++)

@@ -4,7 +4,7 @@ using Tarnwick.Platform.Drawing;
 
 namespace Tarnwick.Content.Garage;
 
-/// <summary>Widens its camera in a window narrower than 16:9, as a canvas does, so that the scene keeps its place between the panels.</summary>
+/// <summary>Widens its camera in a window narrower than 16:9, so that the scene keeps its place between the panels.</summary>
 public sealed class WidthKeeper : Component
 {
     private const float ReferenceAspect = 16f / 9;

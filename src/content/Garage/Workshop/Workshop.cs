@@ -58,9 +58,10 @@ internal static class Workshop
         AddScenery(root, "Posters", Shaded(WorkshopArt.BuildPosters), paper);
         AddScenery(root, "Sign", WorkshopArt.BuildSign, paper);
         AddScenery(root, "Bulbs", WorkshopLamps.BuildBulbs, Glowing);
-        AddScenery(root, "Halos", WorkshopLamps.BuildHalos, new Material { Texture = ParticleStyle.SoftDot, Unlit = true, Blending = Blending.Additive });
+        var halo = new Material { Texture = ParticleStyle.SoftDot, Unlit = true, Blending = Blending.Additive };
+        AddScenery(root, "Halos", WorkshopLamps.BuildHalos, halo);
         Fairground.Build(root);
-        AddDust(root);
+        root.AddChild("Dust").At(0, 2.2f, 1.5f).Add<ParticleEmitter>(emitter => emitter.Style = Dust());
 
         var view = root.AddChild("View").At(0, StandHeight, 0, ViewYaw);
         var car = view.AddChild("Car spot").At(-0.05f, 0, 0.1f, yaw: 226).Transform;
@@ -76,7 +77,7 @@ internal static class Workshop
             (visual.IsStatic, visual.CastsShadows) = (true, castsShadows);
         });
 
-    /// <summary>Until the scope ends, x runs along the left wall toward the corner and the room lies toward -z, as at the back wall.</summary>
+    /// <summary>In this scope x runs along the left wall toward the corner, and the room lies toward -z as at the back wall.</summary>
     public static MeshBuilder.Scope AtLeftWall(this MeshBuilder mesh, float z, float height = 0) => mesh.At(Left, height, z, yaw: -90);
 
     public static MeshBuilder.Scope AtBackWall(this MeshBuilder mesh, float x, float height = 0) => mesh.At(x, height, Back);
@@ -111,7 +112,7 @@ internal static class Workshop
             new Material { Texture = WorkshopArt.SoftPatch, Unlit = true, Blending = Blending.Transparent })
         .Transform.SetLocalPose(car.LocalPosition, car.LocalRotation);
 
-    private static void AddDust(SceneObject root) => root.AddChild("Dust").At(0, 2.2f, 1.5f).Add<ParticleEmitter>(emitter => emitter.Style = new()
+    private static ParticleStyle Dust() => new()
     {
         Burst = 24,
         Rate = 5,
@@ -124,7 +125,7 @@ internal static class Workshop
         EndColor = Color.Hex(0xFFDFA8, 0),
         FadeIn = 0.3f,
         Glows = true,
-    });
+    };
 }
 
 /// <param name="Character">A clear place on the stand, in front of the car's flank, that faces the camera.</param>

@@ -60,7 +60,8 @@ internal static class WorkshopArt
     private static void Hang(MeshBuilder mesh, Rect region, float width, float tilt)
     {
         using var askew = mesh.At(new Vector3(0, 0, -0.02f), new Vector3(0, 0, tilt));
-        mesh.Map(Rect.Between(region.Min / SheetSize, region.Max / SheetSize)).Panel(Vector3.Zero, width, width * region.Height / region.Width);
+        mesh.Map(Rect.Between(region.Min / SheetSize, region.Max / SheetSize))
+            .Panel(Vector3.Zero, width, width * region.Height / region.Width);
     }
 
     private static void PaintConcrete(Painter painter)
@@ -91,7 +92,8 @@ internal static class WorkshopArt
             {
                 var tone = 0.7f + (0.17f * Noise.Hash((column + Columns) % Columns, course));
                 var (x, y) = ((column + (course % 2 / 2f)) * width, course * height);
-                painter.Rect(x, y, width - Joint, height - Joint, Color.Grey(tone), radius: 3).Rect(x + 2, y, width - Joint - 4, 3, Color.Grey(tone + 0.08f));
+                painter.Rect(x, y, width - Joint, height - Joint, Color.Grey(tone), radius: 3)
+                    .Rect(x + 2, y, width - Joint - 4, 3, Color.Grey(tone + 0.08f));
             }
         }
 
@@ -108,7 +110,8 @@ internal static class WorkshopArt
 
         using var sign = painter.Moved(Sign.Center.X, Sign.Center.Y);
         painter.Rect(-504, -120, 1008, 240, Theme.Text, radius: 56).Rect(-492, -108, 984, 216, Theme.Panel, radius: 46);
-        painter.Text("TARNWICK", 0, -28, 124, Theme.Accent, maxWidth: 640, slant: 0.2f).Text("PANEL BEATING & PRAYERS", 0, 62, 44, Theme.Text, maxWidth: 640);
+        painter.Text("TARNWICK", 0, -28, 124, Theme.Accent, maxWidth: 640, slant: 0.2f)
+            .Text("PANEL BEATING & PRAYERS", 0, 62, 44, Theme.Text, maxWidth: 640);
         Icons.Paint(painter, Icon.Wrench, -465, -62, 124, Theme.Text);
         Icons.Paint(painter, Icon.Flag, 341, -62, 124, Theme.Text);
     }
@@ -119,7 +122,8 @@ internal static class WorkshopArt
         var bill = Bills[index];
         var (paper, ink) = (Color.Hex(bill.Paper), Color.Hex(bill.Ink));
         painter.Rect(-Half, 4, 2 * Half, PosterHeight - 8, Theme.Text).Rect(8 - Half, 12, (2 * Half) - 16, PosterHeight - 24, paper);
-        painter.Star(0, 176, 108, ink.WithAlpha(0.16f), points: 14, waist: 0.74f).Text(bill.Top, 0, 48, 42, ink, maxWidth: 208, slant: 0.15f);
+        painter.Star(0, 176, 108, ink.WithAlpha(0.16f), points: 14, waist: 0.74f)
+            .Text(bill.Top, 0, 48, 42, ink, maxWidth: 208, slant: 0.15f);
         Icons.Paint(painter, bill.Picture, -75, 101, 150, ink);
         painter.Rect(8 - Half, 286, (2 * Half) - 16, 54, ink).Text(bill.Bottom, 0, 313, 28, paper, maxWidth: 208);
     }

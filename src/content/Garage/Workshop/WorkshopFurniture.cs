@@ -84,7 +84,8 @@ internal static class WorkshopFurniture
         for (var i = 0; i < 4; i++)
         {
             var x = (i - 1.5f) * 0.74f;
-            mesh.Paint(0x4F8F9C).Box(new(x, 0.77f, -0.44f), new(0.7f, 0.2f, 0.7f)).Paint(Chrome).Box(new(x, 0.78f, -0.8f), new(0.22f, 0.03f, 0.03f));
+            mesh.Paint(0x4F8F9C).Box(new(x, 0.77f, -0.44f), new(0.7f, 0.2f, 0.7f)).Paint(Chrome)
+                .Box(new(x, 0.78f, -0.8f), new(0.22f, 0.03f, 0.03f));
             mesh.Paint(i % 2 == 0 ? 0xC39560u : 0xA87A4Au).Box(new(x, 0.42f, -0.45f), new(0.45f + (0.15f * Noise.Hash(i)), 0.3f, 0.5f));
         }
     }
@@ -152,7 +153,8 @@ internal static class WorkshopFurniture
         {
             var foot = new Vector3(0.3f + (0.24f * i), 0, 0.15f - (0.1f * (i % 2)));
             mesh.Paint(Chrome).Cylinder(foot, foot + new Vector3(0, 0.22f, 0), 0.09f, sides: 10);
-            mesh.Paint(tins[i]).Cylinder(foot + new Vector3(0, 0.03f, 0), foot + new Vector3(0, 0.18f, 0), 0.094f, sides: 10, capped: false);
+            mesh.Paint(tins[i]).Cylinder(
+                foot + new Vector3(0, 0.03f, 0), foot + new Vector3(0, 0.18f, 0), 0.094f, sides: 10, capped: false);
         }
 
         using var box = mesh.At(-1.15f, 0, 0, yaw: -8);
@@ -173,13 +175,15 @@ internal static class WorkshopFurniture
         }
 
         var helmet = new Vector3(0, ShelfHeight + 0.18f, -0.2f);
-        mesh.Paint(0xF6F2E8).Sphere(helmet, 0.17f).Paint(0x1C2430).Sphere(helmet + new Vector3(0.02f, 0, -0.07f), new Vector3(0.14f, 0.07f, 0.125f));
+        mesh.Paint(0xF6F2E8).Sphere(helmet, 0.17f).Paint(0x1C2430)
+            .Sphere(helmet + new Vector3(0.02f, 0, -0.07f), new Vector3(0.14f, 0.07f, 0.125f));
     }
 
     private static void BuildTyreRack(MeshBuilder mesh)
     {
         const float Half = 1.15f;
-        mesh.Mirrored(() => mesh.Paint(0x2C6FD0).Box(new(Half, 1.05f, -0.75f), new(0.06f, 2.1f, 0.06f)).Box(new(Half, 1.05f, -0.1f), new(0.06f, 2.1f, 0.06f)));
+        mesh.Mirrored(() => mesh.Paint(0x2C6FD0).Box(new(Half, 1.05f, -0.75f), new(0.06f, 2.1f, 0.06f))
+            .Box(new(Half, 1.05f, -0.1f), new(0.06f, 2.1f, 0.06f)));
         foreach (var level in (ReadOnlySpan<float>)[0.2f, 1.2f])
         {
             mesh.Paint(0xFF8A24).Box(new(0, level, -0.75f), new(2 * Half, 0.08f, 0.05f));

@@ -15,7 +15,10 @@ internal static class WorkshopProps
     private const uint Black = 0x22242A;
 
     public static void Tyre(MeshBuilder mesh, uint color) => mesh.Paint(color).Lathe(
-        [new(0.22f, 0.02f), new(0.35f, 0), new(0.41f, 0.06f), new(0.41f, 0.21f), new(0.35f, TyreWidth), new(0.23f, 0.25f), new(0.22f, 0.02f)],
+        [
+            new(0.22f, 0.02f), new(0.35f, 0), new(0.41f, 0.06f), new(0.41f, 0.21f),
+            new(0.35f, TyreWidth), new(0.23f, 0.25f), new(0.22f, 0.02f),
+        ],
         sides: 14);
 
     public static void TyreStack(MeshBuilder mesh, Vector3 foot, int tyres)
@@ -51,7 +54,8 @@ internal static class WorkshopProps
 
     public static void ToolChest(MeshBuilder mesh)
     {
-        mesh.Paint(Red).RoundedBox(new(0, 0.62f, 0), new(1.5f, 0.96f, 0.62f), 0.03f).RoundedBox(new(0, 1.36f, 0.05f), new(1.3f, 0.46f, 0.5f), 0.04f);
+        mesh.Paint(Red).RoundedBox(new(0, 0.62f, 0), new(1.5f, 0.96f, 0.62f), 0.03f)
+            .RoundedBox(new(0, 1.36f, 0.05f), new(1.3f, 0.46f, 0.5f), 0.04f);
         mesh.Paint(Black).Box(new(0, 1.11f, 0), new(1.54f, 0.04f, 0.66f));
         mesh.Mirrored(() => mesh.Cylinder(new(0.56f, 0.07f, -0.2f), new(0.62f, 0.07f, -0.2f), 0.07f, sides: 8));
         foreach (var y in (ReadOnlySpan<float>)[0.4f, 0.64f, 0.84f, 1.02f, 1.3f, 1.46f])
@@ -64,7 +68,8 @@ internal static class WorkshopProps
 
     public static void ToolCase(MeshBuilder mesh, uint color)
     {
-        mesh.Paint(color).RoundedBox(new(0, 0.13f, 0), new(0.58f, 0.26f, 0.26f), 0.03f).Paint(Black).Box(new(0, 0.18f, 0), new(0.585f, 0.012f, 0.265f));
+        mesh.Paint(color).RoundedBox(new(0, 0.13f, 0), new(0.58f, 0.26f, 0.26f), 0.03f).Paint(Black)
+            .Box(new(0, 0.18f, 0), new(0.585f, 0.012f, 0.265f));
         mesh.Paint(Chrome).Tube([new(-0.12f, 0.25f, 0), new(-0.1f, 0.32f, 0), new(0.1f, 0.32f, 0), new(0.12f, 0.25f, 0)], 0.014f, sides: 4);
         mesh.Mirrored(() => mesh.Box(new(0.17f, 0.17f, -0.135f), new(0.04f, 0.07f, 0.012f)));
     }
@@ -80,8 +85,10 @@ internal static class WorkshopProps
     /// <summary>One metre long, hanging from the origin.</summary>
     public static void Spanner(MeshBuilder mesh)
     {
-        mesh.Paint(Chrome).Box(new(0, -0.5f, 0), new(0.08f, 0.72f, 0.03f)).Cylinder(new(0, -0.9f, -0.02f), new(0, -0.9f, 0.02f), 0.08f, sides: 8);
-        mesh.Mirrored(() => mesh.Extrude([new(0, -0.2f), new(0, -0.1f), new(0.05f, -0.08f), new(0.05f, 0.02f), new(0.11f, -0.06f), new(0.09f, -0.16f)], 0.04f));
+        mesh.Paint(Chrome).Box(new(0, -0.5f, 0), new(0.08f, 0.72f, 0.03f))
+            .Cylinder(new(0, -0.9f, -0.02f), new(0, -0.9f, 0.02f), 0.08f, sides: 8);
+        Vector2[] jaw = [new(0, -0.2f), new(0, -0.1f), new(0.05f, -0.08f), new(0.05f, 0.02f), new(0.11f, -0.06f), new(0.09f, -0.16f)];
+        mesh.Mirrored(() => mesh.Extrude(jaw, 0.04f));
     }
 
     public static void Hammer(MeshBuilder mesh, Vector3 head, float length)
@@ -94,7 +101,9 @@ internal static class WorkshopProps
     public static void Cup(MeshBuilder mesh, uint metal)
     {
         mesh.Paint(0x3A2A22).Box(new(0, 0.08f, 0), new(0.42f, 0.16f, 0.42f));
-        mesh.Paint(metal).Lathe([new(0.16f, 0.16f), new(0.05f, 0.26f), new(0.05f, 0.42f), new(0.21f, 0.58f), new(0.28f, 1), new(0, 0.9f)], 10);
-        mesh.Mirrored(() => mesh.Tube([new(0.25f, 0.9f, 0), new(0.42f, 0.88f, 0), new(0.38f, 0.68f, 0), new(0.2f, 0.58f, 0)], 0.03f, sides: 4));
+        mesh.Paint(metal).Lathe(
+            [new(0.16f, 0.16f), new(0.05f, 0.26f), new(0.05f, 0.42f), new(0.21f, 0.58f), new(0.28f, 1), new(0, 0.9f)], 10);
+        mesh.Mirrored(
+            () => mesh.Tube([new(0.25f, 0.9f, 0), new(0.42f, 0.88f, 0), new(0.38f, 0.68f, 0), new(0.2f, 0.58f, 0)], 0.03f, sides: 4));
     }
 }

@@ -4,7 +4,7 @@ using Tarnwick.Platform;
 
 namespace Tarnwick.Content.Garage;
 
-/// <summary>The light that the one sun cannot give, baked into vertex colours: pools under the lamps, and gloom in corners and rafters.</summary>
+/// <summary>Light baked into vertex colours: pools under the lamps, and gloom in the corners and rafters.</summary>
 internal static class WorkshopShade
 {
     private static readonly Vector3 Gloom = new(0.36f, 0.37f, 0.45f);

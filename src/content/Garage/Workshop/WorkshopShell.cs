@@ -69,20 +69,24 @@ internal static class WorkshopShell
         for (var plate = 0; plate < Plates; plate++)
         {
             using var turn = mesh.At(0, 0, 0, yaw: 360f * plate / Plates);
-            mesh.Paint(plate % 2 == 0 ? 0x7A808Cu : 0x6E7480u).Grid(Sides / Plates, 6, (u, v) => Rim(u * Sides / Plates, Deck * (1 - v), StandHeight));
+            mesh.Paint(plate % 2 == 0 ? 0x7A808Cu : 0x6E7480u)
+                .Grid(Sides / Plates, 6, (u, v) => Rim(u * Sides / Plates, Deck * (1 - v), StandHeight));
             mesh.Paint(0xB4BAC6).Sphere(Rim(1, Deck - 0.2f, StandHeight), new Vector3(0.04f, 0.02f, 0.04f), sides: 6)
                 .Sphere(Rim(3, Deck - 0.2f, StandHeight), new Vector3(0.04f, 0.02f, 0.04f), sides: 6);
         }
 
         mesh.Recolor((point, _, color) => color.Shaded(0.5f + (0.5f * Maths.Smooth(point.Length() / Deck))));
-        mesh.Paint(0xC9CED6).Lathe([new(Deck + 0.03f, StandHeight), new(Deck, StandHeight + 0.012f), new(Deck - 0.05f, StandHeight)], Sides);
+        mesh.Paint(0xC9CED6).Lathe(
+            [new(Deck + 0.03f, StandHeight), new(Deck, StandHeight + 0.012f), new(Deck - 0.05f, StandHeight)], Sides);
         for (var i = 0; i < Sides; i++)
         {
             mesh.Paint(i % 2 == 0 ? Yellow : Black)
-                .Quad(Rim(i + 1.6f, Deck, StandHeight), Rim(i + 0.6f, Deck, StandHeight), Rim(i, StandRadius, 0), Rim(i + 1, StandRadius, 0));
+                .Quad(
+                    Rim(i + 1.6f, Deck, StandHeight), Rim(i + 0.6f, Deck, StandHeight), Rim(i, StandRadius, 0), Rim(i + 1, StandRadius, 0));
         }
 
-        static Vector3 Rim(float side, float radius, float height) => Rotations.Yaw(360 * side / Sides).Rotate(new Vector3(0, height, radius));
+        static Vector3 Rim(float side, float radius, float height) =>
+            Rotations.Yaw(360 * side / Sides).Rotate(new Vector3(0, height, radius));
     }
 
     private static int Cells(float metres) => (int)MathF.Ceiling(metres / Cell);
@@ -133,7 +137,8 @@ internal static class WorkshopShell
         {
             for (var i = 0; i * Stripe < DoorHeight; i++)
             {
-                mesh.Paint(i >= 5 ? Steel : i % 2 == 0 ? Yellow : Black).Box(new(Half, (i + 0.5f) * Stripe, 0.08f), new(0.2f, Stripe, 0.4f));
+                mesh.Paint(i >= 5 ? Steel : i % 2 == 0 ? Yellow : Black)
+                    .Box(new(Half, (i + 0.5f) * Stripe, 0.08f), new(0.2f, Stripe, 0.4f));
             }
         });
         for (var i = 0; i < 4; i++)

@@ -4,7 +4,7 @@ using Tarnwick.Platform.Ui;
 
 namespace Skarvel.Gameplay.Career;
 
-/// <summary>Portraits that fill up as the characters are earned. It shows from the start of the gathering until the team is whole.</summary>
+/// <summary>Portraits that fill up as the characters are earned. It shows only while the team is being gathered.</summary>
 public sealed class AssembleTeamUI : Component
 {
     [Authored] public List<UiImage> characterImages = [];

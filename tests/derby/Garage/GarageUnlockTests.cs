@@ -1,0 +1,130 @@
+using System.Collections.Generic;
+using System.Linq;
+using BrontalEngine.Props.Vehicles.Cars.AdvancedCars.Components;
+using Skarvel.Gameplay.Career;
+using Tarnwick.Content.Career;
+using Tarnwick.Content.Cars;
+using Tarnwick.Content.Garage;
+using Tarnwick.Platform;
+using Tarnwick.Platform.Devices;
+using Tarnwick.Testing;
+using Xunit;
+using static Skarvel.Gameplay.Career.SkarvelCarUpgradeSystem;
+using static Tarnwick.Derby.Tests.GarageVisit;
+
+namespace Tarnwick.Derby.Tests;
+
+public sealed class GarageUnlockTests
+{
+    /// <summary>The standard path unlocks it after three levels, and the item before it after one.</summary>
+    private const string Estate = "car_estate";
+
+    [Theory]
+    [InlineData(2, "0%", "50%", "saloon", HapticPreset.LightImpact)]
+    [InlineData(3, "50%", "100%", "estate", HapticPreset.Success)]
+    public void The_bar_rolls_on_by_one_level_and_unlocks_when_it_is_full(int levels, string from, string to, string car, HapticPreset felt)
+    {
+        using var game = After(levels);
+        List<HapticPreset> haptics = [];
+        Device.HapticPlayed += haptics.Add;
+
+        game.RunFor(0.9);
+        Assert.Equal((from, "Woodchuck", "saloon"), (Menu.txtPercentage.Text, Menu.txtLabel.Text, Car.ID));
+        Assert.False(Menu.music!.IsPlaying);
+
+        game.RunFor(2);
+        Assert.Equal((to, car), (Menu.txtPercentage.Text, Car.ID));
+        Assert.Equal(to == "100%", game.Shows("UNLOCKED"));
+        Assert.Equal([felt], haptics);
+
+        game.RunFor(1.1);
+        Assert.False(game.Shows("Next unlock"));
+        Assert.True(Menu.music.IsPlaying);
+    }
+
+    [Theory]
+    [InlineData(3, "i." + Estate, 1)]
+    [InlineData(20, "skv_loop", 2)]
+    public void There_is_no_bar_for_an_item_already_unlocked_or_after_the_last(int levels, string key, int value)
+    {
+        using var game = After(levels, (key, value));
+
+        Assert.False(Menu.rootProgress.Active);
+    }
+
+    [Fact]
+    public void Starting_before_the_bar_is_full_loses_nothing()
+    {
+        using var game = After(levels: 3);
+
+        game.ClickUi(GarageScreen.Start);
+
+        Assert.NotEqual("100%", Menu?.txtPercentage.Text);
+        Assert.True(IsProgressItemActive(Estate));
+    }
+
+    [Fact]
+    public void Items_that_the_career_has_gone_past_are_unlocked_on_entering()
+    {
+        using var game = After(levels: 7);
+
+        Assert.All(UpgradePaths.Standard.items, item => Assert.Equal(item.level < 7, IsProgressItemUnlocked(item)));
+        Assert.True(IsProgressItemActive(UpgradePaths.NitroGuid));
+    }
+
+    [Fact]
+    public void The_alternative_path_has_its_own_order()
+    {
+        using var game = After(levels: 1, TestGame.RemoteSettings("""{ "game_upgradePath": 1 }"""));
+        game.RunUntilSettled();
+
+        Assert.Equal("estate", Car.ID);
+    }
+
+    [Fact]
+    public void A_chosen_car_and_paint_stand_in_the_garage_and_are_kept()
+    {
+        using var game = After(levels: 4);
+        game.RunUntilSettled();
+        Assert.Equal(("estate", "Blue Streak"), Shown());
+
+        game.Click(game.CenterOf(game.FindControl("Mule")!));
+        game.ClickUi("Rookie Red");
+        game.RunFrames();
+        Assert.Equal(("estate", "Rookie Red"), Shown());
+
+        game.ClickUi("Bulldog");
+        game.Relaunch();
+        game.RunUntilCarShows();
+        Assert.Equal(("saloon", "Rookie Red"), Shown());
+
+        static (string, string) Shown() =>
+            (Car.ID, CarSkins.Bodies.Single(skin => skin.Material == Car.VehicleVisuals.BodyMeshes[0]!.Material).Name);
+    }
+
+    [Fact]
+    public void Two_respawns_in_one_frame_leave_one_silent_car_without_a_blob_shadow()
+    {
+        using var game = After(levels: 2);
+
+        Menu.RespawnCurrentCar();
+        Menu.RespawnCurrentCar();
+        game.RunFrames();
+
+        Assert.Single(Menu.carSpot.Children);
+        Assert.False(Car.Require<AdvancedCarAudio>().Enabled);
+        Assert.NotEqual(true, Car.VehicleVisuals.ShadowBlobInstance?.Active);
+    }
+
+    [Theory]
+    [InlineData(2, null)]
+    [InlineData(12, new[] { 1, 0.5f, 0 })]
+    [InlineData(18, null)]
+    public void The_team_shows_while_it_is_being_gathered(int levels, float[]? fills)
+    {
+        using var game = After(levels);
+        game.RunUntilSettled();
+
+        Assert.Equal(fills, Find.First<AssembleTeamUI>()?.characterImages.Select(image => image.Fill));
+    }
+}
