@@ -77,6 +77,11 @@ public sealed class Boundary(IReadOnlyList<Vector3> points, bool closed = true)
     /// <summary>The same line with the cars on its other side.</summary>
     public Boundary Reversed() => new([.. Points.Reverse()], IsClosed);
 
+    /// <summary>Degrees by which the line turns toward the cars at one of its points; 0 at an open end.</summary>
+    public float TurnAt(int index) => IsClosed || (index > 0 && index < Stretches.Count)
+        ? Maths.AngleBetween(Stretches[(index + Stretches.Count - 1) % Stretches.Count].Middle.Yaw, Stretches[index % Stretches.Count].Middle.Yaw)
+        : 0;
+
     /// <summary>The level unit vector that leads away from the cars at one of the points.</summary>
     public Vector3 Outward(int index) => Vector3.Cross(Outlines.Tangent(Points, index, IsClosed), Vector3.UnitY).Direction();
 }

@@ -15,6 +15,9 @@ public static class Fixtures
     /// <summary>Neighbouring blocks overlap by this much, so that no ray slips between them.</summary>
     private const float WallOverlap = 0.02f;
 
+    /// <summary>Where a wall curves toward the cars, a block runs on this far behind its neighbour, so that no car meets its edge.</summary>
+    private const float HiddenEnd = 2;
+
     /// <summary>Shows a mesh that never moves.</summary>
     public static MeshVisual Show(this SceneObject holder, Mesh mesh, Material? material = null, bool castsShadows = true) =>
         holder.Add<MeshVisual>(visual => (visual.Mesh, visual.Material, visual.CastsShadows, visual.IsStatic) = (mesh, material, castsShadows, true));
@@ -28,12 +31,15 @@ public static class Fixtures
         foreach (var stretch in line.Stretches)
         {
             var block = wall.AddChild("Block").At(stretch.Middle.Shifted(0, thickness / 2)).Add<BoxCollider>();
-            block.Size = new Vector3(stretch.Length + WallOverlap, WallHeight, thickness);
-            block.Center = new Vector3(0, (WallHeight / 2) - 1, 0);
+            var (before, after) = (Overlap(line, stretch.Index), Overlap(line, stretch.Index + 1));
+            block.Size = new Vector3(before + stretch.Length + after, WallHeight, thickness);
+            block.Center = new Vector3((after - before) / 2, (WallHeight / 2) - 1, 0);
         }
 
         return wall;
     }
 
     public static SceneObject At(this SceneObject placed, Spot spot) => placed.At(spot.Position, new Vector3(0, spot.Yaw, 0));
+
+    private static float Overlap(Boundary line, int point) => line.TurnAt(point) > 0 ? HiddenEnd : WallOverlap / 2;
 }

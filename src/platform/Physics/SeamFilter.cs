@@ -38,8 +38,7 @@ internal sealed class SeamFilter : INarrowPhaseFilter
 
         // A slider meets a hidden face at its very rim, so look a little way in from there.
         var (place, attitude) = ((Vector3)block.RigidBody.Position, (Quaternion)block.RigidBody.Orientation);
-        var core = Bounds.Around(block.Box.Center, Vector3.Max(block.Box.Size - new Vector3(2 * WidestSeam), Vector3.Zero));
-        var inside = Vector3.Clamp(Quaternion.Conjugate(attitude).Rotate(point - place), core.Min, core.Max);
+        var inside = block.Within(Quaternion.Conjugate(attitude).Rotate(point - place), WidestSeam);
         JVector probe = place + attitude.Rotate(inside) + (outward * 2 * WidestSeam);
         nearby.Clear();
         Simulation.World.DynamicTree.Query(nearby, new JBoundingBox(probe, probe));

@@ -66,6 +66,15 @@ internal sealed class PlacedShape(Collider collider, RigidBodyShape form) : Rigi
         Box = new Bounds(box.Min, box.Max);
     }
 
+    /// <summary>The nearest point that lies so deep within the shape's own, turned box. Both are in its solver body's frame.</summary>
+    public Vector3 Within(Vector3 point, float depth)
+    {
+        form.CalculateBoundingBox(Quaternion.Identity, Vector3.Zero, out var box);
+        var own = new Bounds(box.Min, box.Max);
+        var core = Bounds.Around(own.Center, Vector3.Max(own.Size - new Vector3(2 * depth), Vector3.Zero));
+        return Turn.Rotate(Vector3.Clamp(Quaternion.Conjugate(Turn).Rotate(point - Offset), core.Min, core.Max)) + Offset;
+    }
+
     public override void SupportMap(in JVector direction, out JVector result)
     {
         if (Turn.IsIdentity)

@@ -61,6 +61,23 @@ public sealed partial class SceneryKit
         Solid.Paint(new Color(1, Between(0.85f, 1), 1)).Add(mesh);
     }
 
+    /// <summary>A pumpkin 15 m across, with the rosette that it won.</summary>
+    public void PrizePumpkin(Spot spot)
+    {
+        const int lobes = 10;
+        using var scope = At(spot);
+        for (var i = 0; i < lobes; i++)
+        {
+            using var lobe = Solid.At(0, 0, 0, yaw: 360f * i / lobes);
+            Solid.Smooth().Paint(Weathered(Paints.Orange, 0.05f)).Sphere(new Vector3(0, 4.4f, 3.6f), new Vector3(2.9f, 4.8f, 3.9f), 10);
+        }
+
+        Solid.Paint(0x5B7F35).Tube([new(0, 7.5f, 0), new(0.2f, 10.4f, 0), new(1.6f, 11.8f, 0)], 0.75f);
+        Solid.Mirrored(() => Cloth(Paints.Blue, new(0, 5, -7.7f), new(1, 5, -7.7f), new(1.7f, 1.6f, -7.7f), new(0.6f, 1.9f, -7.7f)));
+        Disc(Solid, Paints.Blue, new Vector3(0, 5.4f, -7.8f), 1.7f);
+        Disc(Solid, Paints.Cream, new Vector3(0, 5.4f, -7.9f), 1);
+    }
+
     /// <summary>3.5 m high at scale 1.</summary>
     public void Scarecrow(Spot spot, float scale)
     {

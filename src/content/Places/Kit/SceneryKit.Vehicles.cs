@@ -11,6 +11,8 @@ public sealed partial class SceneryKit
     {
         using var scope = At(spot);
         Block(Paints.Charcoal, 0, 0.5f, 0, 10.6f, 0.5f, 2);
+        Block(Paints.Steel, -5.5f, 0.45f, 0, 0.25f, 0.4f, 2.5f);
+        Block(Paints.Steel, -5.5f, 1, 0, 0.1f, 0.85f, 1.4f);
         Block(Paints.Cream, 1.4f, 1.1f, 0, 8, 2.9f, 2.5f);
         Block(color, 1.4f, 1, 0, 8.1f, 0.5f, 2.6f);
         Poster(sign, new Vector3(1.4f, 2.7f, -1.29f), 7.4f);
@@ -40,6 +42,7 @@ public sealed partial class SceneryKit
         using var scope = At(spot, scale: 1.3f);
         Solid.Flat().Paint(color).Extrude([new(-2.1f, 0.8f), new(-2.1f, 1.6f), new(-1.9f, 1.8f), new(1.5f, 1.9f), new(1.5f, 0.8f)], 1.05f);
         Block(Paints.Glass, 0.7f, 1.85f, 0, 1.3f, 1, 1.1f);
+        Block(Paints.Steel, -2.1f, 0.9f, 0, 0.1f, 0.65f, 0.8f);
         Block(Paints.Cream, 0.7f, 2.85f, 0, 1.7f, 0.16f, 1.5f);
         Block(color, 0.9f, 1.95f, 0, 1.5f, 0.12f, 2.2f);
         Block(Paints.Charcoal, -1.3f, 1, 0, 1.2f, 0.45f, 1.1f);
@@ -48,11 +51,14 @@ public sealed partial class SceneryKit
         Axle(-1.5f, 0.55f, 1.8f, Paints.Yellow);
     }
 
-    /// <summary>One drum stands for both wheels; only its ends show.</summary>
     private void Axle(float x, float radius, float track, Color hub)
     {
-        var center = new Vector3(x, radius, 0);
-        Solid.Paint(Paints.Rubber).Cylinder(center with { Z = -track / 2 }, center with { Z = track / 2 }, radius, 10);
-        Disc(Solid, hub, center with { Z = (-track / 2) - 0.03f }, radius * 0.55f);
+        foreach (var yaw in (float[])[0, 180])
+        {
+            using var scope = Solid.At(x, radius, 0, yaw);
+            var face = new Vector3(0, 0, -track / 2);
+            Solid.Paint(Paints.Rubber).Cylinder(face, face with { Z = face.Z + (0.6f * radius) }, radius, 9);
+            Disc(Solid, hub, face with { Z = face.Z - 0.03f }, radius * 0.55f);
+        }
     }
 }

@@ -13,7 +13,7 @@ namespace Tarnwick.Content.Places.Tracks;
 internal abstract class Circuit(string name, TrackLine line, Surface surface) : Venue
 {
     /// <summary>Metres from the outer barrier to the edge of the grounds.</summary>
-    protected const float Margin = 28;
+    private const float Margin = 28;
 
     private const float WallThickness = 2;
     private const float LawnDepth = 0.03f;
@@ -32,8 +32,6 @@ internal abstract class Circuit(string name, TrackLine line, Surface surface) : 
     ];
 
     protected TrackLine Line => line;
-
-    protected Surface Surface => surface;
 
     /// <summary>Closed lines that keep the cars on the road: the outer one, then one round each infield.</summary>
     protected IReadOnlyList<Boundary> Barriers => field ??= TraceBarriers();

@@ -50,9 +50,11 @@ internal sealed class HarvestEight() : Circuit("EightTrack01-day", TrackLines.Ei
             road.Arrows(pass + InnerGap + 3);
         }
 
+        // Warning bars close up toward the second pass; before the first lies the finish line.
         for (var i = 1; i <= 4; i++)
         {
-            road.Stripe(Yellow, 0, Line.Width - 3, Passes[1] - InnerGap - (i * i) - (2 * i), Passes[1] - InnerGap - (i * i) - (2 * i) + 0.7f);
+            var bar = Passes[1] - InnerGap - (i * (i + 2));
+            road.Stripe(Yellow, 0, Line.Width - 3, bar, bar + 0.7f);
         }
     }
 
@@ -103,7 +105,7 @@ internal sealed class HarvestEight() : Circuit("EightTrack01-day", TrackLines.Ei
         kit.Windmill(At(LoopCenter + 14, 17, 62));
         kit.Windmill(Line.Beside(Side.Right, 462, 20).Shifted(0, 0, -35));
         kit.Tractor(At(LoopCenter - 36, 0, 70), Blue);
-        kit.Pumpkin(new Vector3(-LoopCenter, 0, 0), 13);
+        kit.PrizePumpkin(At(-LoopCenter, 0, 290));
         kit.Scarecrow(At(-LoopCenter + 42, 0, 270), scale: 2.6f);
         kit.Billboard(Line.Beside(Side.Left, 136, 13).Shifted(0, 0, 30), Signs.Derby, 17, 9);
         kit.Billboard(Line.Beside(Side.Left, 215, 13).Shifted(0, 0, 30), Signs.Sponsors[3], 15, 8.5f);
@@ -151,7 +153,7 @@ internal sealed class HarvestEight() : Circuit("EightTrack01-day", TrackLines.Ei
             }
             else
             {
-                kit.Tuft(new Vector3(kit.Between(-2, 2), 0, kit.Between(-0.5f, -0.1f)), Loam.Grass);
+                kit.Tuft(new Vector3(kit.Between(-2, 2), 0, kit.Between(-0.3f, -0.05f)), Loam.Grass);
             }
 
             if (stretch.Index % 8 == 2)
@@ -175,7 +177,9 @@ internal sealed class HarvestEight() : Circuit("EightTrack01-day", TrackLines.Ei
 
         foreach (var (i, spot) in Line.Row(Side.Left, 424, 616, 4, 8).Index())
         {
-            kit.Pumpkin(spot[0, 0, kit.Between(0, 7)], kit.Between(1.8f, 3.2f));
+            var foot = spot[0, 0, kit.Between(0, 7)];
+            kit.Pumpkin(foot, kit.Between(1.8f, 3.2f));
+            kit.Lump(kit.Weathered(Green, 0.15f), foot, new Vector3(2.8f, 0.7f, 2.8f));
             if (i % 6 == 3)
             {
                 kit.Scarecrow(spot.Shifted(2, -1.5f, 35), scale: 1.3f);

@@ -70,8 +70,8 @@ internal sealed class Lakeside() : Circuit("Oval02-day", TrackLines.Oval02, Sand
             kit.Caravan(spot.Shifted(0, 0, kit.Between(-15, 25)), Pastels[i % Pastels.Length]);
         }
 
-        kit.Stand(Line.Edge(Outside, 84, 118, 7), rows: 6, Blue, height: 3);
-        kit.Stand(Line.Edge(Outside, 440, 474, 7), rows: 6, Orange, height: 3);
+        kit.Stand(Line.Edge(Outside, 84, 118, 7), rows: 6, Blue);
+        kit.Stand(Line.Edge(Outside, 440, 474, 7), rows: 6, Orange);
         kit.Stall(Line.Beside(Outside, 56, 5), Pink, Signs.Sponsors[10]);
         kit.Stall(Line.Beside(Outside, -55, 5), Red, Signs.Sponsors[1]);
         kit.HelterSkelter(Line.Beside(Outside, 128, 13));

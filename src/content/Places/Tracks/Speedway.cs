@@ -14,7 +14,7 @@ internal sealed class Speedway() : Circuit("Oval01-day", TrackLines.Oval01, Asph
     private const Side Infield = Side.Left, Outside = Side.Right;
 
     private static readonly Surface Asphalt = new(
-        IsPaved: true, Road: Color.Hex(0x7B7A80), Groove: Color.Hex(0x4C4B53), Edge: Color.Hex(0x8E8A86), Kerb: Red, Grass: Color.Hex(0x7DB84C));
+        IsPaved: true, Road: Color.Hex(0x928F90), Groove: Color.Hex(0x5C5A5F), Edge: Color.Hex(0xA59F96), Kerb: Red, Grass: Color.Hex(0x7DB84C));
 
     private static readonly Color[] Teams = [Red, Yellow, Blue, Green, Orange, Teal];
 
@@ -50,8 +50,6 @@ internal sealed class Speedway() : Circuit("Oval01-day", TrackLines.Oval01, Asph
         kit.Footbridge(Line.Across(292), Line.Width, Red, Signs.Derby);
         kit.TyreArch(Line.Across(418), Line.Width, Signs.Sponsors[2]);
         SignBends(kit);
-        kit.Stand(Line.Edge(Outside, -50, -6, 3), rows: 9, Blue, [Blue, Cream]);
-        kit.Stand(Line.Edge(Outside, 6, 62, 3), rows: 9, Blue, [Blue, Cream]);
         kit.Stand(Line.Edge(Outside, 236, 284, 3), rows: 7, Red, [Red, Cream]);
         kit.Stand(Line.Edge(Outside, 300, 336, 3), rows: 7, Red, [Red, Cream]);
         foreach (var distance in (float[])[70, 130, 175, 228, 342, 385, 445, 488])
@@ -73,9 +71,13 @@ internal sealed class Speedway() : Circuit("Oval01-day", TrackLines.Oval01, Asph
     protected override void BuildSurroundings(SceneryKit kit)
     {
         BuildPits(kit);
-        kit.Stand(Line.Edge(Outside, 84, 124, 5), rows: 6, Yellow, height: 3);
-        kit.Stand(Line.Edge(Outside, 350, 380, 5), rows: 6, Green, height: 3);
-        kit.Stand(Line.Edge(Outside, 452, 482, 5), rows: 6, Orange, height: 3);
+
+        // Their shadow would darken the whole grid.
+        kit.Stand(Line.Edge(Outside, -50, -6, 3), rows: 9, Cream, [Blue, Cream], height: 1.7f);
+        kit.Stand(Line.Edge(Outside, 6, 62, 3), rows: 9, Cream, [Blue, Cream], height: 1.7f);
+        kit.Stand(Line.Edge(Outside, 84, 124, 5), rows: 6, Yellow);
+        kit.Stand(Line.Edge(Outside, 350, 380, 5), rows: 6, Green);
+        kit.Stand(Line.Edge(Outside, 452, 482, 5), rows: 6, Orange);
         kit.FerrisWheel(Line.Beside(Outside, 118, 22));
         kit.Tent(Line.Beside(Outside, 143, 16), 10, Red);
         kit.HelterSkelter(Line.Beside(Outside, 162, 12));

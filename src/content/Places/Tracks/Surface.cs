@@ -28,7 +28,14 @@ internal sealed record Surface(bool IsPaved, Color Road, Color Groove, Color Edg
     private static void PaintRuts(Painter painter)
     {
         painter.Picture(Dirt.Material.Texture!, 0, 0, Width, Height);
-        Streak(painter, count: 170, strength: 0.15f);
+        Streak(painter, count: 120, strength: 0.09f);
+        painter.Mottle(Color.Hex(0x4A3420, 0.14f), cells: 9, seed: 3, coarseness: 4);
+        for (var i = 0; i < 420; i++)
+        {
+            var (x, y) = (float.Lerp(6, Width - 6, Noise.Hash(i, 8)), float.Lerp(3, Height - 3, Noise.Hash(i, 9)));
+            var radius = float.Lerp(1.2f, 4, Noise.Hash(i, 10) * Noise.Hash(i, 11));
+            painter.Oval(x + 0.8f, y - 0.7f, radius * 1.2f, radius * 0.55f, Color.Hex(0x2A1C12, 0.4f)).Oval(x, y, radius, radius * 0.45f, Color.White);
+        }
     }
 
     /// <summary>Lines along the road, each a dark furrow with a pale lip.</summary>
@@ -37,7 +44,7 @@ internal sealed record Surface(bool IsPaved, Color Road, Color Groove, Color Edg
         for (var i = 0; i < count; i++)
         {
             var (x, width) = (float.Lerp(6, Width - 10, Noise.Hash(i, 3)), float.Lerp(0.8f, 4, Noise.Hash(i, 4) * Noise.Hash(i, 5)));
-            var (middle, reach) = (Height * Noise.Hash(i, 6), float.Lerp(20, Height / 2, Noise.Hash(i, 7)));
+            var (middle, reach) = (Height * Noise.Hash(i, 6), float.Lerp(14, Height / 3, Noise.Hash(i, 7)));
             foreach (var y in (float[])[middle - Height, middle, middle + Height])
             {
                 painter.Oval(x, y, width, reach, Color.Hex(0x2A1C12, strength)).Oval(x + (1.6f * width), y, width * 0.6f, reach, Color.White.WithAlpha(3 * strength));

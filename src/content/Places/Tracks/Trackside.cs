@@ -73,17 +73,13 @@ internal static class Trackside
         new([.. runs.SelectMany((run, i) => run.Points.Concat(Curve(run.Stretches[^1], runs[(i + 1) % runs.Length].Stretches[0])))]);
 
     /// <summary>The same line with each straight in one stretch.</summary>
-    public static Boundary Straightened(this Boundary line) => new(
-        [.. line.Stretches.Where(stretch => Turn(line.Stretches[(stretch.Index + line.Stretches.Count - 1) % line.Stretches.Count], stretch) > 0.05f)
-            .Select(stretch => stretch.From)]);
-
-    private static float Turn(Stretch before, Stretch after) => MathF.Abs(Maths.AngleBetween(before.Middle.Yaw, after.Middle.Yaw));
+    public static Boundary Straightened(this Boundary line) => new([.. line.Points.Where((_, i) => MathF.Abs(line.TurnAt(i)) > 0.05f)]);
 
     /// <summary>The points between two stretches that lie equally far from where their lines meet.</summary>
     private static Vector3[] Curve(Stretch before, Stretch after)
     {
         const float degreesPerStep = 15;
-        var (turn, gap) = (Turn(before, after), Vector3.Distance(before.To, after.From));
+        var (turn, gap) = (MathF.Abs(Maths.AngleBetween(before.Middle.Yaw, after.Middle.Yaw)), Vector3.Distance(before.To, after.From));
         var corner = before.To + ((before.To - before.From).Direction() * gap / 2 / MathF.Cos(turn / 2 * Maths.ToRadians));
         return Outlines.Steps(
             Maths.Round(turn / degreesPerStep),
