@@ -1,6 +1,7 @@
 using BrontalEngine.Core.Managers;
 using Skarvel.Gameplay.Career;
 using Tarnwick.Content.Career;
+using Tarnwick.Content.Characters;
 using Tarnwick.Content.Framework;
 using Tarnwick.Content.LevelFlow;
 using Tarnwick.Platform;
@@ -15,9 +16,9 @@ public static class GarageScene
 {
     private const float MusicVolume = 0.4f;
 
-    public static void Register(Catalogue catalogue) => catalogue.Scene(LevelFlowContent.DerbyScene, scene => Build(scene));
+    public static void Register(Catalogue catalogue) => catalogue.Scene(LevelFlowContent.DerbyScene, Build);
 
-    private static GarageStage Build(SceneBuilder scene)
+    private static void Build(SceneBuilder scene)
     {
         scene.PlaceManager<WorldManager>(world => world.IsGameplayScene = false);
         scene.AddCareer();
@@ -35,7 +36,7 @@ public static class GarageScene
         menu.carSpot = spots.Car;
         menu.music = root.Add<SoundSource>(music => (music.Clip, music.Loop, music.Volume) = (GarageTune.Clip, true, MusicVolume));
         Celebrations.Add(menu);
-        return GarageScreen.Build(menu, spots);
+        GarageCutscenes.Add(menu, GarageScreen.Build(menu, spots));
     }
 }
 

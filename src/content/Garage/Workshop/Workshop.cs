@@ -66,7 +66,7 @@ internal static class Workshop
         var view = root.AddChild("View").At(0, StandHeight, 0, ViewYaw);
         var car = view.AddChild("Car spot").At(-0.05f, 0, 0.1f, yaw: 226).Transform;
         AddContactShade(view, car);
-        return new WorkshopSpots(AddCamera(view), car, view.AddChild("Character spot").At(1.85f, 0, -1.75f, yaw: 200).Transform);
+        return new WorkshopSpots(AddCamera(view), car, view.AddChild("Character spot").At(0.85f, 0, -2.15f, yaw: 176).Transform);
     }
 
     public static MeshVisual AddScenery(
