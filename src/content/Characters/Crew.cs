@@ -15,8 +15,8 @@ internal static class Crew
     private static readonly (Persona Persona, Vector3 Place, float Yaw, MotionClip Stance)[] Members =
     [
         (Cast.Meg, new(2.12f, 0, -0.75f), 205, Stances.Proud),
-        (Cast.Levi, new(-2.35f, -Workshop.StandHeight, 2.9f), 170, Stances.Proud),
-        (Cast.Abby, new(-2.85f, -Workshop.StandHeight, 1.7f), 150, Stances.Idle),
+        (Cast.Levi, new(-2.15f, -Workshop.StandHeight, 2.9f), 170, Stances.Proud),
+        (Cast.Abby, new(-2.75f, -Workshop.StandHeight, 1.7f), 150, Stances.Idle),
     ];
 
     public static SceneObject Add(GarageStage garage)

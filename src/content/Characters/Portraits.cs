@@ -11,6 +11,7 @@ namespace Tarnwick.Content.Characters;
 public static partial class Portraits
 {
     private const int Side = 256;
+    private const float WorldSize = 4.4f;
     private const float EyeLine = 132;
     private const float BadgeRadius = 114;
     private const float BadgeDrop = 2;
@@ -26,15 +27,22 @@ public static partial class Portraits
 
     public static Sprite Of(Persona persona) => Draw(persona.Name, persona.Colors.Backdrop, painter => PaintPersona(painter, persona));
 
-    private static Sprite Draw(string name, Color backdrop, Action<Painter> paint) =>
-        ArtCache.Get((nameof(Portraits), name), () => Painter.Sprite(Side, Side, painter =>
+    /// <summary>Size and pivot count over a rival's car, where the badge stands on the health indicator.</summary>
+    private static Sprite Draw(string name, Color backdrop, Action<Painter> paint) => ArtCache.Get((nameof(Portraits), name), () =>
+        new Sprite(Painter.Texture(Side, Side, painter => PaintBadge(painter, backdrop, paint)))
         {
-            using var origin = painter.Moved(Side / 2f, EyeLine);
-            var glow = Brush.Radial(new Vector2(0, -20), 140, Color.Mix(backdrop, Color.White, 0.35f), backdrop, backdrop.Shaded(0.85f));
-            painter.Circle(0, BadgeDrop, BadgeRadius + 7, Theme.Ink).Circle(0, BadgeDrop, BadgeRadius, glow);
-            using var frame = painter.Clipped(Frame);
-            paint(painter);
-        }));
+            PixelsPerUnit = Side / WorldSize,
+            Pivot = new Vector2(0.5f, 0.28f),
+        });
+
+    private static void PaintBadge(Painter painter, Color backdrop, Action<Painter> paint)
+    {
+        using var origin = painter.Moved(Side / 2f, EyeLine);
+        var glow = Brush.Radial(new Vector2(0, -20), 140, Color.Mix(backdrop, Color.White, 0.35f), backdrop, backdrop.Shaded(0.85f));
+        painter.Circle(0, BadgeDrop, BadgeRadius + 7, Theme.Ink).Circle(0, BadgeDrop, BadgeRadius, glow);
+        using var frame = painter.Clipped(Frame);
+        paint(painter);
+    }
 
     private static void PaintPersona(Painter painter, Persona persona)
     {

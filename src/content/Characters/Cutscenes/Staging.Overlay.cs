@@ -42,8 +42,9 @@ internal sealed partial class Staging
         var title = bar.AddRow("Title");
         title.AddIcon(screenplay.Sign, Theme.TitleSize, Theme.Accent);
         title.AddLabel(screenplay.Title, Theme.TitleSize);
-        bar.AddButton(GarageCutscenes.Skip, icon: Icon.Skip).Sized(216, 72).Anchor(Alignment.Right, Theme.Margin)
-            .Clicked.Call(director, Closing, static (timeline, closing) => timeline.Time = Math.Max(timeline.Time, closing));
+        var skip = bar.AddButton(GarageCutscenes.Skip, icon: Icon.Skip).Sized(216, 72).Anchor(Alignment.Right, Theme.Margin);
+        skip.SceneObject.Add<ClickOnEscape>();
+        skip.Clicked.Call(director, Closing, static (timeline, closing) => timeline.Time = Math.Max(timeline.Time, closing));
     }
 
     private void AddSpeech(UiRect captions, Cue cue)

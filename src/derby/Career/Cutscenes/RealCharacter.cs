@@ -128,7 +128,7 @@ public sealed class RealCharacter : Component
         }
     }
 
-    /// <summary>The way back follows the first tween rather than the routine, so that a face hidden halfway still comes to rest.</summary>
+    /// <summary>One tween goes both ways, and outlasts the routine, so that a face hidden halfway still comes to rest.</summary>
     private IEnumerator<Wait> ThereAndBack(float seconds, Action<float> write)
     {
         Tween.Value(this, 0, 2, 2 * seconds, progress => write(1 - MathF.Abs(progress - 1)));
