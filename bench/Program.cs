@@ -9,6 +9,7 @@ internal static class Program
     private static readonly SortedDictionary<string, Action> Benchmarks = new()
     {
         ["canvas"] = CanvasBench.Run,
+        ["career"] = CareerBench.Run,
         ["matches"] = MatchBench.Run,
         ["physics"] = PhysicsBench.Run,
         ["platform"] = PlatformBench.Run,

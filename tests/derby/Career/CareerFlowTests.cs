@@ -1,0 +1,118 @@
+using System;
+using System.Linq;
+using Skarvel.Gameplay.Career;
+using Tarnwick.Content.Career;
+using Tarnwick.Gameplay.GameModes.Derby;
+using Tarnwick.Gameplay.Missions;
+using Tarnwick.Management;
+using Tarnwick.Platform;
+using Tarnwick.Platform.Drawing;
+using Tarnwick.Scenery;
+using Tarnwick.Testing;
+using Xunit;
+using Zarn.Core;
+using static Tarnwick.Testing.CareerRoad;
+
+namespace Tarnwick.Derby.Tests;
+
+public sealed class CareerFlowTests
+{
+    [Theory]
+    [InlineData(0, 0, 3, "0-1")]
+    [InlineData(0, 0, 4, "0-0")]
+    [InlineData(0, 2, 3, "0-3")]
+    [InlineData(0, 2, 4, "0-2")]
+    [InlineData(1, 2, 1, "1-3")]
+    [InlineData(1, 2, 2, "1-2")]
+    [InlineData(2, 0, 6, "2-1")]
+    public void The_place_decides_whether_the_career_moves_on(int chapter, int level, int place, string progress)
+    {
+        using var game = Launch(Saved(chapter, level));
+        var passes = progress != $"{chapter}-{level}";
+
+        game.StartFromGarage().FinishIn(place);
+        game.RunFor(0.6);
+
+        Assert.Equal(progress, DerbyGameFlowManager.GetProgressId());
+        Assert.True(game.Shows(passes ? ResultViews.SucceedTitle : ResultViews.FailTitle));
+        Assert.Equal(!passes, game.Shows(ResultViews.Restart));
+        Assert.Equal(["derby_start", "derby_end", passes ? "derby_succeed" : "derby_fail"], game.EventNames("derby_"));
+        Assert.All(game.AnalyticsEvents.Where(line => line.Name.StartsWith("derby_")), line => Assert.Equal($"{chapter}-{level}", line["skv_progress"]));
+        Assert.Equal(passes ? (1, 0) : (0, 1), (SkarvelStats.EventPass, SkarvelStats.EventLosses));
+    }
+
+    [Fact]
+    public void An_unranked_player_fails_unless_any_result_passes()
+    {
+        using var game = Launch(Saved(0, 0));
+        var match = game.StartFromGarage();
+
+        Career.OnDerbyMissionEnd(match.Mission, match);
+        Assert.Equal(0, LevelsCompleted);
+
+        (Career.GetCurrentLevel().customMatch, Career.GetCurrentLevel().levelPassPosition) = (true, 0);
+        Career.OnDerbyMissionEnd(match.Mission, match);
+        Assert.Equal(1, LevelsCompleted);
+    }
+
+    [Fact]
+    public void The_end_of_the_second_chapter_turns_the_player_pro()
+    {
+        using var game = Launch(Saved(1, 9));
+
+        game.StartFromGarage().FinishIn(1);
+
+        Assert.Equal(["c1_complete"], game.EventNames("c1"));
+        Assert.Equal(20, LevelsCompleted);
+        game.ContinueToGarage();
+        Assert.Equal(DerbyLeagueData.OpponentNames, game.StartFromGarage().Mission.Opponents.Select(opponent => opponent.Visual.Name));
+    }
+
+    [Theory]
+    [InlineData("{}", 4, 60)]
+    [InlineData("""{"game_diff_start": 0.5, "game_diff_increment": 0.1}""", 7, 200)]
+    public void Opponents_grow_with_the_wins(string settings, int wins, float health)
+    {
+        using var game = Launch(Saved(0, 3, ("_skvstat.wins", wins)), TestGame.RemoteSettings(settings));
+
+        var mission = game.StartFromGarage().Mission;
+
+        Assert.Equal(("ArenaSquare1-day", DerbyGameLandscape360.Landscape360.Skyline), (mission.LevelName, DerbyGameLandscape360.Preset));
+        Assert.Equal(5, mission.Opponents.Length);
+        Assert.All(mission.Opponents, opponent => Assert.Equal(health, opponent.Difficulty.Health, tolerance: 0.01));
+    }
+
+    [Fact]
+    public void A_custom_match_brings_its_character_who_alone_wears_an_icon()
+    {
+        using var game = Launch(Saved(0, 6));
+
+        var opponents = game.StartFromGarage().Mission.Opponents;
+
+        Assert.Equal("Meg", opponents[0].Visual.Name);
+        Assert.True(opponents[0].Difficulty.Health > opponents[1].Difficulty.Health);
+        var icon = Assert.Single(Find.All<DerbyIconRenderer>(includeInactive: true));
+        Assert.Equal("icon-Meg", icon.ObjectName);
+        Assert.NotNull(icon.Require<SpriteVisual>().Sprite);
+    }
+
+    [Fact]
+    public void A_receiver_that_throws_costs_no_progress()
+    {
+        using var game = Launch(Saved(0, 0));
+        var match = game.StartFromGarage();
+        new SceneObject("Faulty").Add<FaultyReceiver>();
+
+        match.FinishIn(1);
+
+        Assert.Single(game.TakeErrors());
+        Assert.Equal(1, Dss.GetInt("skv_level", 0));
+        Assert.NotNull(TwMissionManager.CompletedMission);
+    }
+
+    private sealed class FaultyReceiver : DerbyGameEventReceiver
+    {
+        public override void OnDerbyMissionSucceed(DerbyMission mission, DerbyGameMode gameMode, DerbyGameChapter.DerbyGameFlowLevel level) =>
+            throw new InvalidOperationException("Out of order.");
+    }
+}
