@@ -1,5 +1,6 @@
 using System.Numerics;
 using Skarvel.Gameplay.Career;
+using Tarnwick.Content.Garage;
 using Tarnwick.Content.Services;
 using Tarnwick.Content.Toolbox;
 using Tarnwick.Content.Ui;
@@ -26,6 +27,7 @@ public static class ResultViews
     private const float BannerWidth = 1040;
     private const float BannerHeight = 152;
     private const float BadgeSize = 360;
+    private const float TableWidth = 400;
 
     /// <summary>On a canvas of its own, because the match switches the framework's UI root off when it ends.</summary>
     public static void AddResultViews(this SceneBuilder scene)
@@ -49,6 +51,7 @@ public static class ResultViews
         ui.rootPos1 = AddBadge(view, "1", "WINNER", Theme.Accent);
         ui.rootPos2 = AddBadge(view, "2", "SECOND", Theme.Silver);
         ui.rootPos3 = AddBadge(view, "3", "THIRD", Theme.Bronze);
+        ui.proMatchResult = view.AddLeagueTable(TableWidth, rowHeight: 56, "Match points").Anchor(Alignment.Right, Theme.Margin);
 
         var next = view.AddStyledButton(Continue, ButtonStyle.Primary, Icon.Play).Sized(440, 104).Anchor(Alignment.Bottom, 0, Theme.Margin);
         next.Pivoted(Alignment.Center).onValidClick.Call(ui, target => target.ClickContinue());

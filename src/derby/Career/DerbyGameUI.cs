@@ -39,6 +39,9 @@ public sealed class DerbyGameUI : DerbyGameEventReceiver
     [Authored] public Transform rootPos2 = null!;
     [Authored] public Transform rootPos3 = null!;
 
+    /// <summary>The league fills and shows it when it records a match.</summary>
+    [Authored] public LeagueTableUI? proMatchResult;
+
     /// <summary>Covers the screen while an interstitial is pending.</summary>
     [Authored] public SceneObject? adBreakOverlay;
 
@@ -76,6 +79,7 @@ public sealed class DerbyGameUI : DerbyGameEventReceiver
         viewInGame?.SetActive(true);
         GadsmeManager.SetActiveCamera(SceneCamera.Main);
         GadsmeManager.HideAudioAd();
+        proMatchResult?.SceneObject.Active = false;
     }
 
     /// <summary>A won race ranks the player alone, so the podium may have empty steps.</summary>

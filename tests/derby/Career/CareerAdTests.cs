@@ -79,8 +79,8 @@ public sealed class CareerAdTests
 
         var reports = game.AnalyticsEvents.Where(line => line.Name == "ad_value");
         Assert.Equal(
-            ["Gadsme AudioAd 0.25 EUR", "Gadsme InPlay 0.5 USD"],
-            reports.Select(line => $"{line["ad_source"]} {line["ad_format"]} {line["value"]} {line["currency"]}"));
+            ["Gadsme AudioAdUnit 0.25 EUR", "Gadsme InPlayUnit 0.5 USD"],
+            reports.Select(line => $"{line["ad_source"]} {line["ad_unit_name"]} {line["value"]} {line["currency"]}"));
     }
 
     private static void AwaitInterstitial(TestGame game)

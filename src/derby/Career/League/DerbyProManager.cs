@@ -52,6 +52,12 @@ public sealed class DerbyProManager : DerbyGameEventReceiver
         match.results = [.. Score(gameMode)];
         DerbyLeagueData.CommitLeagueData(_league);
         _leagueTable = DerbyLeagueData.BuildLeagueTable(_league);
+        if (Find.First<DerbyGameUI>()?.proMatchResult is { } table)
+        {
+            table.UpdateMatchData(match);
+            table.SceneObject.Active = true;
+        }
+
         if (_leagueTable.IsSeasonOver)
         {
             AnalyticsService.TrackEvent("season_completed");
