@@ -3,6 +3,7 @@ using BrontalEngine.Core;
 using BrontalEngine.Gameplay.GameModes;
 using BrontalEngine.Gui.Components;
 using BrontalEngine.Gui.Menus;
+using Tarnwick.Ads;
 using Tarnwick.Gameplay.GameModes.Derby;
 using Tarnwick.Management;
 using Tarnwick.Platform;
@@ -54,11 +55,13 @@ public sealed class TwPauseMenu : Menu
 
     private static void OnRestartClicked()
     {
+        SkarvelAds.ShowEndLevelRetryAd();
         TwMissionManager.RestartMission();
     }
 
     private static void OnQuitClicked()
     {
+        SkarvelAds.ShowEndLevelContinueAd();
         BrontalCore.Instance.LoadMainMenu();
     }
 
