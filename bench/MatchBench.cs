@@ -6,7 +6,6 @@ using BrontalEngine.Core.Managers;
 using BrontalEngine.Props.Vehicles.Cars.AdvancedCars;
 using Skarvel.Database.Missions;
 using Tarnwick.Cars.DerbyCars.Tuning;
-using Tarnwick.Content;
 using Tarnwick.Platform;
 using Tarnwick.Testing;
 
@@ -56,7 +55,7 @@ internal static class MatchBench
 
     private static Outcome Play(LevelType level, float difficulty, UpgradeLevels playerLevels, int seed)
     {
-        using var game = new TestGame(GameContent.Create, seed: seed);
+        using var game = Matches.NewGame(seed);
         var mode = game.StartMatch(level, difficulty);
         mode.PlayerCar!.Configurator.UpgradeLevels = playerLevels;
         Autopilot.Engage(mode);

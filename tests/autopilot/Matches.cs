@@ -1,7 +1,11 @@
+using System;
 using Skarvel.Database.Missions;
 using Skarvel.Gameplay.Missions;
+using Tarnwick.Content;
 using Tarnwick.Gameplay.GameModes.Derby;
 using Tarnwick.Platform;
+using Tarnwick.Platform.Drawing;
+using Zarn.Core;
 
 namespace Tarnwick.Testing;
 
@@ -10,6 +14,16 @@ public static class Matches
 {
     /// <summary>That of the career's first opponents.</summary>
     public const float FirstDifficulty = 0.2f;
+
+    private const string Paddock = "Paddock";
+
+    /// <summary>The shipped game in a bare scene, with storage as its only service.</summary>
+    public static TestGame NewGame(int seed = 1, Action<Catalogue>? extend = null)
+    {
+        var game = new TestGame(() => WithPaddock(extend), Paddock, seed);
+        game.RunFrames();
+        return game;
+    }
 
     public static GameModeType ModeOf(LevelType level) => level <= LevelType.Oval02_day ? GameModeType.Race : GameModeType.Destruction;
 
@@ -43,5 +57,17 @@ public static class Matches
         var mode = DerbyGameMode.Instance!;
         Autopilot.Engage(mode);
         return game.TryRunUntil(() => mode.HasFinished, timeoutSeconds);
+    }
+
+    private static Catalogue WithPaddock(Action<Catalogue>? extend)
+    {
+        var catalogue = GameContent.Create();
+        catalogue.Scene(Paddock, scene =>
+        {
+            scene.Add("Camera").Add<SceneCamera>().IsMain = true;
+            scene.Add("Services").Add<ZarnCore>().servicesProfile = new ServicesProfile { services = [new LocalDataStorageSource()] };
+        });
+        extend?.Invoke(catalogue);
+        return catalogue;
     }
 }
