@@ -79,7 +79,8 @@ public sealed class Boundary(IReadOnlyList<Vector3> points, bool closed = true)
 
     /// <summary>Degrees by which the line turns toward the cars at one of its points; 0 at an open end.</summary>
     public float TurnAt(int index) => IsClosed || (index > 0 && index < Stretches.Count)
-        ? Maths.AngleBetween(Stretches[(index + Stretches.Count - 1) % Stretches.Count].Middle.Yaw, Stretches[index % Stretches.Count].Middle.Yaw)
+        ? Maths.AngleBetween(
+            Stretches[(index + Stretches.Count - 1) % Stretches.Count].Middle.Yaw, Stretches[index % Stretches.Count].Middle.Yaw)
         : 0;
 
     /// <summary>The level unit vector that leads away from the cars at one of the points.</summary>

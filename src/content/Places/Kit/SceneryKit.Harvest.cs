@@ -37,11 +37,13 @@ public sealed partial class SceneryKit
         const float length = 12, ridge = Headroom + 5.5f, eave = Headroom + 0.6f;
         using var scope = At(spot);
         var half = (road / 2) + LegSetBack;
-        Solid.Flat().Paint(color).Extrude([new(-half, Headroom), new(-half, eave), new(-half * 0.55f, ridge - 1.6f), new(0, ridge), new(half * 0.55f, ridge - 1.6f), new(half, eave), new(half, Headroom)], length);
+        Solid.Flat().Paint(color).Extrude([new(-half, Headroom), new(-half, eave), new(-half * 0.55f, ridge - 1.6f), new(0, ridge),
+            new(half * 0.55f, ridge - 1.6f), new(half, eave), new(half, Headroom)], length);
         Block(Paints.Cream, 0, Headroom - 0.3f, 0, (2 * half) + 0.6f, 0.5f, length + 0.3f);
         Solid.Mirrored(() =>
         {
-            Vector2[] roof = [new(0, ridge), new(0, ridge + 0.45f), new(half * 0.57f, ridge - 1.2f), new(half + 1.2f, eave - 0.2f), new(half + 1, eave - 0.6f), new(half * 0.55f, ridge - 1.6f)];
+            Vector2[] roof = [new(0, ridge), new(0, ridge + 0.45f), new(half * 0.57f, ridge - 1.2f), new(half + 1.2f, eave - 0.2f),
+                new(half + 1, eave - 0.6f), new(half * 0.55f, ridge - 1.6f)];
             Solid.Paint(Paints.Cream).Extrude(roof, length + 1.4f);
             Block(color, half, 0, 0, 0.4f, 2.8f, length);
             foreach (var z in Outlines.Steps(3, t => (t - 0.5f) * length))
@@ -100,8 +102,10 @@ public sealed partial class SceneryKit
     {
         const float radius = 1.25f, half = 0.9f;
         using var scope = At(spot[0, radius - 0.05f, 0], new Vector3(90, spot.Yaw, 0));
-        Solid.Paint(Weathered(Paints.Straw)).Lathe([new(radius * 0.6f, -half), new(radius, -half), new(radius, half), new(radius * 0.6f, half)], 10);
-        Solid.Paint(Paints.Straw.Shaded(0.82f)).Lathe([new(0, -half), new(radius * 0.6f, -half)], 10).Lathe([new(radius * 0.6f, half), new(0, half)], 10);
+        Solid.Paint(Weathered(Paints.Straw))
+            .Lathe([new(radius * 0.6f, -half), new(radius, -half), new(radius, half), new(radius * 0.6f, half)], 10);
+        Solid.Paint(Paints.Straw.Shaded(0.82f)).Lathe([new(0, -half), new(radius * 0.6f, -half)], 10)
+            .Lathe([new(radius * 0.6f, half), new(0, half)], 10);
     }
 
     /// <summary>A few blades of grass.</summary>

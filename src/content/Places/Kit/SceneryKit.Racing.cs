@@ -79,10 +79,12 @@ public sealed partial class SceneryKit
     }
 
     /// <summary>Half of a giant tyre.</summary>
-    public void TyreArch(Spot spot, float road, Sign sign) => Arch(spot, road, sign, 30, i => i % 2 == 0 ? Paints.Rubber : Paints.Rubber.Shaded(1.35f), Paints.Yellow);
+    public void TyreArch(Spot spot, float road, Sign sign) =>
+        Arch(spot, road, sign, 30, i => i % 2 == 0 ? Paints.Rubber : Paints.Rubber.Shaded(1.35f), Paints.Yellow);
 
     /// <summary>Half of a giant lifebuoy.</summary>
-    public void BuoyArch(Spot spot, float road, Sign sign) => Arch(spot, road, sign, 21, i => i / 3 % 2 == 0 ? Paints.Red : Paints.Cream, Paints.Straw);
+    public void BuoyArch(Spot spot, float road, Sign sign) =>
+        Arch(spot, road, sign, 21, i => i / 3 % 2 == 0 ? Paints.Red : Paints.Cream, Paints.Straw);
 
     /// <summary>Two strings of flags across the road.</summary>
     public void Streamer(Spot spot, float road, IReadOnlyList<Color> colors)
@@ -168,7 +170,8 @@ public sealed partial class SceneryKit
         Block(Paints.Navy, -1, -7, 0, 6, 1.8f, 2);
         Poster(sign, new Vector3(-1, 0, -5.7f), 17);
         using var hull = At(Vector3.Zero, new Vector3(0, 0, 90));
-        Striped([new(0, -19), new(2.6f, -14), new(5, -6), new(5.6f, 2), new(5, 10), new(3, 15.5f), new(0, 17)], 12, Paints.Cream, Paints.Cream, Paints.Red);
+        Striped([new(0, -19), new(2.6f, -14), new(5, -6), new(5.6f, 2), new(5, 10), new(3, 15.5f), new(0, 17)], 12, Paints.Cream,
+            Paints.Cream, Paints.Red);
         for (var i = 0; i < 4; i++)
         {
             using var fin = At(Vector3.Zero, new Vector3(0, i * 90, 0));
@@ -185,7 +188,8 @@ public sealed partial class SceneryKit
         const float tube = 1.6f, flattening = 0.86f;
         using var scope = At(spot);
         var radius = (road / 2) + tube + 1.4f;
-        var sections = Outlines.Steps(segments, t => Array.ConvertAll(Outlines.Circle(tube, 8), point => OnArch(t, radius + point.X, point.Y)));
+        var sections =
+            Outlines.Steps(segments, t => Array.ConvertAll(Outlines.Circle(tube, 8), point => OnArch(t, radius + point.X, point.Y)));
         for (var i = 0; i < segments; i++)
         {
             Solid.Smooth().Paint(colorOf(i)).Loft([sections[i], sections[i + 1]], capped: false);
@@ -194,6 +198,7 @@ public sealed partial class SceneryKit
         Solid.Paint(trim).Tube(Outlines.Steps(segments, t => OnArch(t, radius, -tube)), 0.2f, 4, capped: false);
         Board(sign, new Vector3(0, radius * flattening, -tube - 0.5f), 10);
 
-        static Vector3 OnArch(float share, float reach, float z) => new(reach * float.CosPi(share), reach * float.SinPi(share) * flattening, z);
+        static Vector3 OnArch(float share, float reach, float z) =>
+            new(reach * float.CosPi(share), reach * float.SinPi(share) * flattening, z);
     }
 }

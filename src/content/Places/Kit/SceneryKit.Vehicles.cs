@@ -29,7 +29,8 @@ public sealed partial class SceneryKit
     {
         using var scope = At(spot);
         Solid.Flat().Paint(color).Extrude([new(-2.3f, 0.5f), new(-2.6f, 1.5f), new(2.6f, 1.5f), new(2.4f, 0.5f)], 2.3f);
-        Solid.Paint(Paints.Cream).Extrude([new(-2.6f, 1.5f), new(-2.3f, 2.5f), new(-1.5f, 2.95f), new(1.6f, 2.95f), new(2.4f, 2.5f), new(2.6f, 1.5f)], 2.3f);
+        Solid.Paint(Paints.Cream)
+            .Extrude([new(-2.6f, 1.5f), new(-2.3f, 2.5f), new(-1.5f, 2.95f), new(1.6f, 2.95f), new(2.4f, 2.5f), new(2.6f, 1.5f)], 2.3f);
         Block(Paints.Glass, -1.1f, 1.75f, 0, 1.5f, 0.7f, 2.36f);
         Block(Paints.Glass, 0, 1.75f, 0, 5.1f, 0.6f, 1.6f);
         Patch(color.Shaded(0.75f), 1.3f, 1.55f, -1.18f, 0.85f, 1.9f);

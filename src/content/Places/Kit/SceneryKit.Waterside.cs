@@ -20,7 +20,8 @@ public sealed partial class SceneryKit
             {
                 var (left, right) = ((i * pitch) - (stretch.Length / 2) + 0.03f, ((i + 1) * pitch) - (stretch.Length / 2) - 0.03f);
                 Solid.Paint(Weathered(i / 3 == 0 ? Paints.Cream : color, 0.05f));
-                Solid.Polygon(new(left, shoulder, 0.05f), new((left + right) / 2, tip, 0.05f), new(right, shoulder, 0.05f), new(right, 0, 0.05f), new(left, 0, 0.05f));
+                Solid.Polygon(new(left, shoulder, 0.05f), new((left + right) / 2, tip, 0.05f), new(right, shoulder, 0.05f),
+                    new(right, 0, 0.05f), new(left, 0, 0.05f));
             }
 
             if (stretch.Index % 3 == 0)
@@ -40,7 +41,8 @@ public sealed partial class SceneryKit
             using var panel = At(stretch.Middle);
             var (pile, sag) = (new Vector3(stretch.Length / 2, 1.3f, 0.22f), new Vector3(0, 1.05f, 0.22f));
             Pole(Weathered(Paints.DarkWood), pile with { Y = 0 }, pile.Y + 0.1f, 0.27f, sides: 5);
-            Solid.Paint(Paints.Cream).Cylinder(pile with { Y = pile.Y + 0.1f }, pile with { Y = pile.Y + 0.32f }, 0.29f, 5, endRadius: 0, capped: false);
+            Solid.Paint(Paints.Cream)
+                .Cylinder(pile with { Y = pile.Y + 0.1f }, pile with { Y = pile.Y + 0.32f }, 0.29f, 5, endRadius: 0, capped: false);
             Solid.Mirrored(() => Rod(Paints.Straw, sag, pile, 0.045f, sides: 3));
             if (stretch.Index % 5 == 0)
             {
@@ -64,7 +66,8 @@ public sealed partial class SceneryKit
 
         using var gable = At(new Vector3(0, 0, 1.7f));
         Solid.Flat().Paint(Paints.Cream).Extrude([new(-half, eave), new(0, ridge), new(half, eave)], 3.4f);
-        Solid.Paint(color.Shaded(0.85f)).Mirrored(() => Solid.Extrude([new(0, ridge), new(0, ridge + 0.25f), new(half + 0.4f, eave), new(half + 0.4f, eave - 0.25f)], 4.1f));
+        Solid.Paint(color.Shaded(0.85f)).Mirrored(
+            () => Solid.Extrude([new(0, ridge), new(0, ridge + 0.25f), new(half + 0.4f, eave), new(half + 0.4f, eave - 0.25f)], 4.1f));
         Patch(color.Shaded(0.6f), 0, floor + 1.1f, -1.74f, 1.3f, 2.2f);
         Disc(Solid, Paints.Glass, new Vector3(0, eave + 0.45f, -1.74f), 0.32f);
     }
@@ -73,7 +76,7 @@ public sealed partial class SceneryKit
     public void Party(Spot spot, Color color)
     {
         using var scope = At(spot);
-        Onlookers(new Boundary([new(-2.6f, 0, 0.6f), new(-0.4f, 0, -0.8f), new(1.8f, 0, 0.6f)], closed: false));
+        Onlookers(new Boundary([new(-1.55f, 0, 0), new(1.55f, 0, 0)], closed: false));
         using var lean = At(new Vector3(0, 0, 0.6f), new Vector3(Between(-8, 8), 0, Between(-8, 8)));
         Pole(Paints.Cream, Vector3.Zero, 3.3f, 0.05f, sides: 3);
         Striped([new(0, 3.1f), new(1.9f, 2.7f), new(1.1f, 3.25f), new(0, 3.5f)], 8, color, Paints.Cream);
@@ -91,9 +94,11 @@ public sealed partial class SceneryKit
             Block(Paints.Glass, 0, Wall(i + 0.35f).Y, 0, 0.8f, 1.3f, 2 * Wall(i + 0.2f).X);
         }
 
-        Solid.Paint(Paints.Navy).Lathe([new(2.1f, height - 0.6f), new(3.2f, height), new(3.2f, height + 0.9f), new(0, height + 0.9f)], sides);
+        Solid.Paint(Paints.Navy)
+            .Lathe([new(2.1f, height - 0.6f), new(3.2f, height), new(3.2f, height + 0.9f), new(0, height + 0.9f)], sides);
         Glow.Paint(0xFFE9A0).Lathe([new(1.6f, height + 0.9f), new(1.6f, height + 3.6f)], 8);
-        Solid.Paint(Paints.Red).Lathe([new(0, height + 3.6f), new(2.4f, height + 3.6f), new(0.9f, height + 5.2f), new(0, height + 7)], sides);
+        Solid.Paint(Paints.Red)
+            .Lathe([new(0, height + 3.6f), new(2.4f, height + 3.6f), new(0.9f, height + 5.2f), new(0, height + 7)], sides);
 
         static Vector2 Wall(float band) => new(float.Lerp(3.6f, 2.1f, band / bands), height * band / bands);
     }
@@ -110,14 +115,16 @@ public sealed partial class SceneryKit
         Cloth(Color.White, new(-0.6f, 3.1f, 0), new(2, 3.5f, 0.74f), new(2.8f, 1.9f, 0.97f), new(-0.6f, 1.7f, 0));
         Cloth(Paints.Cream, new(-0.8f, 7.6f, 0), new(-1, 1.7f, 0.6f), new(-3.3f, 1.4f, 0));
 
-        static Vector3[] Rib(float x, float half, float deck) => [new(x, deck, -half), new(x, deck, half), new(x * 0.8f, -0.2f, half * 0.6f), new(x * 0.8f, -0.2f, -half * 0.6f)];
+        static Vector3[] Rib(float x, float half, float deck) =>
+            [new(x, deck, -half), new(x, deck, half), new(x * 0.8f, -0.2f, half * 0.6f), new(x * 0.8f, -0.2f, -half * 0.6f)];
     }
 
     /// <summary>A bath duck, 3 m long at scale 1.</summary>
     public void Duck(Spot spot, float scale)
     {
         using var scope = At(spot, scale);
-        Solid.Smooth().Paint(Paints.Yellow).Sphere(new Vector3(0, 0.45f, 0), new Vector3(1.4f, 0.85f, 1), 10).Sphere(new Vector3(-0.7f, 1.65f, 0), 0.68f, 10);
+        Solid.Smooth().Paint(Paints.Yellow).Sphere(new Vector3(0, 0.45f, 0), new Vector3(1.4f, 0.85f, 1), 10)
+            .Sphere(new Vector3(-0.7f, 1.65f, 0), 0.68f, 10);
         Solid.Cylinder(new Vector3(0.8f, 0.6f, 0), new Vector3(1.7f, 1.45f, 0), 0.55f, 6, endRadius: 0, capped: false);
         Solid.Paint(Paints.Orange).Sphere(new Vector3(-1.4f, 1.55f, 0), new Vector3(0.42f, 0.14f, 0.36f), 6);
         Solid.Paint(Paints.Charcoal).Sphere(new Vector3(-1.03f, 1.87f, -0.5f), 0.11f, 5).Sphere(new Vector3(-1.03f, 1.87f, 0.5f), 0.11f, 5);

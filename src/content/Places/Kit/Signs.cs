@@ -67,7 +67,8 @@ public static class Signs
 
     public static Sign Harvest { get; } = new("HARVEST EIGHT", "REAP WHAT YOU TOW", Green, Cream, Yellow, Leaf);
 
-    public static Sign Crossing { get; } = new("CROSSING", "NOBODY GIVES WAY", Yellow, Charcoal, Red, "M4 0 L12 8 L20 0 L24 4 L16 12 L24 20 L20 24 L12 16 L4 24 L0 20 L8 12 L0 4 Z");
+    public static Sign Crossing { get; } = new("CROSSING", "NOBODY GIVES WAY", Yellow, Charcoal, Red,
+        "M4 0 L12 8 L20 0 L24 4 L16 12 L24 20 L20 24 L12 16 L4 24 L0 20 L8 12 L0 4 Z");
 
     public static Sign Chequers { get; } = Pattern(Cream, Charcoal, "M0 0 H12 V12 H0 Z M12 12 H24 V24 H12 Z");
 

@@ -43,18 +43,23 @@ internal abstract class Circuit(string name, TrackLine line, Surface surface) : 
             root.AddWall(barrier.Straightened(), thickness: WallThickness);
         }
 
-        root.AddChild("Lawn").Show(ArtCache.Get((name, nameof(ShapeLawn)), () => MeshBuilder.Make(ShapeLawn)), Dirt.Material, castsShadows: false);
+        root.AddChild("Lawn")
+            .Show(ArtCache.Get((name, nameof(ShapeLawn)), () => MeshBuilder.Make(ShapeLawn)), Dirt.Material, castsShadows: false);
 
         // No part of the scenery has the shape of the minimap's picture, so an unseen sheet stands for it.
         var area = TrackMap.Area(line);
-        var sheet = ArtCache.Get((name, nameof(TrackMap)), () => MeshBuilder.Make(mesh => mesh.Floor(area.Center, area.Size.X, area.Size.Z)));
+        var sheet =
+            ArtCache.Get((name, nameof(TrackMap)), () => MeshBuilder.Make(mesh => mesh.Floor(area.Center, area.Size.X, area.Size.Z)));
         return root.AddChild("MapArea").Add<MeshVisual>(visual => (visual.Mesh, visual.Enabled) = (sheet, false));
     }
 
     protected static Spot At(float x, float z, float yaw = 0) => new(new Vector3(x, 0, z), yaw);
 
-    protected virtual IReadOnlyList<Boundary> TraceBarriers() =>
-        line.Bends().First() is var bend ? [line.Ring(bend.Outside), line.Ring(bend.Inside)] : [];
+    protected virtual IReadOnlyList<Boundary> TraceBarriers()
+    {
+        var bend = line.Bends().First();
+        return [line.Ring(bend.Outside), line.Ring(bend.Inside)];
+    }
 
     /// <summary>The barriers, and whatever stands near enough to throw its shadow on the road.</summary>
     protected abstract void BuildTrackside(SceneryKit kit);
@@ -89,7 +94,8 @@ internal abstract class Circuit(string name, TrackLine line, Surface surface) : 
 
     private void LayRoad(SceneObject root)
     {
-        root.AddChild("Road").Show(ArtCache.Get(name, () => new Roadway(line, surface).Build(PaintRoad)), surface.Material, castsShadows: false);
+        root.AddChild("Road")
+            .Show(ArtCache.Get(name, () => new Roadway(line, surface).Build(PaintRoad)), surface.Material, castsShadows: false);
         GroundMarks.Place(root, name, DrawMarks);
     }
 
@@ -100,7 +106,8 @@ internal abstract class Circuit(string name, TrackLine line, Surface surface) : 
         foreach (var (i, from) in line.Every(spacing).Index())
         {
             var (start, end) = (Stray(i, 1), Stray(i, 2));
-            var path = Path(from, 45, (t, distance) => (0.6f * Roadway.RacingLine(line, distance)) + float.Lerp(start, end, Maths.Smooth(t)));
+            var path =
+                Path(from, 45, (t, distance) => (0.6f * Roadway.RacingLine(line, distance)) + float.Lerp(start, end, Maths.Smooth(t)));
             marks.Trail(path, surface.IsPaved ? 0.2f : 0.3f, isSkid: surface.IsPaved || i % 3 == 0);
         }
 
@@ -118,10 +125,12 @@ internal abstract class Circuit(string name, TrackLine line, Surface surface) : 
         static float Stray(int index, int seed) => float.Lerp(-4.5f, 4.5f, Noise.Hash(index, seed));
 
         Vector3[] Path(float from, float length, Func<float, float, float> offsetAt) =>
-            Outlines.Steps((int)(length / 2.8f), t => from + (t * length) is var distance ? line.At(distance, offsetAt(t, distance)).Position : default);
+            Outlines.Steps((int)(length / 2.8f), t => line.At(from + (t * length), offsetAt(t, from + (t * length))).Position);
     }
 
-    /// <summary>Rings from each barrier to the edge of the grounds or the middle of its infield, so that none lies under the road.</summary>
+    /// <summary>
+    /// Rings from each barrier to the edge of the grounds or the middle of its infield, so that none lies under the road.
+    /// </summary>
     private void ShapeLawn(MeshBuilder mesh)
     {
         using var scope = mesh.Tile(Dirt.TileMetres).At(0, -LawnDepth, 0);

@@ -29,16 +29,19 @@ internal static class Harvest
     public static void AddStrawWalls(SceneObject parent, object key, IEnumerable<Boundary> lines)
     {
         var mesh = ArtCache.Get((key, nameof(AddStrawWalls)), () => MeshBuilder.Make(mesh => ShapeWalls(mesh, lines)));
-        parent.AddChild("Straw").Show(mesh, new Material { Texture = ArtCache.Get(nameof(PaintStraw), () => Painter.Texture(256, 128, PaintStraw, true)) });
+        parent.AddChild("Straw")
+            .Show(mesh, new Material { Texture = ArtCache.Get(nameof(PaintStraw), () => Painter.Texture(256, 128, PaintStraw, true)) });
     }
 
     /// <summary>Each field is a few rows deep behind its line.</summary>
     public static void AddCrops(SceneObject parent, object key, Func<(Crop Crop, Boundary Line)[]> fields)
     {
-        var mesh = ArtCache.Get((key, nameof(AddCrops)), () => MeshBuilder.Make(mesh => Array.ForEach(fields(), field => ShapeField(mesh, field.Crop, field.Line))));
+        var mesh = ArtCache.Get((key, nameof(AddCrops)),
+            () => MeshBuilder.Make(mesh => Array.ForEach(fields(), field => ShapeField(mesh, field.Crop, field.Line))));
         var picture = ArtCache.Get(nameof(PaintCrops), () => Painter.Texture(Size, Size, PaintCrops, repeats: true));
         var crops = parent.AddChild("Crops");
-        crops.Show(mesh, new Material { Texture = picture, Blending = Blending.Cutout, Unlit = true, TwoSided = true }, castsShadows: false);
+        crops.Show(
+            mesh, new Material { Texture = picture, Blending = Blending.Cutout, Unlit = true, TwoSided = true }, castsShadows: false);
         crops.Add<DerbyGameLandscapeProp>();
     }
 
@@ -52,7 +55,8 @@ internal static class Harvest
             {
                 var (length, chance) = (stretch.Length / bales, Noise.Hash(stretch.Index, i));
                 var top = WallHeight + (0.14f * (chance - 0.5f));
-                using var scope = mesh.At(stretch.Middle[((i + 0.5f) * length) - (stretch.Length / 2), 0, 0], new Vector3(0, stretch.Middle.Yaw + 90, 0));
+                using var scope =
+                    mesh.At(stretch.Middle[((i + 0.5f) * length) - (stretch.Length / 2), 0, 0], new Vector3(0, stretch.Middle.Yaw + 90, 0));
                 mesh.Flat().Paint(Color.Grey(0.86f + (0.14f * Noise.Hash(i, stretch.Index))));
                 mesh.Extrude([new(0, 0), new(0, top - bevel), new(-bevel, top), new(-depth, top), new(-depth, 0)], length - gap);
             }
@@ -68,7 +72,8 @@ internal static class Harvest
         for (var i = 0; i < 1500; i++)
         {
             var (x, y) = (painter.Width * Noise.Hash(i, 1), painter.Height * Noise.Hash(i, 2));
-            painter.Line(x - 5, y, x + 5, y + (8 * (Noise.Hash(i, 3) - 0.5f)), i % 2 == 0 ? Color.Hex(0xFFEDA6, 0.8f) : Color.Hex(0xB9872F, 0.55f), 1.1f);
+            painter.Line(x - 5, y, x + 5, y + (8 * (Noise.Hash(i, 3) - 0.5f)),
+                i % 2 == 0 ? Color.Hex(0xFFEDA6, 0.8f) : Color.Hex(0xB9872F, 0.55f), 1.1f);
         }
 
         foreach (var share in (float[])[0.25f, 0.75f])
@@ -83,12 +88,14 @@ internal static class Harvest
         for (var row = 0; row < CropRows; row++)
         {
             var straight = line.Outset(row * RowSpacing).Divided(2.4f);
-            var zigzag = new Boundary([.. straight.Points.Select((point, i) => point + (straight.Outward(i) * (i % 2) * 1.7f))], closed: false);
+            var zigzag =
+                new Boundary([.. straight.Points.Select((point, i) => point + (straight.Outward(i) * (i % 2) * 1.7f))], closed: false);
             var (along, height) = (row * 3f, CropHeight + (0.35f * row));
             foreach (var stretch in zigzag.Stretches)
             {
                 using var scope = mesh.At(stretch.Middle.Position, new Vector3(0, stretch.Middle.Yaw, 0));
-                mesh.Paint(Color.Grey(1 - (0.07f * row))).Map(new Rect(along / CropRepeat, ((int)crop + 0.02f) / 2, stretch.Length / CropRepeat, 0.48f));
+                mesh.Paint(Color.Grey(1 - (0.07f * row)))
+                    .Map(new Rect(along / CropRepeat, ((int)crop + 0.02f) / 2, stretch.Length / CropRepeat, 0.48f));
                 mesh.Panel(new Vector3(0, height / 2, 0), stretch.Length, height);
                 along += stretch.Length;
             }
@@ -100,6 +107,7 @@ internal static class Harvest
         const int plants = 11;
         foreach (var crop in Enum.GetValues<Crop>())
         {
+            Action<Painter, Color> draw = crop == Crop.Maize ? DrawMaize : DrawSunflower;
             using var row = painter.Moved(0, ((int)crop + 1) * RowHeight);
             painter.Rect(0, -96, Size, 95, Color.Hex(0x3E6B2E));
 
@@ -107,8 +115,9 @@ internal static class Harvest
             for (var i = -1; i <= plants; i++)
             {
                 var plant = (i + plants) % plants;
-                using var foot = painter.Moved((i + 0.5f) * Size / plants, -3, 10 * (Noise.Hash(plant, 1) - 0.5f), 0.78f + (0.22f * Noise.Hash(plant, 2)));
-                (crop == Crop.Maize ? DrawMaize : (Action<Painter, Color>)DrawSunflower)(painter, Color.Mix(Color.Hex(0x5C9A38), Color.Hex(0x9DBB45), Noise.Hash(plant, 3)));
+                using var foot = painter.Moved(
+                    (i + 0.5f) * Size / plants, -3, 10 * (Noise.Hash(plant, 1) - 0.5f), 0.78f + (0.22f * Noise.Hash(plant, 2)));
+                draw(painter, Color.Mix(Color.Hex(0x5C9A38), Color.Hex(0x9DBB45), Noise.Hash(plant, 3)));
             }
         }
     }
@@ -136,7 +145,8 @@ internal static class Harvest
             painter.Path("M0 0 Q18 -28 42 4 Q16 22 0 0 Z", green.Shaded(0.78f + (0.07f * i)));
         }
 
-        painter.Star(0, -205, 35, Color.Hex(0xF2A31B), points: 13, waist: 0.66f).Star(0, -205, 31, Color.Hex(0xFFD22E), points: 11, waist: 0.6f);
+        painter.Star(0, -205, 35, Color.Hex(0xF2A31B), points: 13, waist: 0.66f)
+            .Star(0, -205, 31, Color.Hex(0xFFD22E), points: 11, waist: 0.6f);
         painter.Circle(0, -205, 14, Color.Hex(0x5B371C)).Circle(-2, -207, 8, Color.Hex(0x7D4E24));
     }
 }

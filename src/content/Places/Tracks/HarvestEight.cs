@@ -18,7 +18,8 @@ internal sealed class HarvestEight() : Circuit("EightTrack01-day", TrackLines.Ei
     private const float LoopCenter = 84;
 
     private static readonly Surface Loam = new(
-        IsPaved: false, Road: Color.Hex(0xA9774F), Groove: Color.Hex(0x74503A), Edge: Color.Hex(0xA9A04E), Kerb: Orange, Grass: Color.Hex(0xA9B552));
+        IsPaved: false, Road: Color.Hex(0xA9774F), Groove: Color.Hex(0x74503A), Edge: Color.Hex(0xA9A04E),
+        Kerb: Orange, Grass: Color.Hex(0xA9B552));
 
     private static readonly Color[] Autumn = [Orange, Yellow, Red, Cream, Green];
 
@@ -125,12 +126,13 @@ internal sealed class HarvestEight() : Circuit("EightTrack01-day", TrackLines.Ei
             (Crop.Maize, Line.Edge(Side.Right, 420, 520, 3.4f)),
             (Crop.Sunflowers, Line.Edge(Side.Right, 520, 622, 3.4f)),
         ]);
-        root.AddChild("Crossing").Show(ArtCache.Get(nameof(ShapeCrossing), () => MeshBuilder.Make(ShapeCrossing)), Dirt.Material, castsShadows: false);
+        root.AddChild("Crossing")
+            .Show(ArtCache.Get(nameof(ShapeCrossing), () => MeshBuilder.Make(ShapeCrossing)), Dirt.Material, castsShadows: false);
 
         var props = root.AddChild("Props");
         Pile(props, Props.Pumpkin, Side.Right, 82);
         Pile(props, Props.Bale, Side.Left, 180);
-        Pile(props, Props.Pumpkin, Side.Right, 300, width: 3);
+        Pile(props, Props.Pumpkin, Side.Left, 240, width: 3);
         Pile(props, Props.Crate, Side.Left, 396);
         Pile(props, Props.Pumpkin, Side.Right, 505);
     }
@@ -195,7 +197,8 @@ internal sealed class HarvestEight() : Circuit("EightTrack01-day", TrackLines.Ei
         var (slab, half) = (Color.Hex(0x8C8B8E), Line.Width / 2);
         var (first, second) = (Line.At(Passes[0]), Line.At(Passes[1]));
         var corner = half / Vector3.Dot(second.Forward, first.Right);
-        mesh.Tile(Dirt.TileMetres).Paint(slab).Polygon([.. Boundary.Circle(1, 16).Points.Select(point => (point * new Vector3(reach, 0, OuterGap + 1)) + (Vector3.UnitY * lift / 3))]);
+        var apron = Boundary.Circle(1, 16).Points.Select(point => new Vector3(point.X * reach, lift / 3, point.Z * (OuterGap + 1)));
+        mesh.Tile(Dirt.TileMetres).Paint(slab).Polygon([.. apron]);
         foreach (var (road, other) in ((TrackPoint, TrackPoint)[])[(first, second), (second, first)])
         {
             using (mesh.At(0, lift / 2, 0, road.Yaw))

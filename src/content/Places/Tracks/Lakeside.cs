@@ -9,7 +9,9 @@ using static Tarnwick.Content.Places.Paints;
 
 namespace Tarnwick.Content.Places.Tracks;
 
-/// <summary>A sandy road round the lido's boating lake, past beach huts and a camp site. The podium stands on the lighthouse's island.</summary>
+/// <summary>
+/// A sandy road round the lido's boating lake, past beach huts and a camp site. The podium stands on the lighthouse's island.
+/// </summary>
 internal sealed class Lakeside() : Circuit("Oval02-day", TrackLines.Oval02, Sand)
 {
     private const Side Shore = Side.Right, Outside = Side.Left;
@@ -39,10 +41,9 @@ internal sealed class Lakeside() : Circuit("Oval02-day", TrackLines.Oval02, Sand
         kit.BuoyArch(Line.Across(212), Line.Width, Signs.Sponsors[1]);
         kit.Footbridge(Line.Across(385), Line.Width, Teal, Signs.Sponsors[10]);
         SignBends(kit);
-        kit.Stand(Line.Edge(Outside, -48, -6, 3), rows: 6, Teal, [Teal, Cream]);
-        kit.Stand(Line.Edge(Outside, 6, 46, 3), rows: 6, Pink, [Pink, Cream]);
         kit.Stand(Line.Edge(Outside, 352, 378, 3), rows: 5, Yellow, [Yellow, Cream]);
-        foreach (var (i, spot) in Line.Row(Outside, 160, 206, 4.5f, 5).Concat(Line.Row(Outside, 219, 250, 4.5f, 5)).Concat(Line.Row(Outside, 392, 412, 4.5f, 5)).Index())
+        (float From, float To)[] promenades = [(160, 206), (219, 250), (392, 412)];
+        foreach (var (i, spot) in promenades.SelectMany(walk => Line.Row(Outside, walk.From, walk.To, back: 4.5f, spacing: 5)).Index())
         {
             kit.BeachHut(spot, Pastels[i % Pastels.Length]);
         }
@@ -70,6 +71,8 @@ internal sealed class Lakeside() : Circuit("Oval02-day", TrackLines.Oval02, Sand
             kit.Caravan(spot.Shifted(0, 0, kit.Between(-15, 25)), Pastels[i % Pastels.Length]);
         }
 
+        kit.Stand(Line.Edge(Outside, -48, -6, 3), rows: 6, Cream, [Teal, Cream]);
+        kit.Stand(Line.Edge(Outside, 6, 46, 3), rows: 6, Cream, [Pink, Cream]);
         kit.Stand(Line.Edge(Outside, 84, 118, 7), rows: 6, Blue);
         kit.Stand(Line.Edge(Outside, 440, 474, 7), rows: 6, Orange);
         kit.Stall(Line.Beside(Outside, 56, 5), Pink, Signs.Sponsors[10]);
@@ -86,7 +89,8 @@ internal sealed class Lakeside() : Circuit("Oval02-day", TrackLines.Oval02, Sand
 
     protected override void AddFeatures(SceneObject root)
     {
-        root.AddChild("Lake").Show(ArtCache.Get(nameof(ShapeLake), () => MeshBuilder.Make(ShapeLake)), new Material { Gloss = 0.35f }, castsShadows: false);
+        root.AddChild("Lake")
+            .Show(ArtCache.Get(nameof(ShapeLake), () => MeshBuilder.Make(ShapeLake)), new Material { Gloss = 0.35f }, castsShadows: false);
         var props = root.AddChild("Props");
         Pile(props, Props.Barrel, Shore, 34);
         Pile(props, Props.Crate, Outside, 112, width: 3);
@@ -95,6 +99,7 @@ internal sealed class Lakeside() : Circuit("Oval02-day", TrackLines.Oval02, Sand
         Pile(props, Props.Barrel, Outside, 462);
     }
 
+    /// <summary>All that the inner barrier encloses is beach.</summary>
     protected override Color LawnAt(Vector3 place) =>
         Barriers[1].Stretches.All(stretch => Vector3.Cross(stretch.To - stretch.From, place - stretch.From).Y < 2 * stretch.Length)
             ? Beach
@@ -103,17 +108,21 @@ internal sealed class Lakeside() : Circuit("Oval02-day", TrackLines.Oval02, Sand
     /// <summary>Foam, shallows and deep water, from the beach in to the island.</summary>
     private void ShapeLake(MeshBuilder mesh)
     {
-        (float Share, uint Color)[] rings = [(0, 0xFFFFFF), (0.012f, 0xFFFFFF), (0.02f, 0x86E0D8), (0.14f, 0x2FB2CE), (0.5f, 0x1F86C6), (0.9f, 0x36B9D0), (1, 0xC8F2EA)];
+        (float Share, uint Color)[] rings =
+            [(0, 0xFFFFFF), (0.012f, 0xFFFFFF), (0.02f, 0x86E0D8), (0.14f, 0x2FB2CE), (0.5f, 0x1F86C6), (0.9f, 0x36B9D0), (1, 0xC8F2EA)];
         var shore = Barriers[1].Divided(5).Points;
         var beach = shore.Select((point, i) => Vectors.Approach(point, Island, 3.5f + (5 * Noise.Smooth(i / 5f, 0)))).ToArray();
         foreach (var (outer, inner) in rings.Zip(rings.Skip(1)))
         {
             var edge = Ring(outer.Share);
             mesh.Add(MeshBuilder.Make(band => band.Sheet([Ring(inner.Share), edge], closed: true)
-                .Recolor((at, _, _) => Color.Hex(edge.Contains(at) ? outer.Color : inner.Color).Shaded(0.96f + (0.08f * Noise.Smooth(at.X / 4, at.Z / 4))))));
+                .Recolor((at, _, _) => Color.Hex(edge.Contains(at) ? outer.Color : inner.Color))));
         }
 
-        Vector3[] Ring(float share) => [.. beach.Select(point => Vector3.Lerp(point, Island + ((point - Island).Direction() * IslandRadius), share))];
+        mesh.Recolor((at, _, color) => color.Shaded(0.96f + (0.08f * Noise.Smooth(at.X / 4, at.Z / 4))));
+
+        Vector3[] Ring(float share) =>
+            [.. beach.Select(point => Vector3.Lerp(point, Island + ((point - Island).Direction() * IslandRadius), share))];
     }
 
     private void BuildLake(SceneryKit kit)
@@ -128,7 +137,7 @@ internal sealed class Lakeside() : Circuit("Oval02-day", TrackLines.Oval02, Sand
 
         foreach (var (i, spot) in Line.Row(Shore, 0, Line.Length, 2.8f, 23).Index())
         {
-            kit.Party(spot, Pastels[i % Pastels.Length]);
+            kit.Party(spot.Shifted(0, 0.6f, -60), Pastels[i % Pastels.Length]);
         }
 
         foreach (var (i, spot) in Line.Row(Shore, 10, Line.Length, 19, 24).Index())

@@ -57,7 +57,8 @@ internal sealed class Roadway(TrackLine line, Surface surface)
 
     /// <summary>A rectangle of paint, with its middle so far right of the centre, that follows the road's bends.</summary>
     public void Stripe(Color color, float offset, float width, float from, float to, float lift = PaintLift) => mesh.Paint(Worn(color))
-        .Grid(1, (int)MathF.Ceiling((to - from) / Trackside.Panel), (u, v) => new Vector3(offset + ((u - 0.5f) * width), lift, float.Lerp(to, from, v)));
+        .Grid(1, (int)MathF.Ceiling((to - from) / Trackside.Panel),
+            (u, v) => new Vector3(offset + ((u - 0.5f) * width), lift, float.Lerp(to, from, v)));
 
     /// <summary>Three chevrons that point the way.</summary>
     public void Arrows(float distance)
@@ -84,7 +85,8 @@ internal sealed class Roadway(TrackLine line, Surface surface)
     private Color ColorAt(float offset, float distance, float groove)
     {
         var place = line.At(distance, offset).Position;
-        var (patch, lane) = (Noise.Fractal(place.X / 9, place.Z / 9, octaves: 2), Noise.Smooth(offset - groove, (place.X + place.Z) / 30, seed: 3));
+        var (patch, lane) =
+            (Noise.Fractal(place.X / 9, place.Z / 9, octaves: 2), Noise.Smooth(offset - groove, (place.X + place.Z) / 30, seed: 3));
         var wear = Maths.Smooth(1.2f - (MathF.Abs(offset - groove) / 3.6f)) * (0.6f + (0.5f * lane));
         var edge = Maths.Fraction(Half - 1.2f - (2.2f * patch), Half - 0.3f, MathF.Abs(offset));
         var roughness = surface.IsPaved ? 0.1f : 0.24f;
@@ -97,7 +99,8 @@ internal sealed class Roadway(TrackLine line, Surface surface)
         Vector2[] section = [new(inner, PaintLift), new(float.Lerp(inner, outer, 0.2f), 0.06f), new(outer, 0.08f)];
         for (var i = 0; i < (to - from) / KerbStripe; i++)
         {
-            var rows = Outlines.Steps(1, t => section.OrderBy(point => point.X).Select(point => new Vector3(point, from + ((i + 1 - t) * KerbStripe))).ToArray());
+            var rows = Outlines.Steps(
+                1, t => section.OrderBy(point => point.X).Select(point => new Vector3(point, from + ((i + 1 - t) * KerbStripe))).ToArray());
             mesh.Paint(i % 2 == 0 ? surface.Kerb : Color.White).Sheet(rows);
         }
     }

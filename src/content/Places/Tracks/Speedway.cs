@@ -8,13 +8,16 @@ using static Tarnwick.Content.Places.Paints;
 
 namespace Tarnwick.Content.Places.Tracks;
 
-/// <summary>The county's paved oval: grandstands and floodlights outside, pits and transporters within, and the fair beyond the first turn.</summary>
+/// <summary>
+/// The county's paved oval: grandstands and floodlights outside, pits and transporters within, and the fair beyond the first turn.
+/// </summary>
 internal sealed class Speedway() : Circuit("Oval01-day", TrackLines.Oval01, Asphalt)
 {
     private const Side Infield = Side.Left, Outside = Side.Right;
 
     private static readonly Surface Asphalt = new(
-        IsPaved: true, Road: Color.Hex(0x928F90), Groove: Color.Hex(0x5C5A5F), Edge: Color.Hex(0xA59F96), Kerb: Red, Grass: Color.Hex(0x7DB84C));
+        IsPaved: true, Road: Color.Hex(0x928F90), Groove: Color.Hex(0x5C5A5F), Edge: Color.Hex(0xA59F96),
+        Kerb: Red, Grass: Color.Hex(0x7DB84C));
 
     private static readonly Color[] Teams = [Red, Yellow, Blue, Green, Orange, Teal];
 
@@ -98,7 +101,7 @@ internal sealed class Speedway() : Circuit("Oval01-day", TrackLines.Oval01, Asph
         foreach (var (i, spot) in Line.Row(Infield, 92, 200, 10, 16).Concat(Line.Row(Infield, 364, 410, 10, 16)).Index())
         {
             kit.Caravan(spot.Shifted(0, 0, kit.Between(-20, 20)), Teams[i % Teams.Length]);
-            kit.Party(spot.Shifted(0, -5), Teams[(i + 2) % Teams.Length]);
+            kit.Party(spot.Shifted(0, -5, 50), Teams[(i + 2) % Teams.Length]);
         }
     }
 

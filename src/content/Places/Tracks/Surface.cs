@@ -5,7 +5,9 @@ using Tarnwick.Platform.Drawing;
 
 namespace Tarnwick.Content.Places.Tracks;
 
-/// <summary>What a road is made of: its own colour, that of the racing line, of its edges and of its kerbs, and the grass beside it.</summary>
+/// <summary>
+/// What a road is made of: its own colour, that of the racing line, of its edges and of its kerbs, and the grass beside it.
+/// </summary>
 internal sealed record Surface(bool IsPaved, Color Road, Color Groove, Color Edge, Color Kerb, Color Grass)
 {
     private const int Width = 512, Height = 256;
@@ -13,7 +15,10 @@ internal sealed record Surface(bool IsPaved, Color Road, Color Groove, Color Edg
     /// <summary>Metres across and along. Texels are long, because a road is seen at a low angle, where square ones blur.</summary>
     public static Vector2 Tile => new(11, 15);
 
-    public Material Material => new() { Texture = ArtCache.Get((nameof(Surface), IsPaved), () => Painter.Texture(Width, Height, IsPaved ? PaintAsphalt : PaintRuts, true)) };
+    public Material Material => new() { Texture = Grain };
+
+    private Texture Grain =>
+        ArtCache.Get((nameof(Surface), IsPaved), () => Painter.Texture(Width, Height, IsPaved ? PaintAsphalt : PaintRuts, repeats: true));
 
     private static void PaintAsphalt(Painter painter)
     {
@@ -21,7 +26,8 @@ internal sealed record Surface(bool IsPaved, Color Road, Color Groove, Color Edg
         Streak(painter, count: 110, strength: 0.07f);
         for (var i = 0; i < 5000; i++)
         {
-            painter.Rect(Width * Noise.Hash(i, 1), Height * Noise.Hash(i, 2), 1.6f, 1, i % 2 == 0 ? Color.White.WithAlpha(0.8f) : Color.Black.WithAlpha(0.16f));
+            painter.Rect(Width * Noise.Hash(i, 1), Height * Noise.Hash(i, 2), 1.6f, 1,
+                i % 2 == 0 ? Color.White.WithAlpha(0.8f) : Color.Black.WithAlpha(0.16f));
         }
     }
 
@@ -34,7 +40,8 @@ internal sealed record Surface(bool IsPaved, Color Road, Color Groove, Color Edg
         {
             var (x, y) = (float.Lerp(6, Width - 6, Noise.Hash(i, 8)), float.Lerp(3, Height - 3, Noise.Hash(i, 9)));
             var radius = float.Lerp(1.2f, 4, Noise.Hash(i, 10) * Noise.Hash(i, 11));
-            painter.Oval(x + 0.8f, y - 0.7f, radius * 1.2f, radius * 0.55f, Color.Hex(0x2A1C12, 0.4f)).Oval(x, y, radius, radius * 0.45f, Color.White);
+            painter.Oval(x + 0.8f, y - 0.7f, radius * 1.2f, radius * 0.55f, Color.Hex(0x2A1C12, 0.4f))
+                .Oval(x, y, radius, radius * 0.45f, Color.White);
         }
     }
 
@@ -47,7 +54,8 @@ internal sealed record Surface(bool IsPaved, Color Road, Color Groove, Color Edg
             var (middle, reach) = (Height * Noise.Hash(i, 6), float.Lerp(14, Height / 3, Noise.Hash(i, 7)));
             foreach (var y in (float[])[middle - Height, middle, middle + Height])
             {
-                painter.Oval(x, y, width, reach, Color.Hex(0x2A1C12, strength)).Oval(x + (1.6f * width), y, width * 0.6f, reach, Color.White.WithAlpha(3 * strength));
+                painter.Oval(x, y, width, reach, Color.Hex(0x2A1C12, strength))
+                    .Oval(x + (1.6f * width), y, width * 0.6f, reach, Color.White.WithAlpha(3 * strength));
             }
         }
     }

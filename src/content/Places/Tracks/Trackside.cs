@@ -28,8 +28,11 @@ internal static class Trackside
     public const float Panel = 4;
 
     /// <summary>On the road, facing the cars that come.</summary>
-    public static Spot Across(this TrackLine line, float distance, float offset = 0) =>
-        line.At(distance, offset) is var point ? new Spot(point.Position, point.Yaw) : default;
+    public static Spot Across(this TrackLine line, float distance, float offset = 0)
+    {
+        var point = line.At(distance, offset);
+        return new Spot(point.Position, point.Yaw);
+    }
 
     /// <summary>Behind the barrier, facing the road.</summary>
     public static Spot Beside(this TrackLine line, Side side, float distance, float back = 0) =>
