@@ -35,14 +35,14 @@ internal static class Celebrations
         var sound = host.Add<SoundSource>();
         var sparks = host.Add<ParticleEmitter>(emitter => (emitter.PlaysOnEnable, emitter.Style) = (false, new()
         {
-            Burst = 70,
+            Burst = 110,
             Duration = 0.1f,
-            Lifetime = new(0.5f, 0.9f),
-            Speed = new(2.5f, 5.5f),
+            Lifetime = new(0.7f, 1.2f),
+            Speed = new(3.5f, 7),
             ConeAngle = 65,
             Radius = 0.9f,
             Gravity = 8,
-            Size = 0.05f,
+            Size = 0.09f,
             Streak = 0.05f,
             StartColor = Color.Hex(0xFFF2B0),
             EndColor = Theme.Orange.WithAlpha(0),

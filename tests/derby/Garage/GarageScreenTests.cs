@@ -90,15 +90,13 @@ public sealed class GarageScreenTests
     {
         using var game = After(levels: 21);
         var league = DerbyLeagueData.FetchLeagueData();
-        league.matches[0].results = [Scored(-1, 10)];
+        league.matches.ForEach(match => match.results = [Scored(-1, 10)]);
         DerbyLeagueData.CommitLeagueData(league);
         game.Relaunch();
         game.RunUntilCarShows();
-        game.RunUntilSettled();
-        Assert.Contains("Championship 1/12", game.VisibleTexts);
-        Assert.Null(game.FindControl(GarageScreen.NewSeason));
+        game.RunUntil(() => game.FindControl(GarageScreen.NewSeason) is { } button && game.CanReach(button), timeoutSeconds: 60);
+        Assert.True(game.Shows("Championship 12/12") && game.Shows("Complete"));
 
-        Find.All<UiButton>(includeInactive: true).Single(button => button.ObjectName == GarageScreen.NewSeason).SceneObject.Active = true;
         game.ClickUi(GarageScreen.NewSeason);
         game.RunUntil(() => Find.First<DerbyGameMode>() is not null);
 

@@ -39,7 +39,8 @@ public sealed class CareerBoard : Component
         var level = career.GetCurrentLevel();
         var chapter = career.gameFlow.chapters.FindIndex(chapter => chapter.levels.Contains(level));
         var levels = career.gameFlow.chapters[chapter].levels;
-        ShowPlace(chapter, levels.IndexOf(level), levels.Count);
+        var isSeasonOver = career.Get<DerbyProManager>()?.GetLeagueTable() is { IsSeasonOver: true };
+        ShowPlace(chapter, isSeasonOver ? levels.Count : levels.IndexOf(level), levels.Count);
 
         var isRace = level.derbyLevel == DerbyGameFlowLevel.DerbyLevelType.Race;
         (Title.Text, Kind.Text, Goal.Text) = (level.title, isRace ? "NEXT: RACE" : "NEXT: DEMOLITION DERBY", GoalOf(level));
@@ -50,7 +51,7 @@ public sealed class CareerBoard : Component
     {
         var isPro = DerbyGameFlowManager.AreWePro();
         Chapter.Text = isPro ? "PRO LEAGUE" : $"CHAPTER {chapter + 1}";
-        Level.Text = $"{(isPro ? "Match" : "Level")} {level + 1}/{levels}";
+        Level.Text = level == levels ? "Complete" : $"{(isPro ? "Match" : "Level")} {level + 1}/{levels}";
         for (var i = 0; i < Pips.Count; i++)
         {
             Pips[i].SceneObject.Active = i < levels;
