@@ -13,7 +13,7 @@ namespace Tarnwick.Bench;
 
 /// <summary>
 /// Whole matches on every scene with a bot in the player's car: at the career's first difficulty in a stock car, and in the arenas
-/// also at the highest in a fully upgraded one. The environment variable SEEDS shortens it.
+/// also at the highest in a fully upgraded one.
 /// </summary>
 internal static class MatchBench
 {
@@ -23,8 +23,6 @@ internal static class MatchBench
     private const float Standstill = 1;
     private const float LongestStandstill = 15;
     private const float Upright = 0.7f;
-
-    private static int Seeds => int.TryParse(Environment.GetEnvironmentVariable("SEEDS"), out var count) ? count : 20;
 
     public static void Run()
     {
@@ -44,7 +42,7 @@ internal static class MatchBench
 
     private static List<Outcome> Series(string name, LevelType level, float difficulty, UpgradeLevels playerLevels)
     {
-        var matches = Enumerable.Range(1, Seeds).Select(seed => Play(level, difficulty, playerLevels, seed)).OrderBy(match => match.Seconds).ToList();
+        var matches = Enumerable.Range(1, Measure.Seeds).Select(seed => Play(level, difficulty, playerLevels, seed)).OrderBy(match => match.Seconds).ToList();
         Measure.Report($"{name}.ended", matches.Count(match => match.HasEnded));
         Measure.Report($"{name}.median_s", matches[matches.Count / 2].Seconds);
         Measure.Report($"{name}.shortest_s", matches[0].Seconds);

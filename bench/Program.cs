@@ -10,7 +10,9 @@ internal static class Program
     {
         ["canvas"] = CanvasBench.Run,
         ["career"] = CareerBench.Run,
+        ["kills"] = KillBench.Run,
         ["matches"] = MatchBench.Run,
+        ["monkey"] = MonkeyBench.Run,
         ["physics"] = PhysicsBench.Run,
         ["platform"] = PlatformBench.Run,
     };

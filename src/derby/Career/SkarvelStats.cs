@@ -54,7 +54,8 @@ public static class SkarvelStats
 
     public static void OnUpgrade(string upgradeId) => Count(KeyUpgrades);
 
-    private static int Read(string key) => DataStorageService.GetInt(key, 0);
+    /// <summary>Whatever is stored, a counter is not negative and has room for one more.</summary>
+    private static int Read(string key) => int.Clamp(DataStorageService.GetInt(key, 0), 0, int.MaxValue - 1);
 
     private static void Increment(string key) => DataStorageService.SetInt(key, Read(key) + 1);
 

@@ -9,6 +9,7 @@ using Tarnwick.Gui.Hud.Components;
 using Tarnwick.Management;
 using Tarnwick.Management.Statistics;
 using Tarnwick.Platform;
+using Tarnwick.Shop;
 
 namespace Tarnwick.Gameplay.GameModes.Derby;
 
@@ -104,7 +105,7 @@ public abstract partial class DerbyGameMode
     private void PayPlayer()
     {
         var profile = PlayerProfile.Instance;
-        profile.Dollars += Rewards.CrashMoney + Rewards.CompletionMoney;
+        profile.AddCurrency(new CurrencyAmount(CurrencyType.Dollars, Rewards.CrashMoney + Rewards.CompletionMoney));
         profile.XP += Rewards.XpGained;
         profile.Save();
     }

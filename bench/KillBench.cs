@@ -1,0 +1,74 @@
+using System;
+using System.Diagnostics;
+using System.Linq;
+using System.Threading;
+using Tarnwick.Platform;
+using Tarnwick.Testing;
+
+namespace Tarnwick.Bench;
+
+/// <summary>Kills a process that does nothing but save, over and over. Each next start must find the old or the new state, whole.</summary>
+internal static class KillBench
+{
+    private const string FolderVariable = "TARNWICK_SAVE_INTO";
+    private const string Container = "__default";
+    private const int Kills = 200;
+
+    private static readonly string[] Keys = [.. Enumerable.Range(0, 500).Select(index => $"key{index}")];
+
+    public static void Run()
+    {
+        if (Environment.GetEnvironmentVariable(FolderVariable) is { } folder)
+        {
+            SaveUntilKilled(folder);
+        }
+
+        using var game = new TestGame();
+        var losses = 0;
+        for (var kill = 0; kill < Kills; kill++)
+        {
+            var confirmed = 0;
+            game.Restart(() => confirmed = KillWhileSaving(game.DataFolder));
+            losses += IsWhole(key => Preferences.GetText(key), confirmed) && IsWhole(SaveContainer.Open(Container).Get, confirmed) ? 0 : 1;
+        }
+
+        Measure.Report("kills", Kills);
+        Measure.Report("states_lost_or_mixed", losses);
+        Measure.Report("files_damaged", game.Warnings.Count());
+    }
+
+    private static bool IsWhole(Func<string, string?> read, int confirmed) =>
+        Keys.Select(read).Distinct().ToList() is [var state] && (state == $"{confirmed}" || state == $"{confirmed + 1}");
+
+    /// <summary>Returns the last state of which the process said that it was saved.</summary>
+    private static int KillWhileSaving(string folder)
+    {
+        using var saver = Process.Start(new ProcessStartInfo(Environment.ProcessPath!, Environment.GetCommandLineArgs()[1..])
+        {
+            RedirectStandardOutput = true,
+            Environment = { [FolderVariable] = folder },
+        })!;
+        var first = saver.StandardOutput.ReadLine();
+        Thread.Sleep(Random.Shared.Next(30));
+        saver.Kill();
+        return int.Parse($"{first}\n{saver.StandardOutput.ReadToEnd()}".Trim().Split('\n')[^1]);
+    }
+
+    private static void SaveUntilKilled(string folder)
+    {
+        App.Start(new AppOptions { Catalogue = new Catalogue(), DataFolder = folder });
+        var container = SaveContainer.Open(Container);
+        for (var state = int.Parse(Preferences.GetText(Keys[0], "0")) + 1; ; state++)
+        {
+            foreach (var key in Keys)
+            {
+                Preferences.Set(key, $"{state}");
+                container.Set(key, $"{state}");
+            }
+
+            Preferences.Save();
+            container.Save();
+            Console.WriteLine(state);
+        }
+    }
+}

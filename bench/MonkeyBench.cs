@@ -1,0 +1,41 @@
+using System;
+using System.Linq;
+using Tarnwick.Content;
+using Tarnwick.Platform;
+using Tarnwick.Testing;
+
+namespace Tarnwick.Bench;
+
+/// <summary>Random play from the real first scene: as a new player, and from saves all along the career.</summary>
+internal static class MonkeyBench
+{
+    private const double Seconds = 15 * 60;
+
+    private static readonly (int Chapter, int Level)?[] Starts = [null, (0, 8), null, (1, 9), (2, 0)];
+
+    public static void Run()
+    {
+        var runs = Enumerable.Range(1, Measure.Seeds).Select(Play).ToList();
+        Measure.Report("exceptions", runs.Sum(run => run.Exceptions));
+        Measure.Report("stuck", runs.Count(run => run.IsStuck));
+        Measure.Report("errors", runs.Sum(run => run.Errors));
+        Measure.Report("scene_loads", runs.Sum(run => run.SceneLoads));
+    }
+
+    private static (int Exceptions, int Errors, bool IsStuck, int SceneLoads) Play(int seed)
+    {
+        var save = Starts[seed % Starts.Length] is var (chapter, level) ? CareerRoad.Saved(chapter, level) : null;
+        using var game = new TestGame(GameContent.Create, GameContent.FirstScene, seed, prepareDataFolder: save);
+        var (monkey, sceneLoads) = (new Monkey(game, seed), 0);
+        Scenes.ActiveChanged += _ => sceneLoads++;
+
+        monkey.Romp(Seconds);
+        var isStuck = !monkey.FindsTheGarage();
+
+        var troubles = game.TakeErrors().Distinct().Concat(isStuck ? [$"Stuck in {Scenes.Active}: {string.Join(" | ", game.VisibleTexts)}"] : []);
+        troubles.ToList().ForEach(trouble => Console.Error.WriteLine($"Seed {seed}: {trouble}"));
+        return (Count(LogLevel.Exception), Count(LogLevel.Error), isStuck, sceneLoads);
+
+        int Count(LogLevel kind) => game.LogLines.Count(line => line.Level == kind);
+    }
+}
