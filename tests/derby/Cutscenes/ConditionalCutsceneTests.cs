@@ -4,6 +4,7 @@ using Skarvel.Gameplay.Career;
 using Tarnwick.Content.Career;
 using Tarnwick.Platform;
 using Tarnwick.Platform.Animation;
+using Tarnwick.Testing;
 using Xunit;
 using static Tarnwick.Derby.Tests.GarageVisit;
 
@@ -36,6 +37,22 @@ public sealed class ConditionalCutsceneTests
         ];
 
         Assert.All(cases, row => Assert.Equal((row.Case, row.Plays), (row.Case, Add(host, row.Ask).CheckActivate())));
+    }
+
+    [Theory]
+    [InlineData(1, true, true, false)]
+    [InlineData(3, false, true, false)]
+    [InlineData(5, false, false, true)]
+    public void The_place_in_the_last_match_decides_the_three_flags(int place, bool won, bool topThree, bool lost)
+    {
+        using var game = After(Levels);
+        game.StartFromGarage().FinishIn(place);
+        game.ContinueToGarage();
+        bool Plays(Action<ConditionalCutscene> ask) => Add(Menu.SceneObject, ask).CheckActivate();
+
+        Assert.Equal(
+            (won, topThree, lost),
+            (Plays(c => c.lastMatchWon = true), Plays(c => c.lastMatchTopThree = true), Plays(c => c.lastMatchLost = true)));
     }
 
     [Theory]

@@ -5,6 +5,7 @@ using Tarnwick.Content.Garage;
 using Tarnwick.Gameplay.GameModes.Derby;
 using Tarnwick.Platform;
 using Tarnwick.Platform.Animation;
+using Tarnwick.Platform.Devices;
 using Tarnwick.Platform.Drawing;
 using Tarnwick.Testing;
 using Xunit;
@@ -66,6 +67,25 @@ public sealed class GarageCutsceneTests
 
         Assert.Null(Find.First<ConditionalCutscene>());
         Assert.NotNull(game.FindControl(GarageScreen.Start));
+    }
+
+    [Theory]
+    [InlineData(10, "Ten down")]
+    [InlineData(20, "TURNING PRO")]
+    public void A_new_chapter_is_marked_on_the_way_back_from_the_match_that_reached_it_but_not_after_a_relaunch(int levels, string text)
+    {
+        using var game = After(levels - 1);
+        game.StartFromGarage().FinishIn(2);
+        game.ContinueToGarage();
+
+        game.RunUntil(() => game.Shows(text));
+        game.TapKey(Key.Escape);
+        game.RunFor(1);
+        Assert.True(game.CanReach(game.FindControl(GarageScreen.Start)!));
+
+        game.Relaunch();
+        game.RunUntilCarShows();
+        Assert.Null(Find.First<ConditionalCutscene>());
     }
 
     [Fact]
