@@ -1,4 +1,5 @@
 using BrontalEngine.Props.Vehicles.Cars.AdvancedCars.Components;
+using Skarvel.Gameplay.Career;
 using Tarnwick.Platform;
 
 namespace Tarnwick.Scenery;
@@ -13,5 +14,5 @@ public sealed class DerbyGameLevelScenery : Component, ITireSmokeSwitch
 
     public void EnableStadium(bool enable) => stadium.OrNull()?.Active = enable;
 
-    protected override void OnFirstFrame() => EnableStadium(false);
+    protected override void OnFirstFrame() => EnableStadium(DerbyGameFlowManager.AreWePro());
 }

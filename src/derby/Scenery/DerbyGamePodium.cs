@@ -1,5 +1,7 @@
 using System.Numerics;
+using Tarnwick.Ads;
 using Tarnwick.Platform;
+using Tarnwick.Platform.Drawing;
 
 namespace Tarnwick.Scenery;
 
@@ -27,11 +29,14 @@ public sealed class DerbyGamePodium : Component
         Seat(car3, podium.slot3);
         podium.camSlot?.SceneObject.Active = true;
         podium.SceneObject.Active = true;
+        GadsmeManager.EnableInteractions(true);
+        GadsmeManager.SetActiveCamera(podium.camSlot?.InChildren<SceneCamera>());
     }
 
     protected override void OnFirstFrame()
     {
         _podium = this;
+        GadsmeManager.EnableInteractions(false);
         SceneObject.Active = false;
     }
 
