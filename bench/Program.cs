@@ -15,6 +15,7 @@ internal static class Program
         ["monkey"] = MonkeyBench.Run,
         ["physics"] = PhysicsBench.Run,
         ["platform"] = PlatformBench.Run,
+        ["step"] = StepBench.Run,
     };
 
     private static int Main(string[] args)
@@ -26,6 +27,6 @@ internal static class Program
         }
 
         run();
-        return 0;
+        return Environment.ExitCode;
     }
 }
