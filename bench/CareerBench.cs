@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Generic;
 using System.Linq;
 using Skarvel.Gameplay.Career;
 using Tarnwick.Content.Career;
@@ -19,6 +20,9 @@ internal static class CareerBench
     private const int Goal = 20 + DerbyLeagueData.LeagueMatches + 1;
     private const int MostMatches = 200;
 
+    /// <summary>A level that takes more is reported.</summary>
+    private const int UsualTries = 3;
+
     /// <summary>Seconds for which the garage may keep its upgrade buttons back.</summary>
     private const double UpgradeWait = 30;
 
@@ -26,10 +30,12 @@ internal static class CareerBench
     {
         using var game = Launch();
         var (matches, unfinished) = (0, 0);
+        Dictionary<int, int> matchesByLevel = [];
         try
         {
             for (; LevelsCompleted < Goal && matches < MostMatches; matches++)
             {
+                matchesByLevel[LevelsCompleted + 1] = matchesByLevel.GetValueOrDefault(LevelsCompleted + 1) + 1;
                 unfinished += PlayOn(game) ? 0 : 1;
             }
         }
@@ -39,7 +45,7 @@ internal static class CareerBench
         }
 
         var errors = game.TakeErrors();
-        errors.Distinct().ToList().ForEach(Console.Error.WriteLine);
+        errors.Concat(game.Warnings).Distinct().ToList().ForEach(Console.Error.WriteLine);
         Measure.Report("levels_completed", LevelsCompleted);
         Measure.Report("errors", errors.Count);
         Measure.Report("warnings", game.Warnings.Count());
@@ -48,6 +54,10 @@ internal static class CareerBench
         Measure.Report("matches_unfinished", unfinished);
         Measure.Report("upgrades", SkarvelStats.Upgrades);
         Measure.Report("minutes_played", Clock.RealTime / 60);
+        foreach (var (level, count) in matchesByLevel.Where(pair => pair.Value > UsualTries))
+        {
+            Measure.Report($"level_{level}.tries", count);
+        }
     }
 
     /// <summary>Plays the match that is loading and starts the next. False when the match had to be given up because it would not end.</summary>
