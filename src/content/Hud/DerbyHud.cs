@@ -98,7 +98,7 @@ internal static class DerbyHud
         (hud.LapTimeRoot, hud.SpriteRendererLapTime, hud.LapTimeTargetScale) = (time.Transform, time, new Vector3(1.14f, 1.14f, 1));
 
         // Set from the left, so that the running digits do not shake the whole line.
-        hud.TextLapTime = time.AddWidgetText("00:00.000", Theme.HeadingSize, Theme.Accent, Alignment.Left).Put(-110, 0);
+        hud.TextLapTime = time.AddWidgetText("00:00.000", Theme.HeadingSize, Theme.Accent, Alignment.Left).Put(-116, 0);
     }
 
     private static void AddDestruction(DerbyHudPart hud, SceneEntity standing)
@@ -162,7 +162,7 @@ internal static class DerbyHud
 
     private static void ConfigureMinimap(Minimap map)
     {
-        (map.ViewportPosition, map.ViewportAnchor, map.ViewportSize) = (new Vector3(0.982f, 0.835f, 1), Vector2.UnitX, new Vector2(0.21f));
+        (map.ViewportPosition, map.ViewportAnchor, map.ViewportSize) = (new Vector3(0.982f, 0.78f, 1), Vector2.UnitX, new Vector2(0.21f));
         (map.ArrowSprite, map.SortingOrder, map.LevelSize) = (HudMarkers.Arrow, PlateOrder, new Vector3(100, 0, 100));
         map.Colors = Array.ConvertAll(ArrowColors, rgb => Color.Hex(rgb));
     }
