@@ -9,7 +9,7 @@ using Tarnwick.Platform;
 
 namespace Tarnwick.Testing;
 
-/// <summary>Puts a bot in the player's car from the start signal to the finish.</summary>
+/// <summary>Puts a bot in the player's car from the start signal to the finish. Like a player, it takes a respawn when one is offered.</summary>
 public sealed class Autopilot : Component
 {
     private DerbyGameMode mode = null!;
@@ -29,6 +29,10 @@ public sealed class Autopilot : Component
         {
             WorldManager.Instance.MainPlayer!.ProcessInput = false;
             driver = TakeTheWheel(mode.PlayerCar!.SceneObject);
+        }
+        else if (mode.IsRespawnOffered)
+        {
+            mode.OnButtonRespawnClicked();
         }
     }
 

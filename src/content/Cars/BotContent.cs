@@ -11,7 +11,15 @@ public static class BotContent
     public static void Register(Catalogue catalogue) => catalogue.GameManager<AIManager>(manager =>
         manager.RaceCarAISettingsDatabase = new RaceCarAISettingsDatabase
         {
-            MinimumSettings = new RaceCarAISettings { NodeReachDistance = 14, ReduceMotorAtAggro = 900, BrakeAtAggro = 2600 },
+            // The career's opponents all drive like this. They lift early in the bends, which is where the player gets past.
+            MinimumSettings = new RaceCarAISettings
+            {
+                NodeReachDistance = 14,
+                NonCareAngle = 0,
+                ReduceMotorAtAggro = 100,
+                MotorReductionPer100Aggro = 0.2f,
+                BrakeAtAggro = 1700,
+            },
             MaximumSettings = new RaceCarAISettings { NodeReachDistance = 14, ReduceMotorAtAggro = 1500, BrakeAtAggro = 3200 },
         });
 }

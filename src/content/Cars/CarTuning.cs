@@ -13,13 +13,16 @@ internal static class CarTuning
     /// <summary>The share of the travel by which the standing car compresses its springs.</summary>
     private const float Sag = 0.45f;
 
-    /// <summary>Three long gears, quick shifts and torque from a standstill: a derby is all short run-ups.</summary>
+    /// <summary>
+    /// A short first gear that pulls hard from a standstill, then two long ones. Damage grows with the square of the speed,
+    /// so the pull of the second gear decides how long a destruction match lasts.
+    /// </summary>
     public static DriveSystem DriveTrain() => new()
     {
         Engine = new SimulatedEngine { TorqueCurve = Curve.Linear((0, 0.85f), (0.2f, 1), (0.75f, 1), (1, 0.8f)), RpmWindSpeed = 2 },
         Gearbox = new SimulatedGearbox
         {
-            Gears = [Gear("Gear 1", 0.42f, 1.1f), Gear("Gear 2", 0.72f, 0.95f), Gear("Gear 3", 1.05f, 0.8f)],
+            Gears = [Gear("Gear 1", 0.3f, 1.05f), Gear("Gear 2", 0.72f, 0.55f), Gear("Gear 3", 1.05f, 0.55f)],
             ReverseGear = Gear("Reverse", -1, -1),
             ShiftDuration = 0.12f,
             ShiftDownThreshold = 0.3f,
@@ -37,8 +40,8 @@ internal static class CarTuning
             WheelsPreset =
             {
                 // The rear tyres need more slip for their grip, so the tail steps out in a hard turn, raises dust, and comes back.
-                FrontWheels = Axle(model, new(0.18f, grip, 0.9f, grip * 0.95f, 1)),
-                RearWheels = Axle(model, new(0.42f, grip * 1.05f, 0.68f, grip * 1.05f, 1)),
+                FrontWheels = Axle(model, traction: 1.9f, new(0.18f, grip, 0.9f, grip * 0.95f, 1)),
+                RearWheels = Axle(model, traction: Between(1.15f, 1.35f), new(0.42f, grip * 1.05f, 0.68f, grip * 1.05f, 1)),
             },
             SteeringPreset =
             {
@@ -57,19 +60,20 @@ internal static class CarTuning
                     Mass = car.Mass,
                     DownforcePerMs = car.Mass * Between(0.07f, 0.09f),
                     MaxSpeedKmh = car.TopSpeed.At(share),
-                    MaxReverseSpeedKmh = Between(45, 60),
+                    MaxReverseSpeedKmh = Between(27, 36),
                 },
             },
             HandlingSystemPreset = { HandlingSystemSetup = { SteeringHelper = Between(0.25f, 0.3f) } },
             EnginePreset =
             {
-                EngineSetup = { AccelerationTorque = car.Torque.At(share), ReverseAccelerationTorque = car.Torque.At(share) * 0.85f },
+                // Reverse spins the wheels against a wall, so that a bot which has backed into one slides its tail free.
+                EngineSetup = { AccelerationTorque = car.Torque.At(share), ReverseAccelerationTorque = car.Torque.At(share) * 1.3f },
             },
             BrakePreset = { BrakeSetup = { BrakeTorque = car.Mass * Between(2.1f, 3.2f) } },
             MiscPreset =
             {
                 Health = (int)car.Health.At(share),
-                WheelHealth = (int)Between(45, 90),
+                WheelHealth = (int)Between(70, 200),
                 Nitro = Between(8, 15),
                 nitroTorqueRatio = Between(1.6f, 1.75f),
             },
@@ -79,7 +83,7 @@ internal static class CarTuning
     private static SimulatedGear Gear(string name, float topSpeedShare, float torque) =>
         new() { Name = name, SpeedRange = new Vector2(0, topSpeedShare), TorqueMultiplier = torque };
 
-    private static WheelColliderPreset Axle(CarModel model, WheelFrictionPreset sideways) => new()
+    private static WheelColliderPreset Axle(CarModel model, float traction, WheelFrictionPreset sideways) => new()
     {
         Radius = model.Shape.Wheels.Radius,
         SuspensionDistance = Travel,
@@ -88,7 +92,7 @@ internal static class CarTuning
         Center = Vector3.UnitY * Travel * (1 - Sag),
         ForceAppPointDistance = 0.06f,
         Suspension = new(Spring: model.Performance.Mass * 24, Damper: model.Performance.Mass * 2.4f, Sag),
-        ForwardFriction = new(0.4f, 1.9f, 0.8f, 1.5f, 1),
+        ForwardFriction = new(0.4f, traction, 0.8f, traction * 0.85f, 1),
         SidewaysFriction = sideways,
     };
 }

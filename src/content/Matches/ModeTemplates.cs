@@ -26,6 +26,9 @@ public static class ModeTemplates
     private const string Oval01 = Folder + "RaceOval01";
     private const string Oval02 = Folder + "RaceOval02";
 
+    /// <summary>Degrees. Bots that faced the middle would all meet there at full speed and end the match in seconds.</summary>
+    private const float BotsTurnedAway = 150;
+
     private const float NodeSpacing = 24;
     private const float CheckpointSpacing = 50;
 
@@ -76,14 +79,19 @@ public static class ModeTemplates
         catalogue.Template(Oval02, root => LayOut(root.Add<DerbyRaceGameMode>(), TrackLines.Oval02));
     }
 
-    /// <summary>The last place, the player's, is the southern one.</summary>
+    /// <summary>The last place, the player's, is the southern one and faces the middle.</summary>
     private static void LayOut(DestructionDerbyGameMode mode)
     {
         mode.CollisionFeedbackSettings = Feedback;
         var ring = mode.AddChild("SpawnPoints");
-        mode.SpawnPoints = [.. Enumerable.Range(1, CarsInMatch).Select(place => Place(place * 360f / CarsInMatch))];
+        mode.SpawnPoints = [.. Enumerable.Range(1, CarsInMatch).Select(Place)];
 
-        Transform Place(float yaw) => ring.AddChild("Spawn").At(Rotations.Yaw(yaw).Rotate(-Vector3.UnitZ * RingRadius), Vector3.UnitY * yaw).Transform;
+        Transform Place(int place)
+        {
+            var bearing = place * 360f / CarsInMatch;
+            var heading = place == CarsInMatch ? bearing : bearing + BotsTurnedAway;
+            return ring.AddChild("Spawn").At(Rotations.Yaw(bearing).Rotate(-Vector3.UnitZ * RingRadius), Vector3.UnitY * heading).Transform;
+        }
     }
 
     private static SceneObject Mark(SceneEntity parent, string name, TrackPoint point) => parent.AddChild(name).At(point.Position, Vector3.UnitY * point.Yaw);

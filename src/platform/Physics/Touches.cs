@@ -15,7 +15,10 @@ internal static class Touches
     private const float Friction = 0.5f;
 
     /// <summary>Between a vehicle's flank and whatever it meets, so that it glances off and slides along barriers.</summary>
-    private const float FlankFriction = 0.15f;
+    private const float FlankFriction = 0.08f;
+
+    /// <summary>Under a vehicle that lies on its belly or its roof: little enough for a car that is pinned by a wreck to shove it aside.</summary>
+    private const float BellyFriction = 0.25f;
 
     /// <summary>The height of a contact normal below which the contact is on a flank.</summary>
     private const float FlankNormal = 0.6f;
@@ -31,7 +34,7 @@ internal static class Touches
     {
         ref var pair = ref arbiter.Handle.Data;
         var isVehicle = ColliderOf(pair.Key.Key1).Owner?.HasWheels == true || ColliderOf(pair.Key.Key2).Owner?.HasWheels == true;
-        pair.Friction = isVehicle && MathF.Abs(pair.Contact0.Normal.Y) < FlankNormal ? FlankFriction : Friction;
+        pair.Friction = !isVehicle ? Friction : MathF.Abs(pair.Contact0.Normal.Y) < FlankNormal ? FlankFriction : BellyFriction;
     }
 
     /// <summary>Runs after each substep, since a contact's impulse is known for the last one only.</summary>

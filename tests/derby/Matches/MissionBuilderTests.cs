@@ -1,0 +1,61 @@
+using System;
+using System.Linq;
+using Skarvel.Database.Missions;
+using Skarvel.Gameplay.Career;
+using Skarvel.Gameplay.Missions;
+using Skarvel.Gameplay.Opponents;
+using Tarnwick.Management;
+using Tarnwick.Management.CarManagement;
+using Tarnwick.Testing;
+using Xunit;
+
+namespace Tarnwick.Derby.Tests;
+
+public sealed class MissionBuilderTests : IDisposable
+{
+    private readonly TestGame game = Matches.NewGame();
+
+    public void Dispose() => game.Dispose();
+
+    [Theory]
+    [InlineData(0.5, 10, 10, 100)]
+    [InlineData(1.5, 30, 20, 300)]
+    public void A_difficulty_gives_these_levels_and_this_health(float difficulty, int armor, int engine, float health)
+    {
+        var made = SkarvelMissionManager.Instance.GetOpponentDifficultyBy(difficulty);
+
+        Assert.Equal((armor, engine, health, AggressivenessLevel.Mild), (made.ArmorLevel, made.EngineLevel, made.Health, made.Aggressiveness));
+    }
+
+    [Fact]
+    public void A_mission_takes_the_panels_values_and_each_opponents_own()
+    {
+        var builder = Matches.Describe(LevelType.Oval02_day);
+        builder.SetOpponentsCount(3);
+        builder.SetOpponentDifficulty(2, -1);
+        builder.SetThirdOpponentEngineLevel(6.5f);
+        builder.SetOpponentRandomVisualsToggle(2, DerbyGameChapter.DerbyGameOpponent.CarVisuals.Meg);
+
+        builder.BuildMission();
+
+        var mission = TwMissionManager.Mission!;
+        Assert.Equal(("Oval02-day", 3), (mission.LevelName, mission.Laps));
+        Assert.Equal([800, 500, 300, 500, 300, 150], mission.RewardMoneyPerRank.Concat(mission.XPRewardPerRank));
+        Assert.Equal([4, 4, 6], mission.Opponents.Select(opponent => opponent.Difficulty.EngineLevel));
+        Assert.Equal("Meg", mission.Opponents[2].Visual.Name);
+    }
+
+    [Theory]
+    [InlineData(0, 1, 1)]
+    [InlineData(1, 0.25, 0)]
+    [InlineData(4, 1, 0.75)]
+    public void The_way_to_the_next_unlock_stays_between_nothing_and_all(int levelsCompleted, float now, float before)
+    {
+        var path = new DerbyUpgradePathData { items = [new() { guid = "first", level = 0 }, new() { guid = "second", level = 4 }] };
+        SkarvelCarUpgradeSystem.InitializeCarDatabase(new CarDatabase(), path, levelsCompleted);
+
+        var way = SkarvelCarUpgradeSystem.GetProgressItem()!;
+
+        Assert.Equal((now, before), (way.progress, way.progressLast));
+    }
+}

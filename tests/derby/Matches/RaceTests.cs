@@ -1,0 +1,81 @@
+using System;
+using System.Linq;
+using System.Numerics;
+using Skarvel.Database.Missions;
+using Tarnwick.AI.Agents.Derby.Racing;
+using Tarnwick.Gameplay.GameModes.Derby;
+using Tarnwick.Gameplay.GameModes.Derby.Racing;
+using Tarnwick.Platform;
+using Tarnwick.Testing;
+using Xunit;
+
+namespace Tarnwick.Derby.Tests;
+
+public sealed class RaceTests : IDisposable
+{
+    private readonly TestGame game = Matches.NewGame();
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void A_race_is_driven_to_its_end_and_the_players_car_drives_on()
+    {
+        var race = (DerbyRaceGameMode)game.StartMatch(LevelType.Oval01_day, opponents: 2);
+
+        Assert.True(game.PlayMatch());
+        game.RunFor(3);
+
+        var laps = race.GetRaceInfo(race.PlayerCar)!.LapTimes;
+        Assert.Equal((3, GameOverCause.None), (laps.Count, race.GameOverCause));
+        Assert.All(laps, seconds => Assert.InRange(seconds, 20, 70));
+        Assert.Equal((3, 3), (race.HudDerby!.Lap, race.HudDerby.TotalLaps));
+        Assert.True(race.PlayerCar!.Require<DerbyRacingCarAI>().Enabled && race.PlayerCar.SpeedKmh > 20);
+    }
+
+    [Fact]
+    public void A_race_of_no_laps_ends_after_one_and_only_gates_in_order_count()
+    {
+        Matches.Describe(LevelType.Oval02_day).SetLaps(0);
+        var race = Start(LevelType.Oval02_day);
+        var gates = race.CheckpointsRoot.AllInChildren<Checkpoint>();
+
+        race.OnCarEnteredCheckpoint(race.PlayerCar!, gates[^1]);
+        Assert.False(race.HasFinished);
+        gates.ForEach(gate => race.OnCarEnteredCheckpoint(race.PlayerCar!, gate));
+
+        Assert.Equal((true, 1), (race.HasFinished, race.PlayerPosition));
+    }
+
+    [Fact]
+    public void A_wrecked_player_ranks_behind_those_still_racing_and_ahead_of_earlier_wrecks()
+    {
+        var race = Start(LevelType.EightTrack01_day);
+        var cars = race.SpawnedCars;
+
+        cars[1].VehicleDamage!.Break();
+        race.PlayerCar!.VehicleDamage.Break();
+
+        Assert.Equal([0, 2, 3, 4, 5, 1], race.Rankings.Select(car => cars.IndexOf(car)));
+    }
+
+    [Fact]
+    public void A_car_respawns_at_the_gate_it_passed_last_and_the_place_shown_follows_the_progress()
+    {
+        var race = Start(LevelType.Oval01_day);
+        var gates = race.CheckpointsRoot.AllInChildren<Checkpoint>();
+        Assert.Equal("6", race.HudDerby!.TextRacePosition.Text);
+        gates.Take(3).ToList().ForEach(gate => race.OnCarEnteredCheckpoint(race.PlayerCar!, gate));
+
+        race.RespawnCar(race.PlayerCar!);
+        game.RunFor(0.6);
+
+        Assert.True(Vector3.Distance(gates[2].Transform.Position, race.PlayerCar!.Transform.Position) < 2);
+        Assert.Equal("1", race.HudDerby.TextRacePosition.Text);
+    }
+
+    private DerbyRaceGameMode Start(LevelType level)
+    {
+        game.StartMatch(level);
+        return (DerbyRaceGameMode)game.ReachMatch();
+    }
+}
