@@ -15,6 +15,7 @@ internal static class Program
         ["monkey"] = MonkeyBench.Run,
         ["physics"] = PhysicsBench.Run,
         ["platform"] = PlatformBench.Run,
+        ["start"] = StartBench.Run,
         ["step"] = StepBench.Run,
     };
 

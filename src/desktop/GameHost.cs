@@ -57,7 +57,6 @@ public static class GameHost
                 OpenLink = Browser.Open,
                 SoundOutput = speakers.Mixer,
             });
-            Precompiler.Start();
             RunFrames(launch, window, renderer, signals);
         }
         finally
