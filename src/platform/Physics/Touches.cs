@@ -85,6 +85,8 @@ internal static class Touches
 
     public static void EndStep()
     {
+        // The solver lists its pairs in an order that differs from one process to the next.
+        Fresh.Sort(static (a, b) => (a.First.ShapeId, a.Second.ShapeId).CompareTo((b.First.ShapeId, b.Second.ShapeId)));
         while (Fresh.Count > 0)
         {
             ReportImpactOf(Fresh[0]);
