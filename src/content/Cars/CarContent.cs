@@ -1,4 +1,5 @@
 using Tarnwick.Cars.DerbyCars.Tuning;
+using Tarnwick.Content.Toolbox;
 using Tarnwick.Platform;
 
 namespace Tarnwick.Content.Cars;
@@ -18,6 +19,18 @@ public static class CarContent
                 HighEndPreset = CarTuning.Preset(model, 1),
             });
             catalogue.Template(model.Path, root => new CarAssembly(model, root).Build());
+        }
+    }
+
+    internal static void MakeArtAhead()
+    {
+        ArtCache.MakeAhead(() => CarSounds.Crashes);
+        ArtCache.MakeAhead(() => CarSounds.Skid);
+        ArtCache.MakeAhead(() => CarSounds.Roll);
+        foreach (var model in CarRoster.All)
+        {
+            ArtCache.MakeAhead(() => CarMeshes.Of(model.Shape));
+            ArtCache.MakeAhead(() => CarSounds.Engine(model.Performance.Voice));
         }
     }
 }

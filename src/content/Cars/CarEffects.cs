@@ -173,7 +173,7 @@ public static class CarEffects
     {
         catalogue.Template(Folder + nameof(Hit), root =>
         {
-            Emit(root, plays: true, Sparks, Flash, Debris, ImpactCloud).DestroysWhenDone = true;
+            Emit(root, plays: true, Sparks, Flash, Debris, ImpactCloud).WhenDone = EffectEnding.Deactivate;
             foreach (var layer in root.Transform.Children)
             {
                 layer.LocalRotation = Rotations.Look(Vector3.UnitY);

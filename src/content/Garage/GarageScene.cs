@@ -1,9 +1,11 @@
 using BrontalEngine.Core.Managers;
 using Skarvel.Gameplay.Career;
 using Tarnwick.Content.Career;
+using Tarnwick.Content.Cars;
 using Tarnwick.Content.Characters;
 using Tarnwick.Content.Framework;
 using Tarnwick.Content.LevelFlow;
+using Tarnwick.Content.Toolbox;
 using Tarnwick.Platform;
 using Tarnwick.Platform.Sound;
 using Tarnwick.Platform.Ui;
@@ -17,6 +19,13 @@ public static class GarageScene
     private const float MusicVolume = 0.4f;
 
     public static void Register(Catalogue catalogue) => catalogue.Scene(LevelFlowContent.DerbyScene, Build);
+
+    /// <summary>The slowest of what the garage needs, to be made while the services start.</summary>
+    internal static void MakeArtAhead()
+    {
+        CarContent.MakeArtAhead();
+        ArtCache.MakeAhead(() => GarageTune.Clip);
+    }
 
     private static void Build(SceneBuilder scene)
     {
@@ -37,6 +46,9 @@ public static class GarageScene
         menu.music = root.Add<SoundSource>(music => (music.Clip, music.Loop, music.Volume) = (GarageTune.Clip, true, MusicVolume));
         Celebrations.Add(menu);
         GarageCutscenes.Add(menu, GarageScreen.Build(menu, spots));
+
+        // The way out of the garage leads over the loading screen.
+        ArtCache.MakeAhead(() => Poster.Picture);
     }
 }
 

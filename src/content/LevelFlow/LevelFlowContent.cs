@@ -1,5 +1,6 @@
 using Orbel;
 using Tarnwick.Ads;
+using Tarnwick.Content.Garage;
 using Tarnwick.Content.Services;
 using Tarnwick.Content.Ui;
 using Tarnwick.Offline;
@@ -80,6 +81,7 @@ public static class LevelFlowContent
 
     private static void BuildFirstScene(SceneBuilder scene)
     {
+        GarageScene.MakeArtAhead();
         var services = scene.Add("Services");
         services.Add<ZarnCore>().servicesProfile = Library.Require<ServicesProfile>(ServicesContent.ProfilePath);
         services.Add<OfflineHaptics>();

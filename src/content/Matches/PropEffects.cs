@@ -58,7 +58,7 @@ internal static class PropEffects
     {
         catalogue.Template(SplintersPath, root =>
         {
-            root.Add<ParticleEmitter>(dust => (dust.Style, dust.PlaysOnEnable, dust.DestroysWhenDone) = (Sawdust, true, true));
+            root.Add<ParticleEmitter>(dust => (dust.Style, dust.PlaysOnEnable, dust.WhenDone) = (Sawdust, true, EffectEnding.Destroy));
             root.AddChild("Splinters").At(default, -90 * Vector3.UnitX).Add<ParticleEmitter>(bits => (bits.Style, bits.PlaysOnEnable) = (Splinters, true));
         });
         catalogue.GameManager<EffectManager>(effects =>

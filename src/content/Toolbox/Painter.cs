@@ -22,20 +22,15 @@ public sealed partial class Painter
     /// <summary>For what the painter has no word for.</summary>
     public SKCanvas Canvas { get; }
 
-    /// <summary>Paints a picture that starts transparent.</summary>
-    public static Texture Texture(int width, int height, Action<Painter> paint, bool repeats = false)
-    {
-        using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
-        surface.Canvas.Clear();
-        paint(new Painter(surface.Canvas, width, height));
+    /// <summary>
+    /// Paints a picture that starts transparent. That happens on a spare core, so <paramref name="paint"/> must not touch the game's state.
+    /// </summary>
+    public static Texture Texture(int width, int height, Action<Painter> paint, bool repeats = false) =>
+        TextureOnDemand(width, height, paint, repeats).PaintAhead();
 
-        var pixels = new byte[width * height * 4];
-        var pin = GCHandle.Alloc(pixels, GCHandleType.Pinned);
-        surface.ReadPixels(StraightAlpha(width, height), pin.AddrOfPinnedObject(), width * 4, 0, 0);
-        pin.Free();
-        BleedIntoTransparency(MemoryMarshal.Cast<byte, uint>(pixels.AsSpan()), width);
-        return new Texture(width, height, pixels) { Repeats = repeats };
-    }
+    /// <summary>As <see cref="Texture"/>, for a large picture that may never be shown: it takes no time or memory until then.</summary>
+    public static Texture TextureOnDemand(int width, int height, Action<Painter> paint, bool repeats = false) =>
+        new(width, height, () => PaintPixels(width, height, paint)) { Repeats = repeats };
 
     /// <summary>Paints a sprite; <paramref name="border"/> pixels on each side keep their size when it is sliced.</summary>
     public static Sprite Sprite(int width, int height, Action<Painter> paint, float border = 0, float pixelsPerUnit = 100) =>
@@ -84,12 +79,8 @@ public sealed partial class Painter
     }
 
     /// <summary>Draws another texture, stretched over a rectangle.</summary>
-    public Painter Picture(Texture texture, float x, float y, float width, float height, float opacity = 1)
-    {
-        using var image = SKImage.FromPixelCopy(StraightAlpha(texture.Width, texture.Height), texture.Pixels);
-        var sampling = new SKSamplingOptions(SKFilterMode.Linear, width < texture.Width ? SKMipmapMode.Linear : SKMipmapMode.None);
-        return Draw(Color.White.WithAlpha(opacity), paint => Canvas.DrawImage(image, SKRect.Create(x, y, width, height), sampling, paint));
-    }
+    public Painter Picture(Texture texture, float x, float y, float width, float height, float opacity = 1) =>
+        Stretch(Format(texture.Width, texture.Height, SKAlphaType.Premul), texture.Pixels, SKRect.Create(x, y, width, height), opacity);
 
     /// <summary>
     /// Lays a colour computed from (u, v), each 0..1, over the whole picture. A <paramref name="coarseness"/> above 1 computes only
@@ -107,7 +98,7 @@ public sealed partial class Painter
 
         using var scope = Save();
         Canvas.ResetMatrix();
-        return Picture(new Texture(width, height, bytes), 0, 0, Width, Height);
+        return Stretch(Format(width, height, SKAlphaType.Unpremul), bytes, SKRect.Create(Width, Height), opacity: 1);
     }
 
     /// <summary>Blotches the whole picture with a colour, up to that colour's alpha. The blotches tile.</summary>
@@ -162,7 +153,16 @@ public sealed partial class Painter
         return scope;
     }
 
-    private static SKImageInfo StraightAlpha(int width, int height) => new(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+    private static SKImageInfo Format(int width, int height, SKAlphaType alpha) => new(width, height, SKColorType.Rgba8888, alpha);
+
+    private static byte[] PaintPixels(int width, int height, Action<Painter> paint)
+    {
+        var pixels = new byte[width * height * 4];
+        using var pin = new PinnedGCHandle<byte[]>(pixels);
+        using var surface = SKSurface.Create(Format(width, height, SKAlphaType.Premul), Marshal.UnsafeAddrOfPinnedArrayElement(pixels, 0));
+        paint(new Painter(surface.Canvas, width, height));
+        return pixels;
+    }
 
     private static SKPath Parse(string svg)
     {
@@ -171,34 +171,11 @@ public sealed partial class Painter
         return path;
     }
 
-    /// <summary>
-    /// Filtering blends in the colour of transparent pixels; left black, they would put a dark fringe around every shape.
-    /// </summary>
-    private static void BleedIntoTransparency(Span<uint> pixels, int width)
+    private Painter Stretch(SKImageInfo format, byte[] pixels, SKRect area, float opacity)
     {
-        const uint colorBits = 0xFFFFFF;
-        if (!pixels.Contains(0u))
-        {
-            return;
-        }
-
-        foreach (var step in (ReadOnlySpan<int>)[1, -1, width, -width])
-        {
-            for (var i = Math.Max(-step, 0); i < pixels.Length - Math.Max(step, 0); i++)
-            {
-                if (pixels[i] == 0 && pixels[i + step] > colorBits)
-                {
-                    pixels[i] = pixels[i + step] & colorBits;
-                }
-            }
-        }
-
-        var first = pixels.IndexOfAnyExcept(0u);
-        var last = first < 0 ? 0 : pixels[first];
-        foreach (ref var pixel in pixels)
-        {
-            last = pixel = pixel == 0 ? last & colorBits : pixel;
-        }
+        using var image = SKImage.FromPixelCopy(format, pixels);
+        var sampling = new SKSamplingOptions(SKFilterMode.Linear, area.Width < format.Width ? SKMipmapMode.Linear : SKMipmapMode.None);
+        return Draw(Color.White.WithAlpha(opacity), paint => Canvas.DrawImage(image, area, sampling, paint));
     }
 
     private Scope Save() => new(Canvas, Canvas.Save());

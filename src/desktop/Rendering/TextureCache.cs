@@ -7,7 +7,7 @@ using Tarnwick.Platform.Text;
 
 namespace Tarnwick.Desktop.Rendering;
 
-/// <summary>Uploads textures, premultiplied, when they are first drawn or have changed, and releases those long unused.</summary>
+/// <summary>Uploads textures when they are first drawn or have changed, and releases those long unused.</summary>
 internal sealed class TextureCache : IDisposable
 {
     /// <summary>Frames that a texture may lie unused. It is generous, since uploading it again costs a hitch.</summary>
@@ -29,7 +29,8 @@ internal sealed class TextureCache : IDisposable
         if (entry.Revision != texture.Revision)
         {
             entry.Revision = texture.Revision;
-            entry.Texture.Fill(texture.Width, texture.Height, texture == GlyphAtlas.Texture ? texture.Pixels : Premultiplied(texture.Pixels));
+            entry.Texture.Fill(texture.Width, texture.Height, texture.Pixels);
+            texture.ReleasePixels();
         }
 
         entry.LastFrame = Clock.Frame;
@@ -54,24 +55,6 @@ internal sealed class TextureCache : IDisposable
         {
             entry.Texture.Dispose();
         }
-    }
-
-    /// <summary>Filtering straight alpha would bleed the colour of invisible texels into the edges. An opaque picture is not copied.</summary>
-    private static byte[] Premultiplied(byte[] pixels)
-    {
-        byte[]? copy = null;
-        for (var i = 0; i < pixels.Length; i += 4)
-        {
-            if (pixels[i + 3] is < byte.MaxValue and var alpha)
-            {
-                copy ??= [.. pixels];
-                (copy[i], copy[i + 1], copy[i + 2]) = (Scale(pixels[i], alpha), Scale(pixels[i + 1], alpha), Scale(pixels[i + 2], alpha));
-            }
-        }
-
-        return copy ?? pixels;
-
-        static byte Scale(byte channel, byte alpha) => (byte)(((channel * alpha) + 127) / byte.MaxValue);
     }
 
     private sealed record Entry(GpuTexture Texture)

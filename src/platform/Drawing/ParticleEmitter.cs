@@ -13,8 +13,8 @@ public sealed class ParticleEmitter : QuadVisual
     [Authored] public ParticleStyle Style = null!;
     [Authored] public bool PlaysOnEnable = true;
 
-    /// <summary>Destroys the object once this emitter and those below it have stopped and their last particle has died.</summary>
-    [Authored] public bool DestroysWhenDone;
+    /// <summary>Waits for the emitters below this one too.</summary>
+    [Authored] public EffectEnding WhenDone;
 
     private readonly Queue<Particle> particles = [];
     private double startTime;
@@ -116,9 +116,9 @@ public sealed class ParticleEmitter : QuadVisual
         {
             Advance();
         }
-        else if (DestroysWhenDone && hasPlayed && IsEmpty && IsWholeEffectDone())
+        else if (WhenDone != EffectEnding.Stay && hasPlayed && IsEmpty && IsWholeEffectDone())
         {
-            SceneObject.Destroy();
+            End();
         }
     }
 
@@ -150,6 +150,18 @@ public sealed class ParticleEmitter : QuadVisual
         using var emitters = Scratch<ParticleEmitter>.Rent();
         CollectInChildren(emitters.Items);
         return emitters.Items.TrueForAll(static emitter => emitter is { IsPlaying: false, IsEmpty: true });
+    }
+
+    private void End()
+    {
+        if (WhenDone == EffectEnding.Destroy)
+        {
+            SceneObject.Destroy();
+        }
+        else
+        {
+            SceneObject.Active = false;
+        }
     }
 
     private void Begin()

@@ -73,11 +73,10 @@ public sealed class ParticleStyle : Asset
         const int Size = 32;
         const float Middle = (Size - 1) / 2f;
         var pixels = new byte[Size * Size * 4];
-        Array.Fill(pixels, byte.MaxValue);
         for (var i = 0; i < Size * Size; i++)
         {
             var distance = new Vector2((i % Size) - Middle, (i / Size) - Middle).Length() / Middle;
-            pixels[(i * 4) + 3] = (byte)(Maths.Smooth((1 - distance) * 1.25f) * byte.MaxValue);
+            pixels.AsSpan(i * 4, 4).Fill((byte)(Maths.Smooth((1 - distance) * 1.25f) * byte.MaxValue));
         }
 
         return new Texture(Size, Size, pixels);

@@ -1,14 +1,35 @@
+using System;
+using System.Threading;
+
 namespace Tarnwick.Platform.Drawing;
 
-/// <summary>A picture: sRGB bytes in the order R, G, B, A with straight alpha, the top row first.</summary>
-public sealed class Texture(int width, int height, byte[] pixels) : Asset
+/// <summary>A picture: sRGB bytes in the order R, G, B, A with the colours multiplied by alpha, the top row first.</summary>
+public sealed class Texture : Asset
 {
-    public int Width { get; } = width;
+    private readonly Lock painting = new();
+    private readonly Func<byte[]>? paint;
+    private byte[]? pixels;
 
-    public int Height { get; } = height;
+    public Texture(int width, int height, byte[] pixels) => (Width, Height, this.pixels) = (width, height, pixels);
+
+    /// <summary>A picture that is painted when its pixels are needed: on any thread, and perhaps more than once.</summary>
+    public Texture(int width, int height, Func<byte[]> paint) => (Width, Height, this.paint) = (width, height, paint);
+
+    public int Width { get; }
+
+    public int Height { get; }
 
     /// <summary>Call <see cref="MarkChanged"/> after writing.</summary>
-    public byte[] Pixels { get; } = pixels;
+    public byte[] Pixels
+    {
+        get
+        {
+            lock (painting)
+            {
+                return pixels ??= paint!();
+            }
+        }
+    }
 
     /// <summary>Whether it tiles beyond 0..1 instead of repeating its edge.</summary>
     public bool Repeats { get; init; }
@@ -16,4 +37,20 @@ public sealed class Texture(int width, int height, byte[] pixels) : Asset
     public int Revision { get; private set; }
 
     public void MarkChanged() => Revision++;
+
+    /// <summary>Has a spare core paint it, so that it is ready by the time it is drawn.</summary>
+    public Texture PaintAhead()
+    {
+        ThreadPool.QueueUserWorkItem(static texture => _ = texture.Pixels, this, preferLocal: false);
+        return this;
+    }
+
+    /// <summary>For whoever has taken a copy: frees the pixels if they can be painted again.</summary>
+    public void ReleasePixels()
+    {
+        lock (painting)
+        {
+            pixels = paint is not null && Revision == 0 ? null : pixels;
+        }
+    }
 }

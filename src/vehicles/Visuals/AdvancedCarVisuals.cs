@@ -47,6 +47,7 @@ public class AdvancedCarVisuals : CarVisuals
 
     [Authored] public bool AnimateWheelRoll;
 
+    private readonly List<SceneObject> hitEffects = [];
     private ParticleEmitter?[] tireSmoke = [];
     private int blobLayerMask;
 
@@ -83,11 +84,22 @@ public class AdvancedCarVisuals : CarVisuals
 
     public void SetDriverEnabled(bool enabled) => SetEnabled(DriverMeshRenderers, enabled);
 
+    /// <summary>An earlier hit's effect that has switched itself off plays again.</summary>
     public void SpawnHitEffect(Vector3 position, Quaternion rotation)
     {
-        if (UseHitEffect)
+        if (!UseHitEffect || HitEffect is null)
         {
-            HitEffect?.CreateCopy(position, rotation, Transform);
+            return;
+        }
+
+        hitEffects.RemoveAll(static effect => !effect.Exists());
+        if (hitEffects.Find(static effect => !effect.Active) is { } finished)
+        {
+            (finished.Transform.Position, finished.Transform.Rotation, finished.Active) = (position, rotation, true);
+        }
+        else
+        {
+            hitEffects.Add(HitEffect.SceneObject.CreateCopy(position, rotation, Transform));
         }
     }
 

@@ -9,12 +9,17 @@ namespace Tarnwick.Content.Tests;
 public sealed class PainterTests
 {
     [Fact]
-    public void Pixels_have_straight_alpha_the_top_row_first_and_no_dark_fringe()
+    public void Pixels_are_multiplied_by_alpha_with_the_top_row_first_and_come_back_after_release()
     {
         var texture = Painter.Texture(4, 4, painter => painter.Path("M0 0 H4 V1 H0 Z", new Color(1, 0, 0, 0.5f)));
 
-        Assert.Equal([255, 0, 0, 128], Pixel(texture, 0, 0));
-        Assert.Equal([255, 0, 0, 0], Pixel(texture, 0, 1));
+        Assert.Equal([128, 0, 0, 128], Pixel(texture, 0, 0));
+        Assert.Equal([0, 0, 0, 0], Pixel(texture, 0, 1));
+
+        var first = texture.Pixels;
+        texture.ReleasePixels();
+        Assert.NotSame(first, texture.Pixels);
+        Assert.Equal(first, texture.Pixels);
     }
 
     [Fact]

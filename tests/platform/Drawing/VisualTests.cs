@@ -93,7 +93,7 @@ public sealed class VisualTests : IDisposable
     {
         var hit = AddEmitter(new SceneObject("Hit"), new ParticleStyle { Burst = 12, Lifetime = 0.2f, Speed = 10, ConeAngle = 0, Size = 0 });
         AddEmitter(hit.AddChild("Dust"), new ParticleStyle { Burst = 3, Lifetime = 1 });
-        hit.DestroysWhenDone = true;
+        hit.WhenDone = EffectEnding.Destroy;
         hit.SceneObject.At(50, 0, 0, yaw: 90);
 
         game.RunFrames(6);
