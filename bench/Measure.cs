@@ -6,8 +6,20 @@ namespace Tarnwick.Bench;
 /// <summary>Timing and reporting for the benchmarks.</summary>
 internal static class Measure
 {
+    public const int Megabyte = 1 << 20;
+
     /// <summary>How many seeds a long benchmark plays. The environment variable SEEDS shortens it.</summary>
     public static int Seeds => int.TryParse(Environment.GetEnvironmentVariable("SEEDS"), out var count) ? count : 20;
+
+    /// <summary>The most memory that this process has occupied so far.</summary>
+    public static double PeakMegabytes
+    {
+        get
+        {
+            using var process = Process.GetCurrentProcess();
+            return (double)process.PeakWorkingSet64 / Megabyte;
+        }
+    }
 
     /// <summary>The mean time and allocation of a call, after calls that let the compiler optimise it.</summary>
     public static (double Milliseconds, double Bytes) Each(int count, Action action, double warmUpSeconds = 1)

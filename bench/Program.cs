@@ -10,12 +10,14 @@ internal static class Program
     {
         ["canvas"] = CanvasBench.Run,
         ["career"] = CareerBench.Run,
+        ["frame"] = FrameBench.Run,
         ["kills"] = KillBench.Run,
         ["matches"] = MatchBench.Run,
         ["monkey"] = MonkeyBench.Run,
         ["physics"] = PhysicsBench.Run,
         ["platform"] = PlatformBench.Run,
         ["start"] = StartBench.Run,
+        ["soak"] = SoakBench.Run,
         ["step"] = StepBench.Run,
     };
 

@@ -1,0 +1,64 @@
+using System;
+using System.Collections.Generic;
+using System.Linq;
+using Skarvel.Gameplay.Career;
+using Tarnwick.Desktop;
+using Tarnwick.Gameplay.GameModes.Derby;
+using Tarnwick.Management;
+using Tarnwick.Platform;
+using Tarnwick.Testing;
+
+namespace Tarnwick.Bench;
+
+/// <summary>The first match after a launch, in the real window: every frame from the start signal on, the first crash and the first wreck among them.</summary>
+internal static class FrameBench
+{
+    /// <summary>Every frame counts for as long as the slowest acceptable one, so that each run shows the same pictures.</summary>
+    private const double FrameSeconds = 1.0 / 30;
+
+    private const int Frames = 1200;
+
+    public static void Run() =>
+        Windowed.Run(Script(), CareerRoad.Saved(chapter: 0, level: 0), launch => launch with { IsUnthrottled = true, FrameSeconds = FrameSeconds });
+
+    private static IEnumerable<Func<bool>> Script()
+    {
+        yield return () => Find.First<DerbyGameMenuUI>() is { carSpot.Children.Count: > 0 };
+        Matches.Describe(MeasuredMatch.Level, MeasuredMatch.Difficulty).BuildMission();
+        TwMissionManager.StartMission();
+        yield return () => DerbyGameMode.Instance.Exists();
+        var match = DerbyGameMode.Instance!;
+        MeasuredMatch.HandToBot(match);
+        yield return () => match.IsUnderWay;
+
+        var (frames, processorTime) = (new List<FrameReport>(Frames), Environment.CpuUsage.TotalTime);
+        yield return () =>
+        {
+            frames.Add(Windowed.Frame);
+            if (frames.Count == Frames / 2)
+            {
+                // However gently the match has gone, a wreck is among the pictures.
+                match.RemainingCars.FindAll(car => car != match.PlayerCar).MinBy(DistanceToPlayer)!.VehicleDamage!.Break();
+            }
+
+            return frames.Count == Frames || match.HasFinished;
+        };
+        Report(frames, Environment.CpuUsage.TotalTime - processorTime);
+
+        float DistanceToPlayer(Component car) => (car.Transform.Position - match.PlayerCar!.Transform.Position).Length();
+    }
+
+    private static void Report(List<FrameReport> frames, TimeSpan processorTime)
+    {
+        var milliseconds = frames.Select(frame => frame.Seconds * 1000).Order().ToList();
+        Measure.Report("median_ms", milliseconds[frames.Count / 2]);
+        Measure.Report("p99_ms", milliseconds[frames.Count * 99 / 100]);
+        Measure.Report("draw_calls", frames.Max(frame => frame.DrawCalls));
+        Measure.Report("peak_mb", Measure.PeakMegabytes);
+        Measure.Report("min_ms", milliseconds[0]);
+        Measure.Report("max_ms", milliseconds[^1]);
+        Measure.Report("cpu_ms_per_frame", processorTime.TotalMilliseconds / frames.Count);
+        Measure.Report("mean_triangles", frames.Average(frame => frame.Triangles));
+        Measure.Report("frames", frames.Count);
+    }
+}

@@ -1,0 +1,80 @@
+using System;
+using System.Collections.Generic;
+using Skarvel.Gameplay.Career;
+using Tarnwick.Gameplay.GameModes.Derby;
+using Tarnwick.Platform;
+using Tarnwick.Testing;
+using static Tarnwick.Testing.CareerRoad;
+
+namespace Tarnwick.Bench;
+
+/// <summary>
+/// Fifty short matches of the career in one process and in the real window, each with its result and its return to the garage.
+/// What is held is counted in the garage a season apart, so that the last counts follow the same match on the same track.
+/// </summary>
+internal static class SoakBench
+{
+    private const int MatchCount = 50;
+    private const int LostEvery = 6;
+    private const float DrivingSeconds = 5;
+    private const float GlanceSeconds = 2;
+
+    /// <summary>Few and small frames keep the run short.</summary>
+    public static void Run() => Windowed.Run(
+        Script(), Saved(chapter: 0, level: 0), launch => launch with { IsUnthrottled = true, FrameSeconds = 0.1, Size = (480, 270) });
+
+    private static IEnumerable<Func<bool>> Script()
+    {
+        yield return ShowsGarage;
+        for (var played = 1; played <= MatchCount; played++)
+        {
+            Start(Find.First<DerbyGameMenuUI>()!);
+            yield return () => DerbyGameMode.Instance.OrNull() is { IsUnderWay: true };
+            var match = DerbyGameMode.Instance!;
+            Autopilot.Engage(match);
+            yield return After(DrivingSeconds);
+            match.FinishIn(played % LostEvery == 0 ? match.RemainingCars.Count : 1);
+
+            var result = Find.First<DerbyGameUI>()!;
+            yield return () => result.viewSucceed!.SceneObject.IsLive || result.viewFail!.SceneObject.IsLive;
+            yield return After(GlanceSeconds);
+            result.ClickContinue();
+            yield return ShowsGarage;
+            yield return After(GlanceSeconds);
+            if ((MatchCount - played) % DerbyLeagueData.LeagueMatches == 0)
+            {
+                Report($"match_{played}");
+            }
+        }
+
+        Measure.Report("peak_mb", Measure.PeakMegabytes);
+    }
+
+    private static bool ShowsGarage() => Find.First<DerbyGameMenuUI>() is { carSpot.Children.Count: > 0 };
+
+    private static Func<bool> After(float seconds)
+    {
+        var end = Clock.RealTime + seconds;
+        return () => Clock.RealTime >= end;
+    }
+
+    private static void Start(DerbyGameMenuUI garage)
+    {
+        if (DerbyGameFlowManager.AreWePro() && League.IsSeasonOver)
+        {
+            garage.ClickStartNewSeason();
+        }
+        else
+        {
+            garage.ClickStart();
+        }
+    }
+
+    private static void Report(string name)
+    {
+        Measure.Report($"{name}.objects", Find.All<Transform>(includeInactive: true).Count);
+        Measure.Report($"{name}.managed_mb", (double)GC.GetTotalMemory(forceFullCollection: true) / Measure.Megabyte);
+        Measure.Report($"{name}.graphics_resources", Windowed.Frame.GpuResources);
+        Measure.Report($"{name}.process_mb", (double)Environment.WorkingSet / Measure.Megabyte);
+    }
+}
