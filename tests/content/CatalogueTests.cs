@@ -5,7 +5,10 @@ using System.IO;
 using System.Linq;
 using System.Reflection;
 using System.Runtime.CompilerServices;
+using Skarvel.Database.Missions;
+using Skarvel.Gameplay.Career;
 using Tarnwick.Platform;
+using Tarnwick.Platform.Drawing;
 using Tarnwick.Platform.Text;
 using Tarnwick.Testing;
 using Xunit;
@@ -57,6 +60,19 @@ public sealed class CatalogueTests
         }
 
         Assert.True(missing.Count == 0, string.Join('\n', missing));
+    }
+
+    [Fact]
+    public void Every_scene_layer_and_picture_that_the_code_asks_for_by_name_exists()
+    {
+        using var game = new TestGame(GameContent.Create);
+        var places = Enum.GetValues<LevelType>().Except([LevelType.Endless01_day]).Select(MissionData.GetLevelName);
+        var rivals = Enum.GetNames<DerbyGameChapter.DerbyGameOpponent.CarVisuals>().Except(["Random", "Custom"]);
+        string[] scenes = [GameContent.FirstScene, "LoadingScreen", "MainMenu", "menu", "proxy_scene", "orbel_level", .. places];
+
+        Assert.All(scenes, name => Assert.True(Scenes.CanLoad(name)));
+        Assert.All(["Vehicles", "VehicleIgnore", "Props", "IgnoreDamage", "Floor"], name => Assert.NotEqual(-1, Layers.Find(name)));
+        Assert.All(rivals.Append("you"), name => Assert.NotNull(Library.Load<Sprite>($"Images/Characters/{name.ToLowerInvariant()}")));
     }
 
     [Fact]
