@@ -24,7 +24,7 @@ public static class ResultViews
     /// <summary>Over the HUD and the menus, under the curtains and the ads.</summary>
     private const int SortingOrder = 50;
 
-    private const float BannerWidth = 1040;
+    private const float BannerWidth = 1000;
     private const float BannerHeight = 152;
     private const float BadgeSize = 360;
     private const float TableWidth = 400;
@@ -51,7 +51,7 @@ public static class ResultViews
         ui.rootPos1 = AddBadge(view, "1", "WINNER", Theme.Accent);
         ui.rootPos2 = AddBadge(view, "2", "SECOND", Theme.Silver);
         ui.rootPos3 = AddBadge(view, "3", "THIRD", Theme.Bronze);
-        ui.proMatchResult = view.AddLeagueTable(TableWidth, rowHeight: 56, "Match points").Anchor(Alignment.Right, Theme.Margin);
+        ui.proMatchResult = view.AddLeagueTable(TableWidth, rowHeight: 56, "Match points").Anchor(Alignment.TopRight, Theme.Margin, Theme.Margin);
 
         var next = view.AddStyledButton(Continue, ButtonStyle.Primary, Icon.Play).Sized(440, 104).Anchor(Alignment.Bottom, 0, Theme.Margin);
         next.Pivoted(Alignment.Center).onValidClick.Call(ui, target => target.ClickContinue());
@@ -95,7 +95,7 @@ public static class ResultViews
     private static Transform AddBadge(UiRect view, string place, string caption, Color metal)
     {
         var badge = view.AddImage($"Place {place}", ResultPictures.Rosette(metal)).Sized(BadgeSize, 1.25f * BadgeSize)
-            .Anchor(Alignment.Left, 2 * Theme.Margin).Pivoted(Alignment.Center).Turned(6).Hidden();
+            .Anchor(Alignment.TopLeft, Theme.Margin, Theme.Margin).Pivoted(Alignment.Center).Turned(6).Hidden();
         badge.AddLabel(place, 150, Theme.Ink).Anchor(Alignment.Center, 0, 66);
         badge.AddLabel(caption, Theme.BodySize, Theme.Ink).Anchor(Alignment.Center, 0, -18);
         Lands(badge);

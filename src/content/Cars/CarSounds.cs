@@ -85,6 +85,6 @@ public static class CarSounds
         }
 
         return crash.Mix(Wave.Crackle(0.9f, 160, seed).BandPass(1900, 3).Decay(0.16f).Normalise(), 0.25f).Drive(1.4f).Fade(0.001f, 0.2f)
-            .ToClip(0.75f);
+            .ToClip(0.6f);
     }
 }

@@ -23,7 +23,7 @@ internal static class Celebrations
             sound.Mix(Wave.Noise(0.03f, click).BandPass(2400 + (120 * click), 4).Decay(0.006f), 2, at: 0.04f * click);
         }
 
-        return sound.Mix(Bell(86), 0.4f, at: 0.3f).ToClip(0.6f);
+        return sound.Mix(Bell(86), 0.4f, at: 0.3f).Fade(0.001f, 0.01f).ToClip(0.6f);
     });
 
     private static SoundClip Fanfare => ArtCache.Get("garage.fanfare", () => Wave.Silence(1)
@@ -32,7 +32,7 @@ internal static class Celebrations
     public static void Add(DerbyGameMenuUI menu)
     {
         var host = menu.carSpot.Parent!.AddChild("Sparks").At(new Vector3(0, 0.9f, 0), Upward);
-        var sound = host.Add<SoundSource>();
+        var sound = host.Add<SoundSource>(source => source.Clip = Ratchet);
         var sparks = host.Add<ParticleEmitter>(emitter => (emitter.PlaysOnEnable, emitter.Style) = (false, new()
         {
             Burst = 110,
@@ -51,7 +51,7 @@ internal static class Celebrations
         menu.OnUpgradeCar += _ =>
         {
             sparks.Play();
-            sound.PlayOnce(Ratchet);
+            sound.PlayOnce(sound.Clip);
         };
     }
 

@@ -150,7 +150,7 @@ internal static class DerbyHud
 
         var banner = holder.Add<CollisionFeedbackDisplay>();
         (banner.ViewportPosition, banner.MoveSpeed, banner.FlipSpeed, banner.IdleTime) = (new Vector3(0.5f, 0.905f, 4), 12, 20, 1.2f);
-        banner.Background = face.AddWidgetCard("Background", Width, Height, Theme.Ink.WithAlpha(0.9f));
+        banner.Background = face.AddWidgetCard("Background", Width, Height);
         face.AddWidgetSprite("Frame", Shapes.Frame, Width, Height, Theme.Accent);
         face.AddWidgetIcon(Icon.Coin, 84).Put(-158, 0);
         banner.TextMessage = face.AddWidgetText("", Theme.BodySize, align: Alignment.Left).Put(TextX, 32);
@@ -164,6 +164,7 @@ internal static class DerbyHud
     {
         (map.ViewportPosition, map.ViewportAnchor, map.ViewportSize) = (new Vector3(0.982f, 0.78f, 1), Vector2.UnitX, new Vector2(0.21f));
         (map.ArrowSprite, map.SortingOrder, map.LevelSize) = (HudMarkers.Arrow, PlateOrder, new Vector3(100, 0, 100));
+        map.ArrowScale = new Vector3(0.26f);
         map.Colors = Array.ConvertAll(ArrowColors, rgb => Color.Hex(rgb));
     }
 }

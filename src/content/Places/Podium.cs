@@ -1,5 +1,6 @@
 using System.Linq;
 using System.Numerics;
+using Tarnwick.Content.Garage;
 using Tarnwick.Content.Toolbox;
 using Tarnwick.Content.Ui;
 using Tarnwick.Platform;
@@ -11,18 +12,18 @@ namespace Tarnwick.Content.Places;
 /// <summary>The winners' stage: three drums under an arch of balloons, with a cup, fountains of sparks and a rain of confetti.</summary>
 internal static class Podium
 {
-    private const float DrumRadius = 2.85f;
+    private const float DrumRadius = 2.7f;
     private const float StageHeight = 0.25f;
-    private const float BackdropZ = 4.2f;
+    private const float BackdropZ = 5.2f;
 
     /// <summary>Above the match's camera, which it replaces, and below the widgets'.</summary>
     private const float CameraDepth = SceneCamera.WorldDepth + 0.5f;
 
     private static readonly Step[] Steps =
     [
-        new("1", new Vector3(0, 2.3f, 0.6f), CarYaw: 205, Theme.Accent),
-        new("2", new Vector3(-5.6f, 1.65f, 0), CarYaw: 140, Theme.Silver),
-        new("3", new Vector3(5.6f, 1.3f, 0), CarYaw: 220, Theme.Bronze),
+        new("1", new Vector3(0, 2.3f, 1.5f), CarYaw: 220, Theme.Accent),
+        new("2", new Vector3(-4.9f, 1.55f, -1), CarYaw: 125, Theme.Silver),
+        new("3", new Vector3(4.9f, 1.25f, -1), CarYaw: 235, Theme.Bronze),
     ];
 
     public static void Build(SceneBuilder scene, Spot spot)
@@ -33,15 +34,16 @@ internal static class Podium
         AddFestivities(root);
 
         var slots = Steps.Select(step => root.AddChild($"Slot{step.Place}").At(step.Top, new Vector3(0, step.CarYaw, 0)).Transform).ToArray();
-        var cameraSlot = root.AddChild("CameraSlot", active: false).At(new Vector3(0, 4.6f, -15.5f), new Vector3(2.5f, 0, 0));
+        var cameraSlot = root.AddChild("CameraSlot", active: false).At(new Vector3(0, 4.9f, -15), new Vector3(6.5f, 0, 0));
         var camera = cameraSlot.AddChild("Camera").AddWorldCamera();
-        (camera.Depth, camera.FieldOfView) = (CameraDepth, 50);
+        (camera.Depth, camera.FieldOfView) = (CameraDepth, 36);
+        camera.SceneObject.Add<WidthKeeper>();
         root.Add<DerbyGamePodium>(podium => (podium.slot1, podium.slot2, podium.slot3, podium.camSlot) = (slots[0], slots[1], slots[2], cameraSlot.Transform));
     }
 
     private static void Dress(SceneryKit kit)
     {
-        kit.Solid.Paint(Paints.Red).RoundedBox(new Vector3(0, 0, 0.6f), new Vector3(19, 2 * StageHeight, 8.6f), 0.1f);
+        kit.Solid.Paint(Paints.Red).RoundedBox(new Vector3(0, 0, 0.6f), new Vector3(19, 2 * StageHeight, 10), 0.1f);
         kit.Block(Paints.Red, 0, 0, -9.7f, 3.6f, 0.05f, 12);
         kit.Solid.Mirrored(() => kit.Block(Paints.Yellow, 1.9f, 0, -9.7f, 0.2f, 0.06f, 12));
         foreach (var step in Steps)
@@ -57,7 +59,7 @@ internal static class Podium
             kit.Bunting(mast with { Y = 8.2f }, new Vector3(side * 4, 8.4f, BackdropZ + 0.3f));
             kit.Balloons(new Vector3(side * 9.6f, 0.9f, -1.6f), 7);
             kit.TyreStack(new Vector3(side * 9.6f, 0, -1.6f), 3, Paints.Cream);
-            Cup(kit, new Vector3(side * 2.9f, StageHeight, -3), scale: 0.75f);
+            Cup(kit, new Vector3(side * 1.65f, StageHeight, -2.4f), scale: 0.6f);
         }
     }
 
@@ -107,7 +109,7 @@ internal static class Podium
         var picture = ArtCache.Get(nameof(Podium), () => Painter.Texture(1024, 512, PaintLettering));
         var mesh = ArtCache.Get(nameof(Podium), () => MeshBuilder.Make(mesh =>
         {
-            mesh.Map(new Rect(0, 0, 1, 0.5f)).Panel(new Vector3(0, 6.4f, BackdropZ - 0.4f), 10.4f, 2.6f);
+            mesh.Map(new Rect(0, 0, 1, 0.5f)).Panel(new Vector3(0, 5.5f, BackdropZ - 0.4f), 8.8f, 2.2f);
             foreach (var (index, step) in Steps.Index())
             {
                 mesh.Map(new Rect(index * 0.25f, 0.5f, 0.25f, 0.5f)).Panel(step.Medal - new Vector3(0, 0, 0.02f), 2 * step.MedalRadius, 2 * step.MedalRadius);
@@ -153,9 +155,9 @@ internal static class Podium
             });
         }
 
-        foreach (var x in (float[])[-8.6f, 8.6f])
+        foreach (var x in (float[])[-8.4f, 8.4f])
         {
-            Emitter(root, "Fountain", new Vector3(x, StageHeight, -3), new ParticleStyle
+            Emitter(root, "Fountain", new Vector3(x, StageHeight, 1), new ParticleStyle
             {
                 Rate = 110,
                 Lifetime = new(0.7f, 1.3f),

@@ -5,15 +5,15 @@ using Tarnwick.Platform;
 
 namespace Tarnwick.Content.Places;
 
-/// <summary>The bowl that closes around a venue for the matches of the pro league: two tiers under a white roof.</summary>
+/// <summary>The bowl that closes around a venue for the matches of the pro league: two tiers under a white roof, low enough to leave the sky in view.</summary>
 internal static class Stadium
 {
-    private const int Rows = 8;
+    private const int Rows = 5;
     private const int MostBays = 60;
-    private const float LowerFloor = 5;
+    private const float LowerFloor = 3;
     private const float TierDepth = Rows * SceneryKit.RowDepth;
-    private const float UpperFloor = LowerFloor + (Rows * SceneryKit.RowRise) + 3;
-    private const float RoofHeight = UpperFloor + (Rows * SceneryKit.RowRise) + 4;
+    private const float UpperFloor = LowerFloor + (Rows * SceneryKit.RowRise) + 2.2f;
+    private const float RoofHeight = UpperFloor + (Rows * SceneryKit.RowRise) + 2.4f;
 
     public static SceneObject Build(SceneObject parent, Venue venue)
     {
@@ -33,7 +33,7 @@ internal static class Stadium
         foreach (var bay in upper.Outset(-0.4f).Stretches)
         {
             using var scope = kit.At(bay.Middle);
-            kit.Poster(bay.Index % 3 == 0 ? Signs.League : Signs.Sponsor(bay.Index), new Vector3(0, UpperFloor - 0.6f, 0), MathF.Min(bay.Length - 1, 11));
+            kit.Poster(bay.Index % 3 == 0 ? Signs.League : Signs.Sponsor(bay.Index), new Vector3(0, UpperFloor - 0.3f, 0), MathF.Min(bay.Length - 1, 8));
         }
 
         foreach (var (front, rear) in upper.Outset(-2).Stretches.Zip(back.Stretches))
@@ -50,7 +50,7 @@ internal static class Stadium
         for (var i = 0; i < 4; i++)
         {
             using var scope = kit.At(upper.At(i / 4f));
-            kit.Board(i % 2 == 0 ? Signs.League : Signs.Derby, new Vector3(0, RoofHeight + 3, -2.6f), 24, Paints.Yellow);
+            kit.Board(i % 2 == 0 ? Signs.League : Signs.Derby, new Vector3(0, RoofHeight + 2.4f, -4), 22, Paints.Yellow);
         }
     }
 
@@ -58,12 +58,12 @@ internal static class Stadium
     private static void RoofBay(SceneryKit kit, Stretch front, Stretch rear)
     {
         var (left, right) = (front.From with { Y = RoofHeight }, front.To with { Y = RoofHeight });
-        var (peak, ridge) = (front.Middle[0, RoofHeight + 2.4f, 0], rear.Middle[0, RoofHeight, 0]);
+        var (peak, ridge) = (front.Middle[0, RoofHeight + 1.5f, 0], rear.Middle[0, RoofHeight, 0]);
         kit.Glow.Paint(0xE9E6E2).Triangle(left, peak, ridge).Triangle(left, ridge, rear.From with { Y = RoofHeight });
         kit.Glow.Paint(0xC5C9D6).Triangle(peak, right, ridge).Triangle(right, rear.To with { Y = RoofHeight }, ridge);
         kit.Rod(Paints.Red, left, peak, 0.25f);
         kit.Rod(Paints.Red, peak, right, 0.25f);
-        kit.Rod(Paints.Cream, left, rear.From with { Y = RoofHeight - 4 }, 0.22f);
-        kit.Flag(left, 5, Paints.Festive[front.Index % 3], size: 1.5f);
+        kit.Rod(Paints.Cream, left, rear.From with { Y = RoofHeight - 2.4f }, 0.22f);
+        kit.Flag(left, 4, Paints.Festive[front.Index % 3], size: 1.2f);
     }
 }

@@ -20,7 +20,7 @@ internal static class Surroundings
     private const int CloudRepeats = 3;
     private const int Plants = 190;
 
-    /// <summary>Metres beyond the grounds between which the plants grow; the nearest stand under the stadium's highest rows.</summary>
+    /// <summary>Metres beyond the grounds between which the plants grow; the nearest stand just behind the stadium.</summary>
     private const float WoodsFrom = 14, WoodsTo = 90;
 
     public static void Build(SceneBuilder scene, Venue venue)

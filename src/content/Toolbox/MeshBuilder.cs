@@ -15,7 +15,7 @@ public sealed partial class MeshBuilder
 {
     private readonly List<Vertex> vertices = [];
     private readonly List<int> indices = [];
-    private Settings settings = new(Matrix4x4.Identity, Matrix4x4.Identity, Color.White, 65, Rect.Unit, null);
+    private Settings settings = new(Matrix4x4.Identity, Matrix4x4.Identity, Color.White, 65, Rect.Unit, null, 0);
 
     /// <summary>Gives the texture coordinate of a point of the finished mesh on a face with that normal.</summary>
     public delegate Vector2 Projection(Vector3 position, Vector3 faceNormal);
@@ -39,6 +39,9 @@ public sealed partial class MeshBuilder
 
     /// <summary>Shows every facet.</summary>
     public MeshBuilder Flat() => Smooth(0);
+
+    /// <summary>Leans the normals this share of the way toward the sky, so that a face is lit as if the sun shone through it.</summary>
+    public MeshBuilder Skyward(float share) => With(settings with { Skyward = share });
 
     /// <summary>
     /// Stretches a region of the texture (all of it by default) over each face or curved shape; an empty region picks one texel.
@@ -155,7 +158,7 @@ public sealed partial class MeshBuilder
     {
         var position = Place(point);
         var mapped = settings.Projection?.Invoke(position, Turn(faceNormal)) ?? (settings.Region.Min + (uv * settings.Region.Size));
-        return new Vertex(position, Turn(normal), mapped, settings.Color);
+        return new Vertex(position, Unit(Vector3.Lerp(Turn(normal), Vector3.UnitY, settings.Skyward)), mapped, settings.Color);
     }
 
     /// <summary>Adds a triangle, unless it has no area.</summary>
@@ -177,7 +180,7 @@ public sealed partial class MeshBuilder
     }
 
     private sealed record Settings(
-        Matrix4x4 Transform, Matrix4x4 NormalTransform, Color Color, float SmoothAngle, Rect Region, Projection? Projection);
+        Matrix4x4 Transform, Matrix4x4 NormalTransform, Color Color, float SmoothAngle, Rect Region, Projection? Projection, float Skyward);
 
     private readonly record struct Vertex(Vector3 Position, Vector3 Normal, Vector2 Uv, Color Color);
 }

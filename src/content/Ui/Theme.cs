@@ -38,8 +38,8 @@ public static class Theme
     /// <summary>A recess in a panel: tracks and fields.</summary>
     public static Color Well => Color.Hex(0x16181D);
 
-    /// <summary>A panel of the HUD, through which the match shows.</summary>
-    public static Color Glass => Ink.WithAlpha(0.72f);
+    /// <summary>A panel of the HUD: the match shows through it too faintly for a crowd to disturb the reading.</summary>
+    public static Color Glass => Ink.WithAlpha(0.93f);
 
     public static Color Steel => Color.Hex(0x4A505D);
 

@@ -12,7 +12,7 @@ using static Skarvel.Gameplay.Career.UpgradeBarUI;
 
 namespace Tarnwick.Content.Garage;
 
-/// <summary>The four upgrades. Each row keeps its bar while its button, which is named after the upgrade, comes and goes.</summary>
+/// <summary>The four upgrades. A row's button, which is named after the upgrade, comes and goes over the figure of its level.</summary>
 internal static class UpgradePanel
 {
     private const float RowHeight = 88;
@@ -25,14 +25,14 @@ internal static class UpgradePanel
     {
         var panel = column.AddSidePanel("Upgrades");
         panel.AddCaption("UPGRADES").Wide(GarageScreen.InnerWidth);
-        menu.buttonUpgradeEngine = AddUpgrade(panel, UpgradeType.Engine, "Engine", Icon.Engine);
-        menu.buttonUpgradeArmor = AddUpgrade(panel, UpgradeType.Armor, "Armour", Icon.Shield);
-        menu.buttonUpgradeHandling = AddUpgrade(panel, UpgradeType.Handling, "Handling", Icon.SteeringWheel);
-        menu.buttonUpgradeBrakes = AddUpgrade(panel, UpgradeType.Brakes, "Brakes", Icon.BrakeDisc);
+        menu.buttonUpgradeEngine = AddUpgrade(panel, menu, UpgradeType.Engine, "Engine", Icon.Engine);
+        menu.buttonUpgradeArmor = AddUpgrade(panel, menu, UpgradeType.Armor, "Armour", Icon.Shield);
+        menu.buttonUpgradeHandling = AddUpgrade(panel, menu, UpgradeType.Handling, "Handling", Icon.SteeringWheel);
+        menu.buttonUpgradeBrakes = AddUpgrade(panel, menu, UpgradeType.Brakes, "Brakes", Icon.BrakeDisc);
         AddFirstUpgradeHint(menu.buttonUpgradeEngine);
     }
 
-    private static ViziroButton AddUpgrade(UiImage panel, UpgradeType type, string name, Icon icon)
+    private static ViziroButton AddUpgrade(UiImage panel, DerbyGameMenuUI menu, UpgradeType type, string name, Icon icon)
     {
         var row = panel.AddCard($"{name} row").Tall(RowHeight);
         var title = row.AddRow("Title", spacing: 10).Anchor(Alignment.TopLeft, Inset, 10);
@@ -47,13 +47,15 @@ internal static class UpgradePanel
 
         bar.SceneObject.Add<UpgradeBarUI>(levels => (levels.upgradeType, levels.inactiveColor) = (type, Theme.MutedText));
 
-        var socket = row.AddCard("Socket", Theme.Panel).Sized(ButtonWidth, ButtonHeight).Anchor(Alignment.Right, Inset);
-        socket.AddIcon(Icon.Wrench, 32, Theme.Steel);
+        var socket = row.AddBox("Socket").Sized(ButtonWidth, ButtonHeight).Anchor(Alignment.Right, Inset);
+        socket.AddLabel("LEVEL", GarageScreen.SmallText, Theme.MutedText).Anchor(Alignment.Top);
+        socket.AddLabel("", Theme.ButtonTextSize, Theme.Accent).Band(Alignment.Bottom, 42).SceneObject
+            .Add<UpgradeLevelLabel>(label => (label.Menu, label.Upgrade) = (menu, type));
         return AddButton(socket, name);
     }
 
     /// <summary>Green and free; the ad style lays a blue face over that.</summary>
-    private static ViziroButton AddButton(UiImage socket, string name)
+    private static ViziroButton AddButton(UiRect socket, string name)
     {
         var face = socket.AddButtonFace(name, ButtonStyle.Success).Stretch();
         Inscribe(face, Icon.Upgrade, "FREE", Theme.Text);

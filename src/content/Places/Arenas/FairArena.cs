@@ -17,14 +17,14 @@ internal sealed class FairArena() : Arena("ArenaRound1-day", Boundary.Circle(Rad
 
     protected override void BuildRingside(SceneryKit kit)
     {
-        kit.ConcreteBarrier(Wall, [Cream, Red]);
+        kit.ConcreteBarrier(Wall, [Red, Cream]);
         kit.CatchFence(Wall);
         kit.Tower(Outside(0, 3), Red, Signs.Derby);
-        kit.Stand(Outside(0.04f, 0.15f, 4), rows: 6, Red, [Red, Cream]);
-        kit.Stand(Outside(0.85f, 0.96f, 4), rows: 6, Red, [Red, Cream]);
-        kit.Stand(Outside(0.43f, 0.57f, 4), rows: 7, Blue, [Blue, Cream]);
-        kit.Stand(Outside(0.26f, 0.33f, 4), rows: 4, Yellow);
-        kit.Stand(Outside(0.67f, 0.74f, 4), rows: 4, Green);
+        kit.Stand(Outside(0.04f, 0.15f, 4), rows: 6, Blue, [Red, Cream]);
+        kit.Stand(Outside(0.85f, 0.96f, 4), rows: 6, Blue, [Red, Cream]);
+        kit.Stand(Outside(0.43f, 0.57f, 4), rows: 7, Teal, [Blue, Cream]);
+        kit.Stand(Outside(0.26f, 0.33f, 4), rows: 4, Yellow, frontsBillboard: true);
+        kit.Stand(Outside(0.67f, 0.74f, 4), rows: 4, Green, frontsBillboard: true);
         foreach (var (from, to) in ((float, float)[])[(0.16f, 0.25f), (0.34f, 0.42f), (0.58f, 0.66f), (0.75f, 0.84f)])
         {
             kit.Band(Outside(from, to, 1.2f), DarkWood, 0, 0.75f, 2.4f);

@@ -1,6 +1,7 @@
 using System.Collections.Generic;
 using System.Linq;
 using System.Numerics;
+using Tarnwick.Content.Places.Landscapes;
 using Tarnwick.Content.Toolbox;
 using Tarnwick.Platform;
 using Tarnwick.Platform.Drawing;
@@ -13,6 +14,8 @@ internal sealed class RanchArena() : Arena("ArenaRound2-day", Boundary.Circle(Ra
 {
     private const float Radius = 41;
 
+    private static readonly Color Mud = Color.Hex(0x7E5034);
+
     private static readonly (Spot Spot, float Width)[] Puddles =
         [(Spot.Polar(35, 17), 6), (Spot.Polar(48, 21), 2.4f), (Spot.Polar(150, 31), 7), (Spot.Polar(205, 13), 4.5f), (Spot.Polar(290, 27), 6.5f), (Spot.Polar(345, 34), 4)];
 
@@ -21,7 +24,8 @@ internal sealed class RanchArena() : Arena("ArenaRound2-day", Boundary.Circle(Ra
 
     public override MeshVisual BuildGround(SceneObject root)
     {
-        var water = new Material { Color = Color.Hex(0x7C6A62), Gloss = 1 };
+        var sky = Landscape.Chosen.Atmosphere;
+        var water = new Material { Texture = ArtCache.Get((nameof(Puddles), sky), () => PaintPuddle(sky)), Gloss = 1 };
         root.AddChild("Puddles").Show(ArtCache.Get(nameof(Puddles), () => MeshBuilder.Make(ShapePuddles)), water, castsShadows: false);
         return base.BuildGround(root);
     }
@@ -39,7 +43,7 @@ internal sealed class RanchArena() : Arena("ArenaRound2-day", Boundary.Circle(Ra
 
         foreach (var from in (float[])[0.03f, 0.41f, 0.53f, 0.91f])
         {
-            kit.Stand(Outside(from, from + 0.06f, 2.5f), rows: 3, Wood, height: 2);
+            kit.Stand(Outside(from, from + 0.06f, 2.5f), rows: 3, Wood, height: 2, frontsBillboard: true);
         }
 
         foreach (var from in (float[])[0.1f, 0.32f, 0.6f, 0.82f])
@@ -63,7 +67,7 @@ internal sealed class RanchArena() : Arena("ArenaRound2-day", Boundary.Circle(Ra
         kit.Silo(Outside(0.595f, 18), 15);
         kit.Windpump(Outside(0.395f, 14));
         kit.Tent(Outside(0.355f, 13), 6.5f, Orange);
-        kit.Billboard(Outside(0.935f, 10), Signs.Sponsors[3], 13, 8.5f);
+        kit.Billboard(Outside(0.94f, 10), Signs.Sponsors[3], 13, 8.5f);
         kit.Billboard(Outside(0.44f, 10), Signs.Sponsors[8], 13, 8.5f);
         kit.RailFence(Wall.Outset(25), Cream);
     }
@@ -96,11 +100,21 @@ internal sealed class RanchArena() : Arena("ArenaRound2-day", Boundary.Circle(Ra
         }
     }
 
+    /// <summary>A round pool that mirrors the sky and its clouds, and turns to mud toward its shore.</summary>
+    private static Texture PaintPuddle(Atmosphere sky) => Painter.Texture(128, 128, painter => painter.Shade((u, v) =>
+    {
+        var cloud = Maths.Fraction(0.5f, 0.7f, Noise.Fractal(u * 4, v * 4, octaves: 3));
+        var mirrored = Color.Mix(Color.Mix(sky.Zenith, sky.Horizon, 0.4f), sky.Clouds, 0.7f * cloud).Shaded(0.85f);
+        var shore = (2 * Vector2.Distance(new Vector2(u, v), new Vector2(0.5f))) + (0.12f * Noise.Smooth(u * 12, v * 12));
+        return Color.Mix(mirrored, Mud, Maths.Mix(0.15f, 1, Maths.Fraction(0.62f, 0.95f, shore)));
+    }));
+
     private static void ShapePuddles(MeshBuilder mesh)
     {
         foreach (var (index, (spot, width)) in Puddles.Index())
         {
             var shore = Outlines.Circle(1, 28).Reverse().Select(point => point * width * (0.25f + (0.42f * Noise.Smooth(point.X * 1.3f, point.Y * 1.3f, index))));
+            mesh.Map((at, _) => new Vector2(0.5f) + (Vector2.Normalize(new Vector2(at.X - spot.Position.X, at.Z - spot.Position.Z)) / 2));
             mesh.Polygon([.. shore.Select(point => spot[point.X, 0.035f, point.Y * 0.7f])]);
         }
     }

@@ -93,7 +93,7 @@ internal sealed class SquareArena() : Arena("ArenaSquare1-day", Boundary.Rectang
         if (side % 2 == 1)
         {
             kit.CatchFence(front.Divided(4));
-            kit.Stand(front.Outset(2.5f).Part(0.2f, 0.8f, 3.6f), rows: 6, side == 1 ? Orange : Teal);
+            kit.Stand(front.Outset(2.5f).Part(0.2f, 0.8f, 3.6f), rows: 6, side == 1 ? Orange : Teal, frontsBillboard: true);
             foreach (var x in (float[])[-19.5f, 19.5f])
             {
                 kit.Container(new Spot(new Vector3(x, 0, Half + 3)), kit.Pick(Freight));

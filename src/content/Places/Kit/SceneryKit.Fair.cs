@@ -12,8 +12,10 @@ public sealed partial class SceneryKit
     {
         using var scope = At(spot, radius);
         var sides = radius > 6 ? 24 : 12;
+        Solid.Skyward(ClothSkyward);
         Striped([new(0.95f, 0), new(0.95f, 0.5f)], sides, Paints.Cream, color);
         Striped([new(1, 0.42f), new(1, 0.52f)], sides, Paints.Yellow);
+        Solid.Skyward(0);
         Striped([new(1, 0.52f), new(0.55f, 0.72f), new(0.2f, 1), new(0, 1.3f)], sides, color, Paints.Cream);
         Solid.Paint(Paints.Charcoal).Triangle(new(0, 0.42f, -0.97f), new(0.2f, 0, -0.97f), new(-0.2f, 0, -0.97f));
         Flag(new Vector3(0, 1.25f, 0), 0.35f, Paints.Yellow, 0.14f);

@@ -41,8 +41,12 @@ public sealed partial class SceneryKit
         Band(front.Outset(-0.2f), wall, 0, height + Parapet, 0.18f);
     }
 
-    /// <summary>A terrace with sponsors' boards and flags. With <paramref name="awning"/> colours it has a striped roof.</summary>
-    public void Stand(Boundary front, int rows, Color color, IReadOnlyList<Color>? awning = null, float height = 2.2f)
+    /// <summary>
+    /// A terrace with sponsors' boards and flags. With <paramref name="awning"/> colours it has a striped roof; in front of a
+    /// billboard it has flags only at its ends.
+    /// </summary>
+    public void Stand(
+        Boundary front, int rows, Color color, IReadOnlyList<Color>? awning = null, float height = 2.2f, bool frontsBillboard = false)
     {
         Terrace(front, rows, height, color.Shaded(0.62f), color);
         foreach (var stretch in front.Outset(-0.24f).Stretches.Where(stretch => stretch.Index % 2 == 1))
@@ -57,7 +61,8 @@ public sealed partial class SceneryKit
             Awning(front, back, top + 2.2f, awning);
         }
 
-        foreach (var (index, point) in back.Points.Index().Where(point => point.Index % 2 == 0))
+        var flagEvery = frontsBillboard ? back.Points.Count - 1 : 2;
+        foreach (var (index, point) in back.Points.Index().Where(point => point.Index % flagEvery == 0))
         {
             Flag(point with { Y = top }, awning is null ? 4.5f : 7.5f, Paints.Festive[index / 2 % Paints.Festive.Count]);
         }
@@ -158,7 +163,7 @@ public sealed partial class SceneryKit
             {
                 var (left, right, drop) = (eave[i], eave[i + 1], new Vector3(0, -valance, 0));
                 Cloth(colors[i % colors.Count], ridge[i], ridge[i + 1], right, left);
-                Solid.Polygon(left, right, right + drop, ((left + right) / 2) + (drop * 1.7f), left + drop);
+                Solid.Skyward(ClothSkyward).Polygon(left, right, right + drop, ((left + right) / 2) + (drop * 1.7f), left + drop).Skyward(0);
             }
         }
 

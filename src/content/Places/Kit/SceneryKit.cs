@@ -17,6 +17,8 @@ public sealed partial class SceneryKit
     /// <summary>Metres above the ground up to which things darken, as if the ground kept the sky from them.</summary>
     private const float ShadedHeight = 1.1f;
 
+    private const float ClothSkyward = 0.75f;
+
     private int draws;
 
     /// <summary>Plain painted shapes.</summary>
@@ -35,14 +37,18 @@ public sealed partial class SceneryKit
         var meshes = ArtCache.Get(key, () => Generate(build));
         var holder = parent.AddChild("Scenery");
         holder.Show(meshes.Solid, castsShadows: castsShadows);
-        holder.Show(meshes.Boards, new Material { Texture = Signs.Atlas }, castsShadows: false);
         holder.Show(meshes.Glow, new Material { Unlit = true }, castsShadows: false);
 
-        // People are flat, so they take the landscape's tint in place of its light.
-        var crowd = holder.AddChild("Crowd");
-        crowd.Show(meshes.People, new Material { Texture = Spectators.Picture, Blending = Blending.Cutout, Unlit = true, TwoSided = true }, false);
-        crowd.Add<DerbyGameLandscapeProp>();
+        ShowTinted("Boards", meshes.Boards, new Material { Texture = Signs.Atlas, Color = Color.Grey(0.94f) });
+        ShowTinted("Crowd", meshes.People, new Material { Texture = Spectators.Picture, Blending = Blending.Cutout, TwoSided = true });
         return holder;
+
+        // Pictures take the landscape's tint in place of its light, which keeps them as bright in the shade as in the sun.
+        void ShowTinted(string name, Mesh mesh, Material material)
+        {
+            material.Unlit = true;
+            holder.AddChild(name).Show(mesh, material, castsShadows: false).SceneObject.Add<DerbyGameLandscapeProp>();
+        }
     }
 
     /// <summary>The next of a repeatable run of numbers.</summary>
@@ -75,8 +81,9 @@ public sealed partial class SceneryKit
     public void Patch(Color color, float x, float y, float z, float width, float height) =>
         Solid.Paint(color).Panel(new Vector3(x, y, z), width, height);
 
-    /// <summary>A face that shows from both sides.</summary>
-    public void Cloth(Color color, params Vector3[] corners) => Solid.Paint(color).Polygon(corners).Polygon(Outlines.Reversed(corners));
+    /// <summary>A face that shows from both sides, and lets the sun through.</summary>
+    public void Cloth(Color color, params Vector3[] corners) =>
+        Solid.Paint(color).Skyward(ClothSkyward).Polygon(corners).Polygon(Outlines.Reversed(corners)).Skyward(0);
 
     /// <summary>As <see cref="MeshBuilder.Lathe"/>, with the sides taking the colours in turn.</summary>
     public void Striped(Vector2[] profile, int sides, params IReadOnlyList<Color> colors)

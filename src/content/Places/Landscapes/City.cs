@@ -25,7 +25,7 @@ internal sealed class City : Landscape
         CloudCover = 0.46f,
         SunGlow = 1.5f,
         SkyLight = Color.Hex(0xA8ACCC),
-        GroundLight = Color.Hex(0x9A8284),
+        GroundLight = Color.Hex(0xB0968E),
         Fog = Haze(0xE6BCBC, 1200),
     };
 

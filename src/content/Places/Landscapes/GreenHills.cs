@@ -16,7 +16,7 @@ internal sealed class GreenHills : Landscape
 
     public override Landscape360 Id => Landscape360.Green;
 
-    public override Atmosphere Atmosphere => new() { GroundLight = Color.Hex(0x968A70), Fog = Haze(0xC9E0EA) };
+    public override Atmosphere Atmosphere => new() { GroundLight = Color.Hex(0xB4A584), Fog = Haze(0xC9E0EA) };
 
     public override Daylight Daylight => new(Color.Hex(0xFFF0D4), 1.1f, 42, Color.Hex(0xFAF8F2));
 

@@ -20,7 +20,7 @@ internal sealed class Peaks : Landscape
         Clouds = Color.White,
         CloudCover = 0.36f,
         SkyLight = Color.Hex(0x98B0D8),
-        GroundLight = Color.Hex(0x888478),
+        GroundLight = Color.Hex(0xB4A88E),
         Fog = Haze(0xB9D3EE, 1700),
     };
 

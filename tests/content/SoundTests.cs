@@ -1,0 +1,79 @@
+using System;
+using System.Collections;
+using System.Collections.Generic;
+using System.Linq;
+using Tarnwick.Platform;
+using Tarnwick.Platform.Sound;
+using Tarnwick.Testing;
+using Xunit;
+using Xunit.Abstractions;
+
+namespace Tarnwick.Content.Tests;
+
+/// <summary>Measures the sounds that ship, each alone and all together in a match.</summary>
+public sealed class SoundTests(ITestOutputHelper output)
+{
+    /// <summary>The level from which the mixer rounds peaks off.</summary>
+    private const float Knee = 0.8f;
+
+    [Fact]
+    public void Every_sound_has_headroom_and_ends_where_it_begins()
+    {
+        using var game = CareerRoad.Launch(CareerRoad.Saved(0, 1));
+        game.ReachGarage();
+        var resources = Library.Catalogue.ResourcePaths.ToList().Select(Library.Require<Entity>);
+        var sounds = resources.Concat(Scenes.Active.Roots).SelectMany(SoundsOf).DistinctBy(sound => sound.Clip).ToList();
+
+        Assert.Contains(sounds, sound => sound.Clip == Cars.CarSounds.Skid);
+        Assert.Contains(sounds, sound => sound.Clip == Garage.GarageTune.Clip);
+        Assert.All(sounds, sound =>
+        {
+            // A loop clicks when the step over its seam is larger than those around it.
+            var samples = sound.Clip.Samples;
+            var (peak, offset, seam) = (samples.Max(MathF.Abs), samples.Average(), MathF.Abs(samples[0] - samples[^1]));
+            var usualStep = MathF.Max(LargestStep(samples[..200]), LargestStep(samples[^200..]));
+            output.WriteLine($"{sound.Place}: peak {peak:0.00}, offset {offset:0.0000}, seam {seam:0.0000} among steps of {usualStep:0.0000}");
+
+            Assert.InRange(peak, 0.2f, Knee);
+            Assert.InRange(offset, -0.01f, 0.01f);
+            Assert.InRange(seam, 0, usualStep);
+        });
+    }
+
+    [Fact]
+    public void Six_cars_in_a_brawl_do_not_clip()
+    {
+        using var game = CareerRoad.Launch();
+        var match = game.ReachMatch();
+        Assert.Equal(6, match.RemainingCars.Count);
+        Autopilot.Engage(match);
+        var frame = new float[2 * (int)Math.Round(game.Speakers.SampleRate * game.FrameSeconds)];
+        List<float> heard = [];
+
+        game.TryRunUntil(Listen, timeoutSeconds: 30);
+
+        var (peak, level) = (heard.Max(MathF.Abs), MathF.Sqrt(heard.Average(sample => sample * sample)));
+        var rounded = (float)heard.Count(sample => MathF.Abs(sample) > Knee) / heard.Count;
+        output.WriteLine($"peak {peak:0.000}, level {level:0.000}, rounded off {rounded:P3}, crash money {match.Rewards.CrashMoney}");
+        Assert.True(match.Rewards.CrashMoney > 0);
+        Assert.InRange(peak, 0.3f, 0.999f);
+        Assert.InRange(level, 0.05f, 0.35f);
+        Assert.InRange(rounded, 0, 0.002f);
+
+        bool Listen()
+        {
+            game.Speakers.Render(frame);
+            heard.AddRange(frame);
+            return match.HasFinished;
+        }
+    }
+
+    private static float LargestStep(float[] samples) => samples.Zip(samples.Skip(1), (from, to) => MathF.Abs(to - from)).Max();
+
+    private static IEnumerable<(string Place, SoundClip Clip)> SoundsOf(Entity entity) =>
+        from owner in entity is SceneEntity tree ? tree.AllInChildren<Component>(includeInactive: true).Cast<Entity>() : [entity]
+        from field in AuthoredFields.Of(owner.GetType())
+        let value = field.GetValue(owner)
+        from clip in (value as IList ?? new[] { value }).OfType<SoundClip>()
+        select ($"{owner.ObjectName}.{field.Name}", clip);
+}
