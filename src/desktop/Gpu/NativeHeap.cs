@@ -15,11 +15,23 @@ internal static unsafe class NativeHeap
     /// </summary>
     public static void KeepFreedMemory()
     {
-        if (NativeLibrary.TryLoad("libc.so.6", out var library) && NativeLibrary.TryGetExport(library, "mallopt", out var address))
+        if (Find("mallopt") is { } address)
         {
             var setOption = (delegate* unmanaged<int, int, int>)address;
             setOption(TrimThreshold, 64 * Megabyte);
             setOption(MappingThreshold, 16 * Megabyte);
         }
     }
+
+    /// <summary>Hands what is free at this moment back to the system, where the C library is GNU's.</summary>
+    public static void ReturnFreedMemory()
+    {
+        if (Find("malloc_trim") is { } address)
+        {
+            ((delegate* unmanaged<nuint, int>)address)(0);
+        }
+    }
+
+    private static nint? Find(string name) =>
+        NativeLibrary.TryLoad("libc.so.6", out var library) && NativeLibrary.TryGetExport(library, name, out var address) ? address : null;
 }

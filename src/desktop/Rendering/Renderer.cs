@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using System.Linq;
 using Tarnwick.Desktop.Gpu;
 using Tarnwick.Platform;
 using Tarnwick.Platform.Drawing;
@@ -18,7 +19,8 @@ internal sealed class Renderer : IDisposable
     private readonly SkyPainter sky;
     private readonly EdgeSmoother smoother;
     private readonly CanvasPainter canvases;
-    private Scene? rehearsedScene;
+    private Scene? preparedScene;
+    private bool isRehearsed;
 
     public Renderer()
     {
@@ -36,7 +38,18 @@ internal sealed class Renderer : IDisposable
         Gl.ResetCounts();
         stage.Gather();
         SortCameras();
-        if (cameras is not [{ Clear: not CameraClear.DepthOnly } first, ..] || first.Viewport != Rect.Unit)
+        if (preparedScene != Scenes.Active && stage.HasSolids)
+        {
+            MakeRoomForScene();
+        }
+
+        // A camera that clears the whole window hides whatever those before it drew.
+        var lowestShown = cameras.FindLastIndex(static camera => camera.Clear != CameraClear.DepthOnly && camera.Viewport == Rect.Unit);
+        if (lowestShown >= 0)
+        {
+            cameras.RemoveRange(0, lowestShown);
+        }
+        else
         {
             Pipeline.BindWindow(PixelArea.Window);
             Pipeline.Clear(Color.Black);
@@ -58,6 +71,15 @@ internal sealed class Renderer : IDisposable
         {
             part.Dispose();
         }
+    }
+
+    /// <summary>Memory peaks as a scene's textures are uploaded, so the last scene's textures and the litter of loading go first.</summary>
+    private void MakeRoomForScene()
+    {
+        (preparedScene, isRehearsed) = (Scenes.Active, false);
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        textures.Expect([.. stage.Looks.Select(look => look.Texture).OfType<Texture>()]);
+        NativeHeap.ReturnFreedMemory();
     }
 
     /// <summary>Cameras of equal depth keep their order.</summary>
@@ -107,9 +129,9 @@ internal sealed class Renderer : IDisposable
 
     private void RehearseOncePerScene()
     {
-        if (rehearsedScene != Scenes.Active)
+        if (!isRehearsed)
         {
-            rehearsedScene = Scenes.Active;
+            isRehearsed = true;
             stage.Rehearse();
         }
     }

@@ -35,6 +35,12 @@ internal sealed class Stage : IDisposable
 
     public int SceneryRevision => scenery.Revision;
 
+    public bool HasSolids => solidLayers != 0;
+
+    /// <summary>Those of all the meshes, in view or not.</summary>
+    public IEnumerable<Look> Looks => solids.Concat(seeThrough).Where(item => item.Visual is MeshVisual).Select(item => item.Look)
+        .Concat(scenery.Batches.Select(batch => batch.Key.Look));
+
     public bool HasSolidsFor(SceneCamera camera) => (solidLayers & camera.LayerMask) != 0;
 
     public bool HasAnythingFor(SceneCamera camera) => (usedLayers & camera.LayerMask) != 0;
@@ -115,9 +121,7 @@ internal sealed class Stage : IDisposable
     /// </summary>
     public void Rehearse()
     {
-        var looks = solids.Concat(seeThrough).Where(item => item.Visual is MeshVisual).Select(item => item.Look)
-            .Concat(scenery.Batches.Select(batch => batch.Key.Look))
-            .Concat([Look.Of(ParticleStyle.SoftDot, Blending.Transparent), Look.Of(null, Blending.Opaque, Shading.Lit)]);
+        var looks = Looks.Concat([Look.Of(ParticleStyle.SoftDot, Blending.Transparent), Look.Of(null, Blending.Opaque, Shading.Lit)]);
         foreach (var look in looks.Distinct())
         {
             queue.Use(look);

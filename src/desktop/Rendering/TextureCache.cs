@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using System.Linq;
 using Tarnwick.Desktop.Gpu;
 using Tarnwick.Platform;
 using Tarnwick.Platform.Drawing;
@@ -12,6 +13,8 @@ internal sealed class TextureCache : IDisposable
 {
     /// <summary>Frames that a texture may lie unused. It is generous, since uploading it again costs a hitch.</summary>
     private const int IdleFrames = 1800;
+
+    private const int LargeTexels = 256 * 256;
 
     private readonly Dictionary<Texture, Entry> entries = [];
 
@@ -37,14 +40,30 @@ internal sealed class TextureCache : IDisposable
         return entry.Texture;
     }
 
+    /// <summary>Has spare cores paint what a new scene needs, and releases the large textures that only earlier scenes showed.</summary>
+    public void Expect(HashSet<Texture> needed)
+    {
+        foreach (var texture in needed.Except(entries.Keys))
+        {
+            texture.PaintAhead();
+        }
+
+        foreach (var (texture, entry) in entries)
+        {
+            if (!needed.Contains(texture) && texture.Width * texture.Height >= LargeTexels && entry.LastFrame < Clock.Frame - 1)
+            {
+                Release(texture);
+            }
+        }
+    }
+
     public void ReleaseIdle()
     {
         foreach (var (texture, entry) in entries)
         {
             if (Clock.Frame - entry.LastFrame > IdleFrames || !texture.Exists())
             {
-                entries.Remove(texture);
-                entry.Texture.Dispose();
+                Release(texture);
             }
         }
     }
@@ -55,6 +74,12 @@ internal sealed class TextureCache : IDisposable
         {
             entry.Texture.Dispose();
         }
+    }
+
+    private void Release(Texture texture)
+    {
+        entries[texture].Texture.Dispose();
+        entries.Remove(texture);
     }
 
     private sealed record Entry(GpuTexture Texture)
