@@ -12,6 +12,7 @@ internal static unsafe class Gl
     public const int VertexBuffer = 0x8892;
     public const int IndexBuffer = 0x8893;
     public const int ReadFramebuffer = 0x8CA8;
+    public const int Red8 = 0x8229;
     public const int Rgba8 = 0x8058;
     public const int Depth16 = 0x81A5;
     public const int Depth24 = 0x81A6;

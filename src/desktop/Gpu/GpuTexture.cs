@@ -11,6 +11,9 @@ internal enum TextureKind
     /// <summary>A picture without mipmaps.</summary>
     Flat,
 
+    /// <summary>One byte to a texel, sampled as red, without mipmaps.</summary>
+    Alpha,
+
     /// <summary>Depth that is sampled by comparison.</summary>
     Shadow,
 }
@@ -30,6 +33,7 @@ internal sealed unsafe class GpuTexture : GpuResource
     private const int Repeat = 0x2901;
     private const int Clamp = 0x812F;
     private const int CompareToReference = 0x884E;
+    private const int RedChannel = 0x1903;
     private const int RgbaChannels = 0x1908;
     private const int DepthChannel = 0x1902;
 
@@ -70,7 +74,12 @@ internal sealed unsafe class GpuTexture : GpuResource
     public void Fill(int width, int height, ReadOnlySpan<byte> pixels = default)
     {
         Bind(0);
-        var format = kind == TextureKind.Shadow ? (Gl.Depth16, DepthChannel, Gl.UnsignedShort) : (Gl.Rgba8, RgbaChannels, Gl.UnsignedByte);
+        var format = kind switch
+        {
+            TextureKind.Shadow => (Gl.Depth16, DepthChannel, Gl.UnsignedShort),
+            TextureKind.Alpha => (Gl.Red8, RedChannel, Gl.UnsignedByte),
+            _ => (Gl.Rgba8, RgbaChannels, Gl.UnsignedByte),
+        };
         Gl.FillTexture(width, height, format, pixels);
         if (HasMipmaps)
         {

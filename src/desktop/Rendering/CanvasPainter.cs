@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using System.Linq;
 using System.Numerics;
 using System.Runtime.InteropServices;
 using Tarnwick.Desktop.Gpu;
@@ -45,6 +46,13 @@ internal sealed class CanvasPainter(TextureCache textures) : IDisposable
             Pipeline.Clip(PixelArea.Of(batch.Clip));
             Draw(batch.FirstQuad, batch.FirstQuad + batch.QuadCount);
         }
+    }
+
+    /// <summary>What <see cref="Draw(SceneCamera?)"/> would sample now.</summary>
+    public IEnumerable<Texture?> TexturesOf(SceneCamera? camera)
+    {
+        Canvases.Draw(camera, list);
+        return list.Batches.ToArray().Select(batch => batch.Texture).Append(GlyphAtlas.Texture);
     }
 
     public void Dispose()

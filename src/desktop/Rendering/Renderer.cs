@@ -78,7 +78,8 @@ internal sealed class Renderer : IDisposable
     {
         (preparedScene, isRehearsed) = (Scenes.Active, false);
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-        textures.Expect([.. stage.Looks.Select(look => look.Texture).OfType<Texture>()]);
+        var needed = stage.Looks.Select(look => look.Texture).Concat(cameras.Append(null).SelectMany(canvases.TexturesOf));
+        textures.Expect([.. needed.OfType<Texture>()]);
         NativeHeap.ReturnFreedMemory();
     }
 

@@ -4,7 +4,6 @@ using System.Linq;
 using Tarnwick.Desktop.Gpu;
 using Tarnwick.Platform;
 using Tarnwick.Platform.Drawing;
-using Tarnwick.Platform.Text;
 
 namespace Tarnwick.Desktop.Rendering;
 
@@ -25,7 +24,7 @@ internal sealed class TextureCache : IDisposable
     {
         if (!entries.TryGetValue(texture, out var entry))
         {
-            var kind = texture.Repeats ? TextureKind.RepeatingPicture : texture == GlyphAtlas.Texture ? TextureKind.Flat : TextureKind.Picture;
+            var kind = texture.Repeats ? TextureKind.RepeatingPicture : texture.IsAlphaOnly ? TextureKind.Alpha : TextureKind.Picture;
             entries[texture] = entry = new Entry(new GpuTexture(kind));
         }
 
@@ -40,7 +39,7 @@ internal sealed class TextureCache : IDisposable
         return entry.Texture;
     }
 
-    /// <summary>Has spare cores paint what a new scene needs, and releases the large textures that only earlier scenes showed.</summary>
+    /// <summary>Has spare cores paint what a new scene needs, and releases the large textures that it does not.</summary>
     public void Expect(HashSet<Texture> needed)
     {
         foreach (var texture in needed.Except(entries.Keys))
@@ -48,9 +47,9 @@ internal sealed class TextureCache : IDisposable
             texture.PaintAhead();
         }
 
-        foreach (var (texture, entry) in entries)
+        foreach (var texture in entries.Keys)
         {
-            if (!needed.Contains(texture) && texture.Width * texture.Height >= LargeTexels && entry.LastFrame < Clock.Frame - 1)
+            if (!needed.Contains(texture) && texture.Width * texture.Height >= LargeTexels)
             {
                 Release(texture);
             }

@@ -36,7 +36,7 @@ void main()
     pixel *= field.x == 0.0 ? texel : vec4(1.0);
 #endif
 #ifdef GLYPHS
-    float coverage = clamp((textureLod(glyphs, uv, 0.0).a - field.x) * field.y + 0.5, 0.0, 1.0);
+    float coverage = clamp((textureLod(glyphs, uv, 0.0).r - field.x) * field.y + 0.5, 0.0, 1.0);
     pixel *= field.x > 0.0 ? coverage : 1.0;
 #endif
 }

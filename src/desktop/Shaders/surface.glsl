@@ -87,7 +87,9 @@ vec4 shade(vec4 surface)
     vec3 light = mix(groundLight, skyLight, n.y * 0.5 + 0.5) * (1.0 + 0.15 * facing) + sunLight * (saturate(facing) * sun);
     light *= surface.rgb * surface.rgb;
 #ifdef GLOSSY
-    float gloss = sight.w;
+    // Where the surface turns within a pixel or two, as on thin trim, a reflection would only sparkle.
+    vec3 turn = fwidth(normal);
+    float gloss = sight.w * saturate(1.0 - dot(turn, turn) * 6.0);
     vec3 view = normalize(sight.xyz);
     vec3 mirrored = reflect(view, n);
     float grazing = 1.0 - saturate(-dot(view, n));
@@ -118,7 +120,7 @@ void main()
     // Multisampling shades thin triangles with values from beyond their edges.
     vec4 surface = clamp(color, 0.0, 1.0);
 #ifdef GLYPHS
-    float field = texture(picture, uv).a;
+    float field = texture(picture, uv).r;
     surface.a *= saturate((field - 0.5) / clamp(length(vec2(dFdx(field), dFdy(field))) * 1.2, 0.001, 0.9) + 0.5);
 #elif defined(TEXTURED)
     vec4 texel = texture(picture, uv);

@@ -34,6 +34,9 @@ public sealed class Texture : Asset
     /// <summary>Whether it tiles beyond 0..1 instead of repeating its edge.</summary>
     public bool Repeats { get; init; }
 
+    /// <summary>Whether a pixel is a single byte, its alpha. Rows must then be a multiple of four pixels long.</summary>
+    public bool IsAlphaOnly { get; init; }
+
     public int Revision { get; private set; }
 
     public void MarkChanged() => Revision++;

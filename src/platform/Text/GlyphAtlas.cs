@@ -23,7 +23,7 @@ public static class GlyphAtlas
     private const int Width = 2048;
     private const int Height = 1024;
 
-    private static readonly Lazy<Texture> Sheet = new(() => new Texture(Width, Height, new byte[Width * Height * 4]));
+    private static readonly Lazy<Texture> Sheet = new(() => new Texture(Width, Height, new byte[Width * Height]) { IsAlphaOnly = true });
     private static readonly Dictionary<(FontFace Face, ushort Index), GlyphPicture> Pictures = [];
     private static readonly HashSet<FontFace> PreparedFaces = [];
     private static (int X, int Top, int Bottom) shelf;
@@ -68,11 +68,11 @@ public static class GlyphAtlas
         }
 
         var distances = DistanceField.Of(path, box, Margin);
+        var pixels = Texture.Pixels;
         for (var i = 0; i < distances.Length; i++)
         {
-            var texel = Texture.Pixels.AsSpan((((top + (i / box.Width)) * Width) + left + (i % box.Width)) * 4, 4);
-            texel.Fill(byte.MaxValue);
-            texel[3] = (byte)MathF.Round(EdgeAt(distances[i] / TexelsPerEm) * byte.MaxValue);
+            var texel = ((top + (i / box.Width)) * Width) + left + (i % box.Width);
+            pixels[texel] = (byte)MathF.Round(EdgeAt(distances[i] / TexelsPerEm) * byte.MaxValue);
         }
 
         Texture.MarkChanged();

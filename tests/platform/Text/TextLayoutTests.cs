@@ -73,7 +73,7 @@ public sealed class TextLayoutTests
         {
             var (atlas, within) = (GlyphAtlas.Texture, (glyph.Pen + ems - glyph.Quad.Min) / glyph.Quad.Size);
             var texel = (glyph.Uv.Min + (glyph.Uv.Size * within with { Y = 1 - within.Y })) * new Vector2(atlas.Width, atlas.Height);
-            return atlas.Pixels[((((int)texel.Y * atlas.Width) + (int)texel.X) * 4) + 3] / 255f;
+            return atlas.Pixels[((int)texel.Y * atlas.Width) + (int)texel.X] / 255f;
         }
     }
 

@@ -27,6 +27,9 @@ internal sealed class BodyShell
     /// <summary>The width of the fixed strip between the flank and a hood, boot or load bed.</summary>
     public const float Ledge = 0.2f;
 
+    /// <summary>A loose panel darkens toward its edges, which draws the seams without any line too thin for the pixels.</summary>
+    private const float SeamShade = 0.76f;
+
     private const float Bevel = 0.06f;
     private const int FlankCells = 5;
     private const int DeckCells = 10;
@@ -72,6 +75,11 @@ internal sealed class BodyShell
                 Arch(mesh, shape.Wheels.Rear);
             });
         }
+        else
+        {
+            var seam = PointsOf(panel).Intersect(PointsOf(BodyPanel.Fixed)).ToHashSet();
+            mesh.Recolor((position, _, color) => seam.Contains(position) ? color.Shaded(SeamShade) : color);
+        }
     }
 
     private static int FromSill(int column) => Math.Min(column, Columns - 1 - column);
@@ -83,6 +91,16 @@ internal sealed class BodyShell
         .. Enumerable.Range(0, FlankCells).Reverse()
             .Select(i => Outlines.Steps(DeckCells + 2, t => Vector3.Lerp(section[i], section[^(i + 1)], t))),
     ];
+
+    private static IEnumerable<Vector3> CornersOf(Vector3[][] grid, Func<int, int, bool> isKept) =>
+        from row in Enumerable.Range(0, grid.Length - 1)
+        from column in Enumerable.Range(0, grid[row].Length - 1)
+        where isKept(row, column)
+        from corner in grid[row][column..(column + 2)].Concat(grid[row + 1][column..(column + 2)])
+        select corner;
+
+    private IEnumerable<Vector3> PointsOf(BodyPanel panel) => CornersOf(sections, (row, column) => PanelAt(row, column) == panel)
+        .Concat(CornersOf(Tail, (row, column) => TailPanelAt(row, column) == panel));
 
     private Vector3[][] Bowed(Vector3[][] rows) => Array.ConvertAll(rows, row => Array.ConvertAll(row, shape.Bowed));
 

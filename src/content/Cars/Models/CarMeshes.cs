@@ -12,8 +12,8 @@ public sealed record LoosePiece(Mesh Mesh, Vector3 Position);
 /// <summary>All the meshes of one car. Pairs are left, then right.</summary>
 public sealed class CarMeshes
 {
-    /// <summary>Panels that come off are this much shorter than their openings, which draws the seams between them.</summary>
-    private const float PanelGap = 0.022f;
+    /// <summary>Panels that come off are this much longer than their openings: a gap, thinner than a pixel, would show as dots.</summary>
+    private const float Overlap = 0.012f;
 
     private static readonly Color ChromeSky = Color.Hex(0xE4F0FF);
     private static readonly Color ChromeHorizon = Color.Hex(0x9AA3AE);
@@ -42,8 +42,8 @@ public sealed class CarMeshes
         Glass = MeshBuilder.Make(cabin.Glaze);
         Interior = MeshBuilder.Make(mesh => CarInterior.Build(mesh, shape));
         Driver = MeshBuilder.Make(mesh => CarInterior.Driver(mesh, shape));
-        Hood = Loose(mesh => Panel(mesh, BodyPanel.Hood), new Vector3(PanelGap, 0, PanelGap));
-        Boot = Loose(mesh => Panel(mesh, BodyPanel.Boot), new Vector3(PanelGap, 0, shape.Back == CarBack.Boot ? PanelGap : 0));
+        Hood = Loose(mesh => Panel(mesh, BodyPanel.Hood), new Vector3(Overlap, 0, Overlap));
+        Boot = Loose(mesh => Panel(mesh, BodyPanel.Boot), new Vector3(Overlap, 0, shape.Back == CarBack.Boot ? Overlap : 0));
         FrontBumper = Loose(mesh => CarFittings.Bumper(mesh, shape, 1));
         RearBumper = Loose(mesh => CarFittings.Bumper(mesh, shape, -1));
         Doors = Pair(Door);
@@ -94,10 +94,10 @@ public sealed class CarMeshes
     private static Color Polished(Vector3 position, Vector3 normal, Color color) => color != CarColors.Chrome ? color
         : normal.Y > 0 ? Color.Mix(ChromeHorizon, ChromeSky, normal.Y * 1.6f) : Color.Mix(ChromeHorizon, ChromeGround, -normal.Y * 3);
 
-    private static LoosePiece Loose(Action<MeshBuilder> build, Vector3 gap = default)
+    private static LoosePiece Loose(Action<MeshBuilder> build, Vector3 overlap = default)
     {
         var placed = Painted(build);
-        var (middle, scale) = (placed.Bounds.Center, Vector3.One - (gap / placed.Bounds.Size));
+        var (middle, scale) = (placed.Bounds.Center, Vector3.One + (overlap / placed.Bounds.Size));
         var positions = Array.ConvertAll(placed.Positions, position => (position - middle) * scale);
         return new LoosePiece(new Mesh(positions, placed.Normals, placed.Uvs, placed.Colors, placed.Indices), middle);
     }
@@ -118,7 +118,7 @@ public sealed class CarMeshes
             Panel(mesh, side < 0 ? BodyPanel.LeftDoor : BodyPanel.RightDoor);
             OnSide(mesh, side, () => CarFittings.DoorFurniture(mesh, shape));
         },
-        new Vector3(0, PanelGap / 2, PanelGap));
+        new Vector3(0, Overlap, Overlap));
 
     /// <summary>A right-hand wheel around its hub: a fat tyre on a deeply dished rim.</summary>
     private void Wheel(MeshBuilder mesh)
