@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Generic;
 using System.Diagnostics;
 using System.Linq;
 using Tarnwick.Testing;
@@ -8,22 +9,20 @@ namespace Tarnwick.Bench;
 /// <summary>The whole game without a window, one frame to a physics step, through six-car destruction matches from signal to finish.</summary>
 internal static class StepBench
 {
-    private const double WarmUpSeconds = 5;
-    private const int MeasuredMatches = 10;
+    private const int MatchesInRound = 10;
 
     public static void Run()
     {
-        for (var warmUp = Stopwatch.StartNew(); warmUp.Elapsed.TotalSeconds < WarmUpSeconds;)
-        {
-            Play(seed: 0);
-        }
-
-        var matches = Enumerable.Range(1, MeasuredMatches).Select(Play).ToList();
+        // The first round is the warm-up.
+        PlayRound();
+        var matches = PlayRound();
         var steps = matches.Sum(match => match.Steps);
         Measure.Report("ms_per_step", matches.Sum(match => match.Milliseconds) / steps);
         Measure.Report("bytes_per_step", (double)matches.Sum(match => match.Bytes) / steps);
         Measure.Report("steps", steps);
     }
+
+    private static List<(int Steps, double Milliseconds, long Bytes)> PlayRound() => [.. Enumerable.Range(1, MatchesInRound).Select(Play)];
 
     private static (int Steps, double Milliseconds, long Bytes) Play(int seed)
     {
