@@ -10,7 +10,9 @@ using Tarnwick.Content.Matches;
 using Tarnwick.Content.Places;
 using Tarnwick.Content.Privacy;
 using Tarnwick.Content.Services;
+using Tarnwick.Content.Ui;
 using Tarnwick.Platform;
+using Tarnwick.Platform.Text;
 
 namespace Tarnwick.Content;
 
@@ -23,6 +25,8 @@ public static class GameContent
     public static Catalogue Create()
     {
         var catalogue = new Catalogue();
+        catalogue.NeedsEarly(GlyphAtlas.Prepare);
+        catalogue.NeedsEarly(() => KitAtlas.Texture);
         FrameworkContent.Register(catalogue);
         PrivacyContent.Register(catalogue);
         ServicesContent.Register(catalogue);

@@ -40,6 +40,7 @@ public static class GameHost
 
         using var signals = new QuitSignals();
         using var folder = new DataFolder(launch.DataFolder);
+        launch.Catalogue.MakeAhead();
         using var window = new GameWindow(launch.Size, waitsForMonitor: !launch.IsUnthrottled);
         using var renderer = new Renderer();
         using var speakers = new Speakers();

@@ -1,5 +1,4 @@
 using Tarnwick.Cars.DerbyCars.Tuning;
-using Tarnwick.Content.Toolbox;
 using Tarnwick.Platform;
 
 namespace Tarnwick.Content.Cars;
@@ -19,18 +18,10 @@ public static class CarContent
                 HighEndPreset = CarTuning.Preset(model, 1),
             });
             catalogue.Template(model.Path, root => new CarAssembly(model, root).Build());
+            catalogue.NeedsEarly(() => CarMeshes.Of(model.Shape));
+            catalogue.NeedsEarly(() => CarSounds.Engine(model.Performance.Voice));
         }
-    }
 
-    internal static void MakeArtAhead()
-    {
-        ArtCache.MakeAhead(() => CarSounds.Crashes);
-        ArtCache.MakeAhead(() => CarSounds.Skid);
-        ArtCache.MakeAhead(() => CarSounds.Roll);
-        foreach (var model in CarRoster.All)
-        {
-            ArtCache.MakeAhead(() => CarMeshes.Of(model.Shape));
-            ArtCache.MakeAhead(() => CarSounds.Engine(model.Performance.Voice));
-        }
+        catalogue.NeedsEarly(() => (CarSounds.Crashes, CarSounds.Skid, CarSounds.Roll));
     }
 }

@@ -1,11 +1,9 @@
 using BrontalEngine.Core.Managers;
 using Skarvel.Gameplay.Career;
 using Tarnwick.Content.Career;
-using Tarnwick.Content.Cars;
 using Tarnwick.Content.Characters;
 using Tarnwick.Content.Framework;
 using Tarnwick.Content.LevelFlow;
-using Tarnwick.Content.Toolbox;
 using Tarnwick.Platform;
 using Tarnwick.Platform.Sound;
 using Tarnwick.Platform.Ui;
@@ -18,13 +16,10 @@ public static class GarageScene
 {
     private const float MusicVolume = 0.4f;
 
-    public static void Register(Catalogue catalogue) => catalogue.Scene(LevelFlowContent.DerbyScene, Build);
-
-    /// <summary>The slowest of what the garage needs, to be made while the services start.</summary>
-    internal static void MakeArtAhead()
+    public static void Register(Catalogue catalogue)
     {
-        CarContent.MakeArtAhead();
-        ArtCache.MakeAhead(() => GarageTune.Clip);
+        catalogue.Scene(LevelFlowContent.DerbyScene, Build);
+        catalogue.NeedsEarly(() => GarageTune.Clip);
     }
 
     private static void Build(SceneBuilder scene)
@@ -48,7 +43,7 @@ public static class GarageScene
         GarageCutscenes.Add(menu, GarageScreen.Build(menu, spots));
 
         // The way out of the garage leads over the loading screen.
-        ArtCache.MakeAhead(() => Poster.Picture);
+        Poster.Picture.Texture.PaintAhead();
     }
 }
 

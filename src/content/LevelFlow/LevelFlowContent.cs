@@ -1,6 +1,5 @@
 using Orbel;
 using Tarnwick.Ads;
-using Tarnwick.Content.Garage;
 using Tarnwick.Content.Services;
 using Tarnwick.Content.Ui;
 using Tarnwick.Offline;
@@ -81,7 +80,6 @@ public static class LevelFlowContent
 
     private static void BuildFirstScene(SceneBuilder scene)
     {
-        GarageScene.MakeArtAhead();
         var services = scene.Add("Services");
         services.Add<ZarnCore>().servicesProfile = Library.Require<ServicesProfile>(ServicesContent.ProfilePath);
         services.Add<OfflineHaptics>();

@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Tarnwick.Offline;
 using Tarnwick.Platform;
 using Zarn.Core;
@@ -21,6 +22,9 @@ public static class ServicesContent
         ConsentDialog.Register(catalogue);
         AdViews.Register(catalogue);
         ResumeView.Register(catalogue);
+
+        // The serializer is slow the first time that it meets a type.
+        catalogue.NeedsEarly(() => JsonSerializer.Deserialize<PQ.SafeModeDevice[]>("[{}]")!);
     }
 
     /// <summary>

@@ -1,6 +1,5 @@
 using System;
 using System.Collections.Concurrent;
-using System.Threading;
 
 namespace Tarnwick.Content.Toolbox;
 
@@ -13,9 +12,6 @@ public static class ArtCache
     /// The art made for this key (a name, or a tuple of a name and parameters) and this type; made on first use, on any thread.
     /// </summary>
     public static T Get<T>(object key, Func<T> create) where T : class => Shelf<T>.Items.GetOrAdd(key, _ => new Lazy<T>(create)).Value;
-
-    /// <summary>Lets a spare core ask for art that will soon be needed. <paramref name="get"/> must not touch the game's state.</summary>
-    public static void MakeAhead(Func<object> get) => ThreadPool.QueueUserWorkItem(_ => get());
 
     private static class Shelf<T>
     {

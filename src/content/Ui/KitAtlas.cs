@@ -18,9 +18,11 @@ internal static class KitAtlas
 
     private static readonly Lazy<Texture> Sheet = new(Paint);
 
+    public static Texture Texture => Sheet.Value;
+
     /// <param name="border">Pixels that keep their size when the sprite is sliced.</param>
     /// <param name="density">Pixels to a canvas unit.</param>
-    public static Sprite Cut(int cell, float border = 0, float density = 1) => new(Sheet.Value)
+    public static Sprite Cut(int cell, float border = 0, float density = 1) => new(Texture)
     {
         Region = new Rect(Corner(cell).X, Corner(cell).Y, Side, Side),
         Border = new Vector4(border),

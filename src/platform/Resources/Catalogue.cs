@@ -1,6 +1,7 @@
 using System;
 using System.Collections.Generic;
 using System.Linq;
+using System.Threading;
 
 namespace Tarnwick.Platform;
 
@@ -12,6 +13,7 @@ public sealed partial class Catalogue
 {
     private readonly OrderedDictionary<string, Entry> resources = [];
     private readonly OrderedDictionary<string, Action<SceneBuilder>> scenes = [];
+    private readonly List<Func<object>> neededEarly = [];
 
     public IEnumerable<string> ResourcePaths => resources.Keys;
 
@@ -43,6 +45,12 @@ public sealed partial class Catalogue
     public void Asset<T>(string path, Func<T> create) where T : Asset => resources[path] = new Entry(typeof(T), () => Named(create(), path), null);
 
     public void Text(string path, Func<string> read) => Asset(path, () => new TextResource(read()));
+
+    /// <summary>Names something slow to make and cached for the process, which the start will need. It must not touch the game's state.</summary>
+    public void NeedsEarly(Func<object> get) => neededEarly.Add(get);
+
+    /// <summary>Sets spare cores to what <see cref="NeedsEarly"/> has named, while the host does something else.</summary>
+    public void MakeAhead() => neededEarly.ForEach(get => ThreadPool.QueueUserWorkItem(_ => get()));
 
     public bool Remove(string path) => resources.Remove(path);
 

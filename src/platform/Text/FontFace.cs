@@ -1,5 +1,5 @@
 using System;
-using System.Collections.Generic;
+using System.Collections.Concurrent;
 using SkiaSharp;
 
 namespace Tarnwick.Platform.Text;
@@ -10,7 +10,7 @@ internal sealed class FontFace
     private static readonly Lazy<FontFace> Bold = new(() => new FontFace(Fonts.Bold));
     private static readonly Lazy<FontFace> Medium = new(() => new FontFace(Fonts.Medium));
 
-    private readonly Dictionary<int, Glyph> glyphs = [];
+    private readonly ConcurrentDictionary<int, Glyph> glyphs = [];
 
     private FontFace(SKTypeface typeface)
     {
@@ -25,19 +25,13 @@ internal sealed class FontFace
 
     public float Descent { get; }
 
-    public Glyph this[int codePoint]
-    {
-        get
-        {
-            if (!glyphs.TryGetValue(codePoint, out var glyph))
-            {
-                var index = Font.GetGlyph(codePoint);
-                glyphs[codePoint] = glyph = new Glyph(this, index, Font.MeasureText([index]) / Font.Size);
-            }
-
-            return glyph;
-        }
-    }
+    public Glyph this[int codePoint] => glyphs.GetOrAdd(codePoint, static (codePoint, face) => face.Measure(codePoint), this);
 
     public static FontFace Of(FontWeight weight) => (weight == FontWeight.Bold ? Bold : Medium).Value;
+
+    private Glyph Measure(int codePoint)
+    {
+        var index = Font.GetGlyph(codePoint);
+        return new Glyph(this, index, Font.MeasureText([index]) / Font.Size);
+    }
 }

@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using System.Threading;
 using SkiaSharp;
 using Tarnwick.Platform.Drawing;
 
@@ -26,6 +27,7 @@ public static class GlyphAtlas
     private static readonly Lazy<Texture> Sheet = new(() => new Texture(Width, Height, new byte[Width * Height]) { IsAlphaOnly = true });
     private static readonly Dictionary<(FontFace Face, ushort Index), GlyphPicture> Pictures = [];
     private static readonly HashSet<FontFace> PreparedFaces = [];
+    private static readonly Lock Painting = new();
     private static (int X, int Top, int Bottom) shelf;
 
     public static Texture Texture => Sheet.Value;
@@ -33,23 +35,37 @@ public static class GlyphAtlas
     /// <summary>The field's value at a distance outside the outline, in ems. Cutting there draws a bolder or outlined glyph.</summary>
     public static float EdgeAt(float ems) => Edge * (1 - (ems / Reach));
 
+    /// <summary>Paints the usual glyphs of every weight before they are first drawn. Any thread may call it.</summary>
+    public static Texture Prepare()
+    {
+        foreach (var weight in Enum.GetValues<FontWeight>())
+        {
+            PictureOf(FontFace.Of(weight)['?']);
+        }
+
+        return Texture;
+    }
+
     internal static GlyphPicture PictureOf(Glyph glyph)
     {
-        // Printable ASCII goes in at once, so that the texture seldom changes during play.
-        if (PreparedFaces.Add(glyph.Face))
+        lock (Painting)
         {
-            for (var character = '!'; character <= '~'; character++)
+            // Printable ASCII goes in at once, so that the texture seldom changes during play.
+            if (PreparedFaces.Add(glyph.Face))
             {
-                PictureOf(glyph.Face[character]);
+                for (var character = '!'; character <= '~'; character++)
+                {
+                    PictureOf(glyph.Face[character]);
+                }
             }
-        }
 
-        if (!Pictures.TryGetValue((glyph.Face, glyph.Index), out var picture))
-        {
-            Pictures[(glyph.Face, glyph.Index)] = picture = Paint(glyph);
-        }
+            if (!Pictures.TryGetValue((glyph.Face, glyph.Index), out var picture))
+            {
+                Pictures[(glyph.Face, glyph.Index)] = picture = Paint(glyph);
+            }
 
-        return picture;
+            return picture;
+        }
     }
 
     private static GlyphPicture Paint(Glyph glyph)
