@@ -74,12 +74,12 @@ internal static unsafe class Gl
     }
 
     /// <summary>Gives the bound texture new storage, left undefined when <paramref name="pixels"/> is empty.</summary>
-    public static void FillTexture(int width, int height, (int Stored, int Channels, int Type) format, ReadOnlySpan<byte> pixels)
+    public static void FillTexture(int width, int height, (int Stored, int Channels, int Type) format, ReadOnlySpan<byte> pixels, int level = 0)
     {
         fixed (byte* data = pixels)
         {
             ((delegate* unmanaged<int, int, int, int, int, int, int, int, void*, void>)TexImage2D)(
-                Texture2D, 0, format.Stored, width, height, 0, format.Channels, format.Type, data);
+                Texture2D, level, format.Stored, width, height, 0, format.Channels, format.Type, data);
         }
     }
 

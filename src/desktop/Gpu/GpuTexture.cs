@@ -81,7 +81,11 @@ internal sealed unsafe class GpuTexture : GpuResource
             _ => (Gl.Rgba8, RgbaChannels, Gl.UnsignedByte),
         };
         Gl.FillTexture(width, height, format, pixels);
-        if (HasMipmaps)
+        if (HasMipmaps && Gl.IsSoftware)
+        {
+            Mipmaps.Fill(width, height, format, pixels);
+        }
+        else if (HasMipmaps)
         {
             Gl.GenerateMipmaps();
         }
