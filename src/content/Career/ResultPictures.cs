@@ -18,10 +18,12 @@ internal static class ResultPictures
 
     /// <summary>A slanted plate with chequered ends.</summary>
     public static Sprite Banner(Color color) =>
-        ArtCache.Get((nameof(Banner), color), () => Painter.Sprite(BannerWidth, BannerHeight, painter => PaintBanner(painter, color)));
+        ArtCache.Get((nameof(Banner), color), () => Painter.SpriteOnDemand(
+            BannerWidth, BannerHeight, painter => PaintBanner(painter, color)));
 
     public static Sprite Rosette(Color metal) =>
-        ArtCache.Get((nameof(Rosette), metal), () => Painter.Sprite(RosetteWidth, RosetteHeight, painter => PaintRosette(painter, metal)));
+        ArtCache.Get((nameof(Rosette), metal), () => Painter.SpriteOnDemand(
+            RosetteWidth, RosetteHeight, painter => PaintRosette(painter, metal)));
 
     private static void PaintBanner(Painter painter, Color color)
     {

@@ -20,15 +20,17 @@ public static class UnlockPictures
     private static readonly Color Glass = Color.Hex(0x9FD4EE);
     private static readonly Color Rubber = Color.Hex(0x1B1C20);
 
-    public static Sprite Nitro => ArtCache.Get((nameof(UnlockPictures), nameof(Nitro)), () => Painter.Sprite(Side, Side, PaintNitro));
+    public static Sprite Nitro =>
+        ArtCache.Get((nameof(UnlockPictures), nameof(Nitro)), () => Painter.SpriteOnDemand(Side, Side, PaintNitro));
 
     /// <summary>The car from the side, twice as wide as high.</summary>
     public static Sprite Of(CarModel car) =>
-        ArtCache.Get((nameof(UnlockPictures), car.Path), () => Painter.Sprite(CarWidth, Side, painter => PaintCar(painter, car)));
+        ArtCache.Get((nameof(UnlockPictures), car.Path), () => Painter.SpriteOnDemand(CarWidth, Side, painter => PaintCar(painter, car)));
 
     /// <summary>A spray can in the skin's colour.</summary>
     public static Sprite Of(SkinEntry skin) =>
-        ArtCache.Get((nameof(UnlockPictures), skin.Path), () => Painter.Sprite(Side, Side, painter => PaintCan(painter, skin.Color)));
+        ArtCache.Get((nameof(UnlockPictures), skin.Path), () => Painter.SpriteOnDemand(
+            Side, Side, painter => PaintCan(painter, skin.Color)));
 
     private static Brush Rounded(Color color, float left, float right) =>
         Brush.Linear(new Vector2(left, 0), new Vector2(right, 0), color.Shaded(0.8f), Color.Mix(color, Color.White, 0.3f), color, color.Shaded(0.6f));

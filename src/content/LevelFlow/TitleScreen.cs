@@ -20,7 +20,8 @@ internal static class TitleScreen
     private const float LogoHeight = 400;
     private const float Slant = 0.2f;
 
-    private static Sprite Logo => ArtCache.Get("title.logo", () => Painter.Sprite(2 * (int)Width, 2 * (int)LogoHeight, PaintLogo));
+    private static Sprite Logo =>
+        ArtCache.Get("title.logo", () => Painter.SpriteOnDemand(2 * (int)Width, 2 * (int)LogoHeight, PaintLogo));
 
     private static Sprite Shade => ArtCache.Get("title.shade", () =>
         Painter.Sprite(128, 4, painter => painter.Shade((u, _) => Theme.Ink.WithAlpha(0.7f * Maths.Smooth(1.15f * (1 - u))))));

@@ -36,6 +36,9 @@ public sealed partial class Painter
     public static Sprite Sprite(int width, int height, Action<Painter> paint, float border = 0, float pixelsPerUnit = 100) =>
         new(Texture(width, height, paint)) { Border = new Vector4(border), PixelsPerUnit = pixelsPerUnit };
 
+    /// <summary>A sprite of a <see cref="TextureOnDemand"/>.</summary>
+    public static Sprite SpriteOnDemand(int width, int height, Action<Painter> paint) => new(TextureOnDemand(width, height, paint));
+
     /// <summary>Covers everything within the current clip.</summary>
     public Painter Fill(Brush brush) => Draw(brush, Canvas.DrawPaint);
 

@@ -27,7 +27,8 @@ public static class Icons
 
     /// <summary>On a texture of its own, for an icon that fills much of the screen.</summary>
     public static Sprite Large(Icon icon) =>
-        ArtCache.Get((icon, LargeSide), () => Painter.Sprite(LargeSide, LargeSide, painter => Paint(painter, icon, 0, 0, LargeSide)));
+        ArtCache.Get((icon, LargeSide), () => Painter.SpriteOnDemand(
+            LargeSide, LargeSide, painter => Paint(painter, icon, 0, 0, LargeSide)));
 
     public static bool HasOwnColors(Icon icon) => icon is Icon.Coin or Icon.Diamond;
 

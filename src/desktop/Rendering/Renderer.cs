@@ -73,14 +73,20 @@ internal sealed class Renderer : IDisposable
         }
     }
 
+    /// <summary>Takes some twenty milliseconds, so it is only for a scene's first frame.</summary>
+    private static void ReturnFreedMemory()
+    {
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        NativeHeap.ReturnFreedMemory();
+    }
+
     /// <summary>Memory peaks as a scene's textures are uploaded, so the last scene's textures and the litter of loading go first.</summary>
     private void MakeRoomForScene()
     {
         (preparedScene, isRehearsed) = (Scenes.Active, false);
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         var needed = stage.Looks.Select(look => look.Texture).Concat(cameras.Append(null).SelectMany(canvases.TexturesOf));
         textures.Expect([.. needed.OfType<Texture>()]);
-        NativeHeap.ReturnFreedMemory();
+        ReturnFreedMemory();
     }
 
     /// <summary>Cameras of equal depth keep their order.</summary>
@@ -134,6 +140,7 @@ internal sealed class Renderer : IDisposable
         {
             isRehearsed = true;
             stage.Rehearse();
+            ReturnFreedMemory();
         }
     }
 
