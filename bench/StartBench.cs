@@ -41,12 +41,11 @@ internal static class StartBench
         };
         var match = MillisecondsSince(pressed);
 
-        using var process = Process.GetCurrentProcess();
         Measure.Report("first_frame_ms", firstFrame);
         Measure.Report("garage_ms", garage);
         Measure.Report("match_ms", match);
         Measure.Report("loading_bar_moves", barLengths.Count);
-        Measure.Report("peak_mb", process.PeakWorkingSet64 / (1024.0 * 1024));
+        Measure.Report("peak_mb", Measure.PeakMegabytes);
     }
 
     private static bool IsUncovered() => Find.First<DerbyGameLoadingSplahUI>()?.Require<UiGroup>().Alpha is null or <= 0;

@@ -144,6 +144,25 @@ public sealed class DamageTests : ProvingGround
     }
 
     [Fact]
+    public void A_finished_hit_effect_plays_again_at_the_next_hit_and_a_running_one_is_left_alone()
+    {
+        var visuals = Park().VehicleVisuals;
+        var first = Assert.Single(Hit(Vector3.UnitY));
+        Game.RunUntil(() => !first.SceneObject.Active);
+
+        Assert.Same(first, Assert.Single(Hit(Vector3.One)));
+        Assert.True(Vector3.Distance(Vector3.One, first.Transform.Position) < 0.1f);
+        Assert.Equal(2, Hit(Vector3.UnitY).Count);
+
+        List<ParticleEmitter> Hit(Vector3 position)
+        {
+            visuals.SpawnHitEffect(position, Quaternion.Identity);
+            Game.RunFrames();
+            return visuals.AllInChildren<ParticleEmitter>().FindAll(effect => effect is { WhenDone: EffectEnding.Deactivate, IsEmpty: false });
+        }
+    }
+
+    [Fact]
     public void Armour_is_spent_before_health_but_does_not_stop_a_new_maximum_or_a_retirement()
     {
         var damage = Park().VehicleDamage;

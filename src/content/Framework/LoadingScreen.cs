@@ -17,6 +17,9 @@ public static class LoadingScreen
     private const float BarWidth = 880;
     private const float BarHeight = -464;
 
+    /// <summary>A load is over in a few frames; at its usual speed the bar would not get half way.</summary>
+    private const float BarSpeed = 20;
+
     internal static void Build(SceneBuilder scene)
     {
         var camera = scene.Add("Camera").Add<SceneCamera>();
@@ -29,6 +32,7 @@ public static class LoadingScreen
         AddSpinningTyre(screen).Put((-BarWidth / 2) + 22, BarHeight + 52);
         screen.AddWidgetSprite("Rim", Shapes.Pill, BarWidth + 6, 30, Theme.Steel).Put(0, BarHeight);
         var bar = screen.AddWidgetBar("Progress", Theme.Accent, 0, BarHeight, BarWidth);
+        bar.AnimSpeed = BarSpeed;
         scene.Add("Loader").Add<SceneLoadingManager>(loader => (loader.ProgressBar, loader.FallbackScene) = (bar, BrontalCore.MainMenuScene));
     }
 

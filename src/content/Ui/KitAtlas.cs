@@ -34,7 +34,7 @@ internal static class KitAtlas
     private static Texture Paint()
     {
         var cells = Shapes.Count + Enum.GetValues<Icon>().Length;
-        return Painter.Texture(Columns * Pitch, (cells + Columns - 1) / Columns * Pitch, painter =>
+        var sheet = Painter.Texture(Columns * Pitch, (cells + Columns - 1) / Columns * Pitch, painter =>
         {
             for (var cell = 0; cell < cells; cell++)
             {
@@ -49,5 +49,7 @@ internal static class KitAtlas
                 }
             }
         });
+        sheet.IsAlwaysNeeded = true;
+        return sheet;
     }
 }

@@ -49,7 +49,7 @@ internal sealed class TextureCache : IDisposable
 
         foreach (var texture in entries.Keys)
         {
-            if (!needed.Contains(texture) && texture.Width * texture.Height >= LargeTexels)
+            if (!needed.Contains(texture) && !texture.IsAlwaysNeeded && texture.Width * texture.Height >= LargeTexels)
             {
                 Release(texture);
             }

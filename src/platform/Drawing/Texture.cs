@@ -37,6 +37,9 @@ public sealed class Texture : Asset
     /// <summary>Whether a pixel is a single byte, its alpha. Rows must then be a multiple of four pixels long.</summary>
     public bool IsAlphaOnly { get; init; }
 
+    /// <summary>Every scene shows it, so the renderer keeps it when it makes room for a new one.</summary>
+    public bool IsAlwaysNeeded { get; set; }
+
     public int Revision { get; private set; }
 
     public void MarkChanged() => Revision++;

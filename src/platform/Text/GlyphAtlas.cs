@@ -24,7 +24,8 @@ public static class GlyphAtlas
     private const int Width = 2048;
     private const int Height = 1024;
 
-    private static readonly Lazy<Texture> Sheet = new(() => new Texture(Width, Height, new byte[Width * Height]) { IsAlphaOnly = true });
+    private static readonly Lazy<Texture> Sheet =
+        new(() => new Texture(Width, Height, new byte[Width * Height]) { IsAlphaOnly = true, IsAlwaysNeeded = true });
     private static readonly Dictionary<(FontFace Face, ushort Index), GlyphPicture> Pictures = [];
     private static readonly HashSet<FontFace> PreparedFaces = [];
     private static readonly Lock Painting = new();

@@ -2,6 +2,7 @@ using System;
 using System.Collections.Generic;
 using System.Linq;
 using System.Numerics;
+using System.Security.Cryptography;
 using Tarnwick.Cars.DerbyCars;
 using Tarnwick.Cars.DerbyCars.Tuning;
 using Tarnwick.Content.Cars;
@@ -74,6 +75,11 @@ public sealed class CarTests : IDisposable
         Assert.InRange(meshes.Count, 1, 20);
         Assert.InRange(meshes.Sum(mesh => mesh.TriangleCount), 1, 8000);
     }
+
+    /// <summary>Liveries are painted only when they are first drawn, so nothing else without a window would meet a fault in one.</summary>
+    [Fact]
+    public void Every_livery_paints_a_picture_of_its_own() =>
+        Assert.Distinct(CarSkins.Bodies.Select(skin => Convert.ToHexString(SHA256.HashData(skin.Texture.Pixels))));
 
     private static CarModel Model(string id) => CarRoster.All.Single(model => model.Id == id);
 
