@@ -62,6 +62,8 @@ public sealed partial class DerbyGameFlowManager
             OnDerbyChapterComplete();
             if (_chapterIndex >= gameFlow.chapters.Count)
             {
+                // The level reaches the disk together with the count of passes through the career.
+                Dss.SetInt(LevelKey, _levelIndex);
                 OnDerbyGameFlowComplete();
                 _chapterIndex = gameFlow.chapters.Count - 1;
             }
@@ -129,6 +131,17 @@ public sealed partial class DerbyGameFlowManager
         if ((_chapterIndex, _levelIndex) != (StoredChapter, StoredLevel))
         {
             StorePlace();
+        }
+    }
+
+    /// <summary>The league is saved just before the place. A crash between the two would cost a match, or with the last one the whole season.</summary>
+    private void CatchUpWithLeague()
+    {
+        var table = ActivateProHandling().GetLeagueTable();
+        var isSeasonCounted = table.IsSeasonOver && _levelIndex == 0;
+        if (table.matchesPlayed > _levelIndex && !isSeasonCounted)
+        {
+            SaveToNextLevel();
         }
     }
 

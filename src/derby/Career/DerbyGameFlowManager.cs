@@ -84,12 +84,12 @@ public sealed partial class DerbyGameFlowManager : Component
 
         _instance = this;
         LoadPlace();
-        SkarvelCarUpgradeSystem.InitializeCarDatabase(carDatabase, ChooseUpgradePath(upgradePath, upgradePathAlt), GetLevelsCompleted(true));
         if (AreWePro())
         {
-            ActivateProHandling();
+            CatchUpWithLeague();
         }
 
+        SkarvelCarUpgradeSystem.InitializeCarDatabase(carDatabase, ChooseUpgradePath(upgradePath, upgradePathAlt), GetLevelsCompleted(true));
         OnStartupComplete();
     }
 }

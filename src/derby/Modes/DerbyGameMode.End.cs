@@ -28,6 +28,9 @@ public abstract partial class DerbyGameMode
 
     public PlayerRewards Rewards;
 
+    /// <summary>The match has paid, and the cause screen stands between it and its verdict.</summary>
+    private bool isHandOverPending;
+
     /// <summary>The final order, first place first.</summary>
     public List<AdvancedCar> Rankings { get; } = [];
 
@@ -57,7 +60,8 @@ public abstract partial class DerbyGameMode
         PayPlayer();
         if (GameOverCause >= GameOverCause.PlayerRearWheelsGone && (MenuManager.Instance as IMatchMenus)?.ActivateGameOverCauseMenu() is { } menu)
         {
-            menu.OnClosed += OpenGameOverMenu;
+            isHandOverPending = true;
+            menu.OnClosed += CompleteHandOver;
         }
         else
         {
@@ -70,6 +74,9 @@ public abstract partial class DerbyGameMode
         Find.First<UiRoot>()?.SceneObject.Active = false;
         Find.First<Minimap>(includeInactive: true)?.SceneObject.Active = false;
     }
+
+    /// <summary>A disqualified player may still have passed, so closing the game must not skip the verdict.</summary>
+    protected override void OnAppQuit() => CompleteHandOver();
 
     protected abstract void UpdateRankings();
 
@@ -101,6 +108,15 @@ public abstract partial class DerbyGameMode
     }
 
     protected void NotePlayerWrecked() => GameOverCause = GameOverCause == GameOverCause.None ? GameOverCause.PlayerWrecked : GameOverCause;
+
+    private void CompleteHandOver()
+    {
+        if (isHandOverPending)
+        {
+            isHandOverPending = false;
+            OpenGameOverMenu();
+        }
+    }
 
     private void PayPlayer()
     {

@@ -1,5 +1,6 @@
 using System;
 using System.Linq;
+using BrontalEngine.Props.Vehicles.Cars.AdvancedCars;
 using Skarvel.Gameplay.Career;
 using Tarnwick.Content.Career;
 using Tarnwick.Gameplay.GameModes.Derby;
@@ -53,6 +54,24 @@ public sealed class CareerFlowTests
         (Career.GetCurrentLevel().customMatch, Career.GetCurrentLevel().levelPassPosition) = (true, 0);
         Career.OnDerbyMissionEnd(match.Mission, match);
         Assert.Equal(1, LevelsCompleted);
+    }
+
+    [Theory]
+    [InlineData(0, 1, 1)]
+    [InlineData(0, 4, 1)]
+    [InlineData(2, 1, 21)]
+    public void A_disqualified_players_pass_counts_once_whenever_the_game_is_closed(int chapter, double secondsLater, int levels)
+    {
+        using var game = Launch(Saved(chapter, 0));
+        var match = game.StartFromGarage();
+        match.SpawnedCars.Take(3).ToList().ForEach(bot => bot.VehicleDamage!.Break());
+        match.PlayerCar!.AllInChildren<WheelPart>().FindAll(wheel => wheel.WheelData.Index >= 2).ForEach(wheel => wheel.Break());
+        game.RunFor(secondsLater);
+
+        game.Relaunch();
+        game.ReachGarage();
+
+        Assert.Equal((levels, 1), (LevelsCompleted, SkarvelStats.EventPass));
     }
 
     [Fact]

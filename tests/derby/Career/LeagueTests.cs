@@ -96,11 +96,27 @@ public sealed class LeagueTests
         Assert.Equal(warns, game.Warnings.Any(warning => warning.Contains("league")));
     }
 
+    [Theory]
+    [InlineData(5, 25)]
+    [InlineData(12, 32)]
+    public void A_match_that_only_the_league_saved_before_a_crash_counts_once(int played, int levels)
+    {
+        using var game = Launch(Season(played, placeAfter: played - 1, (-1, 10)));
+        game.ReachGarage();
+        Assert.Equal(levels, LevelsCompleted);
+
+        game.Relaunch();
+        game.ReachGarage();
+        Assert.Equal(levels, LevelsCompleted);
+    }
+
+    private static Action<string> Season(int played, params (int Id, int Points)[] totals) => Season(played, placeAfter: played, totals);
+
     /// <summary>A save whose first match brought all the points so far.</summary>
-    private static Action<string> Season(int played, params (int Id, int Points)[] totals)
+    private static Action<string> Season(int played, int placeAfter, params (int Id, int Points)[] totals)
     {
         var matches = Enumerable.Range(0, played)
             .Select(index => new { results = totals.Select(total => new { playerId = total.Id, points = index == 0 ? total.Points : 0 }) });
-        return Saved(2, played % 12, ("skv_loop", played / 12), (DerbyLeagueData.DataSlot, JsonSerializer.Serialize(new { matches })));
+        return Saved(2, placeAfter % 12, ("skv_loop", placeAfter / 12), (DerbyLeagueData.DataSlot, JsonSerializer.Serialize(new { matches })));
     }
 }

@@ -71,13 +71,16 @@ public sealed class GarageUpgradeTests
     }
 
     [Fact]
-    public void A_full_upgrade_keeps_its_bar_and_loses_its_button()
+    public void A_full_upgrade_keeps_its_bar_and_loses_its_button_on_that_car_alone()
     {
-        using var game = After(levels: 2, ("car.saloon.engine", 20));
+        using var game = After(levels: 4, ("car.estate.engine", 20));
         game.RunUntilSettled();
 
         Assert.Equal((20, 3), (Lit(UpgradeType.Engine), Offered));
         Assert.Null(game.FindControl("Engine"));
+
+        game.ClickUi("Bulldog");
+        Assert.Equal((0, 4), (Lit(UpgradeType.Engine), Offered));
     }
 
     [Theory]

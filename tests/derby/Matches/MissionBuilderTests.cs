@@ -46,12 +46,13 @@ public sealed class MissionBuilderTests : IDisposable
     }
 
     [Theory]
-    [InlineData(0, 1, 1)]
-    [InlineData(1, 0.25, 0)]
-    [InlineData(4, 1, 0.75)]
-    public void The_way_to_the_next_unlock_stays_between_nothing_and_all(int levelsCompleted, float now, float before)
+    [InlineData(0, 0, 1, 1)]
+    [InlineData(2, 0, 0, 0)]
+    [InlineData(0, 1, 0.25, 0)]
+    [InlineData(0, 4, 1, 0.75)]
+    public void The_way_to_the_next_unlock_stays_between_nothing_and_all(int firstLevel, int levelsCompleted, float now, float before)
     {
-        var path = new DerbyUpgradePathData { items = [new() { guid = "first", level = 0 }, new() { guid = "second", level = 4 }] };
+        var path = new DerbyUpgradePathData { items = [new() { guid = "first", level = firstLevel }, new() { guid = "second", level = 4 }] };
         SkarvelCarUpgradeSystem.InitializeCarDatabase(new CarDatabase(), path, levelsCompleted);
 
         var way = SkarvelCarUpgradeSystem.GetProgressItem()!;

@@ -19,6 +19,8 @@ public sealed partial class DerbyGameMenuUI
     [Authored] public ViziroButton buttonUpgradeHandling = null!;
     [Authored] public ViziroButton buttonUpgradeBrakes = null!;
 
+    private bool offersUpgrades;
+
     public event Action<DerbyCar>? OnUpgradeCar;
 
     private static bool HasFreeUpgrade => SkarvelCarUpgradeSystem.GetFreeUpgradeCount() > 0;
@@ -26,6 +28,7 @@ public sealed partial class DerbyGameMenuUI
     /// <summary>Shows the buttons of the upgrades that the car can still take, or hides all four.</summary>
     public void EnableUpgradesRewarded(bool on)
     {
+        offersUpgrades = on;
         Offer(buttonUpgradeEngine, SkarvelCarUpgradeSystem.CanEngineUpgrade);
         Offer(buttonUpgradeArmor, SkarvelCarUpgradeSystem.CanArmorUpgrade);
         Offer(buttonUpgradeHandling, SkarvelCarUpgradeSystem.CanHandlingUpgrade);

@@ -78,6 +78,9 @@ public sealed partial class DerbyGameMenuUI : DerbyGameEventReceiver
 
         _car = SkarvelCarUpgradeSystem.SpawnPlayerCarGarage(carSpot);
         _car.Get<AdvancedCarAudio>()?.Enabled = false;
+
+        // Each car has its own levels, and so its own upgrades left.
+        EnableUpgradesRewarded(offersUpgrades);
         OnActiveCar?.Invoke(_car);
     }
 

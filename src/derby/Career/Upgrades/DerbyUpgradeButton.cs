@@ -1,3 +1,4 @@
+using Tarnwick.Ads;
 using Tarnwick.Platform;
 using Zarn.UI;
 
@@ -23,6 +24,7 @@ public sealed class DerbyUpgradeButton : Component
     private void OnClicked()
     {
         Log.Info("CLICK ACTIVATE UPGRADE");
+        SkarvelAds.ShowSwapPropAd();
         SkarvelCarUpgradeSystem.ActivateProgressItem(guid);
     }
 }
