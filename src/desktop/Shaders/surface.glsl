@@ -65,7 +65,8 @@ float shadowTap(float x, float y)
 float sunShare()
 {
 #ifdef SOFTWARE
-    float lit = (shadowTap(-0.55, -0.35) + shadowTap(0.55, -0.35) + shadowTap(0.0, 0.65)) / 3.0;
+    // A turned square, wide enough to blur the steps between the map's texels.
+    float lit = (shadowTap(-1.1, -0.4) + shadowTap(0.4, -1.1) + shadowTap(1.1, 0.4) + shadowTap(-0.4, 1.1)) / 4.0;
 #else
     float lit = 0.0;
     for (int i = 0; i < 9; i++)
