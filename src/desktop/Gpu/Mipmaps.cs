@@ -1,4 +1,5 @@
 using System;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Tarnwick.Desktop.Gpu;
@@ -32,9 +33,10 @@ internal static unsafe class Mipmaps
     private static void Halve(ReadOnlySpan<uint> larger, int width, int height, Span<uint> smaller)
     {
         var (right, below, next) = (width > 1 ? 1 : 0, height > 1 ? width : 0, 0);
-        for (var y = 0; y < Half(height); y++)
+        var (columns, rows) = (Half(width), Half(height));
+        for (var y = 0; y < rows; y++)
         {
-            for (int x = 0, i = 2 * y * width; x < Half(width); x++, i += 2)
+            for (int x = 0, i = 2 * y * width; x < columns; x++, i += 2)
             {
                 smaller[next++] = Mean(larger[i], larger[i + right], larger[i + below], larger[i + below + right]);
             }
@@ -42,6 +44,7 @@ internal static unsafe class Mipmaps
     }
 
     /// <summary>Adds up two channels at a time, each with a spare byte above it for the carry.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static uint Mean(uint a, uint b, uint c, uint d)
     {
         const uint Even = 0x00FF00FF;
