@@ -42,10 +42,13 @@ internal static class DerbyHud
         AddDestruction(hud, standing);
         AddEndless(hud, standing);
 
-        hud.NotificationSmashAll = hud.AddWidgetCorner("Notice", Alignment.Center).AddWidgetPicture("Smash all", HudPictures.SmashAll).Put(0, 420);
+        hud.NotificationSmashAll = hud.AddWidgetCorner("Notice", Alignment.Top).AddWidgetPicture("Smash all", HudPictures.SmashAll)
+            .Put(0, RowMiddle);
         hud.NotificationSmashAll.Color = Color.White.WithAlpha(0);
         hud.CollisionFeedbackDisplay = AddBanner(hud);
         hud.Minimap = hud.AddWidgetGroup("Minimap").Add<Minimap>(ConfigureMinimap);
+        hud.Minimap.SceneObject.Add<MinimapDock>(dock =>
+            (dock.Hud, dock.Top, dock.StripHeight) = (hud, Theme.Margin + RowHeight + Theme.Gap, Theme.FieldHeight + Theme.Grid));
         hud.CarHealthIndicator = hud.AddWidgetGroup("Markers").Add<CarHealthIndicator>(markers => markers.VerticalOffset = 2);
 
         foreach (var visual in hud.AllInChildren<Visual>(includeInactive: true))
@@ -94,7 +97,7 @@ internal static class DerbyHud
         hud.TextRaceLap = AddFigure(plate, "LAP", "1   3", LapX, Theme.Text);
         plate.AddWidgetText("/", 48, Theme.MutedText).Put(LapX, FigureY);
 
-        var time = AddStrip(standing, "Lap time", Theme.Ink);
+        var time = AddStrip(standing, "Lap time", Theme.Panel);
         (hud.LapTimeRoot, hud.SpriteRendererLapTime, hud.LapTimeTargetScale) = (time.Transform, time, new Vector3(1.14f, 1.14f, 1));
 
         // Set from the left, so that the running digits do not shake the whole line.
@@ -143,7 +146,7 @@ internal static class DerbyHud
 
     private static CollisionFeedbackDisplay AddBanner(DerbyHudPart hud)
     {
-        const float Width = 440, Height = 124, TextX = -98;
+        const float Width = 372, Height = 124, TextX = -68;
         var holder = hud.AddWidgetGroup("Banner");
         var face = holder.AddWidgetGroup("Face");
         face.Add<CanvasScaleFollower>();
@@ -152,19 +155,18 @@ internal static class DerbyHud
         (banner.ViewportPosition, banner.MoveSpeed, banner.FlipSpeed, banner.IdleTime) = (new Vector3(0.5f, 0.905f, 4), 12, 20, 1.2f);
         banner.Background = face.AddWidgetCard("Background", Width, Height);
         face.AddWidgetSprite("Frame", Shapes.Frame, Width, Height, Theme.Accent);
-        face.AddWidgetIcon(Icon.Coin, 84).Put(-158, 0);
+        face.AddWidgetIcon(Icon.Coin, 84).Put(-126, 0);
         banner.TextMessage = face.AddWidgetText("", Theme.BodySize, align: Alignment.Left).Put(TextX, 32);
         face.AddWidgetText("+", FigureSize, Theme.Accent, Alignment.Left).Put(TextX, -15);
         banner.TextRewardMoney = face.AddWidgetText("0", Theme.TitleSize, Theme.Accent, Alignment.Left).Put(TextX + 42, -19);
-        banner.SpriteRendererWrecked = face.AddWidgetPicture("Wrecked", HudPictures.Wrecked).Put(150, -66).Turned(7).Hidden();
+        banner.SpriteRendererWrecked = face.AddWidgetPicture("Wrecked", HudPictures.Wrecked).Put(130, -72).Turned(7).Hidden();
         return banner;
     }
 
     private static void ConfigureMinimap(Minimap map)
     {
-        (map.ViewportPosition, map.ViewportAnchor, map.ViewportSize) = (new Vector3(0.982f, 0.78f, 1), Vector2.UnitX, new Vector2(0.21f));
+        (map.ViewportAnchor, map.ArrowScale) = (Vector2.UnitX, new Vector3(0.28f));
         (map.ArrowSprite, map.SortingOrder, map.LevelSize) = (HudMarkers.Arrow, PlateOrder, new Vector3(100, 0, 100));
-        map.ArrowScale = new Vector3(0.26f);
         map.Colors = Array.ConvertAll(ArrowColors, rgb => Color.Hex(rgb));
     }
 }

@@ -17,7 +17,7 @@ internal static class HudPictures
     public static Sprite SmashAll => ArtCache.Get((nameof(HudPictures), nameof(SmashAll)), () => Widgets.Paint(720, 104, painter =>
     {
         const string Band = "M28 4 H716 L692 100 H4 Z";
-        painter.Path(Band, Theme.Ink.WithAlpha(0.92f));
+        painter.Path(Band, Theme.Glass);
         using (painter.Clipped(Band))
         {
             foreach (var x in (float[])[28, 62, 662, 696])

@@ -21,7 +21,7 @@ public static class Minimaps
         const float middle = Size / 2f, wall = 5;
         const float width = (Size * Inside) + wall, edge = (Size - width) / 2;
         var faint = Theme.Text.WithAlpha(0.14f);
-        painter.Rect(edge, edge, width, width, Theme.Card, width * cornerShare);
+        painter.Rect(edge, edge, width, width, Theme.Glass, width * cornerShare);
         painter.Line(edge, middle, Size - edge, middle, faint, 2).Line(middle, edge, middle, Size - edge, faint, 2);
         painter.Circle(middle, middle, width / 4, Brush.Stroke(faint, 2));
         painter.Rect(edge, edge, width, width, Brush.Stroke(Theme.Text, wall), width * cornerShare);

@@ -59,7 +59,7 @@ internal static class Podium
             kit.Bunting(mast with { Y = 8.2f }, new Vector3(side * 4, 8.4f, BackdropZ + 0.3f));
             kit.Balloons(new Vector3(side * 9.6f, 0.9f, -1.6f), 7);
             kit.TyreStack(new Vector3(side * 9.6f, 0, -1.6f), 3, Paints.Cream);
-            Cup(kit, new Vector3(side * 1.65f, StageHeight, -2.4f), scale: 0.6f);
+            Cup(kit, new Vector3(side * 2.1f, StageHeight, -2.8f), scale: 0.6f);
         }
     }
 
@@ -73,6 +73,13 @@ internal static class Podium
         kit.Striped([new(rim, top - 0.2f), new(rim, top), new(DrumRadius - 0.2f, top)], sides, step.Metal);
         kit.Striped([new(DrumRadius - 0.2f, top), new(0, top)], sides, Paints.Cream);
         kit.Solid.Paint(step.Metal).Cylinder(step.Medal - step.Top with { Y = 0 }, new Vector3(0, step.Medal.Y, 0), step.MedalRadius, 20);
+
+        // A wreck that has lost its wheels rests on these, where it would otherwise hover.
+        using var car = kit.At(new Spot(new Vector3(0, top, 0), step.CarYaw));
+        foreach (var z in (float[])[-0.6f, 0.6f])
+        {
+            kit.Block(Paints.DarkWood, 0, 0, z, 1.5f, 0.36f, 0.3f);
+        }
     }
 
     /// <summary>A half-round wall of rays, edged with balloons.</summary>

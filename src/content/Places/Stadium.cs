@@ -49,7 +49,7 @@ internal static class Stadium
 
         for (var i = 0; i < 4; i++)
         {
-            using var scope = kit.At(upper.At(i / 4f));
+            using var scope = kit.At(upper.At((i + 0.5f) / 4));
             kit.Board(i % 2 == 0 ? Signs.League : Signs.Derby, new Vector3(0, RoofHeight + 2.4f, -4), 22, Paints.Yellow);
         }
     }

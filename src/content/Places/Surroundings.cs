@@ -78,16 +78,18 @@ internal static class Surroundings
     /// <summary>Heaps of cloud that stand behind the horizon and melt into its haze.</summary>
     private static void PaintCloudBank(Painter painter, Landscape landscape)
     {
+        const int puffs = 60;
         var heaps = (int)(landscape.Atmosphere.CloudCover * 11);
-        for (var i = 0; i < heaps * 16; i++)
+        for (var i = 0; i < heaps * puffs; i++)
         {
-            var (heap, across) = (i / 16, (2 * Noise.Hash(i, 1)) - 1);
+            var (heap, across) = (i / puffs, (2 * Noise.Hash(i, 1)) - 1);
             var x = ((heap + 0.35f + (0.3f * Noise.Hash(heap, 2))) * painter.Width / heaps) + (across * 62);
-            var y = 98 - ((1 - MathF.Abs(across)) * (30 + (40 * Noise.Hash(heap, 3))) * Noise.Hash(i, 4));
-            painter.Circle(x, y, 11 + (11 * Noise.Hash(i, 5)), Brush.Solid(Color.White).Blurred(0.7f));
+            var y = 92 - ((1 - MathF.Abs(across)) * (28 + (34 * Noise.Hash(heap, 3))) * Noise.Hash(i, 4));
+            var radius = 5 + (6 * Noise.Hash(i, 5));
+            painter.Oval(x, y, 1.7f * radius, radius, Brush.Solid(Color.White).Blurred(0.9f));
         }
 
-        painter.Fill(Brush.Linear(new Vector2(0, 20), new Vector2(0, 112), Color.Clear, Color.Black).Erasing());
+        painter.Fill(Brush.Linear(new Vector2(0, 30), new Vector2(0, 104), Color.Clear, Color.Black).Erasing());
     }
 
     private static void PlantWoods(SceneryKit kit, Landscape landscape, Venue venue)

@@ -39,7 +39,7 @@ public static class Theme
     public static Color Well => Color.Hex(0x16181D);
 
     /// <summary>A panel of the HUD: the match shows through it too faintly for a crowd to disturb the reading.</summary>
-    public static Color Glass => Ink.WithAlpha(0.93f);
+    public static Color Glass => Panel.WithAlpha(0.95f);
 
     public static Color Steel => Color.Hex(0x4A505D);
 

@@ -65,8 +65,8 @@ internal static class ChoicePanel
         var tile = row.AddCard(item.label, Theme.Steel).Sized(Width, TileHeight);
         tile.AddImage("Picture", item.spriteImage).Sized(Width, Width / 2).Anchor(Alignment.Top, 0, Theme.Grid);
         tile.AddLabel(item.label, 19).Sized(Width - Theme.Grid, 24).Anchor(Alignment.Bottom, 0, Theme.Grid);
-        var locked = tile.AddCard("Locked").Stretch();
-        locked.AddImage("Silhouette", item.spriteImage, Color.Black.WithAlpha(0.55f)).Sized(Width, Width / 2)
+        var locked = tile.AddCard("Locked", Color.Mix(Theme.Card, Theme.Steel, 0.6f)).Stretch();
+        locked.AddImage("Silhouette", item.spriteImage, Color.Black.WithAlpha(0.7f)).Sized(Width, Width / 2)
             .Anchor(Alignment.Top, 0, Theme.Grid);
         locked.AddIcon(Icon.Lock, 24, Theme.MutedText).Anchor(Alignment.Bottom, 0, Theme.Grid);
         MakeChoice(tile, locked, item, menu);
@@ -77,8 +77,8 @@ internal static class ChoicePanel
         var paint = CarSkins.Bodies.First(skin => skin.Id == item.itemId).Color;
         var tile = row.AddCard(item.label, paint).Sized(72, (TileHeight - Spacing) / SwatchRows);
         tile.AddFrame(Color.White.WithAlpha(0.22f));
-        var locked = tile.AddCard("Locked", Color.Mix(Theme.Card, paint, 0.12f)).Stretch();
-        locked.AddIcon(Icon.Lock, 22, Theme.MutedText);
+        var locked = tile.AddCard("Locked", Color.Mix(Theme.Card, paint, 0.3f)).Stretch();
+        locked.AddIcon(Icon.Lock, 22, Theme.Silver);
         MakeChoice(tile, locked, item, menu);
     }
 

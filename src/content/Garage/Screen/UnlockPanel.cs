@@ -45,8 +45,8 @@ internal static class UnlockPanel
         bar.Track.Anchor(Alignment.BottomLeft, TextLeft, 28).SceneObject
             .Add<FillFollower>(follower => (follower.Leader, follower.Follower) = (menu.progressFill, bar.Fill));
 
-        var next = panel.AddCard("Next").Sized(NextWidth, Height - (2 * Inset)).Anchor(Alignment.Right, Inset);
-        menu.txtLabelNext = next.AddCaption("THEN").Anchor(Alignment.Top, 0, Theme.Gap);
+        var next = panel.AddCard("Next", Theme.Steel).Sized(NextWidth, Height - (2 * Inset)).Anchor(Alignment.Right, Inset);
+        menu.txtLabelNext = next.AddLabel("THEN", GarageScreen.SmallText, Theme.Silver).Anchor(Alignment.Top, 0, Theme.Gap);
         menu.progressSilhouetteNext = AddPicture(next, "Silhouette", Shadowed).Stretch(Theme.Grid, Theme.Grid, Theme.Grid, 40);
     }
 

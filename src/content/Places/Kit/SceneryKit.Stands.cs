@@ -48,7 +48,7 @@ public sealed partial class SceneryKit
     public void Stand(
         Boundary front, int rows, Color color, IReadOnlyList<Color>? awning = null, float height = 2.2f, bool frontsBillboard = false)
     {
-        Terrace(front, rows, height, color.Shaded(0.62f), color);
+        Terrace(front, rows, height, Color.Mix(color, Paints.Wood, 0.5f), color);
         foreach (var stretch in front.Outset(-0.24f).Stretches.Where(stretch => stretch.Index % 2 == 1))
         {
             using var scope = At(stretch.Middle);

@@ -71,8 +71,8 @@ internal sealed class Lakeside() : Circuit("Oval02-day", TrackLines.Oval02, Sand
             kit.Caravan(spot.Shifted(0, 0, kit.Between(-15, 25)), Pastels[i % Pastels.Length]);
         }
 
-        kit.Stand(Line.Edge(Outside, -48, -6, 3), rows: 6, Cream, [Teal, Cream]);
-        kit.Stand(Line.Edge(Outside, 6, 46, 3), rows: 6, Cream, [Pink, Cream]);
+        kit.Stand(Line.Edge(Outside, -48, -6, 3), rows: 6, Pink, [Teal, Cream]);
+        kit.Stand(Line.Edge(Outside, 6, 46, 3), rows: 6, Pink, [Pink, Cream]);
         kit.Stand(Line.Edge(Outside, 84, 118, 7), rows: 6, Blue);
         kit.Stand(Line.Edge(Outside, 440, 474, 7), rows: 6, Orange);
         kit.Stall(Line.Beside(Outside, 56, 5), Pink, Signs.Sponsors[10]);

@@ -76,8 +76,8 @@ internal sealed class Speedway() : Circuit("Oval01-day", TrackLines.Oval01, Asph
         BuildPits(kit);
 
         // Their shadow would darken the whole grid.
-        kit.Stand(Line.Edge(Outside, -50, -6, 3), rows: 9, Cream, [Blue, Cream], height: 1.7f);
-        kit.Stand(Line.Edge(Outside, 6, 62, 3), rows: 9, Cream, [Blue, Cream], height: 1.7f);
+        kit.Stand(Line.Edge(Outside, -50, -6, 3), rows: 9, Red, [Blue, Cream], height: 1.7f);
+        kit.Stand(Line.Edge(Outside, 6, 62, 3), rows: 9, Red, [Blue, Cream], height: 1.7f);
         kit.Stand(Line.Edge(Outside, 84, 124, 5), rows: 6, Yellow);
         kit.Stand(Line.Edge(Outside, 350, 380, 5), rows: 6, Green);
         kit.Stand(Line.Edge(Outside, 452, 482, 5), rows: 6, Orange);
