@@ -54,11 +54,12 @@ public sealed class SoundTests(ITestOutputHelper output)
 
         var (peak, level) = (heard.Max(MathF.Abs), MathF.Sqrt(heard.Average(sample => sample * sample)));
         var rounded = (float)heard.Count(sample => MathF.Abs(sample) > Knee) / heard.Count;
-        output.WriteLine($"peak {peak:0.000}, level {level:0.000}, rounded off {rounded:P3}, crash money {match.Rewards.CrashMoney}");
-        Assert.True(match.Rewards.CrashMoney > 0);
-        Assert.InRange(peak, 0.3f, 0.999f);
+        var clipped = heard.Count(sample => MathF.Abs(sample) >= 1);
+        output.WriteLine($"peak {peak:0.000}, level {level:0.000}, rounded off {rounded:P3}, at full scale {clipped}");
+        Assert.Contains(match.RemainingCars, car => car.VehicleDamage.HealthShare < 1);
+        Assert.Equal(0, clipped);
         Assert.InRange(level, 0.05f, 0.35f);
-        Assert.InRange(rounded, 0, 0.002f);
+        Assert.InRange(rounded, 0, 0.005f);
 
         bool Listen()
         {

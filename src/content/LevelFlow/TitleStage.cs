@@ -1,6 +1,7 @@
 using System;
 using System.Numerics;
 using Tarnwick.Content.Cars;
+using Tarnwick.Content.Framework;
 using Tarnwick.Content.Toolbox;
 using Tarnwick.Platform;
 using Tarnwick.Platform.Animation;
@@ -49,8 +50,8 @@ internal static class TitleStage
     {
         var rig = root.AddChild("Camera rig");
         var eye = rig.AddChild("Camera").At(new Vector3(-0.4f, 1.75f, -11.8f), new Vector3(-1, -10.5f, 0));
-        eye.Add<SceneCamera>(camera => (camera.IsMain, camera.Depth) = (true, SceneCamera.WorldDepth));
-        eye.Add<WidescreenFraming>().FieldOfView = 38;
+        eye.Add<SceneCamera>(camera => (camera.IsMain, camera.Depth, camera.FieldOfView) = (true, SceneCamera.WorldDepth, 38));
+        eye.Add<WidthKeeper>();
         var swing = new Vector3(0, DriftDegrees, 0);
         var drift = new MotionClip("Drift", PlayWrap.Loop)
             .Animate("", Properties.LocalEuler, Ease.InOut, (0, -swing), (DriftSeconds / 2, swing), (DriftSeconds, -swing));

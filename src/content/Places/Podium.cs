@@ -1,6 +1,6 @@
 using System.Linq;
 using System.Numerics;
-using Tarnwick.Content.Garage;
+using Tarnwick.Content.Framework;
 using Tarnwick.Content.Toolbox;
 using Tarnwick.Content.Ui;
 using Tarnwick.Platform;

@@ -1,5 +1,6 @@
 using System;
 using System.Numerics;
+using Tarnwick.Content.Framework;
 using Tarnwick.Content.Places;
 using Tarnwick.Content.Toolbox;
 using Tarnwick.Platform;

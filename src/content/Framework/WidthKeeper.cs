@@ -2,9 +2,9 @@ using System;
 using Tarnwick.Platform;
 using Tarnwick.Platform.Drawing;
 
-namespace Tarnwick.Content.Garage;
+namespace Tarnwick.Content.Framework;
 
-/// <summary>Widens its camera in a window narrower than 16:9, so that the scene keeps its place between the panels.</summary>
+/// <summary>Widens its camera in a window narrower than 16:9, so that the scene keeps its place behind the canvas.</summary>
 public sealed class WidthKeeper : Component
 {
     private const float ReferenceAspect = 16f / 9;
