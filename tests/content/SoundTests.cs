@@ -56,7 +56,7 @@ public sealed class SoundTests(ITestOutputHelper output)
         var rounded = (float)heard.Count(sample => MathF.Abs(sample) > Knee) / heard.Count;
         var clipped = heard.Count(sample => MathF.Abs(sample) >= 1);
         output.WriteLine($"peak {peak:0.000}, level {level:0.000}, rounded off {rounded:P3}, at full scale {clipped}");
-        Assert.Contains(match.RemainingCars, car => car.VehicleDamage.HealthShare < 1);
+        Assert.Contains(match.RemainingCars, car => car.VehicleDamage!.HealthShare < 1);
         Assert.Equal(0, clipped);
         Assert.InRange(level, 0.05f, 0.35f);
         Assert.InRange(rounded, 0, 0.005f);

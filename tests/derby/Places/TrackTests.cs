@@ -73,8 +73,9 @@ public sealed class TrackTests
         var picture = game.StartMatch(level, opponents: 1).MinimapImage!.Texture;
         var (line, ground) = (LineOf(level), WorldManager.Instance.Ground!.Bounds);
 
-        Assert.All(line.Every(20), distance => Assert.NotEqual(0, AlphaAt(line.At(distance).Position)));
-        Assert.Equal(0, AlphaAt(new Vector3(70, 0, 0)));
+        // The road is opaque, and the plate around it is not quite.
+        Assert.All(line.Every(20), distance => Assert.Equal(byte.MaxValue, AlphaAt(line.At(distance).Position)));
+        Assert.InRange(AlphaAt(new Vector3(70, 0, 0)), 1, byte.MaxValue - 1);
 
         int AlphaAt(Vector3 place)
         {
