@@ -29,9 +29,17 @@ internal sealed class SeamFilter : INarrowPhaseFilter
 
     private static bool IsFixed(RigidBodyShape shape) => shape.RigidBody.MotionType == MotionType.Static;
 
+    private static bool Holds(PlacedShape block, JVector point) =>
+        NarrowPhase.PointTest(block, JMatrix.CreateFromQuaternion(block.RigidBody.Orientation), block.RigidBody.Position, point);
+
+    /// <summary>A floor goes on carrying a body whose corner has been pressed in under a wall.</summary>
+    private static bool IsSquarelyOn(PlacedShape block, Vector3 point, Vector3 outward, Vector3 middle) =>
+        Holds(block, middle - (outward * (Vector3.Dot(middle - point, outward) + WidestSeam)));
+
     private bool IsHidden(PlacedShape block, Vector3 point, Vector3 outward, RigidBodyShape mover)
     {
-        if (!IsFixed(block) || Vector3.Dot(mover.RigidBody.Velocity, outward) > -RestingSpeed)
+        if (!IsFixed(block) || Vector3.Dot(mover.RigidBody.Velocity, outward) > -RestingSpeed
+            || IsSquarelyOn(block, point, outward, mover.RigidBody.Position))
         {
             return false;
         }
@@ -45,8 +53,7 @@ internal sealed class SeamFilter : INarrowPhaseFilter
         foreach (var shape in nearby)
         {
             if (shape != block && shape is PlacedShape { Collider.IsTrigger: false } cover && IsFixed(cover)
-                && PairFilter.LayersCollide(cover.Collider, Shapes.ColliderOf(mover))
-                && NarrowPhase.PointTest(cover, JMatrix.CreateFromQuaternion(cover.RigidBody.Orientation), cover.RigidBody.Position, probe))
+                && PairFilter.LayersCollide(cover.Collider, Shapes.ColliderOf(mover)) && Holds(cover, probe))
             {
                 return true;
             }

@@ -105,6 +105,25 @@ public sealed class CollisionTests : PhysicsFixture
         Game.RunUntil(() => ear.Collisions[^1].OtherCollider == corner);
     }
 
+    [Theory]
+    [InlineData(0.2f, -15, 1)]
+    [InlineData(0.4f, -2, 30)]
+    public void The_ground_carries_a_body_whose_corner_is_rammed_into_a_wall(float overlap, float roll, float pressure)
+    {
+        PlainArena.Block(new Vector3(2.5f, 2, 0), new Vector3(4, 6, 20));
+        var crate = Crate(overlap, 0.62f, 0);
+        crate.Transform.Euler = new Vector3(0, 0, roll);
+        crate.Velocity = new Vector3(0, -3, 0);
+
+        var depth = Peak(2, () =>
+        {
+            crate.Push(new Vector3(pressure, -pressure, 0), PushKind.Acceleration);
+            return 0.5f - crate.Transform.Position.Y;
+        });
+
+        Assert.InRange(depth, -0.01f, 0.15f);
+    }
+
     [Fact]
     public void A_wheel_is_hit_by_cars_but_not_by_walls()
     {
