@@ -68,23 +68,6 @@ public static class Widgets
     public static SpriteVisual AddWidgetCard(this SceneEntity parent, string name, float width, float height, Color? color = null) =>
         parent.AddWidgetSprite(name, Shapes.Rounded, width, height, color ?? Theme.Glass);
 
-    /// <inheritdoc cref="Kit.AddPanel"/>
-    public static SpriteVisual AddWidgetPanel(this SceneEntity parent, string name, float width, float height)
-    {
-        var panel = parent.AddWidgetSprite(name, Shapes.Panel, width + (2 * Shapes.PanelShadow), height + (2 * Shapes.PanelShadow), Theme.Panel);
-        panel.AddWidgetSprite("Rim", Shapes.Rim, width, height, Color.White.WithAlpha(0.09f));
-        return panel;
-    }
-
-    /// <summary>Dims the whole window and keeps presses from the widgets behind.</summary>
-    public static SpriteVisual AddWidgetBackdrop(this SceneEntity parent, float opacity = 0.72f)
-    {
-        const float Everywhere = 8000;
-        var backdrop = parent.AddWidgetSprite("Backdrop", Shapes.Rounded, Everywhere, Everywhere, Theme.Ink.WithAlpha(opacity));
-        backdrop.AddHitBox();
-        return backdrop;
-    }
-
     /// <inheritdoc cref="Kit.AddIcon"/>
     public static SpriteVisual AddWidgetIcon(this SceneEntity parent, Icon icon, float size = Theme.IconSize, Color? color = null) =>
         parent.AddWidgetSprite(
@@ -157,10 +140,6 @@ public static class Widgets
         bar.Transform.LocalScale = Vector3.One with { X = 0 };
         return bar.Add<Bar>(progress => progress.MaxScale = Vector2.One);
     }
-
-    /// <summary>A row that shows a sprite some number of times; the first is on its origin.</summary>
-    public static SegmentedBar AddWidgetSegments(this SceneEntity parent, string name, Sprite sprite, float step) =>
-        parent.AddWidgetGroup(name).Add<SegmentedBar>(bar => (bar.Sprite, bar.AlignChildren, bar.ChildrenSpacing) = (sprite, true, Vector3.UnitX * step * Unit));
 
     /// <summary>A rounded block that has its size and colour in it, as the sprites of a segmented bar must.</summary>
     public static Sprite Segment(int width, int height, Color color) =>

@@ -97,17 +97,6 @@ public sealed class Wave
     /// <summary>Soft clipping, which adds harmonics; 1 is mild, 10 is harsh.</summary>
     public Wave Drive(float amount) => Map((_, value) => MathF.Tanh(value * amount) / MathF.Tanh(amount));
 
-    public Wave Echo(float delay, float feedback)
-    {
-        var lag = Count(delay);
-        for (var i = lag; i < Samples.Length; i++)
-        {
-            Samples[i] += Samples[i - lag] * feedback;
-        }
-
-        return this;
-    }
-
     /// <summary>Adds another wave, starting at a time. What runs past the end is dropped, or in a loop comes round to the start.</summary>
     public Wave Mix(Wave other, float gain = 1, float at = 0, bool wrap = false)
     {

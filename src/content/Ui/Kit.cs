@@ -81,9 +81,6 @@ public static partial class Kit
         return backdrop;
     }
 
-    /// <summary>A fine line for a column that stretches its children.</summary>
-    public static UiImage AddDivider(this SceneEntity parent) => parent.AddImage("Divider", color: Color.White.WithAlpha(0.1f)).Tall(2);
-
     /// <summary>Bold text that is as large as it needs to be. Once given a size, it shrinks to stay within that.</summary>
     public static UiText AddLabel(
         this SceneEntity parent, string text, float size = Theme.BodySize, Color? color = null, Alignment align = Alignment.Center)

@@ -20,7 +20,6 @@ public static class Theme
     public const float FieldHeight = 64;
     public const float IconSize = 48;
 
-    public const float DisplaySize = 112;
     public const float TitleSize = 64;
     public const float HeadingSize = 44;
     public const float ButtonTextSize = 36;

@@ -42,8 +42,6 @@ public static class Display
 
     public static DisplayOrientation Orientation { get; set; }
 
-    public static float Dpi { get; set; } = 96;
-
     /// <summary>Frames a second that the game asks the host for.</summary>
     public static int TargetFrameRate { get; set; } = UnlimitedFrameRate;
 

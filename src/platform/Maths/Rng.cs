@@ -31,10 +31,6 @@ public static class Rng
         }
     }
 
-    public static Vector3 OnSphere => InSphere.Direction();
-
-    public static Vector2 InCircle => MathF.SinCos(Value * MathF.Tau) is var (sin, cos) ? new Vector2(cos, sin) * MathF.Sqrt(Value) : default;
-
     public static void Seed(int seed) => source = new Random(seed);
 
     public static float Between(float min, float max) => min + ((max - min) * Value);

@@ -16,8 +16,6 @@ public abstract class AuthoredEventBase<TValue>
     {
     }
 
-    public int CallCount => calls.Length;
-
     /// <summary>Authors a static operation.</summary>
     public void Call(Action operation) => Bind<object?>(operation, null, null, (_, _, _) => operation());
 

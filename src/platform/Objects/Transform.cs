@@ -122,13 +122,6 @@ public sealed class Transform : Component
     /// <summary>Turns about an axis given in local space.</summary>
     public void Rotate(Vector3 localAxis, float degrees) => LocalRotation = localRotation * Rotations.Around(localAxis, degrees);
 
-    /// <summary>Swings position and rotation about a world axis through a world point.</summary>
-    public void Orbit(Vector3 point, Vector3 axis, float degrees)
-    {
-        var turn = Rotations.Around(axis, degrees);
-        SetPose(point + turn.Rotate(Position - point), turn * Rotation);
-    }
-
     /// <summary>Points +z at a world point.</summary>
     public void Face(Vector3 point, Vector3? up = null) => Rotation = Rotations.Look(point - Position, up);
 
@@ -162,8 +155,6 @@ public sealed class Transform : Component
     }
 
     public void MoveToFirst() => SiblingIndex = 0;
-
-    public void MoveToLast() => SiblingIndex = int.MaxValue;
 
     /// <summary>Whether this is <paramref name="ancestor"/> or lies below it.</summary>
     public bool IsWithin(Transform ancestor) => this == ancestor || Parent?.IsWithin(ancestor) == true;

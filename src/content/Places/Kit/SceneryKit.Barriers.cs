@@ -121,15 +121,6 @@ public sealed partial class SceneryKit
         }
     }
 
-    /// <summary>Stacks of tyres side by side behind a line of any stretches; about 130 triangles a metre.</summary>
-    public void TyreWall(Boundary line, params IReadOnlyList<Color> paints)
-    {
-        foreach (var stretch in line.Divided(TyreRadius * 2).Stretches)
-        {
-            TyreStack(stretch.Middle[0, 0, TyreRadius], 3, paints[stretch.Index % paints.Count]);
-        }
-    }
-
     /// <summary>Bales laid like bricks, each layer one shorter than the one below.</summary>
     public void HayStack(Spot spot, int length = 3, int layers = 2)
     {

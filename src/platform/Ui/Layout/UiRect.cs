@@ -121,10 +121,6 @@ public sealed class UiRect : Component, ITransformWatcher
 
     public Vector2 ScreenToLocal(Vector2 screenPoint) => Placement.Of(Transform).ToLocal(screenPoint);
 
-    public Vector2 LocalToScreen(Vector2 localPoint) => Vector2.Transform(localPoint, Placement.Of(Transform).ToScreen);
-
-    public bool ContainsScreenPoint(Vector2 screenPoint) => rect.Contains(ScreenToLocal(screenPoint));
-
     void ITransformWatcher.OnMoved(Transform origin)
     {
         if (origin == Transform)

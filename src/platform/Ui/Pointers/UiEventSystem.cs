@@ -19,9 +19,6 @@ public sealed class UiEventSystem : Component
 
     public static UiEventSystem? Current => Running is [.., var latest] ? latest : null;
 
-    /// <summary>Whether something on a canvas would take a press at that point; false without an event system.</summary>
-    public static bool IsOverUi(Vector2 screenPoint) => Current is not null && Canvases.HitAt(screenPoint) is not null;
-
     /// <summary>Tells the receivers on an object of a press that no pointer made.</summary>
     public static void SendDown(SceneEntity target, PointerEvent pointer) =>
         PointerTracker.Send<IPressReceiver, PointerEvent>(target.Transform, pointer, static (receiver, e) => receiver.OnPointerDown(e));
