@@ -1,6 +1,5 @@
 using Orbel;
 using Orbel.Levels;
-using Tarnwick.Platform;
 using Xunit;
 using Zarn.Core;
 using static Tarnwick.LevelFlow.Tests.FlowGame;

@@ -1,5 +1,4 @@
 using System;
-using System.Numerics;
 using Tarnwick.Content.Toolbox;
 using Tarnwick.Content.Ui;
 using Tarnwick.Platform;

@@ -48,14 +48,10 @@ internal static class TitleStage
 
     private static void AddCamera(SceneObject root)
     {
-        var rig = root.AddChild("Camera rig");
+        var rig = root.AddDriftingRig(DriftDegrees, DriftSeconds, usesRealTime: true);
         var eye = rig.AddChild("Camera").At(new Vector3(-0.4f, 1.75f, -11.8f), new Vector3(-1, -10.5f, 0));
         eye.Add<SceneCamera>(camera => (camera.IsMain, camera.Depth, camera.FieldOfView) = (true, SceneCamera.WorldDepth, 38));
         eye.Add<WidthKeeper>();
-        var swing = new Vector3(0, DriftDegrees, 0);
-        var drift = new MotionClip("Drift", PlayWrap.Loop)
-            .Animate("", Properties.LocalEuler, Ease.InOut, (0, -swing), (DriftSeconds / 2, swing), (DriftSeconds, -swing));
-        rig.Add<ClipPlayer>(player => (player.DefaultClip, player.PlayOnEnable, player.UsesRealTime) = (drift, true, true));
     }
 
     /// <summary>Only the looks of a car, with its hood and its front bumper torn loose.</summary>

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Tarnwick.Platform;
 using Tarnwick.Platform.Text;
 using Tarnwick.Platform.Ui;

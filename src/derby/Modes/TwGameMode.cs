@@ -10,7 +10,6 @@ using BrontalEngine.Props.Vehicles;
 using Skarvel.Gameplay.Career;
 using Tarnwick.Cars.DerbyCars;
 using Tarnwick.Gui.Hud;
-using Tarnwick.Management;
 using Tarnwick.Platform;
 using Tarnwick.Platform.Drawing;
 using Tarnwick.Platform.Physics;

@@ -1,6 +1,5 @@
 using System;
 using System.Text.Json;
-using Tarnwick.Platform;
 using Tarnwick.Platform.Devices;
 
 namespace Zarn.Core;

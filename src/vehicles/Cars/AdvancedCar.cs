@@ -1,6 +1,5 @@
 using System;
 using System.Collections.Generic;
-using System.Numerics;
 using BrontalEngine.Camera.CameraControllers;
 using BrontalEngine.Props.Vehicles.Cars.AdvancedCars.Components;
 using BrontalEngine.Props.Vehicles.Cars.AdvancedCars.Drive;

@@ -1,6 +1,5 @@
 using System.Collections.Generic;
 using BrontalEngine.Camera;
-using BrontalEngine.Camera.CameraControllers;
 using BrontalEngine.Props.Vehicles.BaseVehicle.Components;
 using Tarnwick.Platform;
 

@@ -2,7 +2,6 @@ using System;
 using System.Collections.Generic;
 using System.Numerics;
 using BrontalEngine.Props.Vehicles.BaseVehicle.Parts;
-using BrontalEngine.Props.Vehicles.Cars.AdvancedCars;
 using BrontalEngine.Props.Vehicles.Cars.AdvancedCars.Components;
 using BrontalEngine.Props.Vehicles.Cars.BaseCar;
 using Tarnwick.Platform;

@@ -21,7 +21,6 @@ using Tarnwick.Platform;
 using Tarnwick.Platform.Drawing;
 using Tarnwick.Platform.Ui;
 using Tarnwick.Shop;
-using Tarnwick.Shop.Gui;
 using Tarnwick.Shop.VirtualProducts;
 using Tarnwick.Testing;
 using Xunit;

@@ -2,7 +2,6 @@ using System.Linq;
 using Skarvel.Gameplay.Career;
 using Tarnwick.Platform;
 using Tarnwick.Platform.Ui;
-using Tarnwick.Testing;
 using Xunit;
 using Zarn.Core;
 using Zarn.UI;

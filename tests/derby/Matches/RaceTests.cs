@@ -5,7 +5,6 @@ using Skarvel.Database.Missions;
 using Tarnwick.AI.Agents.Derby.Racing;
 using Tarnwick.Gameplay.GameModes.Derby;
 using Tarnwick.Gameplay.GameModes.Derby.Racing;
-using Tarnwick.Platform;
 using Tarnwick.Testing;
 using Xunit;
 

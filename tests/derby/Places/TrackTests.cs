@@ -5,7 +5,6 @@ using BrontalEngine.Core.Managers;
 using Skarvel.Database.Missions;
 using Tarnwick.Content.Framework;
 using Tarnwick.Content.Matches;
-using Tarnwick.Content.Places.Tracks;
 using Tarnwick.Platform;
 using Tarnwick.Platform.Devices;
 using Tarnwick.Platform.Drawing;

@@ -1,7 +1,6 @@
 using System;
 using System.Collections.Generic;
 using System.Numerics;
-using BrontalEngine.Core;
 using BrontalEngine.Gui;
 using BrontalEngine.Gui.Components;
 using BrontalEngine.Gui.Menus;
@@ -28,8 +27,6 @@ internal static class GuiRig
         return game;
     }
 
-    public static void AddCamera(SceneBuilder scene) => scene.Add("Camera").Add<SceneCamera>().IsMain = true;
-
     /// <summary>A legacy widget, two units square, at a point of the GUI camera's plane.</summary>
     public static T AddWidget<T>(float x = 0, float y = 0, Action<T>? configure = null) where T : GuiComponent, new()
     {
@@ -55,7 +52,7 @@ internal static class GuiRig
         catalogue.LegacyMenu<PauseMenu>(_ => { });
         catalogue.Scene(SceneName, scene =>
         {
-            AddCamera(scene);
+            scene.AddCamera();
             var menus = scene.PlaceMenuManager<MenuManager>(typeof(MenuA), typeof(MenuB), typeof(MenuC), typeof(PauseMenu));
             menus.PauseMenu = MenuTemplates.Of<PauseMenu>();
         });

@@ -2,7 +2,6 @@ using System.Collections.Generic;
 using BrontalEngine.Core;
 using BrontalEngine.Core.Managers;
 using BrontalEngine.Gui;
-using BrontalEngine.Gui.Components;
 using BrontalEngine.Gui.Hud;
 using BrontalEngine.Gui.Menus;
 using Tarnwick.Content.Framework;
@@ -44,7 +43,7 @@ public sealed class ScreenTests
     {
         using var game = GuiRig.Start(catalogue => catalogue.Scene(scene, builder =>
         {
-            GuiRig.AddCamera(builder);
+            builder.AddCamera();
             for (var i = 0; i < 200; i++)
             {
                 builder.Then(() => { });
@@ -63,7 +62,7 @@ public sealed class ScreenTests
     [Fact]
     public void Without_a_pending_scene_the_loading_screen_goes_to_the_main_menu()
     {
-        using var game = GuiRig.Start(catalogue => catalogue.Scene(BrontalCore.MainMenuScene, GuiRig.AddCamera));
+        using var game = GuiRig.Start(catalogue => catalogue.Scene(BrontalCore.MainMenuScene, FrameworkRig.AddCamera));
 
         game.LoadScene("LoadingScreen");
         game.RunUntil(() => Scenes.Active.Name == BrontalCore.MainMenuScene, 2);

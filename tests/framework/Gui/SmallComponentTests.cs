@@ -4,7 +4,6 @@ using BrontalEngine.Camera;
 using BrontalEngine.Core.Managers;
 using BrontalEngine.World;
 using BrontalEngine.Gui;
-using BrontalEngine.Gui.Components;
 using BrontalEngine.Gui.Hud;
 using BrontalEngine.Gui.Layout;
 using BrontalEngine.Gui.Menus;

@@ -2,7 +2,6 @@ using System;
 using Skarvel.Gameplay.Career;
 using Tarnwick.Content.Garage;
 using Tarnwick.Content.Ui;
-using Tarnwick.Platform;
 using static Skarvel.Gameplay.Career.ConditionalCutscene;
 using static Tarnwick.Content.Characters.Cast;
 using static Tarnwick.Content.Characters.Stances;

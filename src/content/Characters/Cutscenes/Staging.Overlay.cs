@@ -1,7 +1,6 @@
 using System;
 using System.Numerics;
 using Tarnwick.Content.Ui;
-using Tarnwick.Platform;
 using Tarnwick.Platform.Animation;
 using Tarnwick.Platform.Text;
 using Tarnwick.Platform.Ui;

@@ -2,7 +2,6 @@ using Skarvel.Gameplay.Career;
 using Tarnwick.Content.Ui;
 using Tarnwick.Platform;
 using Tarnwick.Platform.Text;
-using Tarnwick.Platform.Ui;
 
 namespace Tarnwick.Content.Garage;
 

@@ -91,12 +91,7 @@ internal static class Workshop
 
     private static SceneCamera AddCamera(SceneObject view)
     {
-        var rig = view.AddChild("Camera rig");
-        var swing = new Vector3(0, DriftDegrees, 0);
-        var drift = new MotionClip("Drift", PlayWrap.Loop)
-            .Animate("", Properties.LocalEuler, Ease.InOut, (0, -swing), (DriftSeconds / 2, swing), (DriftSeconds, -swing));
-        rig.Add<ClipPlayer>(player => (player.DefaultClip, player.PlayOnEnable) = (drift, true));
-
+        var rig = view.AddDriftingRig(DriftDegrees, DriftSeconds);
         var eye = rig.AddChild("Camera").At(new Vector3(0, 2.2f, -9.4f), new Vector3(7.9f, 0, 0));
         var camera = eye.AddWorldCamera();
         (camera.IsMain, camera.FieldOfView) = (true, 35);

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Tarnwick.Content.Toolbox;
 using Tarnwick.Platform;
 
 namespace Tarnwick.Content.Places;

@@ -1,4 +1,3 @@
-using System.Collections.Generic;
 using Tarnwick.Platform;
 using Tarnwick.Platform.Animation;
 
