@@ -60,7 +60,9 @@ internal static class CareerBench
         }
     }
 
-    /// <summary>Plays the match that is loading and starts the next. False when the match had to be given up because it would not end.</summary>
+    /// <summary>
+    /// Plays the match that is loading and starts the next. False when the match had to be given up because it would not end.
+    /// </summary>
     private static bool PlayOn(TestGame game)
     {
         var match = game.ReachMatch();

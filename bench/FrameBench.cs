@@ -10,7 +10,10 @@ using Tarnwick.Testing;
 
 namespace Tarnwick.Bench;
 
-/// <summary>The first match after a launch, in the real window: every frame from the start signal on, the first crash and the first wreck among them.</summary>
+/// <summary>
+/// The first match after a launch, in the real window: every frame from the start signal on, the first crash and the first wreck among
+/// them.
+/// </summary>
 internal static class FrameBench
 {
     /// <summary>Every frame counts for as long as the slowest acceptable one, so that each run shows the same pictures.</summary>
@@ -19,7 +22,8 @@ internal static class FrameBench
     private const int Frames = 1200;
 
     public static void Run() =>
-        Windowed.Run(Script(), CareerRoad.Saved(chapter: 0, level: 0), launch => launch with { IsUnthrottled = true, FrameSeconds = FrameSeconds });
+        Windowed.Run(
+            Script(), CareerRoad.Saved(chapter: 0, level: 0), launch => launch with { IsUnthrottled = true, FrameSeconds = FrameSeconds });
 
     private static IEnumerable<Func<bool>> Script()
     {

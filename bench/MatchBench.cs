@@ -42,7 +42,8 @@ internal static class MatchBench
 
     private static List<Outcome> Series(string name, LevelType level, float difficulty, UpgradeLevels playerLevels)
     {
-        var matches = Enumerable.Range(1, Measure.Seeds).Select(seed => Play(level, difficulty, playerLevels, seed)).OrderBy(match => match.Seconds).ToList();
+        var matches = Enumerable.Range(1, Measure.Seeds)
+            .Select(seed => Play(level, difficulty, playerLevels, seed)).OrderBy(match => match.Seconds).ToList();
         Measure.Report($"{name}.ended", matches.Count(match => match.HasEnded));
         Measure.Report($"{name}.median_s", matches[matches.Count / 2].Seconds);
         Measure.Report($"{name}.shortest_s", matches[0].Seconds);

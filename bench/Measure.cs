@@ -36,7 +36,8 @@ internal static class Measure
             action();
         }
 
-        return (Stopwatch.GetElapsedTime(start).TotalMilliseconds / count, (double)(GC.GetAllocatedBytesForCurrentThread() - bytes) / count);
+        return (Stopwatch.GetElapsedTime(start).TotalMilliseconds / count,
+            (double)(GC.GetAllocatedBytesForCurrentThread() - bytes) / count);
     }
 
     public static void Report(string name, double value) => Console.WriteLine($"{name}={value:0.####}");

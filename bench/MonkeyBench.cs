@@ -32,7 +32,8 @@ internal static class MonkeyBench
         monkey.Romp(Seconds);
         var isStuck = !monkey.FindsTheGarage();
 
-        var troubles = game.TakeErrors().Distinct().Concat(isStuck ? [$"Stuck in {Scenes.Active}: {string.Join(" | ", game.VisibleTexts)}"] : []);
+        var troubles = game.TakeErrors()
+            .Distinct().Concat(isStuck ? [$"Stuck in {Scenes.Active}: {string.Join(" | ", game.VisibleTexts)}"] : []);
         troubles.ToList().ForEach(trouble => Console.Error.WriteLine($"Seed {seed}: {trouble}"));
         return (Count(LogLevel.Exception), Count(LogLevel.Error), isStuck, sceneLoads);
 

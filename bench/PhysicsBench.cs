@@ -22,7 +22,9 @@ internal static class PhysicsBench
         using var game = new TestGame();
         var cars = PlainArena.Brawl(pens);
         var cost = Measure.Each(steps, () => game.RunFrames(), warmUpSeconds: 3);
-        return cars.Any(car => car.Require<PlainArena.Rammer>().Hits > 0) ? cost : throw new InvalidOperationException("The cars never met.");
+        return cars.Any(car => car.Require<PlainArena.Rammer>().Hits > 0)
+            ? cost
+            : throw new InvalidOperationException("The cars never met.");
     }
 
     private static double Circling()

@@ -10,7 +10,9 @@ using Tarnwick.Testing;
 
 namespace Tarnwick.Bench;
 
-/// <summary>A returning player's waits in the real window: for the first picture, for the garage, and from Start to the countdown.</summary>
+/// <summary>
+/// A returning player's waits in the real window: for the first picture, for the garage, and from Start to the countdown.
+/// </summary>
 internal static class StartBench
 {
     /// <summary>How long the player looks at the garage before pressing Start.</summary>

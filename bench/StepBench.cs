@@ -6,7 +6,9 @@ using Tarnwick.Testing;
 
 namespace Tarnwick.Bench;
 
-/// <summary>The whole game without a window, one frame to a physics step, through six-car destruction matches from signal to finish.</summary>
+/// <summary>
+/// The whole game without a window, one frame to a physics step, through six-car destruction matches from signal to finish.
+/// </summary>
 internal static class StepBench
 {
     private const int MatchesInRound = 10;

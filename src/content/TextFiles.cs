@@ -8,7 +8,8 @@ internal static class TextFiles
 {
     public static void TextFile(this Catalogue catalogue, string path, string fileName) => catalogue.Text(path, () =>
     {
-        using var reader = new StreamReader(typeof(TextFiles).Assembly.GetManifestResourceStream(fileName) ?? throw new FileNotFoundException(fileName));
+        using var reader = new StreamReader(
+            typeof(TextFiles).Assembly.GetManifestResourceStream(fileName) ?? throw new FileNotFoundException(fileName));
         return reader.ReadToEnd().TrimEnd();
     });
 }

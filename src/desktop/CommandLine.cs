@@ -16,7 +16,12 @@ public static class CommandLine
     public static int Run(string[] args, Launch defaults)
     {
         Option<string> dataFolder = new("--data-dir") { Description = "Where saves, preferences and the log are kept", HelpName = "DIR" };
-        Option<(int, int)?> size = new("--size") { Description = "The window's size in pixels", HelpName = "WxH", CustomParser = ParseSize };
+        Option<(int, int)?> size = new("--size")
+        {
+            Description = "The window's size in pixels",
+            HelpName = "WxH",
+            CustomParser = ParseSize,
+        };
         Option<int?> seed = new("--seed") { Description = "The seed of the game's randomness", HelpName = "N" };
         Option<string> scene = new("--scene") { Description = "The scene to start in", HelpName = "NAME" };
         Option<bool> development = new("--development") { Description = "Switches on the development aids" };

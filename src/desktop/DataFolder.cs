@@ -15,7 +15,8 @@ internal sealed class DataFolder : IDisposable
     public DataFolder(string? path)
     {
         path ??= Path.Combine(
-            Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "TarnwickDerby");
+            Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+            "TarnwickDerby");
         try
         {
             FullPath = Directory.CreateDirectory(path).FullName;

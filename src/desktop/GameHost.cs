@@ -86,7 +86,8 @@ public static class GameHost
             App.RunFrame(launch.FrameSeconds ?? Stopwatch.GetElapsedTime(lastStart, start).TotalSeconds, draw);
             window.Present();
             lastStart = start;
-            launch.AfterFrame?.Invoke(new FrameReport(Stopwatch.GetElapsedTime(start).TotalSeconds, Gl.DrawCalls, Gl.Triangles, GpuResource.Alive));
+            launch.AfterFrame?.Invoke(
+                new FrameReport(Stopwatch.GetElapsedTime(start).TotalSeconds, Gl.DrawCalls, Gl.Triangles, GpuResource.Alive));
             if (!launch.IsUnthrottled)
             {
                 WaitForNextFrame(start);
@@ -97,7 +98,8 @@ public static class GameHost
     /// <summary>Sleeping rounds down to whole milliseconds, which leaves the last word to the monitor's beat.</summary>
     private static void WaitForNextFrame(long frameStart)
     {
-        if (Display.TargetFrameRate > 0 && TimeSpan.FromSeconds(1.0 / Display.TargetFrameRate) - Stopwatch.GetElapsedTime(frameStart) is { Ticks: > 0 } rest)
+        if (Display.TargetFrameRate > 0
+            && TimeSpan.FromSeconds(1.0 / Display.TargetFrameRate) - Stopwatch.GetElapsedTime(frameStart) is { Ticks: > 0 } rest)
         {
             Thread.Sleep(rest);
         }

@@ -9,7 +9,9 @@ using Tarnwick.Platform;
 
 namespace Tarnwick.Testing;
 
-/// <summary>Puts a bot in the player's car from the start signal to the finish. Like a player, it takes a respawn when one is offered.</summary>
+/// <summary>
+/// Puts a bot in the player's car from the start signal to the finish. Like a player, it takes a respawn when one is offered.
+/// </summary>
 public sealed class Autopilot : Component
 {
     private DerbyGameMode mode = null!;

@@ -32,7 +32,10 @@ public static class CareerRoad
     /// <summary>Lays the save file of somebody who has played before into a data folder. Later values replace earlier ones.</summary>
     public static Action<string> Saved(object chapter, object level, params (string Key, object Value)[] further) => folder =>
     {
-        (string Key, object Value)[] values = [("skv_data_v", 1), ("skv_chapter", chapter), ("skv_level", level), ("_skvstat.events", 1), .. further];
+        (string Key, object Value)[] values =
+        [
+            ("skv_data_v", 1), ("skv_chapter", chapter), ("skv_level", level), ("_skvstat.events", 1), .. further,
+        ];
         var stored = values.Reverse().DistinctBy(pair => pair.Key).ToDictionary(pair => pair.Key, pair => $"{pair.Value}");
         File.WriteAllText(Path.Combine(folder, "__default.dat"), JsonSerializer.Serialize(stored));
     };

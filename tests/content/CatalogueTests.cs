@@ -39,7 +39,8 @@ public sealed class CatalogueTests
         foreach (var path in Library.Catalogue.ResourcePaths.ToList())
         {
             var resource = Library.Require<Entity>(path);
-            missing.AddRange(resource is SceneObject template ? MissingIn(template.CreateCopy(shelf.Transform)) : MissingIn(resource, path));
+            missing.AddRange(
+                resource is SceneObject template ? MissingIn(template.CreateCopy(shelf.Transform)) : MissingIn(resource, path));
         }
 
         Assert.True(missing.Count == 0, string.Join('\n', missing));
@@ -108,7 +109,8 @@ public sealed class CatalogueTests
                 yield return $"{place}: {owner.GetType().Name}.{field.Name} is not set.";
             }
 
-            var records = (value is IList list ? list.OfType<object>() : new[] { value }.OfType<object>()).Where(item => item is not Entity);
+            var records = (value is IList list ? list.OfType<object>() : new[] { value }.OfType<object>())
+                .Where(item => item is not Entity);
             foreach (var problem in records.SelectMany(record => MissingIn(record, place)))
             {
                 yield return problem;

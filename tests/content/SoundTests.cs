@@ -32,7 +32,8 @@ public sealed class SoundTests(ITestOutputHelper output)
             var samples = sound.Clip.Samples;
             var (peak, offset, seam) = (samples.Max(MathF.Abs), samples.Average(), MathF.Abs(samples[0] - samples[^1]));
             var usualStep = MathF.Max(LargestStep(samples[..200]), LargestStep(samples[^200..]));
-            output.WriteLine($"{sound.Place}: peak {peak:0.00}, offset {offset:0.0000}, seam {seam:0.0000} among steps of {usualStep:0.0000}");
+            output.WriteLine(
+                $"{sound.Place}: peak {peak:0.00}, offset {offset:0.0000}, seam {seam:0.0000} among steps of {usualStep:0.0000}");
 
             Assert.InRange(peak, 0.2f, Knee);
             Assert.InRange(offset, -0.01f, 0.01f);

@@ -88,7 +88,8 @@ public sealed class CareerWindowTests : IDisposable
 
     private void Click(string button) => display.Click(buttons[button].X, buttons[button].Y);
 
-    private bool IsYellow(string button) => display.Capture()[buttons[button].X, buttons[button].Y] is { R: > 0.93f, G: > 0.7f and < 0.85f, B: < 0.2f };
+    private bool IsYellow(string button) =>
+        display.Capture()[buttons[button].X, buttons[button].Y] is { R: > 0.93f, G: > 0.7f and < 0.85f, B: < 0.2f };
 
     private void Rehearse()
     {

@@ -26,7 +26,12 @@ public sealed class GameProcess : IDisposable
     /// <param name="display">Null runs it without any.</param>
     /// <param name="dataFolder">Null only for a run that does not start the game.</param>
     /// <param name="program">Null for the shipped game.</param>
-    public GameProcess(VirtualDisplay? display, string? dataFolder, string[] arguments, Assembly? program = null, (string Name, string Value)? variable = null)
+    public GameProcess(
+        VirtualDisplay? display,
+        string? dataFolder,
+        string[] arguments,
+        Assembly? program = null,
+        (string Name, string Value)? variable = null)
     {
         (this.display, this.dataFolder) = (display, dataFolder);
         string[] folder = dataFolder is null ? [] : ["--data-dir", dataFolder];
@@ -48,7 +53,8 @@ public sealed class GameProcess : IDisposable
         (output, errors) = (process.StandardOutput.ReadToEndAsync(), process.StandardError.ReadToEndAsync());
     }
 
-    public IEnumerable<string> LogLines => Path.Combine(dataFolder!, "game.log") is var path && File.Exists(path) ? File.ReadAllLines(path) : [];
+    public IEnumerable<string> LogLines =>
+        Path.Combine(dataFolder!, "game.log") is var path && File.Exists(path) ? File.ReadAllLines(path) : [];
 
     /// <summary>The X id of its window, waited for.</summary>
     public string Window
@@ -70,7 +76,8 @@ public sealed class GameProcess : IDisposable
         {
             if (process.HasExited || waited.Elapsed > Patience)
             {
-                throw new TimeoutException($"Still false: {description}\n{(process.HasExited ? errors.Result : string.Join('\n', LogLines.TakeLast(20)))}");
+                throw new TimeoutException(
+                    $"Still false: {description}\n{(process.HasExited ? errors.Result : string.Join('\n', LogLines.TakeLast(20)))}");
             }
         }
     }
@@ -82,7 +89,8 @@ public sealed class GameProcess : IDisposable
         return LogLines.Last(line => line.Contains(text)).Split(text, 2)[1].Trim();
     }
 
-    public Screenshot WaitForPicture(Func<Screenshot, bool> condition, [CallerArgumentExpression(nameof(condition))] string description = "")
+    public Screenshot WaitForPicture(
+        Func<Screenshot, bool> condition, [CallerArgumentExpression(nameof(condition))] string description = "")
     {
         Screenshot picture = null!;
         WaitUntil(() => condition(picture = display!.Capture()), description);
@@ -104,7 +112,9 @@ public sealed class GameProcess : IDisposable
     }
 
     public (int Code, string Output, string Errors) WaitForExit() =>
-        process.WaitForExit(Patience) ? (process.ExitCode, output.Result, errors.Result) : throw new TimeoutException("The game did not exit.");
+        process.WaitForExit(Patience)
+            ? (process.ExitCode, output.Result, errors.Result)
+            : throw new TimeoutException("The game did not exit.");
 
     public void Dispose()
     {

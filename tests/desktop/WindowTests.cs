@@ -44,7 +44,8 @@ public sealed class WindowTests : IDisposable
         game.Focus();
 
         display.Tap("Escape");
-        game.WaitForPicture(shown => At(shown, "mover top").R < 0.1f && At(shown, "scenery top").G > 0.8f && At(shown, "scenery shadow").G > 0.8f);
+        game.WaitForPicture(
+            shown => At(shown, "mover top").R < 0.1f && At(shown, "scenery top").G > 0.8f && At(shown, "scenery shadow").G > 0.8f);
         display.Click(50, 50);
         game.WaitForLog("clicked");
 

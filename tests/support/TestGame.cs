@@ -20,7 +20,12 @@ public sealed partial class TestGame : IDisposable
     /// <param name="content">Makes the catalogue, anew for each start; null for an empty one.</param>
     /// <param name="scene">The first scene; null for an empty one.</param>
     /// <param name="prepareDataFolder">Lays files into the data folder before the first start.</param>
-    public TestGame(Func<Catalogue>? content = null, string? scene = null, int seed = 1, bool development = false, Action<string>? prepareDataFolder = null)
+    public TestGame(
+        Func<Catalogue>? content = null,
+        string? scene = null,
+        int seed = 1,
+        bool development = false,
+        Action<string>? prepareDataFolder = null)
     {
         this.content = content ?? (() => new Catalogue());
         DataFolder = Directory.CreateTempSubdirectory("tarnwick-").FullName;

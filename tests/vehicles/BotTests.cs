@@ -28,7 +28,8 @@ public sealed class BotTests : ProvingGround
             AddWall(OnCircle(yaw, 40), new Vector3(11, 8, 1), yaw);
         }
 
-        var cars = Enumerable.Range(0, 6).Select(i => Place(OnCircle(i * 60, 25).X, OnCircle(i * 60, 25).Z, (i * 60) + 180, model: i)).ToArray();
+        var cars = Enumerable.Range(0, 6)
+            .Select(i => Place(OnCircle(i * 60, 25).X, OnCircle(i * 60, 25).Z, (i * 60) + 180, model: i)).ToArray();
         StartMatch(cars);
         var bots = cars.Select(car => AddBot<DestructionDerbyCarAI>(car, AggressivenessLevel.Normal, health: 60)).ToList();
         bots.ForEach(bot => bot.SetupRelationships());

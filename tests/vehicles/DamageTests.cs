@@ -134,7 +134,8 @@ public sealed class DamageTests : ProvingGround
 
         Crash((rammer, 20));
 
-        var dents = before.Zip(body.Mesh.Positions, (from, to) => (From: from, Move: to - from)).Where(dent => dent.Move != Vector3.Zero).ToList();
+        var dents = before.Zip(body.Mesh.Positions, (from, to) => (From: from, Move: to - from))
+            .Where(dent => dent.Move != Vector3.Zero).ToList();
         Assert.InRange(dents.Min(dent => dent.Move.X * Maths.Sign(spot.X)), -victim.VehicleVisuals.MaxDeform - 1e-4f, -0.1f);
         Assert.All(dents, dent => Assert.True(Vector3.Distance(dent.From, spot) < victim.VehicleVisuals.DeformRadius));
         Assert.Equal(before, Place(x: 50).VehicleVisuals.BodyMeshes[0]!.Mesh!.Positions);
@@ -158,7 +159,8 @@ public sealed class DamageTests : ProvingGround
         {
             visuals.SpawnHitEffect(position, Quaternion.Identity);
             Game.RunFrames();
-            return visuals.AllInChildren<ParticleEmitter>().FindAll(effect => effect is { WhenDone: EffectEnding.Deactivate, IsEmpty: false });
+            return visuals.AllInChildren<ParticleEmitter>()
+                .FindAll(effect => effect is { WhenDone: EffectEnding.Deactivate, IsEmpty: false });
         }
     }
 

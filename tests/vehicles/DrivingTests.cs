@@ -62,7 +62,8 @@ public sealed class DrivingTests : ProvingGround
     [InlineData(10, 40)]
     [InlineData(60, 30)]
     [InlineData(150, 20)]
-    public void The_steering_lock_narrows_with_speed(float speedKmh, float angle) => Assert.Equal(angle, new SteeringSetup().MaxAngleAt(speedKmh), 1e-3f);
+    public void The_steering_lock_narrows_with_speed(float speedKmh, float angle) =>
+        Assert.Equal(angle, new SteeringSetup().MaxAngleAt(speedKmh), 1e-3f);
 
     [Fact]
     public void Nitro_burns_until_it_is_spent_and_never_drives_a_wreck()
@@ -93,7 +94,8 @@ public sealed class DrivingTests : ProvingGround
 
         Assert.Equal((2 * high.MiscPreset.Health) - low.MiscPreset.Health, car.VehicleDamage.Health);
         Assert.Equal(low.BrakePreset.BrakeSetup.BrakeTorque, car.BrakeSetup.BrakeTorque);
-        Assert.Equal((low.PhysicsPreset.PhysicsSetup.MaxSpeedKmh + high.PhysicsPreset.PhysicsSetup.MaxSpeedKmh) / 2, car.PhysicsSetup.MaxSpeedKmh);
+        Assert.Equal(
+            (low.PhysicsPreset.PhysicsSetup.MaxSpeedKmh + high.PhysicsPreset.PhysicsSetup.MaxSpeedKmh) / 2, car.PhysicsSetup.MaxSpeedKmh);
         Assert.Equal(high.WheelsPreset.RearWheels.SidewaysFriction.ExtremumValue, car.WheelColliders[3].SidewaysGrip.ExtremumValue, 1e-5f);
         Assert.Equal(new UpgradeLevels(20, 3, 20, 5), new UpgradeLevels(15, 0, 20, 5) + new UpgradeLevels(10, 3, 1, 0));
     }
@@ -102,13 +104,15 @@ public sealed class DrivingTests : ProvingGround
     [InlineData(-0.3, 0.5, -0.3)]
     [InlineData(0.5, 0.25, 0.25)]
     [InlineData(0.5, 0.75, 0.75)]
-    public void The_anti_roll_bias_bends_the_response(float travel, float bias, float ratio) => Assert.Equal(ratio, AntiRollbar.Bias(travel, bias), 1e-4f);
+    public void The_anti_roll_bias_bends_the_response(float travel, float bias, float ratio) =>
+        Assert.Equal(ratio, AntiRollbar.Bias(travel, bias), 1e-4f);
 
     [Fact]
     public void An_anti_roll_bar_lessens_the_lean_in_a_turn()
     {
         var (plain, stiff) = (Place(), Park(x: 300));
-        stiff.SceneObject.Add<AntiRollbar>(bar => (bar.WheelL, bar.WheelR, bar.AntiRoll) = (stiff.WheelColliders[0], stiff.WheelColliders[1], 20_000));
+        stiff.SceneObject.Add<AntiRollbar>(
+            bar => (bar.WheelL, bar.WheelR, bar.AntiRoll) = (stiff.WheelColliders[0], stiff.WheelColliders[1], 20_000));
         (plain.MotorInput, plain.SteerInput, stiff.MotorInput, stiff.SteerInput) = (0.6f, 0.5f, 0.6f, 0.5f);
 
         Game.RunFor(6);

@@ -42,7 +42,8 @@ internal static class ResultPictures
             {
                 var corner = new Vector2(44 + (column * 988f / 31) - (row * Slant), 10 + (row * Square));
                 var (across, down) = (new Vector2(Square, 0), new Vector2(-Slant, Square));
-                painter.Polygon((row + column) % 2 == 0 ? Theme.Text : Theme.Ink, corner, corner + across, corner + across + down, corner + down);
+                painter.Polygon(
+                    (row + column) % 2 == 0 ? Theme.Text : Theme.Ink, corner, corner + across, corner + across + down, corner + down);
             }
         }
 
@@ -64,7 +65,11 @@ internal static class ResultPictures
             .Star(0, 0, 244, metal.Shaded(0.72f), Pleats, waist: 0.88f)
             .Star(0, 0, 214, Theme.Text, Pleats, waist: 0.88f)
             .Circle(0, 0, 180, metal.Shaded(0.6f))
-            .Circle(0, 0, 172, Brush.Linear(new Vector2(-120), new Vector2(120), Color.Mix(metal, Color.White, 0.55f), metal, metal.Shaded(0.85f)))
+            .Circle(
+                0,
+                0,
+                172,
+                Brush.Linear(new Vector2(-120), new Vector2(120), Color.Mix(metal, Color.White, 0.55f), metal, metal.Shaded(0.85f)))
             .Circle(0, 0, 154, Brush.Stroke(metal.Shaded(0.7f), 4));
     }
 }

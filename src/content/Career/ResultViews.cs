@@ -49,7 +49,8 @@ public static class ResultViews
         ui.rootPos1 = AddBadge(view, "1", "WINNER", Theme.Accent);
         ui.rootPos2 = AddBadge(view, "2", "SECOND", Theme.Silver);
         ui.rootPos3 = AddBadge(view, "3", "THIRD", Theme.Bronze);
-        ui.proMatchResult = view.AddLeagueTable(TableWidth, rowHeight: 56, "Match points").Anchor(Alignment.TopRight, Theme.Margin, Theme.Margin);
+        ui.proMatchResult = view.AddLeagueTable(TableWidth, rowHeight: 56, "Match points")
+            .Anchor(Alignment.TopRight, Theme.Margin, Theme.Margin);
 
         var next = view.AddStyledButton(Continue, ButtonStyle.Primary, Icon.Play).Sized(440, 104).Anchor(Alignment.Bottom, 0, Theme.Margin);
         next.Pivoted(Alignment.Center).onValidClick.Call(ui, target => target.ClickContinue());
@@ -62,7 +63,8 @@ public static class ResultViews
         view.AddBackdrop(opacity: 0.5f);
         view.AddImage("Glow", Shapes.Glow, Theme.Danger.WithAlpha(0.35f)).Sized(1700, 1100);
 
-        var panel = view.AddPanel("Card").Sized(900, 500).Anchor(Alignment.Center, 0, -70).Column(3 * Theme.Grid, 6 * Theme.Grid, Alignment.Bottom);
+        var panel = view.AddPanel("Card")
+            .Sized(900, 500).Anchor(Alignment.Center, 0, -70).Column(3 * Theme.Grid, 6 * Theme.Grid, Alignment.Bottom);
         panel.AddIcon(Icon.Wrench, 96, Theme.MutedText);
         panel.AddParagraph("That finish won't take you through.\nBeat the dents out and have another go.", 780, Theme.ButtonTextSize);
         var buttons = panel.AddBox("Buttons").Sized(800, Theme.ButtonHeight + Theme.Gap).Row(3 * Theme.Grid, align: Alignment.Bottom);

@@ -33,7 +33,13 @@ public static class UnlockPictures
             Side, Side, painter => PaintCan(painter, skin.Color)));
 
     private static Brush Rounded(Color color, float left, float right) =>
-        Brush.Linear(new Vector2(left, 0), new Vector2(right, 0), color.Shaded(0.8f), Color.Mix(color, Color.White, 0.3f), color, color.Shaded(0.6f));
+        Brush.Linear(
+            new Vector2(left, 0),
+            new Vector2(right, 0),
+            color.Shaded(0.8f),
+            Color.Mix(color, Color.White, 0.3f),
+            color,
+            color.Shaded(0.6f));
 
     /// <summary>In metres, nose to the right, with y negative above the ground.</summary>
     private static void PaintCar(Painter painter, CarModel car)
@@ -55,7 +61,8 @@ public static class UnlockPictures
         }
 
         var deck = Enumerable.Range(0, DeckSteps + 1).Select(step => float.Lerp(-end, end, (float)step / DeckSteps));
-        var shading = Brush.Linear(new Vector2(0, -heights.Belt), new Vector2(0, -heights.Sill), Color.Mix(paint, Color.White, 0.2f), paint, paint.Shaded(0.7f));
+        var shading = Brush.Linear(
+            new Vector2(0, -heights.Belt), new Vector2(0, -heights.Sill), Color.Mix(paint, Color.White, 0.2f), paint, paint.Shaded(0.7f));
         painter
             .Polygon(shading, [.. deck.Select(z => new Vector2(z, -shape.DeckAt(z))), new(end, -heights.Sill), new(-end, -heights.Sill)])
             .Circle(shape.DoorMiddle, -(heights.Belt + heights.Sill) / 2, 0.22f, Theme.Text)

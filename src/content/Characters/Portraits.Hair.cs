@@ -39,7 +39,9 @@ public static partial class Portraits
                 painter.Path("M-58 34 Q-74 20 -72 -14 C-72 -102 72 -102 72 -14 Q74 20 58 34 L52 -28 Q0 -36 -52 -28 Z", hair);
                 break;
             case Hairdo.Quiff:
-                painter.Path("M-52 -40 C-66 -84 -30 -100 -8 -100 L-14 -90 Q24 -112 54 -104 L42 -92 Q62 -94 74 -84 Q62 -40 10 -38 Q-24 -50 -52 -40 Z", hair);
+                painter.Path(
+                    "M-52 -40 C-66 -84 -30 -100 -8 -100 L-14 -90 Q24 -112 54 -104 L42 -92 Q62 -94 74 -84 Q62 -40 10 -38 Q-24 -50 -52 -40 Z",
+                    hair);
                 break;
             case Hairdo.Curls:
                 foreach (var curl in Outlines.Arc(new(0, 24), 58, 4, 176, steps: 7))

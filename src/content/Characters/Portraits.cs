@@ -140,12 +140,14 @@ public static partial class Portraits
     private static void PaintDriver(Painter painter)
     {
         const string shell = "M-72 -6 C-72 -112 72 -112 72 -6 V30 C72 64 36 78 0 78 C-36 78 -72 64 -72 30 Z";
-        const string visor = "M-58 -22 Q0 -34 58 -22 Q66 -20 65 -6 Q64 24 48 28 Q24 32 0 24 Q-24 32 -48 28 Q-64 24 -65 -6 Q-66 -20 -58 -22 Z";
+        const string visor =
+            "M-58 -22 Q0 -34 58 -22 Q66 -20 65 -6 Q64 24 48 28 Q24 32 0 24 Q-24 32 -48 28 Q-64 24 -65 -6 Q-66 -20 -58 -22 Z";
         painter.Path(Shoulders, Theme.Text).BothSides(() => painter.Line(52, 84, 46, 124, Theme.Danger, 12));
         painter.Rect(-30, 60, 60, 30, Theme.Panel, 12).Path(shell, Lit(Theme.Accent, -80, 90));
         using (painter.Clipped(shell))
         {
-            painter.BothSides(() => painter.Rect(4, -100, 13, 74, Theme.Panel).Line(7, 48, 7, 62, Theme.Panel, 6).Line(21, 47, 21, 59, Theme.Panel, 6));
+            painter.BothSides(
+                () => painter.Rect(4, -100, 13, 74, Theme.Panel).Line(7, 48, 7, 62, Theme.Panel, 6).Line(21, 47, 21, 59, Theme.Panel, 6));
         }
 
         painter.Path(visor, Brush.Stroke(Theme.Ink, 8));

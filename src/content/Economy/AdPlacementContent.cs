@@ -30,7 +30,8 @@ internal static class AdPlacementContent
         {
             ads.PrivacySettings.RequirePersonalizationChoice = false;
             ads.AdPlacementDatabase = new AdPlacementDatabase { Placements = [.. Library.LoadAll<AdPlacement>(PlacementFolder)] };
-            ads.TwAdPlacements = new(Placement("main"), Placement("rewarded"), Placement("more_games"), Placement("app_open"), Placement("adverty"));
+            ads.TwAdPlacements = new(
+                Placement("main"), Placement("rewarded"), Placement("more_games"), Placement("app_open"), Placement("adverty"));
         });
     }
 

@@ -53,7 +53,14 @@ internal static class ShopGoods
     {
         foreach (var (model, coins) in CarRoster.All.Zip(CarPrices))
         {
-            Sell<ShopProduct>(catalogue, $"{CarFolder}/{model.Id}", model.Id, model.Name, Icon.Car, coins, car => car.Prefab = model.Template.SceneObject);
+            Sell<ShopProduct>(
+                catalogue,
+                $"{CarFolder}/{model.Id}",
+                model.Id,
+                model.Name,
+                Icon.Car,
+                coins,
+                car => car.Prefab = model.Template.SceneObject);
         }
 
         SellLine(catalogue, "ARMOR", "armour", Icon.Shield, UpgradeLevels.Min with { Armor = LevelsPerStage });
@@ -72,7 +79,8 @@ internal static class ShopGoods
 
     private static List<CarUpgrade> Line(string kind) => [.. Library.LoadAll<CarUpgrade>($"{UpgradeFolder}/{kind}")];
 
-    private static IEnumerable<CarUpgrade> Selling(IEnumerable<SkinEntry> skins) => skins.Select(skin => Library.Require<CarUpgrade>(skin.UpgradePath));
+    private static IEnumerable<CarUpgrade> Selling(IEnumerable<SkinEntry> skins) =>
+        skins.Select(skin => Library.Require<CarUpgrade>(skin.UpgradePath));
 
     private static void SellLine(Catalogue catalogue, string kind, string noun, Icon icon, UpgradeLevels gain)
     {
@@ -92,11 +100,18 @@ internal static class ShopGoods
         foreach (var skin in skins)
         {
             Sell<CarUpgrade>(
-                catalogue, skin.UpgradePath, skin.Id, skin.Name, icon, SkinPrice, upgrade => (upgrade.Skin, upgrade.SkinTarget) = (skin.Material, target));
+                catalogue,
+                skin.UpgradePath,
+                skin.Id,
+                skin.Name,
+                icon,
+                SkinPrice,
+                upgrade => (upgrade.Skin, upgrade.SkinTarget) = (skin.Material, target));
         }
     }
 
-    private static void SellBoost<T>(Catalogue catalogue, string id, string name, Icon icon, Action<T>? configure = null) where T : CarBoost, new() =>
+    private static void SellBoost<T>(
+        Catalogue catalogue, string id, string name, Icon icon, Action<T>? configure = null) where T : CarBoost, new() =>
         Sell<T>(catalogue, $"{BoostFolder}/{id}", id, name, icon, BoostPrice * CoinsPerDiamond, boost =>
         {
             boost.Description = Icons.Large(icon);

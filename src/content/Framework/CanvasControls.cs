@@ -23,7 +23,8 @@ public static class CanvasControls
     }
 
     /// <summary>A see-through square that is read like a key, with the key that does the same on its corner.</summary>
-    public static UiInputButton AddInputButton(this SceneEntity parent, string name, Icon icon, float size, Icon? arrowKey = null, string? key = null)
+    public static UiInputButton AddInputButton(
+        this SceneEntity parent, string name, Icon icon, float size, Icon? arrowKey = null, string? key = null)
     {
         // The silent button only gives it its answer to hover and press.
         var face = parent.AddIconButton(icon, ButtonStyle.Glass, size).Named(name);

@@ -33,7 +33,8 @@ public static class LoadingScreen
         screen.AddWidgetSprite("Rim", Shapes.Pill, BarWidth + 6, 30, Theme.Steel).Put(0, BarHeight);
         var bar = screen.AddWidgetBar("Progress", Theme.Accent, 0, BarHeight, BarWidth);
         bar.AnimSpeed = BarSpeed;
-        scene.Add("Loader").Add<SceneLoadingManager>(loader => (loader.ProgressBar, loader.FallbackScene) = (bar, BrontalCore.MainMenuScene));
+        scene.Add("Loader").Add<SceneLoadingManager>(
+            loader => (loader.ProgressBar, loader.FallbackScene) = (bar, BrontalCore.MainMenuScene));
     }
 
     private static SpriteVisual AddSpinningTyre(SceneObject screen)

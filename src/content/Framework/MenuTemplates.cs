@@ -22,7 +22,9 @@ public static class MenuTemplates
     public static void CanvasMenu<T>(this Catalogue catalogue, Action<T> build) where T : Menu, new() =>
         catalogue.Template(PathOf(typeof(T)), root => build(OnCanvas(root).Add<T>()));
 
-    /// <summary>A menu of legacy widgets, with its origin in the middle of the window. It shrinks with the canvas in a narrow window.</summary>
+    /// <summary>
+    /// A menu of legacy widgets, with its origin in the middle of the window. It shrinks with the canvas in a narrow window.
+    /// </summary>
     public static void LegacyMenu<T>(this Catalogue catalogue, Action<T> build) where T : Menu, new() =>
         catalogue.Template(PathOf(typeof(T)), root =>
         {

@@ -27,7 +27,8 @@ public static class MessageBoxTemplate
         box.BackgroundFadeImage.Color = box.BackgroundHiddenColor;
 
         box.MaxSizeRectangle = box.AddBox("MaxSize").Sized(Width, MaxHeight);
-        box.BoxRoot = box.MaxSizeRectangle.AddPanel("Box").Band(Alignment.Center, 0).Column(Theme.Padding, Padding, fit: Fit.Height, stretch: true).UiRect;
+        box.BoxRoot = box.MaxSizeRectangle.AddPanel("Box")
+            .Band(Alignment.Center, 0).Column(Theme.Padding, Padding, fit: Fit.Height, stretch: true).UiRect;
         AddTitleBar(box);
         AddMessage(box);
 

@@ -9,7 +9,8 @@ namespace Tarnwick.Content.Framework;
 public static partial class Poster
 {
     /// <summary>A saloon with a crumpled nose, facing right, with its origin on the ground between its wheels.</summary>
-    private const string CarBody = "M-258 -46L-264 -112Q-260 -128 -238 -130L-152 -137L-106 -206Q-99 -215 -84 -215H46Q60 -215 68 -205L122 -139"
+    private const string CarBody =
+        "M-258 -46L-264 -112Q-260 -128 -238 -130L-152 -137L-106 -206Q-99 -215 -84 -215H46Q60 -215 68 -205L122 -139"
         + "L178 -135L206 -166L228 -126L252 -132L244 -98L264 -80L252 -44Z";
 
     private const string CarWindows = "M-128 -138L-90 -197H-28V-138ZM-14 -138V-197H50L97 -138Z";
@@ -50,7 +51,8 @@ public static partial class Poster
             PaintWheel(painter, 150, -48);
         }
 
-        painter.Circle(0, -91, 38, Theme.Ink).Circle(0, -91, 34, Theme.Text).Text(number, 0, -91, 46, Theme.Ink, maxWidth: 52, slant: 0.15f);
+        painter.Circle(0, -91, 38, Theme.Ink)
+            .Circle(0, -91, 34, Theme.Text).Text(number, 0, -91, 46, Theme.Ink, maxWidth: 52, slant: 0.15f);
     }
 
     private static void PaintCarDetails(Painter painter, Color paint, Color trim)
@@ -66,7 +68,8 @@ public static partial class Poster
                 .Circle(150, -48, 64, Theme.Ink);
         }
 
-        painter.Path(CarWindows, Dusk).Path(CarWindows, Brush.Stroke(Theme.Ink, 5)).Rect(-278, -70, 48, 20, Theme.Ink, 8).Rect(-274, -66, 40, 12, Theme.Silver, 5);
+        painter.Path(CarWindows, Dusk)
+            .Path(CarWindows, Brush.Stroke(Theme.Ink, 5)).Rect(-278, -70, 48, 20, Theme.Ink, 8).Rect(-274, -66, 40, 12, Theme.Silver, 5);
         using var cabin = painter.Clipped(CarWindows);
         painter
             .Path("M-100 -136L-40 -200M-70 -200L-28 -136", Brush.Stroke(Theme.Steel, 7))

@@ -36,7 +36,8 @@ public static partial class Poster
             for (var i = 0; i < 18; i++)
             {
                 var (column, row) = (i % 6, i / 6);
-                painter.Rect(-66 + (column * Square), -33 + (row * Square), Square, Square, (column + row) % 2 == 0 ? Theme.Text : Theme.Ink);
+                painter.Rect(
+                    -66 + (column * Square), -33 + (row * Square), Square, Square, (column + row) % 2 == 0 ? Theme.Text : Theme.Ink);
             }
         }
 
@@ -47,7 +48,8 @@ public static partial class Poster
             .Text(text, 0, y, size, Down(y - (size * 0.35f), y + (size * 0.35f), top, bottom), slant: 0.2f);
     }
 
-    private static Brush Down(float from, float to, params Color[] colors) => Brush.Linear(new Vector2(0, from), new Vector2(0, to), colors);
+    private static Brush Down(float from, float to, params Color[] colors) =>
+        Brush.Linear(new Vector2(0, from), new Vector2(0, to), colors);
 
     private static float Between(this Random random, float min, float max) => float.Lerp(min, max, random.NextSingle());
 
@@ -103,7 +105,8 @@ public static partial class Poster
         const int Cabins = 12;
         const float Radius = 170;
         using var hub = painter.Moved(x + 150, y - 30);
-        painter.Circle(0, 0, Radius, Brush.Stroke(Dusk, 7)).Circle(0, 0, Radius * 0.6f, Brush.Stroke(Dusk, 4)).Path("M-80 300L0 0L80 300", Brush.Stroke(Dusk, 12));
+        painter.Circle(0, 0, Radius, Brush.Stroke(Dusk, 7))
+            .Circle(0, 0, Radius * 0.6f, Brush.Stroke(Dusk, 4)).Path("M-80 300L0 0L80 300", Brush.Stroke(Dusk, 12));
         for (var i = 0; i < Cabins; i++)
         {
             var (sin, cos) = MathF.SinCos(i * MathF.Tau / Cabins);
@@ -124,7 +127,13 @@ public static partial class Poster
             {
                 var y = 578 + (row * 24) + random.Between(-4, 4);
                 painter
-                    .Rect(x - 8, y + 5, 16, 20, Color.Mix(FairColors[random.Next(FairColors.Length)], Dusk, random.Between(0.45f, 0.75f)), radius: 6)
+                    .Rect(
+                        x - 8,
+                        y + 5,
+                        16,
+                        20,
+                        Color.Mix(FairColors[random.Next(FairColors.Length)], Dusk, random.Between(0.45f, 0.75f)),
+                        radius: 6)
                     .Circle(x, y, 6, Color.Mix(Color.Hex(0xF0B088), Dusk, random.Between(0.25f, 0.65f)));
             }
         }
@@ -172,13 +181,23 @@ public static partial class Poster
             .Rect(0, Horizon, Width, 16, Down(Horizon, Horizon + 16, Dusk.WithAlpha(0.5f), Dusk.WithAlpha(0)));
         for (var i = 0; i < 9; i++)
         {
-            painter.Oval(Middle + random.Between(-700, 700), 900, random.Between(600, 1200), random.Between(60, 135), Brush.Stroke(Dusk.WithAlpha(0.1f), 7));
+            painter.Oval(
+                Middle + random.Between(-700, 700),
+                900,
+                random.Between(600, 1200),
+                random.Between(60, 135),
+                Brush.Stroke(Dusk.WithAlpha(0.1f), 7));
         }
 
         for (var i = 0; i < 160; i++)
         {
             var size = random.Between(2, 7);
-            painter.Oval(random.Between(0, Width), random.Between(Horizon + 20, 960), size * 1.8f, size * 0.7f, (i % 3 == 0 ? Sunlight : Dusk).WithAlpha(0.18f));
+            painter.Oval(
+                random.Between(0, Width),
+                random.Between(Horizon + 20, 960),
+                size * 1.8f,
+                size * 0.7f,
+                (i % 3 == 0 ? Sunlight : Dusk).WithAlpha(0.18f));
         }
     }
 }

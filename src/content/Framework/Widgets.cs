@@ -40,7 +40,9 @@ public static class Widgets
         return parent.AddChild(name).At(0, 0, -earlier * DepthStep);
     }
 
-    /// <summary>A group of a HUD part that keeps to a corner or an edge of the window, and shrinks with the canvas in a narrow one.</summary>
+    /// <summary>
+    /// A group of a HUD part that keeps to a corner or an edge of the window, and shrinks with the canvas in a narrow one.
+    /// </summary>
     public static GuiComponent AddWidgetCorner(this SceneEntity parent, string name, Alignment place)
     {
         var corner = parent.AddWidgetGroup(name);
@@ -49,11 +51,13 @@ public static class Widgets
             corner.Add<CanvasScaleFollower>();
         }
 
-        return corner.Add<GuiComponent>(widget => (widget.UseScreenPosition, widget.ScreenPosition) = (true, new Vector3(place.ToFraction(), 1)));
+        return corner.Add<GuiComponent>(
+            widget => (widget.UseScreenPosition, widget.ScreenPosition) = (true, new Vector3(place.ToFraction(), 1)));
     }
 
     /// <summary>Any sprite at a size; one with a border is sliced.</summary>
-    public static SpriteVisual AddWidgetSprite(this SceneEntity parent, string name, Sprite sprite, float width, float height, Color? color = null) =>
+    public static SpriteVisual AddWidgetSprite(
+        this SceneEntity parent, string name, Sprite sprite, float width, float height, Color? color = null) =>
         parent.AddWidgetGroup(name).Add<SpriteVisual>(visual =>
         {
             (visual.Sprite, visual.Color) = (sprite, color ?? Color.White);
@@ -71,11 +75,22 @@ public static class Widgets
     /// <inheritdoc cref="Kit.AddIcon"/>
     public static SpriteVisual AddWidgetIcon(this SceneEntity parent, Icon icon, float size = Theme.IconSize, Color? color = null) =>
         parent.AddWidgetSprite(
-            "Icon", size > Icons.LargestSmall ? Icons.Large(icon) : Icons.Of(icon), size, size, Icons.HasOwnColors(icon) ? null : color ?? Theme.Text);
+            "Icon",
+            size > Icons.LargestSmall ? Icons.Large(icon) : Icons.Of(icon),
+            size,
+            size,
+            Icons.HasOwnColors(icon) ? null : color ?? Theme.Text);
 
-    /// <summary>Bold text with the point that <paramref name="align"/> names on its origin. Give it a shadow where it has no plate.</summary>
+    /// <summary>
+    /// Bold text with the point that <paramref name="align"/> names on its origin. Give it a shadow where it has no plate.
+    /// </summary>
     public static WorldText AddWidgetText(
-        this SceneEntity parent, string text, float size = Theme.BodySize, Color? color = null, Alignment align = Alignment.Center, bool shadow = false) =>
+        this SceneEntity parent,
+        string text,
+        float size = Theme.BodySize,
+        Color? color = null,
+        Alignment align = Alignment.Center,
+        bool shadow = false) =>
         parent.AddWidgetGroup("Text").Add<WorldText>(label =>
         {
             (label.Text, label.Color, label.Alignment, label.Em) = (text, color ?? Theme.Text, align, size * Unit);
@@ -88,7 +103,8 @@ public static class Widgets
     {
         var face = parent.AddWidgetButtonFace(text, style, width, Theme.ButtonHeight);
         var lift = LiftOf(style);
-        var label = face.AddWidgetText(text, Theme.ButtonTextSize, Kit.InkOf(style)).Put(icon is null ? 0 : (Theme.IconSize + Theme.Gap) / 2, lift);
+        var label = face.AddWidgetText(text, Theme.ButtonTextSize, Kit.InkOf(style))
+            .Put(icon is null ? 0 : (Theme.IconSize + Theme.Gap) / 2, lift);
         if (icon is { } sign)
         {
             face.AddWidgetIcon(sign, color: Kit.InkOf(style)).Put(-((label.LocalBounds.Size.X / Unit) + Theme.Gap) / 2, lift);
@@ -98,7 +114,8 @@ public static class Widgets
     }
 
     /// <summary>A square button named after its icon.</summary>
-    public static Button AddWidgetButton(this SceneEntity parent, Icon icon, ButtonStyle style = ButtonStyle.Secondary, float size = Theme.ButtonHeight)
+    public static Button AddWidgetButton(
+        this SceneEntity parent, Icon icon, ButtonStyle style = ButtonStyle.Secondary, float size = Theme.ButtonHeight)
     {
         var face = parent.AddWidgetButtonFace(icon.ToString(), style, size, size);
         face.AddWidgetIcon(icon, size * 0.56f, Kit.InkOf(style)).Put(0, LiftOf(style));
@@ -113,12 +130,14 @@ public static class Widgets
     public static T MakeWidgetButton<T>(this SpriteVisual face) where T : Button, new()
     {
         face.AddHitBox();
-        return face.SceneObject.Add<T>(button => (button.PressDownScale, button.HoverTint) = (new Vector3(0.96f, 0.96f, 1), Color.Grey(1.15f)));
+        return face.SceneObject.Add<T>(
+            button => (button.PressDownScale, button.HoverTint) = (new Vector3(0.96f, 0.96f, 1), Color.Grey(1.15f)));
     }
 
     /// <summary>Lets the widget on a sprite's object be pressed anywhere on that sprite.</summary>
     public static BoxCollider AddHitBox(this SpriteVisual face) =>
-        face.SceneObject.Add<BoxCollider>(box => (box.Center, box.Size) = (face.LocalBounds.Center, face.LocalBounds.Size with { Z = ColliderDepth }));
+        face.SceneObject.Add<BoxCollider>(
+            box => (box.Center, box.Size) = (face.LocalBounds.Center, face.LocalBounds.Size with { Z = ColliderDepth }));
 
     /// <summary>A key of the keyboard with its name on it.</summary>
     public static SpriteVisual AddWidgetKeyCap(this SceneEntity parent, string key, float size = 40)
@@ -131,7 +150,8 @@ public static class Widgets
     }
 
     /// <summary>A bar that grows from the left in a dark track. The track, which is the bar's parent, is centred on (x, y).</summary>
-    public static Bar AddWidgetBar(this SceneEntity parent, string name, Color color, float x, float y, float width = 320, float height = 24)
+    public static Bar AddWidgetBar(
+        this SceneEntity parent, string name, Color color, float x, float y, float width = 320, float height = 24)
     {
         var inset = height / 8;
         var length = width - (2 * inset);
@@ -143,7 +163,9 @@ public static class Widgets
 
     /// <summary>A rounded block that has its size and colour in it, as the sprites of a segmented bar must.</summary>
     public static Sprite Segment(int width, int height, Color color) =>
-        ArtCache.Get((nameof(Segment), width, height, color), () => Paint(width, height, painter => painter.Rect(0.5f, 0.5f, width - 1, height - 1, color, radius: 4)));
+        ArtCache.Get(
+            (nameof(Segment), width, height, color),
+            () => Paint(width, height, painter => painter.Rect(0.5f, 0.5f, width - 1, height - 1, color, radius: 4)));
 
     /// <summary>An icon that has its size and colour in it, for code that makes or tints sprite objects itself.</summary>
     public static Sprite Sign(Icon icon, int size, Color color) =>

@@ -12,7 +12,9 @@ using Tarnwick.Platform.Text;
 
 namespace Tarnwick.Content.Hud;
 
-/// <summary>The derby HUD: the car's state top left, the banner in the middle, and the standing, the buttons and the map top right.</summary>
+/// <summary>
+/// The derby HUD: the car's state top left, the banner in the middle, and the standing, the buttons and the map top right.
+/// </summary>
 internal static class DerbyHud
 {
     /// <summary>Plates go over the rivals' markers, and all texts over the plates, which makes one draw of each.</summary>
@@ -37,7 +39,8 @@ internal static class DerbyHud
         var right = hud.AddWidgetCorner("Match", Alignment.TopRight);
         hud.ButtonPause = AddPauseButton(right);
         hud.ButtonSwitchCamera = AddCornerButton(right, Icon.Camera, column: 1);
-        var standing = right.AddWidgetGroup("Standing").Put(-Theme.Margin - (2 * (ButtonSize + Theme.Gap)) - (StandingWidth / 2), RowMiddle);
+        var standing = right.AddWidgetGroup("Standing")
+            .Put(-Theme.Margin - (2 * (ButtonSize + Theme.Gap)) - (StandingWidth / 2), RowMiddle);
         AddRace(hud, standing);
         AddDestruction(hud, standing);
         AddEndless(hud, standing);
@@ -78,7 +81,8 @@ internal static class DerbyHud
         plate.AddWidgetIcon(Icon.Shield, 28, Theme.Silver).Put(IconX, -23);
         hud.ArmorBar = plate.AddWidgetBar("Armor", Theme.Blue, BarX, -23, BarWidth, height: 20);
 
-        var boosts = corner.AddWidgetGroup("Boosts").Put(Theme.Margin + (BoostSize / 2), RowMiddle - ((RowHeight + BoostSize) / 2) - Theme.Gap);
+        var boosts = corner.AddWidgetGroup("Boosts")
+            .Put(Theme.Margin + (BoostSize / 2), RowMiddle - ((RowHeight + BoostSize) / 2) - Theme.Gap);
         for (var slot = 0; slot < BoostSlots; slot++)
         {
             boosts.AddWidgetSprite("Slot", Shapes.Disc, BoostSize, BoostSize).Put(slot * (BoostSize + Theme.Grid), 0).Sprite = null;

@@ -23,7 +23,8 @@ internal static class DrivingControls
         var arrows = input.AddBox("Arrows and pedals").Stretch();
         part.DefaultSchemeRoot = arrows.SceneObject;
         part.ButtonArrowLeft = arrows.AddInputButton("Left", Icon.ChevronLeft, Size, Icon.ArrowLeft).Anchor(Alignment.BottomLeft).Centred();
-        part.ButtonArrowRight = arrows.AddInputButton("Right", Icon.ChevronRight, Size, Icon.ArrowRight).Anchor(Alignment.BottomLeft, Step).Centred();
+        part.ButtonArrowRight = arrows.AddInputButton("Right", Icon.ChevronRight, Size, Icon.ArrowRight)
+            .Anchor(Alignment.BottomLeft, Step).Centred();
         part.ButtonPedalReverse = AddBrake(arrows).Anchor(Alignment.BottomRight, Step).Centred();
         part.ButtonPedalAccel = AddAccelerator(arrows);
 
@@ -45,7 +46,8 @@ internal static class DrivingControls
     /// <summary>The button is its own gauge: it drains from the top.</summary>
     private static void AddNitro(CarHudPart part, SceneEntity input)
     {
-        part.ButtonNitro = input.AddInputButton("Nitro", Icon.Nitro, Size, key: "Space").Anchor(Alignment.BottomRight, 0, PedalHeight + Theme.Margin).Centred();
+        part.ButtonNitro = input.AddInputButton("Nitro", Icon.Nitro, Size, key: "Space")
+            .Anchor(Alignment.BottomRight, 0, PedalHeight + Theme.Margin).Centred();
         part.NitroRoot = part.ButtonNitro.SceneObject;
         part.NitroFillImage = part.ButtonNitro.AddCard("Gauge", Theme.Blue.Shaded(0.85f), radius: 11).Stretch(6);
         part.NitroFillImage.FillOrigin = FillOrigin.Bottom;

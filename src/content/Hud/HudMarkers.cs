@@ -31,7 +31,8 @@ public static class HudMarkers
     public static Sprite Arrow => Cut(0, worldSize: 0.95f, pivotY: 0.5f);
 
     /// <summary>What floats above the opponents. There is room over each for a character's portrait.</summary>
-    public static IReadOnlyList<Sprite> Indicators => [.. Enumerable.Range(1, Outlines.Length - 1).Select(cell => Cut(cell, worldSize: 1.7f, pivotY: 0.2f))];
+    public static IReadOnlyList<Sprite> Indicators =>
+        [.. Enumerable.Range(1, Outlines.Length - 1).Select(cell => Cut(cell, worldSize: 1.7f, pivotY: 0.2f))];
 
     private static Sprite Cut(int cell, float worldSize, float pivotY) => ArtCache.Get((nameof(HudMarkers), cell), () => new Sprite(Sheet.Value)
     {

@@ -12,7 +12,8 @@ internal static class HudPictures
 {
     private const float Slant = 0.18f;
 
-    public static Sprite Go => ArtCache.Get((nameof(HudPictures), nameof(Go)), () => Call("GO!", width: 520, Color.Hex(0xB6F58A), Theme.Success));
+    public static Sprite Go =>
+        ArtCache.Get((nameof(HudPictures), nameof(Go)), () => Call("GO!", width: 520, Color.Hex(0xB6F58A), Theme.Success));
 
     public static Sprite SmashAll => ArtCache.Get((nameof(HudPictures), nameof(SmashAll)), () => Widgets.Paint(720, 104, painter =>
     {

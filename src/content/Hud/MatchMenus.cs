@@ -61,6 +61,7 @@ public static class MatchMenus
     }
 
     private static void AddLostWheel(SceneEntity row) =>
-        row.AddIcon(Icon.Tyre, 120, Theme.Silver).AddImage("Badge", Shapes.Disc, Theme.Danger).Sized(56).Anchor(Alignment.BottomRight, -6, -6)
+        row.AddIcon(Icon.Tyre, 120, Theme.Silver)
+            .AddImage("Badge", Shapes.Disc, Theme.Danger).Sized(56).Anchor(Alignment.BottomRight, -6, -6)
             .AddIcon(Icon.Close, 32);
 }

@@ -7,7 +7,9 @@ using Tarnwick.Platform.Devices;
 
 namespace Tarnwick.Content.Hud;
 
-/// <summary>Hangs the minimap, which is placed in shares of the window, under the HUD's top right plates whatever the window's shape.</summary>
+/// <summary>
+/// Hangs the minimap, which is placed in shares of the window, under the HUD's top right plates whatever the window's shape.
+/// </summary>
 public sealed class MinimapDock : Component
 {
     /// <summary>Canvas units, as are the other measures.</summary>

@@ -94,7 +94,8 @@ public static class ModeTemplates
         }
     }
 
-    private static SceneObject Mark(SceneEntity parent, string name, TrackPoint point) => parent.AddChild(name).At(point.Position, Vector3.UnitY * point.Yaw);
+    private static SceneObject Mark(SceneEntity parent, string name, TrackPoint point) =>
+        parent.AddChild(name).At(point.Position, Vector3.UnitY * point.Yaw);
 
     /// <summary>It reaches over the barriers and high above the road, so that no car gets past unseen.</summary>
     private static void AddGate(SceneObject gate, float trackWidth)

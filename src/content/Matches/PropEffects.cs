@@ -59,12 +59,16 @@ internal static class PropEffects
         catalogue.Template(SplintersPath, root =>
         {
             root.Add<ParticleEmitter>(dust => (dust.Style, dust.PlaysOnEnable, dust.WhenDone) = (Sawdust, true, EffectEnding.Destroy));
-            root.AddChild("Splinters").At(default, -90 * Vector3.UnitX).Add<ParticleEmitter>(bits => (bits.Style, bits.PlaysOnEnable) = (Splinters, true));
+            root.AddChild("Splinters")
+                .At(default, -90 * Vector3.UnitX).Add<ParticleEmitter>(bits => (bits.Style, bits.PlaysOnEnable) = (Splinters, true));
         });
         catalogue.GameManager<EffectManager>(effects =>
         {
             (effects.WoodBreakEffect, effects.PropHitSound) = (Library.Require<ParticleEmitter>(SplintersPath), Knock);
-            effects.WoodBreakingSounds = [.. Enumerable.Range(0, CrackCount).Select(seed => ArtCache.Get(("wood crack", seed), () => Crack(seed)))];
+            effects.WoodBreakingSounds =
+            [
+                .. Enumerable.Range(0, CrackCount).Select(seed => ArtCache.Get(("wood crack", seed), () => Crack(seed))),
+            ];
         });
     }
 

@@ -22,7 +22,9 @@ public readonly record struct TrackPoint(Vector3 Position, float Yaw, float Curv
     public Vector3 Right => Rotations.Yaw(Yaw).Rotate(Vector3.UnitX);
 }
 
-/// <summary>The closed, level centre line of a race track. Its scenery, checkpoints, grid and race line are all measured along it.</summary>
+/// <summary>
+/// The closed, level centre line of a race track. Its scenery, checkpoints, grid and race line are all measured along it.
+/// </summary>
 public sealed class TrackLine
 {
     private readonly List<(TrackPoint Start, float Length)> pieces = [];

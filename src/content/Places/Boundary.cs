@@ -69,7 +69,9 @@ public sealed class Boundary(IReadOnlyList<Vector3> points, bool closed = true)
 
     /// <summary>The open piece between two shares of the length, in stretches of about <paramref name="step"/> metres.</summary>
     public Boundary Part(float from, float to, float step = 4) =>
-        new(Outlines.Steps(Math.Max(Maths.Round((to - from) * Length / step), 1), t => At(float.Lerp(from, to, t)).Position), closed: false);
+        new(
+            Outlines.Steps(Math.Max(Maths.Round((to - from) * Length / step), 1), t => At(float.Lerp(from, to, t)).Position),
+            closed: false);
 
     /// <summary>The same line in equal stretches of about <paramref name="step"/> metres.</summary>
     public Boundary Divided(float step) => Part(0, 1, step) is var line && IsClosed ? new([.. line.Points.SkipLast(1)]) : line;

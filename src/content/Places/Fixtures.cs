@@ -15,12 +15,15 @@ public static class Fixtures
     /// <summary>Neighbouring blocks overlap by this much, so that no ray slips between them.</summary>
     private const float WallOverlap = 0.02f;
 
-    /// <summary>Where a wall curves toward the cars, a block runs on this far behind its neighbour, so that no car meets its edge.</summary>
+    /// <summary>
+    /// Where a wall curves toward the cars, a block runs on this far behind its neighbour, so that no car meets its edge.
+    /// </summary>
     private const float HiddenEnd = 2;
 
     /// <summary>Shows a mesh that never moves.</summary>
     public static MeshVisual Show(this SceneObject holder, Mesh mesh, Material? material = null, bool castsShadows = true) =>
-        holder.Add<MeshVisual>(visual => (visual.Mesh, visual.Material, visual.CastsShadows, visual.IsStatic) = (mesh, material, castsShadows, true));
+        holder.Add<MeshVisual>(
+            visual => (visual.Mesh, visual.Material, visual.CastsShadows, visual.IsStatic) = (mesh, material, castsShadows, true));
 
     /// <summary>An unseen wall of one body whose smooth face lies on the line, and its thickness outside.</summary>
     public static SceneObject AddWall(this SceneObject parent, Boundary line, string layer = GameLayers.Default, float thickness = 4)

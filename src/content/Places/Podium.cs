@@ -33,12 +33,14 @@ internal static class Podium
         AddLettering(root);
         AddFestivities(root);
 
-        var slots = Steps.Select(step => root.AddChild($"Slot{step.Place}").At(step.Top, new Vector3(0, step.CarYaw, 0)).Transform).ToArray();
+        var slots = Steps.Select(step => root.AddChild($"Slot{step.Place}").At(step.Top, new Vector3(0, step.CarYaw, 0)).Transform)
+            .ToArray();
         var cameraSlot = root.AddChild("CameraSlot", active: false).At(new Vector3(0, 4.9f, -15), new Vector3(6.5f, 0, 0));
         var camera = cameraSlot.AddChild("Camera").AddWorldCamera();
         (camera.Depth, camera.FieldOfView) = (CameraDepth, 36);
         camera.SceneObject.Add<WidthKeeper>();
-        root.Add<DerbyGamePodium>(podium => (podium.slot1, podium.slot2, podium.slot3, podium.camSlot) = (slots[0], slots[1], slots[2], cameraSlot.Transform));
+        root.Add<DerbyGamePodium>(
+            podium => (podium.slot1, podium.slot2, podium.slot3, podium.camSlot) = (slots[0], slots[1], slots[2], cameraSlot.Transform));
     }
 
     private static void Dress(SceneryKit kit)
@@ -95,7 +97,8 @@ internal static class Podium
         Color[] colors = [Paints.Red, Paints.Cream, Paints.Blue];
         for (var i = 0; i <= balloons; i++)
         {
-            var center = Arch((float)i / balloons, BackdropZ - 0.3f) + new Vector3(kit.Between(-0.15f, 0.15f), kit.Between(-0.15f, 0.15f), 0);
+            var center = Arch((float)i / balloons, BackdropZ - 0.3f)
+                + new Vector3(kit.Between(-0.15f, 0.15f), kit.Between(-0.15f, 0.15f), 0);
             kit.Solid.Paint(colors[i % colors.Length]).Sphere(center, kit.Between(0.42f, 0.52f), 10);
         }
 
@@ -106,7 +109,8 @@ internal static class Podium
     {
         using var scope = kit.At(foot, scale: scale);
         kit.Block(Paints.Charcoal, 0, 0, 0, 0.8f, 0.4f, 0.8f);
-        kit.Solid.Paint(Theme.Accent).Lathe([new(0.33f, 0.4f), new(0.08f, 0.6f), new(0.1f, 0.9f), new(0.42f, 1.2f), new(0.54f, 1.85f), new(0, 1.6f)]);
+        kit.Solid.Paint(Theme.Accent)
+            .Lathe([new(0.33f, 0.4f), new(0.08f, 0.6f), new(0.1f, 0.9f), new(0.42f, 1.2f), new(0.54f, 1.85f), new(0, 1.6f)]);
         kit.Solid.Mirrored(() => kit.Solid.Tube(Outlines.Rounded([new(0.5f, 1.7f, 0), new(0.95f, 1.7f, 0), new(0.8f, 1.2f, 0), new(0.3f, 1.1f, 0)], 0.2f), 0.05f));
     }
 
@@ -119,17 +123,20 @@ internal static class Podium
             mesh.Map(new Rect(0, 0, 1, 0.5f)).Panel(new Vector3(0, 5.5f, BackdropZ - 0.4f), 8.8f, 2.2f);
             foreach (var (index, step) in Steps.Index())
             {
-                mesh.Map(new Rect(index * 0.25f, 0.5f, 0.25f, 0.5f)).Panel(step.Medal - new Vector3(0, 0, 0.02f), 2 * step.MedalRadius, 2 * step.MedalRadius);
+                mesh.Map(new Rect(index * 0.25f, 0.5f, 0.25f, 0.5f))
+                    .Panel(step.Medal - new Vector3(0, 0, 0.02f), 2 * step.MedalRadius, 2 * step.MedalRadius);
             }
         }));
-        root.AddChild("Lettering").Show(mesh, new Material { Texture = picture, Blending = Blending.Transparent, Unlit = true }, castsShadows: false);
+        root.AddChild("Lettering")
+            .Show(mesh, new Material { Texture = picture, Blending = Blending.Transparent, Unlit = true }, castsShadows: false);
     }
 
     private static void PaintLettering(Painter painter)
     {
         painter.Path("M4 70 H150 V240 H4 L52 155 Z M1020 70 H874 V240 H1020 L972 155 Z", Paints.Navy.Shaded(0.75f));
         painter.Rect(90, 16, 844, 190, Paints.Navy, 18).Rect(104, 30, 816, 162, Brush.Stroke(Theme.Accent, 6), 10);
-        painter.Text("TARNWICK DERBY", 512, 111, 104, Paints.Cream, 640, slant: 0.14f).Star(150, 113, 32, Theme.Accent).Star(874, 113, 32, Theme.Accent);
+        painter.Text("TARNWICK DERBY", 512, 111, 104, Paints.Cream, 640, slant: 0.14f)
+            .Star(150, 113, 32, Theme.Accent).Star(874, 113, 32, Theme.Accent);
         foreach (var (index, step) in Steps.Index())
         {
             var x = 128 + (index * 256);

@@ -5,7 +5,10 @@ using Tarnwick.Platform;
 
 namespace Tarnwick.Content.Places;
 
-/// <summary>The bowl that closes around a venue for the matches of the pro league: two tiers under a white roof, low enough to leave the sky in view.</summary>
+/// <summary>
+/// The bowl that closes around a venue for the matches of the pro league: two tiers under a white roof, low enough to leave the sky in
+/// view.
+/// </summary>
 internal static class Stadium
 {
     private const int Rows = 5;
@@ -33,7 +36,10 @@ internal static class Stadium
         foreach (var bay in upper.Outset(-0.4f).Stretches)
         {
             using var scope = kit.At(bay.Middle);
-            kit.Poster(bay.Index % 3 == 0 ? Signs.League : Signs.Sponsor(bay.Index), new Vector3(0, UpperFloor - 0.3f, 0), MathF.Min(bay.Length - 1, 8));
+            kit.Poster(
+                bay.Index % 3 == 0 ? Signs.League : Signs.Sponsor(bay.Index),
+                new Vector3(0, UpperFloor - 0.3f, 0),
+                MathF.Min(bay.Length - 1, 8));
         }
 
         foreach (var (front, rear) in upper.Outset(-2).Stretches.Zip(back.Stretches))

@@ -28,7 +28,8 @@ internal static class Surroundings
         var landscape = Landscape.Chosen;
         var light = landscape.Daylight;
         scene.Scene.Atmosphere = landscape.Atmosphere;
-        scene.Add("Sun").At(default, new Vector3(light.Elevation, SunYaw, 0)).Add<SunLight>(sun => (sun.Color, sun.Intensity) = (light.Color, light.Intensity));
+        scene.Add("Sun").At(default, new Vector3(light.Elevation, SunYaw, 0))
+            .Add<SunLight>(sun => (sun.Color, sun.Intensity) = (light.Color, light.Intensity));
 
         var root = scene.Add("SkyAndLandscape");
         AddBackdrop(root, landscape, MathF.Max(1, (venue.Grounds.Points.Max(point => point.Length()) + WoodsFrom) / Landscape.Near));
@@ -45,7 +46,13 @@ internal static class Surroundings
         land.Add<DerbyGameLandscapeProp>();
         root.Add<DerbyGameLandscape360>(backdrop =>
         {
-            var haze = new Material { Color = landscape.Atmosphere.Clouds, Blending = Blending.Transparent, Unlit = true, IgnoresFog = true };
+            var haze = new Material
+            {
+                Color = landscape.Atmosphere.Clouds,
+                Blending = Blending.Transparent,
+                Unlit = true,
+                IgnoresFog = true,
+            };
             backdrop.renderSky = sky.Show(ArtCache.Get("cloud bank", () => MeshBuilder.Make(ShapeCloudBank)), haze, castsShadows: false);
             backdrop.renderSky.SortingOrder = int.MinValue;
             backdrop.renderLandscape = land.Show(ArtCache.Get(landscape.Id, () => MeshBuilder.Make(landscape.Shape)), castsShadows: false);
@@ -54,7 +61,8 @@ internal static class Surroundings
                 new()
                 {
                     id = landscape.Id,
-                    sky = ArtCache.Get((landscape.Id, "sky"), () => Painter.Texture(1024, 128, painter => PaintCloudBank(painter, landscape), true)),
+                    sky = ArtCache.Get(
+                        (landscape.Id, "sky"), () => Painter.Texture(1024, 128, painter => PaintCloudBank(painter, landscape), true)),
                     landscape = ArtCache.Get(landscape.Id, landscape.Paint),
                     landscapeTint = landscape.Daylight.Tint,
                     landscapeGroundTint = landscape.Soil,
@@ -103,7 +111,8 @@ internal static class Surroundings
         {
             // Neighbours share much of their depth, which gathers them into copses.
             var depth = Noise.Smooth(i / 3f, 0) * kit.Between(0.3f, 1);
-            landscape.Plant(kit, venue.Grounds.At((i + kit.Between(-1.5f, 1.5f)) / Plants)[0, 0, float.Lerp(WoodsFrom, WoodsTo, depth * depth)]);
+            landscape.Plant(
+                kit, venue.Grounds.At((i + kit.Between(-1.5f, 1.5f)) / Plants)[0, 0, float.Lerp(WoodsFrom, WoodsTo, depth * depth)]);
         }
     }
 }

@@ -23,7 +23,9 @@ public abstract class Venue
 
     public virtual bool UseTireSmoke => true;
 
-    /// <summary>Lays the ground that is driven on, and returns the visual whose bounds the minimap shows. The level floor is solid already.</summary>
+    /// <summary>
+    /// Lays the ground that is driven on, and returns the visual whose bounds the minimap shows. The level floor is solid already.
+    /// </summary>
     public abstract MeshVisual BuildGround(SceneObject root);
 
     /// <summary>Walls, scenery and props, in steps that each get a frame of the loading screen.</summary>

@@ -24,7 +24,8 @@ public static class PrivacyContent
 
     private static void BuildPolicyMenu(PrivacyPolicyMenu menu)
     {
-        var page = AddPage(menu, "Your privacy", "Tarnwick Derby is paid for by ads. Our privacy policy says which data is used to choose them.");
+        var page = AddPage(
+            menu, "Your privacy", "Tarnwick Derby is paid for by ads. Our privacy policy says which data is used to choose them.");
         menu.PolicyUrl = PolicyUrl;
         menu.AgreeCheckbox = page.AddCheckbox("I agree to the privacy policy");
         var buttons = page.AddRow("Buttons", Theme.Padding);
@@ -33,7 +34,8 @@ public static class PrivacyContent
     }
 
     private static void BuildTrackingMenu(AttMenu menu) =>
-        menu.NextButton = AddPage(menu, "Ads that suit you", "Your device is about to ask whether the game may use your activity to choose its ads.")
+        menu.NextButton = AddPage(
+            menu, "Ads that suit you", "Your device is about to ask whether the game may use your activity to choose its ads.")
             .AddHvButton("Next", ButtonStyle.Primary);
 
     private static UiImage AddPage(Menu menu, string title, string text)

@@ -4,7 +4,9 @@ using Zarn.Core;
 
 namespace Tarnwick.Ads;
 
-/// <summary>Starts the in-game ad service once consent is settled, and reports its revenue. Without a manager the static calls do nothing.</summary>
+/// <summary>
+/// Starts the in-game ad service once consent is settled, and reports its revenue. Without a manager the static calls do nothing.
+/// </summary>
 public sealed class GadsmeManager : Component
 {
     [Authored] public IGadsmeSdk sdk = null!;

@@ -4,7 +4,9 @@ using Zarn.Core;
 
 namespace Tarnwick.Ads;
 
-/// <summary>Gives each match end one ad at most: an interstitial when the player leaves the result, or else an audio ad while it shows.</summary>
+/// <summary>
+/// Gives each match end one ad at most: an interstitial when the player leaves the result, or else an audio ad while it shows.
+/// </summary>
 public static class SkarvelAds
 {
     /// <summary>An audio ad was chosen for this match end.</summary>

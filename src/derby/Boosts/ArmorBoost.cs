@@ -7,5 +7,6 @@ public sealed class ArmorBoost : CarBoost
 {
     private const float HealthShare = 0.2f;
 
-    public override void ApplyToCar(DerbyCar car) => car.VehicleDamage.Armor = car.VehicleDamage.MaxArmor = HealthShare * car.VehicleDamage.MaxHealth;
+    public override void ApplyToCar(DerbyCar car) =>
+        car.VehicleDamage.Armor = car.VehicleDamage.MaxArmor = HealthShare * car.VehicleDamage.MaxHealth;
 }

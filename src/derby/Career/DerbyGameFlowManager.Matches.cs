@@ -32,7 +32,8 @@ public sealed partial class DerbyGameFlowManager
             return;
         }
 
-        Builder.SetGameMode((int)(level.derbyLevel == DerbyGameFlowLevel.DerbyLevelType.Destruction ? GameModeType.Destruction : GameModeType.Race));
+        Builder.SetGameMode(
+            (int)(level.derbyLevel == DerbyGameFlowLevel.DerbyLevelType.Destruction ? GameModeType.Destruction : GameModeType.Race));
         Builder.SetLevel((int)level.levelScenery);
         DerbyGameLandscape360.Preset = level.landscape;
         if (AreWePro())

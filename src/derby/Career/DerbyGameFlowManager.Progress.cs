@@ -95,9 +95,12 @@ public sealed partial class DerbyGameFlowManager
         AnalyticsService.TrackEvent("game_flow_complete");
     }
 
-    private static void TrackProgress(string eventName) => AnalyticsService.TrackEvent(eventName, new() { ["skv_progress"] = GetProgressId() });
+    private static void TrackProgress(string eventName) =>
+        AnalyticsService.TrackEvent(eventName, new() { ["skv_progress"] = GetProgressId() });
 
-    /// <summary>Data from before the first version is dropped, except the level flow's. A version that is merely unreadable drops nothing.</summary>
+    /// <summary>
+    /// Data from before the first version is dropped, except the level flow's. A version that is merely unreadable drops nothing.
+    /// </summary>
     private static void UpdateDataVersion()
     {
         var version = Dss.GetInt(DataVersionKey, Dss.HasKey(DataVersionKey) ? int.MaxValue : -1);
@@ -134,7 +137,9 @@ public sealed partial class DerbyGameFlowManager
         }
     }
 
-    /// <summary>The league is saved just before the place. A crash between the two would cost a match, or with the last one the whole season.</summary>
+    /// <summary>
+    /// The league is saved just before the place. A crash between the two would cost a match, or with the last one the whole season.
+    /// </summary>
     private void CatchUpWithLeague()
     {
         var table = ActivateProHandling().GetLeagueTable();

@@ -89,7 +89,8 @@ public sealed partial class DerbyGameFlowManager : Component
             CatchUpWithLeague();
         }
 
-        SkarvelCarUpgradeSystem.InitializeCarDatabase(carDatabase, ChooseUpgradePath(upgradePath, upgradePathAlt), GetLevelsCompleted(true));
+        SkarvelCarUpgradeSystem.InitializeCarDatabase(
+            carDatabase, ChooseUpgradePath(upgradePath, upgradePathAlt), GetLevelsCompleted(true));
         OnStartupComplete();
     }
 }

@@ -5,7 +5,9 @@ using Zarn.Flow;
 
 namespace Skarvel.Gameplay.Career;
 
-/// <summary>The game flow's task for the whole derby game. It never completes, so the flow stays on this entry for the rest of the run.</summary>
+/// <summary>
+/// The game flow's task for the whole derby game. It never completes, so the flow stays on this entry for the rest of the run.
+/// </summary>
 public sealed class WrSceneLevelManager : SceneTaskManager
 {
     private static bool InMainMenu => Scenes.Active.Name == BrontalCore.MainMenuScene;

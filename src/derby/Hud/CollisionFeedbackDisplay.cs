@@ -7,7 +7,9 @@ using Tarnwick.Platform.Drawing;
 
 namespace Tarnwick.Gui.Hud.Components;
 
-/// <summary>The banner that pays the player's hits. It slides in over the top edge, flips through the waiting messages and slides out.</summary>
+/// <summary>
+/// The banner that pays the player's hits. It slides in over the top edge, flips through the waiting messages and slides out.
+/// </summary>
 public sealed class CollisionFeedbackDisplay : Component
 {
     /// <summary>The width at which the banner turns over, and how near to that and to its full width a flip has to come.</summary>

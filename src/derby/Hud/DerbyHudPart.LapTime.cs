@@ -66,7 +66,8 @@ public sealed partial class DerbyHudPart
 
     public void TestFadeOutLapCompleted() => FadeOutLapTime(TestLapTime);
 
-    private static TimeSpan ToMilliseconds(float seconds) => TimeSpan.FromMilliseconds(Math.Round(seconds * 1000.0, MidpointRounding.AwayFromZero));
+    private static TimeSpan ToMilliseconds(float seconds) =>
+        TimeSpan.FromMilliseconds(Math.Round(seconds * 1000.0, MidpointRounding.AwayFromZero));
 
     private IEnumerator<Wait> FadeLapTime(float delay, float endAlpha)
     {

@@ -47,7 +47,8 @@ public sealed class MessageHudPart : HudPart
     }
 
     /// <summary>How a message looks, and where it stands in fractions of the view from the bottom left.</summary>
-    public readonly record struct FontProperties(Color Color, int FontSize, FontWeight FontStyle, float CharacterSize, Vector2 ViewportPosition)
+    public readonly record struct FontProperties(
+        Color Color, int FontSize, FontWeight FontStyle, float CharacterSize, Vector2 ViewportPosition)
     {
         public static FontProperties Default => new(Color.White, FontSize: 40, FontStyle: default, CharacterSize: 0.25f, new Vector2(0.5f));
 

@@ -13,7 +13,9 @@ using Tarnwick.Platform.Devices;
 
 namespace Tarnwick.Players;
 
-/// <summary>The human driver: it adds up the HUD's buttons, the tilt and the keys, smooths the steering and hands it all to the car.</summary>
+/// <summary>
+/// The human driver: it adds up the HUD's buttons, the tilt and the keys, smooths the steering and hands it all to the car.
+/// </summary>
 public sealed class TwPlayer : Player
 {
     private const float NoSteering = 0.0001f;

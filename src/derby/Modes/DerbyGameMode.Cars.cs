@@ -186,10 +186,12 @@ public abstract partial class DerbyGameMode
     /// <summary>The blow that wrecks a car pays the wreck reward alone.</summary>
     protected virtual void OnCarCollision(DamageInformation damage)
     {
-        if (IsByPlayer(damage) && damage is { Damage: > RewardedDamage, Receiver.VehicleDamage.IsBroken: false, BoxColliderSection: { } section })
+        if (IsByPlayer(damage)
+            && damage is { Damage: > RewardedDamage, Receiver.VehicleDamage.IsBroken: false, BoxColliderSection: { } section })
         {
             var coins = Maths.Round(damage.Damage);
-            HudDerby?.CollisionFeedbackDisplay.EnqueueMessage(CollisionFeedbackSettings.GetScreenName(section), coins, isWreckedMessage: false);
+            HudDerby?.CollisionFeedbackDisplay.EnqueueMessage(
+                CollisionFeedbackSettings.GetScreenName(section), coins, isWreckedMessage: false);
             Rewards.CrashMoney += coins;
         }
     }

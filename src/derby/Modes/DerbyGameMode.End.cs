@@ -58,7 +58,8 @@ public abstract partial class DerbyGameMode
         UpdatePlayerRewards();
         TwMissionManager.SaveMission();
         PayPlayer();
-        if (GameOverCause >= GameOverCause.PlayerRearWheelsGone && (MenuManager.Instance as IMatchMenus)?.ActivateGameOverCauseMenu() is { } menu)
+        if (GameOverCause >= GameOverCause.PlayerRearWheelsGone
+            && (MenuManager.Instance as IMatchMenus)?.ActivateGameOverCauseMenu() is { } menu)
         {
             isHandOverPending = true;
             menu.OnClosed += CompleteHandOver;

@@ -15,7 +15,9 @@ using Tarnwick.Platform.Drawing;
 
 namespace Tarnwick.Gameplay.GameModes.Derby;
 
-/// <summary>The base of every derby match. It holds the cars during a countdown, watches over them while they run, and pays at the end.</summary>
+/// <summary>
+/// The base of every derby match. It holds the cars during a countdown, watches over them while they run, and pays at the end.
+/// </summary>
 public abstract partial class DerbyGameMode : TwGameMode
 {
     private const int CountdownFrom = 3;

@@ -89,5 +89,6 @@ public sealed class ScoreTracker
         }
     }
 
-    public string GetScoreBufferText() => scoreBuffer <= 0 ? "" : scoreMultiplier >= 2 ? $"+{scoreBuffer} x{scoreMultiplier}" : $"+{scoreBuffer}";
+    public string GetScoreBufferText() =>
+        scoreBuffer <= 0 ? "" : scoreMultiplier >= 2 ? $"+{scoreBuffer} x{scoreMultiplier}" : $"+{scoreBuffer}";
 }

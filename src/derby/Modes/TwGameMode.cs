@@ -89,7 +89,8 @@ public abstract class TwGameMode : GameMode
         {
             if (contact.Other.SceneObject is var prop && prop.Layer == PropLayer && propDisposalTimes.TryAdd(prop, 0))
             {
-                AudioManager.Instance.PlayAudioOnChannel(EffectManager.Instance.PropHitSound)?.Pitch = Rng.Between(PropHitPitchMin, PropHitPitchMax);
+                AudioManager.Instance.PlayAudioOnChannel(
+                    EffectManager.Instance.PropHitSound)?.Pitch = Rng.Between(PropHitPitchMin, PropHitPitchMax);
             }
         }
     }

@@ -74,7 +74,8 @@ internal static unsafe class Gl
     }
 
     /// <summary>Gives the bound texture new storage, left undefined when <paramref name="pixels"/> is empty.</summary>
-    public static void FillTexture(int width, int height, (int Stored, int Channels, int Type) format, ReadOnlySpan<byte> pixels, int level = 0)
+    public static void FillTexture(
+        int width, int height, (int Stored, int Channels, int Type) format, ReadOnlySpan<byte> pixels, int level = 0)
     {
         fixed (byte* data = pixels)
         {
@@ -83,7 +84,8 @@ internal static unsafe class Gl
         }
     }
 
-    public static void SetTextureParameter(int name, float value) => ((delegate* unmanaged<int, int, float, void>)TexParameterF)(Texture2D, name, value);
+    public static void SetTextureParameter(int name, float value) =>
+        ((delegate* unmanaged<int, int, float, void>)TexParameterF)(Texture2D, name, value);
 
     public static void GenerateMipmaps() => ((delegate* unmanaged<int, void>)Find("glGenerateMipmap"))(Texture2D);
 

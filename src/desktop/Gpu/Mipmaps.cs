@@ -4,7 +4,9 @@ using System.Runtime.InteropServices;
 
 namespace Tarnwick.Desktop.Gpu;
 
-/// <summary>Makes the smaller levels of a picture on the processor. A software driver would draw each one, which takes far longer.</summary>
+/// <summary>
+/// Makes the smaller levels of a picture on the processor. A software driver would draw each one, which takes far longer.
+/// </summary>
 internal static unsafe class Mipmaps
 {
     /// <summary>Fills every level but the first of the bound texture.</summary>

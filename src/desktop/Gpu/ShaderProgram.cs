@@ -49,7 +49,8 @@ internal sealed unsafe partial class ShaderProgram : GpuResource
 
     private static string Read(string file)
     {
-        using var reader = new StreamReader(typeof(ShaderProgram).Assembly.GetManifestResourceStream(file) ?? throw new FileNotFoundException(file));
+        using var reader = new StreamReader(
+            typeof(ShaderProgram).Assembly.GetManifestResourceStream(file) ?? throw new FileNotFoundException(file));
         return Include.Replace(reader.ReadToEnd(), match => Read(match.Groups[1].Value));
     }
 

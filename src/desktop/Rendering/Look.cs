@@ -17,7 +17,8 @@ internal enum Shading
 }
 
 /// <summary>What triangles must share to be drawn together. Colour and the degree of gloss travel with the vertices.</summary>
-internal readonly record struct Look(Texture? Texture, Shading Shading, bool IsAdditive = false, bool IsTwoSided = true, bool IsFogged = true)
+internal readonly record struct Look(
+    Texture? Texture, Shading Shading, bool IsAdditive = false, bool IsTwoSided = true, bool IsFogged = true)
 {
     private static readonly Material Plain = new();
 

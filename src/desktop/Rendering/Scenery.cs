@@ -26,7 +26,8 @@ internal sealed class Scenery : IDisposable
     {
         var material = Look.MaterialOf(visual);
         var key = new SceneryKey(look, visual.SceneObject.Layer, visual.CastsShadows, visual.SceneObject.Scene);
-        var state = new State(key, mesh, mesh.Revision, visual.Transform.Revision, material.Color * visual.Tint, material.Gloss, visual.Tiling);
+        var state = new State(
+            key, mesh, mesh.Revision, visual.Transform.Revision, material.Color * visual.Tint, material.Gloss, visual.Tiling);
         if (!members.TryGetValue(visual, out var member) || member.State != state)
         {
             Leave(visual);
@@ -103,7 +104,8 @@ internal sealed class Scenery : IDisposable
     }
 
     /// <summary>All that decides a member's merged vertices.</summary>
-    private readonly record struct State(SceneryKey Key, Mesh Mesh, int MeshRevision, int PoseRevision, Color Color, float Gloss, Vector2 Tiling);
+    private readonly record struct State(
+        SceneryKey Key, Mesh Mesh, int MeshRevision, int PoseRevision, Color Color, float Gloss, Vector2 Tiling);
 
     private sealed record Member(State State, SceneryBatch Batch)
     {

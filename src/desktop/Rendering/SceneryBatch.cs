@@ -7,7 +7,9 @@ using Tarnwick.Platform.Drawing;
 
 namespace Tarnwick.Desktop.Rendering;
 
-/// <summary>Static meshes of one look, merged. The triangles are sorted into compact sections, and only sections in view are drawn.</summary>
+/// <summary>
+/// Static meshes of one look, merged. The triangles are sorted into compact sections, and only sections in view are drawn.
+/// </summary>
 internal sealed class SceneryBatch(SceneryKey key) : IDisposable
 {
     private const int SectionTriangles = 700;

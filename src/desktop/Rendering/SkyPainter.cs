@@ -29,7 +29,9 @@ internal sealed class SkyPainter(TextureCache textures, ScreenTriangle triangle)
 
     public void Dispose() => program.Dispose();
 
-    /// <summary>Red is the clouds' density, and green the same a little further on, which tells a cloud's lit side from its dark one.</summary>
+    /// <summary>
+    /// Red is the clouds' density, and green the same a little further on, which tells a cloud's lit side from its dark one.
+    /// </summary>
     private static Texture PaintClouds()
     {
         const int Size = 256;

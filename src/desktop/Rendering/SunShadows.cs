@@ -16,7 +16,9 @@ internal sealed class SunShadows : IDisposable
 
     private const int Resolution = 2048;
 
-    /// <summary>Shares of the sun's shadow distance: how far ahead the shadowed disc lies, its radius, and the map's margin around it.</summary>
+    /// <summary>
+    /// Shares of the sun's shadow distance: how far ahead the shadowed disc lies, its radius, and the map's margin around it.
+    /// </summary>
     private const float Lead = 0.4f, Radius = 0.6f, Slack = 0.1f;
 
     /// <summary>Metres toward the sun and away from it, beyond the map's own width, within which things cast and take shadows.</summary>
@@ -31,7 +33,9 @@ internal sealed class SunShadows : IDisposable
     private Vector3 focus;
     private bool areOn;
 
-    /// <summary>Leaves the map bound for sampling, and perhaps for drawing too. Without a sun that casts any, there are no shadows.</summary>
+    /// <summary>
+    /// Leaves the map bound for sampling, and perhaps for drawing too. Without a sun that casts any, there are no shadows.
+    /// </summary>
     public void Draw(SunLight? sun, SceneCamera camera, Stage stage)
     {
         map.Texture.Bind(TextureUnit);

@@ -19,7 +19,8 @@ internal readonly struct View
         this.layerMask = layerMask;
         Eye = eye;
         Forward = rotation.Rotate(Vector3.UnitZ);
-        ToClip = Matrix4x4.CreateTranslation(-eye) * Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(rotation)) * projection * ToGlDepth;
+        ToClip = Matrix4x4.CreateTranslation(-eye) * Matrix4x4.CreateFromQuaternion(
+            Quaternion.Conjugate(rotation)) * projection * ToGlDepth;
         var columns = Matrix4x4.Transpose(ToClip);
         for (var axis = 0; axis < 3; axis++)
         {

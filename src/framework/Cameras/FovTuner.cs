@@ -51,7 +51,8 @@ public sealed class FovTuner : Component
         if (target.Exists())
         {
             var wanted = MinimumFov + ((GetSpeedKmh() - KmhLowerLimit) * FovPerKmh);
-            thisCamera.FieldOfView = Maths.Clamp(Maths.Mix(thisCamera.FieldOfView, wanted, Clock.Delta * LerpSpeed), MinimumFov, MaximumFov);
+            thisCamera.FieldOfView = Maths.Clamp(
+                Maths.Mix(thisCamera.FieldOfView, wanted, Clock.Delta * LerpSpeed), MinimumFov, MaximumFov);
         }
     }
 }

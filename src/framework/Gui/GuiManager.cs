@@ -232,7 +232,8 @@ public class GuiManager : Manager<GuiManager>
 
     private static void RaiseScreenSizeChanged() => OnScreenSizeChanged.SafeInvoke();
 
-    private static void FitToRenderArea(SceneCamera? camera) => camera.OrNull()?.Viewport = GraphicsManager.Instance?.GetRenderArea() ?? Rect.Unit;
+    private static void FitToRenderArea(SceneCamera? camera) =>
+        camera.OrNull()?.Viewport = GraphicsManager.Instance?.GetRenderArea() ?? Rect.Unit;
 
     private void ProcessLegacyInput(string press)
     {

@@ -9,7 +9,9 @@ using Tarnwick.Platform.Physics;
 
 namespace BrontalEngine.Gui;
 
-/// <summary>Hands the mouse and the first few fingers to the legacy widgets that they press. A release goes to whoever took the press.</summary>
+/// <summary>
+/// Hands the mouse and the first few fingers to the legacy widgets that they press. A release goes to whoever took the press.
+/// </summary>
 internal sealed class LegacyInput(Action onClickedNothing)
 {
     private const int MaxTouches = 4;

@@ -7,7 +7,9 @@ using Tarnwick.Platform.Devices;
 
 namespace BrontalEngine.Core.Managers;
 
-/// <summary>Limits and measures the frame rate, and works out the render area: the part of the screen that cameras and UI draw in.</summary>
+/// <summary>
+/// Limits and measures the frame rate, and works out the render area: the part of the screen that cameras and UI draw in.
+/// </summary>
 public class GraphicsManager : Manager<GraphicsManager>
 {
     /// <summary>Real seconds over which frames are counted.</summary>
@@ -111,7 +113,9 @@ public class GraphicsManager : Manager<GraphicsManager>
             return;
         }
 
-        var safeArea = SafeAreaSettings.TestSafeArea && BrontalCore.IsDevelopmentBuild ? SafeAreaSettings.TestingSafeArea : Display.SafeArea;
+        var safeArea = SafeAreaSettings.TestSafeArea && BrontalCore.IsDevelopmentBuild
+            ? SafeAreaSettings.TestingSafeArea
+            : Display.SafeArea;
         var (min, max) = (safeArea.Min / Display.Size, safeArea.Max / Display.Size);
         if (float.IsNaN(max.X) || float.IsNaN(max.Y))
         {

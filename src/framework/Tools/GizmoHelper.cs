@@ -54,7 +54,8 @@ public static class GizmoHelper
             for (var yaw = 0; yaw < 360; yaw += FacetDegrees)
             {
                 var facing = Rotations.Euler(pitch, yaw, 0);
-                var (right, up) = (facing.Rotate(Vector3.UnitX) * side * MathF.Cos(pitch * Maths.ToRadians), facing.Rotate(Vector3.UnitY) * side);
+                var (right, up) =
+                    (facing.Rotate(Vector3.UnitX) * side * MathF.Cos(pitch * Maths.ToRadians), facing.Rotate(Vector3.UnitY) * side);
                 sink.Add(center + (facing.Rotate(Vector3.UnitZ) * radius) - ((right + up) / 2), right, up, Rect.Unit, color);
             }
         }

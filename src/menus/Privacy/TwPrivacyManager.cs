@@ -19,7 +19,9 @@ public class TwPrivacyManager : PrivacyManager
     {
         var hasRecord = HasConsentRecord(PrivacyOptions.Personalization);
         BoDebug.Log($"[Privacy] Has personalization consent record: ${hasRecord}");
-        return hasRecord ? null : MenuManager.Instance?.ActivateMenu(PersonalizationOption.SupportsAttCheck ? typeof(AttMenu) : typeof(PrivacyPolicyMenu));
+        return hasRecord
+            ? null
+            : MenuManager.Instance?.ActivateMenu(PersonalizationOption.SupportsAttCheck ? typeof(AttMenu) : typeof(PrivacyPolicyMenu));
     }
 
     protected override void AwakeManager()

@@ -7,5 +7,7 @@ public enum FogMode
     ExponentialSquared,
 }
 
-/// <summary>Haze that begins at <paramref name="Start"/> metres and hides all, or in the exponential modes nearly all, at <paramref name="End"/>.</summary>
+/// <summary>
+/// Haze that begins at <paramref name="Start"/> metres and hides all, or in the exponential modes nearly all, at <paramref name="End"/>.
+/// </summary>
 public readonly record struct Fog(bool IsOn, Color Color, FogMode Mode, float Start, float End);

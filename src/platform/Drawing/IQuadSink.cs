@@ -29,5 +29,9 @@ public static class QuadSinks
 
     /// <summary>Adds a rectangle that lies in the xy plane of a transform.</summary>
     public static void Add(this IQuadSink sink, in Matrix4x4 space, Rect area, Rect uvs, Color color) => sink.Add(
-        Vector3.Transform(new Vector3(area.Min, 0), space), space.X.AsVector3() * area.Width, space.Y.AsVector3() * area.Height, uvs, color);
+        Vector3.Transform(new Vector3(area.Min, 0), space),
+        space.X.AsVector3() * area.Width,
+        space.Y.AsVector3() * area.Height,
+        uvs,
+        color);
 }

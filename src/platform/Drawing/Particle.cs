@@ -4,7 +4,8 @@ using System.Numerics;
 namespace Tarnwick.Platform.Drawing;
 
 /// <summary>A particle as it was born. Its flight is a formula of its age, so it costs nothing until it is drawn.</summary>
-internal readonly record struct Particle(double Birth, float Lifetime, Vector3 Origin, Vector3 Velocity, float Size, float Angle, float Spin)
+internal readonly record struct Particle(
+    double Birth, float Lifetime, Vector3 Origin, Vector3 Velocity, float Size, float Angle, float Spin)
 {
     public float Age => (float)(Clock.PreciseTime - Birth);
 

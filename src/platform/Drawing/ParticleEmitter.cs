@@ -241,7 +241,8 @@ public sealed class ParticleEmitter : QuadVisual
         var (across, along) = (((right * cos) + (up * sin)) * size, ((up * cos) - (right * sin)) * size);
         if (Style.Streak > 0)
         {
-            (across, along) = (Vector3.Cross(velocity, sight).Direction() * size, (velocity * Style.Streak) + (velocity.Direction() * size));
+            (across, along) =
+                (Vector3.Cross(velocity, sight).Direction() * size, (velocity * Style.Streak) + (velocity.Direction() * size));
         }
 
         var color = Color.Mix(Style.StartColor, Style.EndColor, share);

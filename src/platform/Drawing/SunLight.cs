@@ -3,7 +3,9 @@ using System.Numerics;
 
 namespace Tarnwick.Platform.Drawing;
 
-/// <summary>A directional light that shines along its +z. The first enabled one lights the world; without one there is only the sky.</summary>
+/// <summary>
+/// A directional light that shines along its +z. The first enabled one lights the world; without one there is only the sky.
+/// </summary>
 public sealed class SunLight : Component
 {
     private static readonly List<SunLight> RunningList = [];

@@ -59,7 +59,8 @@ public sealed class WorldText : QuadVisual
     {
         get
         {
-            layout.Update(Characters, new TextStyle(Em, Weight, Alignment) { LineSpacing = LineSpacing, TagScale = CharacterSize * UnitsPerPoint });
+            layout.Update(
+                Characters, new TextStyle(Em, Weight, Alignment) { LineSpacing = LineSpacing, TagScale = CharacterSize * UnitsPerPoint });
             return layout;
         }
     }

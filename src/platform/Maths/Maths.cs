@@ -57,5 +57,6 @@ public static class Maths
     /// <summary>Rounds half to even.</summary>
     public static int Round(float value) => (int)MathF.Round(value);
 
-    public static bool NearlyEqual(float a, float b) => MathF.Abs(a - b) <= MathF.Max(1e-6f * MathF.Max(MathF.Abs(a), MathF.Abs(b)), 1e-30f);
+    public static bool NearlyEqual(float a, float b) =>
+        MathF.Abs(a - b) <= MathF.Max(1e-6f * MathF.Max(MathF.Abs(a), MathF.Abs(b)), 1e-30f);
 }

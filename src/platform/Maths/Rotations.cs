@@ -3,7 +3,9 @@ using System.Numerics;
 
 namespace Tarnwick.Platform;
 
-/// <summary>Quaternions in degrees. <c>a * b</c> applies b first. Euler angles are (pitch, yaw, roll), applied roll first and yaw last.</summary>
+/// <summary>
+/// Quaternions in degrees. <c>a * b</c> applies b first. Euler angles are (pitch, yaw, roll), applied roll first and yaw last.
+/// </summary>
 public static class Rotations
 {
     public static Quaternion Euler(float pitch, float yaw, float roll) =>
@@ -14,9 +16,13 @@ public static class Rotations
     public static Quaternion Yaw(float degrees) => Euler(0, degrees, 0);
 
     public static Quaternion Around(Vector3 axis, float degrees) =>
-        axis.Direction() is var unit && unit != Vector3.Zero ? Quaternion.CreateFromAxisAngle(unit, degrees * Maths.ToRadians) : Quaternion.Identity;
+        axis.Direction() is var unit && unit != Vector3.Zero
+            ? Quaternion.CreateFromAxisAngle(unit, degrees * Maths.ToRadians)
+            : Quaternion.Identity;
 
-    /// <summary>Turns +z into <paramref name="forward"/> with +y as near to <paramref name="up"/> as can be; no turn for a zero vector.</summary>
+    /// <summary>
+    /// Turns +z into <paramref name="forward"/> with +y as near to <paramref name="up"/> as can be; no turn for a zero vector.
+    /// </summary>
     public static Quaternion Look(Vector3 forward, Vector3? up = null)
     {
         var z = forward.Direction();
@@ -27,7 +33,8 @@ public static class Rotations
         }
 
         var y = Vector3.Cross(z, x);
-        return Quaternion.Normalize(Quaternion.CreateFromRotationMatrix(new(x.X, x.Y, x.Z, 0, y.X, y.Y, y.Z, 0, z.X, z.Y, z.Z, 0, 0, 0, 0, 1)));
+        return Quaternion.Normalize(
+            Quaternion.CreateFromRotationMatrix(new(x.X, x.Y, x.Z, 0, y.X, y.Y, y.Z, 0, z.X, z.Y, z.Z, 0, 0, 0, 0, 1)));
     }
 
     /// <summary>The shortest turn from one direction to another.</summary>

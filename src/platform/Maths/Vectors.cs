@@ -20,7 +20,8 @@ public static class Vectors
 
     public static bool IsFinite(this Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
 
-    public static Vector3 Limited(this Vector3 v, float maxLength) => v.LengthSquared() > maxLength * maxLength ? v.Direction() * maxLength : v;
+    public static Vector3 Limited(this Vector3 v, float maxLength) =>
+        v.LengthSquared() > maxLength * maxLength ? v.Direction() * maxLength : v;
 
     /// <summary>The part of the vector that lies in the plane with that unit normal.</summary>
     public static Vector3 OnPlane(this Vector3 v, Vector3 normal) => v - (normal * Vector3.Dot(v, normal));
@@ -41,8 +42,12 @@ public static class Vectors
         Maths.Spring(current.Z, target.Z, ref velocity.Z, smoothTime, delta));
 
     /// <summary>0..180; 0 when either vector is zero.</summary>
-    public static float Angle(Vector3 from, Vector3 to) => MathF.Atan2(Vector3.Cross(from, to).Length(), Vector3.Dot(from, to) + 0f) * Maths.ToDegrees;
+    public static float Angle(Vector3 from, Vector3 to) =>
+        MathF.Atan2(Vector3.Cross(from, to).Length(), Vector3.Dot(from, to) + 0f) * Maths.ToDegrees;
 
-    /// <summary>As <see cref="Angle"/>, positive when the turn is clockwise seen from the tip of the axis (to the right about +y).</summary>
-    public static float SignedAngle(Vector3 from, Vector3 to, Vector3 axis) => Angle(from, to) * Maths.Sign(Vector3.Dot(axis, Vector3.Cross(from, to)));
+    /// <summary>
+    /// As <see cref="Angle"/>, positive when the turn is clockwise seen from the tip of the axis (to the right about +y).
+    /// </summary>
+    public static float SignedAngle(Vector3 from, Vector3 to, Vector3 axis) =>
+        Angle(from, to) * Maths.Sign(Vector3.Dot(axis, Vector3.Cross(from, to)));
 }

@@ -33,5 +33,6 @@ public static class AuthoredFields
 
     private static FieldInfo BackingField(PropertyInfo property) =>
         property.DeclaringType!.GetField($"<{property.Name}>k__BackingField", Declared)
-        ?? throw new InvalidOperationException($"{property.DeclaringType.Name}.{property.Name} has no field of its own; mark the field behind it.");
+        ?? throw new InvalidOperationException(
+            $"{property.DeclaringType.Name}.{property.Name} has no field of its own; mark the field behind it.");
 }

@@ -35,7 +35,9 @@ public abstract partial class Component : SceneEntity
 
     internal int RoutineCount { get; set; }
 
-    /// <summary>Starts a routine and runs it to its first wait. It ends when this object is deactivated or this component destroyed.</summary>
+    /// <summary>
+    /// Starts a routine and runs it to its first wait. It ends when this object is deactivated or this component destroyed.
+    /// </summary>
     public Routine Run(IEnumerator<Wait> routine) => Routines.Start(this, routine);
 
     /// <summary>Calls back after scaled seconds, even while the object is inactive. Stop the handle to cancel.</summary>

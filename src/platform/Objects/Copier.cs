@@ -16,7 +16,8 @@ internal sealed class Copier
     private readonly Dictionary<object, object> counterparts = new(ReferenceEqualityComparer.Instance);
     private readonly List<(Component Source, Component Copy)> components = [];
 
-    public static T CopyTree<T>(T source, Transform? parent, Scene? scene, (Vector3 Position, Quaternion Rotation)? pose) where T : SceneEntity
+    public static T CopyTree<T>(
+        T source, Transform? parent, Scene? scene, (Vector3 Position, Quaternion Rotation)? pose) where T : SceneEntity
     {
         // The copy is assembled as a template, so that nothing wakes before all of it is in place.
         var copier = new Copier();

@@ -63,7 +63,9 @@ public sealed class SceneObject : SceneEntity
 
     private bool ShouldBeLive => active && !isDying && (OwnTransform.Parent?.Host.IsLive ?? Scene is { IsRunning: true });
 
-    /// <summary>Adds a component. <paramref name="configure"/> runs first; on a live object wake and enable follow inside this call.</summary>
+    /// <summary>
+    /// Adds a component. <paramref name="configure"/> runs first; on a live object wake and enable follow inside this call.
+    /// </summary>
     public T Add<T>(Action<T>? configure = null) where T : Component, new()
     {
         var component = Attach(new T());

@@ -137,7 +137,9 @@ public sealed class Transform : Component
     /// <inheritdoc cref="DirectionToWorld"/>
     public Vector3 DirectionToLocal(Vector3 direction) => Quaternion.Conjugate(Rotation).Rotate(direction);
 
-    /// <summary>Becomes the last child of <paramref name="parent"/>, or a top-level object. Leaving a kept-alive parent ends being kept.</summary>
+    /// <summary>
+    /// Becomes the last child of <paramref name="parent"/>, or a top-level object. Leaving a kept-alive parent ends being kept.
+    /// </summary>
     public void SetParent(Transform? parent, bool keepWorldPose = true)
     {
         if (parent == Parent)

@@ -17,7 +17,9 @@ internal static class Touches
     /// <summary>Between a vehicle's flank and whatever it meets, so that it glances off and slides along barriers.</summary>
     private const float FlankFriction = 0.08f;
 
-    /// <summary>Under a vehicle that lies on its belly or its roof: little enough for a car that is pinned by a wreck to shove it aside.</summary>
+    /// <summary>
+    /// Under a vehicle that lies on its belly or its roof: little enough for a car that is pinned by a wreck to shove it aside.
+    /// </summary>
     private const float BellyFriction = 0.25f;
 
     /// <summary>The height of a contact normal below which the contact is on a flank.</summary>

@@ -36,17 +36,21 @@ public sealed partial class Catalogue
 
     /// <summary>Registers a template. <paramref name="build"/> gets its root, named after the path's last segment.</summary>
     public void Template(string path, Action<SceneObject> build) =>
-        resources[path] = new Entry(typeof(SceneObject), () => new SceneObject(NameOf(path), null, null, active: true), root => build((SceneObject)root));
+        resources[path] = new Entry(
+            typeof(SceneObject), () => new SceneObject(NameOf(path), null, null, active: true), root => build((SceneObject)root));
 
     /// <summary>Registers an asset that is filled after its creation, so that assets may refer to one another.</summary>
     public void Asset<T>(string path, Action<T> fill) where T : Asset, new() =>
         resources[path] = new Entry(typeof(T), () => Named(new T(), path), asset => fill((T)asset));
 
-    public void Asset<T>(string path, Func<T> create) where T : Asset => resources[path] = new Entry(typeof(T), () => Named(create(), path), null);
+    public void Asset<T>(string path, Func<T> create) where T : Asset =>
+        resources[path] = new Entry(typeof(T), () => Named(create(), path), null);
 
     public void Text(string path, Func<string> read) => Asset(path, () => new TextResource(read()));
 
-    /// <summary>Names something slow to make and cached for the process, which the start will need. It must not touch the game's state.</summary>
+    /// <summary>
+    /// Names something slow to make and cached for the process, which the start will need. It must not touch the game's state.
+    /// </summary>
     public void NeedsEarly(Func<object> get) => neededEarly.Add(get);
 
     /// <summary>Sets spare cores to what <see cref="NeedsEarly"/> has named, while the host does something else.</summary>
@@ -63,7 +67,8 @@ public sealed partial class Catalogue
     internal IEnumerable<Entity> LoadFolder(string folder, Type type)
     {
         var prefix = folder.Length == 0 ? "" : folder.TrimEnd('/') + "/";
-        return resources.Where(pair => pair.Key.StartsWith(prefix, StringComparison.Ordinal)).Select(pair => pair.Value.As(type)).OfType<Entity>();
+        return resources.Where(pair => pair.Key.StartsWith(prefix, StringComparison.Ordinal))
+            .Select(pair => pair.Value.As(type)).OfType<Entity>();
     }
 
     private static string NameOf(string path) => path[(path.LastIndexOf('/') + 1)..];

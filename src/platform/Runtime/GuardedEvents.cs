@@ -15,7 +15,8 @@ public static class GuardedEvents
     public static void RaiseGuarded<T1, T2, T3>(this Action<T1, T2, T3>? listeners, T1 first, T2 second, T3 third) =>
         Each(listeners, (first, second, third), static (listener, v) => listener(v.first, v.second, v.third));
 
-    private static void Each<TListener, TState>(TListener? listeners, TState state, Action<TListener, TState> call) where TListener : Delegate
+    private static void Each<TListener, TState>(
+        TListener? listeners, TState state, Action<TListener, TState> call) where TListener : Delegate
     {
         foreach (var listener in Delegate.EnumerateInvocationList(listeners))
         {

@@ -28,14 +28,17 @@ public static class Statics
                 OnReset(() => field.SetValue(null, initial));
             }
 
-            if (initial is IEnumerable items && initial.GetType().GetMethod("Clear", Type.EmptyTypes) is { } clear && !items.GetEnumerator().MoveNext())
+            if (initial is IEnumerable items && initial.GetType().GetMethod("Clear", Type.EmptyTypes) is { } clear
+                && !items.GetEnumerator().MoveNext())
             {
                 OnReset(() => clear.Invoke(initial, null));
             }
         }
     }
 
-    /// <summary>Registers a reset of its own for state that <see cref="Track"/> does not cover. Call it from a static constructor.</summary>
+    /// <summary>
+    /// Registers a reset of its own for state that <see cref="Track"/> does not cover. Call it from a static constructor.
+    /// </summary>
     public static void OnReset(Action reset)
     {
         lock (Resets)

@@ -4,7 +4,9 @@ using System.Linq;
 
 namespace Tarnwick.Platform;
 
-/// <summary>Lookups over the loaded scenes and kept-alive objects, in hierarchy order. They walk every object: keep what they find.</summary>
+/// <summary>
+/// Lookups over the loaded scenes and kept-alive objects, in hierarchy order. They walk every object: keep what they find.
+/// </summary>
 public static class Find
 {
     private static IEnumerable<Transform> Roots => Scenes.Loaded.SelectMany(scene => scene.Roots);

@@ -5,7 +5,8 @@ namespace Tarnwick.Platform;
 /// <summary>A scene load under way.</summary>
 public sealed class SceneLoad : ICompletion
 {
-    internal SceneLoad(SceneBuilder? builder, bool isAdditive, bool isSpread) => (Builder, IsAdditive, IsSpread) = (builder, isAdditive, isSpread);
+    internal SceneLoad(SceneBuilder? builder, bool isAdditive, bool isSpread) =>
+        (Builder, IsAdditive, IsSpread) = (builder, isAdditive, isSpread);
 
     /// <summary>Raised once the load is done, also when the scene was missing.</summary>
     public event Action<SceneLoad>? Completed;

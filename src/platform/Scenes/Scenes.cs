@@ -30,7 +30,9 @@ public static class Scenes
 
     public static bool CanLoad(string name) => Library.Catalogue.HasScene(name);
 
-    /// <summary>Loads a scene whole at the end of this frame. Unless additive it replaces all others; a missing one logs an error.</summary>
+    /// <summary>
+    /// Loads a scene whole at the end of this frame. Unless additive it replaces all others; a missing one logs an error.
+    /// </summary>
     public static SceneLoad Load(string name, bool additive = false) => Request(name, additive, spread: false);
 
     /// <summary>As <see cref="Load"/>, built over several frames while the current scene keeps running.</summary>

@@ -20,5 +20,6 @@ public sealed class SaveContainer : KeyValueFile<string>
     }
 
     /// <summary>The application's one container of that name, empty when it has no file yet.</summary>
-    public static SaveContainer Open(string name) => Opened.TryGetValue(name, out var container) ? container : Opened[name] = new SaveContainer(name);
+    public static SaveContainer Open(string name) =>
+        Opened.TryGetValue(name, out var container) ? container : Opened[name] = new SaveContainer(name);
 }

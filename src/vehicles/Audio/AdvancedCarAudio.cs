@@ -72,7 +72,9 @@ public sealed class AdvancedCarAudio : CarAudio
         car.VehicleDamage?.OnBroken += OnCarBroke;
         audioRoot = AddChild("Audio", isAudioEnabled);
         AudioSourceEngine = PlayEngineSounds ? AddAudioSource("Engine", ClipEngine, autoPlay: true, startAtRandomOffset: true) : null;
-        AudioSourceTires = PlayTireSounds ? AddAudioSource("TireContact", ClipTireContact, autoPlay: false, startAtRandomOffset: true) : null;
+        AudioSourceTires = PlayTireSounds
+            ? AddAudioSource("TireContact", ClipTireContact, autoPlay: false, startAtRandomOffset: true)
+            : null;
         AudioSourceSlip = PlaySlipSounds ? AddAudioSource("Slip", ClipSlip, autoPlay: true, startAtRandomOffset: true) : null;
         AudioSourceSlip?.MaxDistance = SlipMaxDistance;
         AudioSourceCrash = PlayCrashSounds ? AddAudioSource("Crash", null, autoPlay: false, startAtRandomOffset: false) : null;

@@ -12,7 +12,9 @@ internal static class Debris
     /// <summary>Radians a second.</summary>
     private const float Tumble = 6;
 
-    /// <summary>Metres a second, outward, and at least as much upward. Without it the parts of a wreck would drop through it and lie unseen.</summary>
+    /// <summary>
+    /// Metres a second, outward, and at least as much upward. Without it the parts of a wreck would drop through it and lie unseen.
+    /// </summary>
     private const float Kick = 2.5f;
 
     /// <summary>Gives the piece a body that flies on at the vehicle's velocity, springing clear of it and tumbling.</summary>
@@ -25,7 +27,9 @@ internal static class Debris
 
     public static void KickAway(Body piece, Vehicle? from)
     {
-        var outward = from.Exists() ? (piece.Transform.Position - from.Transform.Position).OnPlane(Vector3.UnitY).Direction() : Vector3.Zero;
+        var outward = from.Exists()
+            ? (piece.Transform.Position - from.Transform.Position).OnPlane(Vector3.UnitY).Direction()
+            : Vector3.Zero;
         piece.Velocity += (outward + (Vector3.UnitY * Rng.Between(1f, 2f))) * Kick;
         piece.AngularVelocity = Rng.InSphere * Tumble;
     }

@@ -9,7 +9,9 @@ using Tarnwick.Platform.Physics;
 
 namespace Tarnwick.Cars.DerbyCars.Components;
 
-/// <summary>Adds armour, which is spent before health, and the body parts that come off: one by one in crashes, all at once in a wreck.</summary>
+/// <summary>
+/// Adds armour, which is spent before health, and the body parts that come off: one by one in crashes, all at once in a wreck.
+/// </summary>
 public sealed class DerbyCarDamage : AdvancedCarDamage
 {
     private const float CollapsedAxleScale = 0.01f;
@@ -118,7 +120,8 @@ public sealed class DerbyCarDamage : AdvancedCarDamage
         }
     }
 
-    private void ConfigureExhausts() => Exhausts.ForEach(exhaust => AddPart(exhaust, ExhaustHealth, hasJoints: false, useMeshDeformation: false));
+    private void ConfigureExhausts() =>
+        Exhausts.ForEach(exhaust => AddPart(exhaust, ExhaustHealth, hasJoints: false, useMeshDeformation: false));
 
     private void ConfigureBumper(Transform? bumper)
     {

@@ -192,7 +192,9 @@ public partial class VehicleDamage : VehicleComponent
             ContactForce = force,
             Damage = hurting is null ? 0 : force.LengthSquared(),
             BoxColliderSection =
-                splitters.TryGetValue(contact.Own, out var splitter) && splitter.TryGetSection(contact.Point, out var section) ? section : null,
+                splitters.TryGetValue(contact.Own, out var splitter) && splitter.TryGetSection(contact.Point, out var section)
+                    ? section
+                    : null,
         };
     }
 

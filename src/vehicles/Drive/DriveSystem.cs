@@ -64,7 +64,8 @@ public sealed class DriveSystem : Asset
 
     private static UiText CreateDebugText()
     {
-        var box = new SceneObject("Drive train").Add<UiCanvas>().AddChild("Box").Add<UiImage>(image => image.Color = Color.Black.WithAlpha(0.5f));
+        var box = new SceneObject("Drive train")
+            .Add<UiCanvas>().AddChild("Box").Add<UiImage>(image => image.Color = Color.Black.WithAlpha(0.5f));
         var label = box.AddChild("Text").Add<UiText>(text => text.Alignment = Alignment.TopLeft);
         Cover(box.UiRect, DebugBox);
         Cover(label.UiRect, Rect.Unit);

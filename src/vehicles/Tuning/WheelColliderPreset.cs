@@ -38,7 +38,8 @@ public sealed record WheelSuspensionSpring(float Spring = 35000, float Damper = 
         float.Lerp(low.TargetPosition, high.TargetPosition, t));
 }
 
-public record struct WheelFrictionPreset(float ExtremumSlip, float ExtremumValue, float AsymptoteSlip, float AsymptoteValue, float Stiffness)
+public record struct WheelFrictionPreset(
+    float ExtremumSlip, float ExtremumValue, float AsymptoteSlip, float AsymptoteValue, float Stiffness)
 {
     public static GripCurve Lerp(WheelFrictionPreset low, WheelFrictionPreset high, float t) => new(
         float.Lerp(low.ExtremumSlip, high.ExtremumSlip, t),

@@ -207,7 +207,8 @@ public class AdvancedCarVisuals : CarVisuals
             var (height, rotation) =
                 Car.IsGrounded ? (BlobShadowHeight, Transform.Rotation) : (AirborneBlobHeight, Rotations.Yaw(Transform.Euler.Y));
             ShadowBlobInstance.Transform.SetPose(hit.Point + (Vector3.UnitY * height), rotation);
-            ShadowBlobInstance.Transform.LocalScale = new Vector3(1 + (BlobGrowthPerMetre * Vector3.Distance(Transform.Position, hit.Point)));
+            ShadowBlobInstance.Transform.LocalScale = new Vector3(
+                1 + (BlobGrowthPerMetre * Vector3.Distance(Transform.Position, hit.Point)));
         }
     }
 

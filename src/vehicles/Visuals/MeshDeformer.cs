@@ -86,7 +86,9 @@ public sealed class MeshDeformer : Component
 
     protected override void OnContact(CollisionRecord collision) => DeformMesh(collision);
 
-    /// <summary>A direction that varies wildly from place to place, yet is the same for vertices that coincide, so that seams stay shut.</summary>
+    /// <summary>
+    /// A direction that varies wildly from place to place, yet is the same for vertices that coincide, so that seams stay shut.
+    /// </summary>
     private static Vector3 Crumple(Vector3 start, float phase) =>
         Vector3.Sin((new Vector3(127, 269, 419) * Vector3.Dot(start, new Vector3(1, 1.7f, 2.3f))) + new Vector3(phase)).Direction();
 

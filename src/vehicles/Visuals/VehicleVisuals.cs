@@ -22,7 +22,8 @@ public class VehicleVisuals : VehicleComponent
 
     /// <summary>Makes the mesh on an object dent like the body.</summary>
     public MeshDeformer AddDeformer(SceneObject target) =>
-        target.Add<MeshDeformer>(deformer => (deformer.DeformRadius, deformer.DeformNoise, deformer.MaxDeform) = (DeformRadius, DeformNoise, MaxDeform));
+        target.Add<MeshDeformer>(
+            deformer => (deformer.DeformRadius, deformer.DeformNoise, deformer.MaxDeform) = (DeformRadius, DeformNoise, MaxDeform));
 
     protected override void OnVehicleSet()
     {

@@ -29,7 +29,8 @@ public sealed class CareerContentTests : IDisposable
         Assert.All(chapters, chapter =>
         {
             Assert.Equal(6, chapter.levels.DistinctBy(level => level.levelScenery).Count());
-            Assert.Equal(Enum.GetValues<DerbyGameLandscape360.Landscape360>(), chapter.levels.Select(level => level.landscape).Distinct().Order());
+            Assert.Equal(
+                Enum.GetValues<DerbyGameLandscape360.Landscape360>(), chapter.levels.Select(level => level.landscape).Distinct().Order());
         });
         Assert.All(chapters.SelectMany(chapter => chapter.levels), level =>
         {
@@ -50,7 +51,8 @@ public sealed class CareerContentTests : IDisposable
         Assert.Equal([UpgradeType.Car, UpgradeType.SkinBody], items.Where(item => item.level == 0).Select(item => item.updateType));
         Assert.All(items.Zip(items.Skip(1)), pair => Assert.InRange(pair.Second.level - pair.First.level, 0, 3));
         Assert.Equal(
-            Enumerable.Range(0, CareerContent.Cars.Cars.Count), items.Where(item => item.updateType == UpgradeType.Car).Select(item => item.index).Order());
+            Enumerable.Range(0, CareerContent.Cars.Cars.Count),
+            items.Where(item => item.updateType == UpgradeType.Car).Select(item => item.index).Order());
         Assert.Distinct(items.Select(item => item.guid));
         Assert.All(items, item => Assert.NotNull(item.spriteImage));
     }

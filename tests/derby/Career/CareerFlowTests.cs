@@ -38,7 +38,9 @@ public sealed class CareerFlowTests
         Assert.True(game.Shows(passes ? ResultViews.SucceedTitle : ResultViews.FailTitle));
         Assert.Equal(!passes, game.Shows(ResultViews.Restart));
         Assert.Equal(["derby_start", "derby_end", passes ? "derby_succeed" : "derby_fail"], game.EventNames("derby_"));
-        Assert.All(game.AnalyticsEvents.Where(line => line.Name.StartsWith("derby_")), line => Assert.Equal($"{chapter}-{level}", line["skv_progress"]));
+        Assert.All(
+            game.AnalyticsEvents.Where(line => line.Name.StartsWith("derby_")),
+            line => Assert.Equal($"{chapter}-{level}", line["skv_progress"]));
         Assert.Equal(passes ? (1, 0) : (0, 1), (SkarvelStats.EventPass, SkarvelStats.EventLosses));
     }
 
@@ -131,7 +133,8 @@ public sealed class CareerFlowTests
 
     private sealed class FaultyReceiver : DerbyGameEventReceiver
     {
-        public override void OnDerbyMissionSucceed(DerbyMission mission, DerbyGameMode gameMode, DerbyGameChapter.DerbyGameFlowLevel level) =>
+        public override void OnDerbyMissionSucceed(
+            DerbyMission mission, DerbyGameMode gameMode, DerbyGameChapter.DerbyGameFlowLevel level) =>
             throw new InvalidOperationException("Out of order.");
     }
 }

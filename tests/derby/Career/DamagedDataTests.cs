@@ -16,7 +16,9 @@ using static Tarnwick.Testing.CareerRoad;
 
 namespace Tarnwick.Derby.Tests;
 
-/// <summary>Each file of a real data folder, damaged in turn: the game starts, can be played, and keeps what the other files hold.</summary>
+/// <summary>
+/// Each file of a real data folder, damaged in turn: the game starts, can be played, and keeps what the other files hold.
+/// </summary>
 public sealed class DamagedDataTests
 {
     private const string CareerFile = "__default.dat";
@@ -89,7 +91,8 @@ public sealed class DamagedDataTests
         game.RunFor(5);
         var (levels, coins) = (LevelsCompleted, PlayerProfile.Instance.Dollars);
         App.Stop();
-        return new Progress(Directory.GetFiles(game.DataFolder).ToDictionary(path => Path.GetFileName(path), File.ReadAllBytes), levels, coins);
+        return new Progress(
+            Directory.GetFiles(game.DataFolder).ToDictionary(path => Path.GetFileName(path), File.ReadAllBytes), levels, coins);
     }
 
     private static void Lay(string folder, Progress saved, string victim, Damage damage)

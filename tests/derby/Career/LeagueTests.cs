@@ -117,6 +117,7 @@ public sealed class LeagueTests
     {
         var matches = Enumerable.Range(0, played)
             .Select(index => new { results = totals.Select(total => new { playerId = total.Id, points = index == 0 ? total.Points : 0 }) });
-        return Saved(2, placeAfter % 12, ("skv_loop", placeAfter / 12), (DerbyLeagueData.DataSlot, JsonSerializer.Serialize(new { matches })));
+        return Saved(
+            2, placeAfter % 12, ("skv_loop", placeAfter / 12), (DerbyLeagueData.DataSlot, JsonSerializer.Serialize(new { matches })));
     }
 }

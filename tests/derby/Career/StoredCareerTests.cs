@@ -33,7 +33,8 @@ public sealed class StoredCareerTests
     [InlineData("-4", "-1", "-3", "0-0", 0)]
     [InlineData("1", "many", "some", "1-0", 10)]
     [InlineData("2", "0", "2147483647", "2-0", 12_000_020)]
-    public void Any_stored_place_lies_in_the_career_and_can_be_played(string chapter, string level, string loops, string place, int levelsCompleted)
+    public void Any_stored_place_lies_in_the_career_and_can_be_played(
+        string chapter, string level, string loops, string place, int levelsCompleted)
     {
         using var game = Launch(Saved(chapter, level, ("skv_loop", loops)));
 
@@ -45,7 +46,8 @@ public sealed class StoredCareerTests
     [Fact]
     public void Damaged_counters_and_levels_leave_a_playable_career()
     {
-        using var game = Launch(Saved(0, 5, ("_skvstat.wins", -900), ("car.saloon.engine", 9999), ("car.saloon.armor", -7), ("i.car_estate", "yes")));
+        using var game = Launch(
+            Saved(0, 5, ("_skvstat.wins", -900), ("car.saloon.engine", 9999), ("car.saloon.armor", -7), ("i.car_estate", "yes")));
 
         var match = game.StartFromGarage();
         game.RunFor(1);
@@ -80,7 +82,9 @@ public sealed class StoredCareerTests
         var garage = game.ReachGarage();
         var earned = UpgradePaths.Standard.items.Where(item => item.level <= 5).ToList();
 
-        Assert.Equal([UpgradePaths.NitroGuid], earned.Where(item => !SkarvelCarUpgradeSystem.IsProgressItemUnlocked(item)).Select(item => item.guid));
+        Assert.Equal(
+            [UpgradePaths.NitroGuid],
+            earned.Where(item => !SkarvelCarUpgradeSystem.IsProgressItemUnlocked(item)).Select(item => item.guid));
         garage.ClickStart();
 
         Assert.True(game.ReachMatch().PlayerCar!.HasNitro);

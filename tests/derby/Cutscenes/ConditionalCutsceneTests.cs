@@ -74,11 +74,13 @@ public sealed class ConditionalCutsceneTests
         var (group, obstacle) = (Menu.AddChild("Group"), Menu.AddChild("Obstacle"));
         var (unfit, bystander) = (Add(group, cutscene => cutscene.progressLow = Levels + 1), group.AddChild("Bystander"));
         var (first, second) = (Add(group, _ => { }), Add(group, _ => { }));
-        var director = first.SceneObject.Add<TimelineDirector>().Animate(bystander.Transform, Properties.LocalPosition, null, (0, new(1)), (1, new(2)));
+        var director = first.SceneObject.Add<TimelineDirector>()
+            .Animate(bystander.Transform, Properties.LocalPosition, null, (0, new(1)), (1, new(2)));
         group.Add<ConditionalCutsceneManager>(manager => manager.waitFor = obstacle);
 
         game.RunFor(2);
-        Assert.Equal([false, true, true, false], [unfit.SceneObject.Active, bystander.Active, first.SceneObject.Active, second.SceneObject.Active]);
+        Assert.Equal(
+            [false, true, true, false], [unfit.SceneObject.Active, bystander.Active, first.SceneObject.Active, second.SceneObject.Active]);
         Assert.Equal((0, 1), (director.Time, bystander.Transform.LocalPosition.X));
 
         obstacle.Active = false;

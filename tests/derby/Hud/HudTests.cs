@@ -31,7 +31,8 @@ public sealed class HudTests : IDisposable
     [InlineData(65.05f, "01:05.050")]
     [InlineData(59.9996f, "01:00.000")]
     [InlineData(3601, "00:01.000")]
-    public void A_lap_time_has_three_digits_of_milliseconds(float seconds, string text) => Assert.Equal(text, DerbyHudPart.FormatLapTime(seconds));
+    public void A_lap_time_has_three_digits_of_milliseconds(float seconds, string text) =>
+        Assert.Equal(text, DerbyHudPart.FormatLapTime(seconds));
 
     [Fact]
     public void A_finished_lap_shows_at_once_lingers_and_fades()
@@ -103,7 +104,8 @@ public sealed class HudTests : IDisposable
         Assert.True(ViewportOf(banner.Bounds.Max).Y < 1);
         game.RunUntil(() => ViewportOf(banner.Bounds.Min).Y > 1, 4);
 
-        (string, string, bool) Shown() => (banner.TextMessage.Text, banner.TextRewardMoney.Text, banner.SpriteRendererWrecked.SceneObject.Active);
+        (string, string, bool) Shown() =>
+            (banner.TextMessage.Text, banner.TextRewardMoney.Text, banner.SpriteRendererWrecked.SceneObject.Active);
     }
 
     [Fact]
@@ -155,7 +157,8 @@ public sealed class HudTests : IDisposable
             Hud.HealthText.Transform.Parent!, Hud.CollisionFeedbackDisplay.Background, Hud.RaceDetailsRoot, Hud.LapTimeRoot,
             Hud.ButtonSwitchCamera, Hud.ButtonPause, Hud.Minimap,
         ];
-        var boxes = plates.Select(plate => plate.InChildren<SpriteVisual>()!.Bounds).Select(box => (Min: ViewportOf(box.Min), Max: ViewportOf(box.Max))).ToList();
+        var boxes = plates.Select(plate => plate.InChildren<SpriteVisual>()!.Bounds)
+            .Select(box => (Min: ViewportOf(box.Min), Max: ViewportOf(box.Max))).ToList();
 
         Assert.All(boxes, box => Assert.True(box is { Min: { X: > 0, Y: > 0.5f }, Max: { X: < 1, Y: < 1 } }));
         Assert.All(boxes, a => Assert.Single(boxes, b => a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y));

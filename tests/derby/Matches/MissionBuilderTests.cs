@@ -24,7 +24,8 @@ public sealed class MissionBuilderTests : IDisposable
     {
         var made = SkarvelMissionManager.Instance.GetOpponentDifficultyBy(difficulty);
 
-        Assert.Equal((armor, engine, health, AggressivenessLevel.Mild), (made.ArmorLevel, made.EngineLevel, made.Health, made.Aggressiveness));
+        Assert.Equal(
+            (armor, engine, health, AggressivenessLevel.Mild), (made.ArmorLevel, made.EngineLevel, made.Health, made.Aggressiveness));
     }
 
     [Fact]
@@ -52,7 +53,10 @@ public sealed class MissionBuilderTests : IDisposable
     [InlineData(0, 4, 1, 0.75)]
     public void The_way_to_the_next_unlock_stays_between_nothing_and_all(int firstLevel, int levelsCompleted, float now, float before)
     {
-        var path = new DerbyUpgradePathData { items = [new() { guid = "first", level = firstLevel }, new() { guid = "second", level = 4 }] };
+        var path = new DerbyUpgradePathData
+        {
+            items = [new() { guid = "first", level = firstLevel }, new() { guid = "second", level = 4 }],
+        };
         SkarvelCarUpgradeSystem.InitializeCarDatabase(new CarDatabase(), path, levelsCompleted);
 
         var way = SkarvelCarUpgradeSystem.GetProgressItem()!;

@@ -31,7 +31,8 @@ public sealed class TrackTests
         {
             foreach (var offset in (float[])[-lane, 0, lane])
             {
-                var (here, ahead) = (line.At(distance, offset).Position + Vector3.UnitY, line.At(distance + 1, offset).Position + Vector3.UnitY);
+                var (here, ahead) =
+                    (line.At(distance, offset).Position + Vector3.UnitY, line.At(distance + 1, offset).Position + Vector3.UnitY);
                 Assert.False(Casts.Line(here, ahead, out _, walls, triggers: false), $"A wall blocks the road at {here}.");
             }
 
@@ -78,7 +79,8 @@ public sealed class TrackTests
 
         int AlphaAt(Vector3 place)
         {
-            var (x, y) = ((place.X - ground.Min.X) / ground.Size.X * picture.Width, (ground.Max.Z - place.Z) / ground.Size.Z * picture.Height);
+            var (x, y) =
+                ((place.X - ground.Min.X) / ground.Size.X * picture.Width, (ground.Max.Z - place.Z) / ground.Size.Z * picture.Height);
             return picture.Pixels[(4 * (((int)y * picture.Width) + (int)x)) + 3];
         }
     }

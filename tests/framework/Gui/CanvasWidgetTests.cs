@@ -75,8 +75,10 @@ public sealed class CanvasWidgetTests
     public void A_reversed_leave_animation_plays_back_and_then_switches_the_object_off()
     {
         using var game = GuiRig.Start();
-        var animation = new SceneObject("Sign").Add<GuiAnimation>(animation => (animation.ReverseLeave, animation.AnimationSpeed) = (true, 2));
-        animation.LeaveAnimation = new MotionClip("Rise").Animate("", Properties.LocalPosition, null, (0, Vector3.Zero), (2, Vector3.UnitY));
+        var animation = new SceneObject("Sign")
+            .Add<GuiAnimation>(animation => (animation.ReverseLeave, animation.AnimationSpeed) = (true, 2));
+        animation.LeaveAnimation = new MotionClip("Rise")
+            .Animate("", Properties.LocalPosition, null, (0, Vector3.Zero), (2, Vector3.UnitY));
 
         animation.Disable();
         game.RunFor(0.74);

@@ -120,7 +120,9 @@ public sealed class LegacyWidgetTests
         bar.Segments = 2;
         bar.Sprite = GuiRig.Square(1);
 
-        Assert.Equal([("0", 0f, true), ("1", 2f, true), ("2", 4f, false)], bar.Slots.Select(s => (s.ObjectName, s.Transform.LocalPosition.X, s.Enabled)));
+        Assert.Equal(
+            [("0", 0f, true), ("1", 2f, true), ("2", 4f, false)],
+            bar.Slots.Select(s => (s.ObjectName, s.Transform.LocalPosition.X, s.Enabled)));
         Assert.All(bar.Slots, slot => Assert.Same(bar.Sprite, slot.Sprite));
     }
 

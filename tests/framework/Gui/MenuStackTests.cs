@@ -39,7 +39,8 @@ public sealed class MenuStackTests
         Assert.Equal(
             [
                 "pending MenuB", "MenuB stacked", "MenuB gained", "MenuB shown", "MenuA lost", "activated MenuB", "MenuA hidden",
-                "MenuB unstacked", "MenuB closed", "deactivated MenuB", "MenuA gained", "MenuA shown", "activated MenuA", "MenuB lost", "MenuB hidden",
+                "MenuB unstacked", "MenuB closed", "deactivated MenuB", "MenuA gained", "MenuA shown",
+                "activated MenuA", "MenuB lost", "MenuB hidden",
             ],
             reports);
         Assert.True(a.HasFocus && a.SceneObject.Active);
@@ -173,7 +174,8 @@ public sealed class MenuStackTests
     [Fact]
     public void A_slide_waits_for_its_delay_and_plays_while_the_game_is_paused()
     {
-        using var game = GuiRig.Start(catalogue => catalogue.CanvasMenu<MenuA>(menu => menu.Slides(SlideTransitionDirection.Left).ShowDelay = 0.3f));
+        using var game = GuiRig.Start(
+            catalogue => catalogue.CanvasMenu<MenuA>(menu => menu.Slides(SlideTransitionDirection.Left).ShowDelay = 0.3f));
         BrontalCore.IsPaused = true;
         var menu = Menus.ActivateMenu<MenuA>()!;
         var rect = menu.RectTransform!;

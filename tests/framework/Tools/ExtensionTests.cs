@@ -30,7 +30,8 @@ public sealed class ExtensionTests
     [InlineData(3599, "59:59 min")]
     [InlineData(3600, "1 hrs")]
     [InlineData(100_000, "27 hrs")]
-    public void A_wait_reads_in_minutes_or_hours(int seconds, string text) => Assert.Equal(text, TimeSpan.FromSeconds(seconds).ToFormattedString());
+    public void A_wait_reads_in_minutes_or_hours(int seconds, string text) =>
+        Assert.Equal(text, TimeSpan.FromSeconds(seconds).ToFormattedString());
 
     [Theory]
     [InlineData("10", "10 12 15 18 20")]

@@ -91,7 +91,8 @@ public sealed class VisualTests : IDisposable
     [Fact]
     public void An_effect_bursts_where_it_is_put_and_goes_after_its_last_particle()
     {
-        var hit = AddEmitter(new SceneObject("Hit"), new ParticleStyle { Burst = 12, Lifetime = 0.2f, Speed = 10, ConeAngle = 0, Size = 0 });
+        var hit = AddEmitter(
+            new SceneObject("Hit"), new ParticleStyle { Burst = 12, Lifetime = 0.2f, Speed = 10, ConeAngle = 0, Size = 0 });
         AddEmitter(hit.AddChild("Dust"), new ParticleStyle { Burst = 3, Lifetime = 1 });
         hit.WhenDone = EffectEnding.Destroy;
         hit.SceneObject.At(50, 0, 0, yaw: 90);
@@ -106,7 +107,8 @@ public sealed class VisualTests : IDisposable
         Assert.Empty(Visual.Running);
     }
 
-    private static ParticleEmitter AddEmitter(SceneObject host, ParticleStyle style) => host.Add<ParticleEmitter>(emitter => emitter.Style = style);
+    private static ParticleEmitter AddEmitter(SceneObject host, ParticleStyle style) =>
+        host.Add<ParticleEmitter>(emitter => emitter.Style = style);
 
     private static Mesh Triangle() => new([default, Vector3.UnitY, Vector3.UnitX], new Vector3[3], new Vector2[3], new Color[3], [0, 1, 2]);
 

@@ -23,7 +23,8 @@ public sealed class StorageTests : IDisposable
         game.Restart();
 
         Assert.Equal((3, 2f, "3"), (Preferences.GetInt("count"), Preferences.GetFloat("whole float"), Preferences.GetText("text")));
-        Assert.Equal((-1, -1f, -1), (Preferences.GetInt("text", -1), Preferences.GetFloat("count", -1), Preferences.GetInt("whole float", -1)));
+        Assert.Equal(
+            (-1, -1f, -1), (Preferences.GetInt("text", -1), Preferences.GetFloat("count", -1), Preferences.GetInt("whole float", -1)));
         Assert.False(SaveContainer.Open("unsaved").Has("key"));
     }
 

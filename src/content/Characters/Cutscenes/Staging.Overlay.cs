@@ -32,7 +32,8 @@ internal sealed partial class Staging
             .Activate(canvas.SceneObject, (Instant, End - Instant))
             .Activate(captions.SceneObject, (CutIn, CutOut))
             .Animate(garage.Screen, Properties.GroupAlpha, null, (CutIn, 1), (CutIn, 0), (CutOut, 0), (CutOut, 1))
-            .Animate(curtain, Properties.GraphicAlpha, null, (0, 0), (CutIn, 1), (CutIn + DipSeconds, 0), (Closing, 0), (CutOut, 1), (End, 0));
+            .Animate(
+                curtain, Properties.GraphicAlpha, null, (0, 0), (CutIn, 1), (CutIn + DipSeconds, 0), (Closing, 0), (CutOut, 1), (End, 0));
     }
 
     private void AddTitleBar(UiRect captions)
@@ -62,6 +63,13 @@ internal sealed partial class Staging
         director
             .Activate(panel.SceneObject, (cue.Start, cue.End))
             .Animate(rect, Properties.AnchoredPosition, Ease.Out, (cue.Start, below), (shown, rect.AnchoredPosition))
-            .Animate(panel.SceneObject.Add<UiGroup>(), Properties.GroupAlpha, null, (cue.Start, 0), (shown, 1), (cue.End - SlideSeconds, 1), (cue.End, 0));
+            .Animate(
+                panel.SceneObject.Add<UiGroup>(),
+                Properties.GroupAlpha,
+                null,
+                (cue.Start, 0),
+                (shown, 1),
+                (cue.End - SlideSeconds, 1),
+                (cue.End, 0));
     }
 }

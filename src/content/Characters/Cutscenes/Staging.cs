@@ -134,8 +134,13 @@ internal sealed partial class Staging
             (cue.End, Shot(PlaceOf(cue.Line.Speaker) * Lean, 3.05f)),
         ]).ToList();
         director
-            .Animate(camera, Properties.LocalPosition, Ease.InOut, [(CutIn, home), (CutIn, Shot(0, 3.9f)), .. shots, (CutOut, shots[^1].Item2), (CutOut, home)])
-            .Animate(camera, Properties.LocalRotation, null, (CutIn, homeRotation), (CutIn, facing), (CutOut, facing), (CutOut, homeRotation));
+            .Animate(
+                camera,
+                Properties.LocalPosition,
+                Ease.InOut,
+                [(CutIn, home), (CutIn, Shot(0, 3.9f)), .. shots, (CutOut, shots[^1].Item2), (CutOut, home)])
+            .Animate(
+                camera, Properties.LocalRotation, null, (CutIn, homeRotation), (CutIn, facing), (CutOut, facing), (CutOut, homeRotation));
     }
 
     /// <summary>A line and when it is spoken.</summary>

@@ -55,7 +55,8 @@ internal static class BodyMesh
         }
 
         var isJacket = persona.Outfit == Outfit.Jacket;
-        AddCloth(mesh, Waist, 1, 0.012f, height => Open(isJacket ? 12 + (22 * height * height) : 4 + (50 * Maths.Fraction(0.45f, 1, height))));
+        AddCloth(
+            mesh, Waist, 1, 0.012f, height => Open(isJacket ? 12 + (22 * height * height) : 4 + (50 * Maths.Fraction(0.45f, 1, height))));
         mesh.Paint(Palette.Gold).RoundedBox(OnTrunk(0, Waist, 0.008f), new(0.06f, 0.045f, 0.02f), 0.008f);
         if (isJacket)
         {

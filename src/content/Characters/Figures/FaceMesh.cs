@@ -66,7 +66,8 @@ internal sealed class FaceMesh
     public static int IndexOf(string shape) => Array.FindIndex(Shapes, entry => entry.Name == shape);
 
     /// <summary>Below the eyes it is turned toward the light: a ball's own shading would look like stubble there.</summary>
-    public static Vector3 NormalAt(Vector3 point) => Vector3.Normalize(point with { Y = point.Y > 0 ? point.Y + 0.12f : (point.Y * 0.4f) + 0.12f });
+    public static Vector3 NormalAt(Vector3 point) =>
+        Vector3.Normalize(point with { Y = point.Y > 0 ? point.Y + 0.12f : (point.Y * 0.4f) + 0.12f });
 
     /// <summary>The point of the head that is seen at (x, y) from the front.</summary>
     public static Vector3 OnHead(float x, float y) => new(x, y, MathF.Sqrt(MathF.Max(1 - (x * x) - (y * y), 0)));
@@ -75,7 +76,12 @@ internal sealed class FaceMesh
     private void AddEye(Persona persona, float side, float lid)
     {
         var (x, open) = (side * EyeX, 1 - lid);
-        AddShape(Palette.Pupil, 2, new(x, EyeY - (0.06f * lid)), new(0.12f + (0.02f * lid), float.Lerp(0.022f, 0.165f, open)), bend: 0.05f * lid);
+        AddShape(
+            Palette.Pupil,
+            2,
+            new(x, EyeY - (0.06f * lid)),
+            new(0.12f + (0.02f * lid), float.Lerp(0.022f, 0.165f, open)),
+            bend: 0.05f * lid);
         AddShape(Color.White, 3, new(x + 0.035f, EyeY + float.Lerp(-0.06f, 0.07f, open)), new Vector2(0.048f * open));
         if (persona.Has(Features.Lashes))
         {
@@ -105,7 +111,8 @@ internal sealed class FaceMesh
 
         AddShape(Palette.Mouth, layer, middle, size, bend);
         AddShape(Palette.Tongue, layer + 1, new(0, top - (0.82f * open)), new(width * 0.5f, 0.2f * open), bend / 4);
-        AddShape(Palette.Enamel, layer + 1, new(0, top - (0.13f * open)), new(width * 0.75f, 0.16f * open), (smile * 0.56f) + (0.02f * open));
+        AddShape(
+            Palette.Enamel, layer + 1, new(0, top - (0.13f * open)), new(width * 0.75f, 0.16f * open), (smile * 0.56f) + (0.02f * open));
     }
 
     private void AddCheek(Persona persona, float side)

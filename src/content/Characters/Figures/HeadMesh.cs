@@ -14,8 +14,14 @@ internal static class HeadMesh
     private const int Sides = 24;
 
     // Hairlines: degrees down from the crown, at so many degrees round from the nose.
-    private static readonly Vector2[] Short = [new(0, 54), new(42, 58), new(60, 80), new(72, 100), new(88, 84), new(115, 115), new(180, 128)];
-    private static readonly Vector2[] Parted = [new(0, 50), new(20, 60), new(50, 74), new(72, 100), new(88, 84), new(115, 118), new(180, 130)];
+    private static readonly Vector2[] Short =
+    [
+        new(0, 54), new(42, 58), new(60, 80), new(72, 100), new(88, 84), new(115, 115), new(180, 128),
+    ];
+    private static readonly Vector2[] Parted =
+    [
+        new(0, 50), new(20, 60), new(50, 74), new(72, 100), new(88, 84), new(115, 118), new(180, 130),
+    ];
     private static readonly Vector2[] Fringed = [new(0, 66), new(48, 68), new(66, 132), new(180, 138)];
 
     private static Mesh Skull => ArtCache.Get(nameof(Skull), () =>
@@ -60,7 +66,8 @@ internal static class HeadMesh
                 });
                 break;
             case Hairdo.Bun:
-                mesh.Sphere(new Vector3(0, 1.42f, -0.25f), 0.48f, 14).Paint(tie).Sphere(new(0, 1.08f, -0.19f), new Vector3(0.42f, 0.16f, 0.42f));
+                mesh.Sphere(new Vector3(0, 1.42f, -0.25f), 0.48f, 14)
+                    .Paint(tie).Sphere(new(0, 1.08f, -0.19f), new Vector3(0.42f, 0.16f, 0.42f));
                 break;
             case Hairdo.Quiff:
                 AddLock(mesh, 0.34f, new(0.75f, 0.45f, 0.45f), new(0.2f, 0.85f, 0.95f), new(-1, 1.05f, 0.6f));
@@ -93,7 +100,8 @@ internal static class HeadMesh
             return direction * new Vector3(flare, 1, flare) * radius;
         });
 
-        mesh.Sheet([.. Outlines.Steps(rows, share => Row(share * 0.97f, thickness)), Row(1, thickness - 0.04f), Row(1, 0.8f)], closed: true);
+        mesh.Sheet(
+            [.. Outlines.Steps(rows, share => Row(share * 0.97f, thickness)), Row(1, thickness - 0.04f), Row(1, 0.8f)], closed: true);
 
         static Vector2[] Refined(Vector2[] keys) =>
             [.. keys.Zip(keys.Skip(1)).SelectMany(pair => Outlines.Steps(3, t => Vector2.Lerp(pair.First, pair.Second, t))[..^1]), keys[^1]];
@@ -133,7 +141,8 @@ internal static class HeadMesh
         if (persona.Has(Features.Moustache))
         {
             var z = isBearded ? 0.05f : 0;
-            mesh.Mirrored(() => AddLock(mesh, 0.085f, new(0, -0.33f, 0.95f + z), new(0.33f, -0.45f, 0.91f + z), new(0.55f, -0.3f, 0.83f + z)));
+            mesh.Mirrored(
+                () => AddLock(mesh, 0.085f, new(0, -0.33f, 0.95f + z), new(0.33f, -0.45f, 0.91f + z), new(0.55f, -0.3f, 0.83f + z)));
         }
     }
 
@@ -152,7 +161,8 @@ internal static class HeadMesh
                 break;
             case Headwear.Cap:
                 AddCrown(mesh, 1.1f, 0.9f);
-                mesh.Paint(trim).Sphere(new Vector3(0, 0.33f, 0.72f), new Vector3(0.86f, 0.06f, 0.8f), 16).Sphere(new Vector3(0, 1.2f, 0), 0.1f, 6);
+                mesh.Paint(trim).Sphere(new Vector3(0, 0.33f, 0.72f), new Vector3(0.86f, 0.06f, 0.8f), 16)
+                    .Sphere(new Vector3(0, 1.2f, 0), 0.1f, 6);
                 mesh.Paint(Theme.Text).Sphere(new Vector3(0, 0.68f, 0.92f), new Vector3(0.2f, 0.17f, 0.1f), 10);
                 break;
             case Headwear.CowboyHat:
@@ -168,9 +178,12 @@ internal static class HeadMesh
     {
         // The brim curls up at the sides.
         Vector3[] Ring(float radius, float y) => Array.ConvertAll(
-            Outlines.Circle(1, Sides), at => new Vector3(at.X * radius, y + (at.X * at.X * MathF.Pow(radius - 0.9f, 2) * 0.55f), at.Y * radius * 0.95f));
+            Outlines.Circle(1, Sides),
+            at => new Vector3(at.X * radius, y + (at.X * at.X * MathF.Pow(radius - 0.9f, 2) * 0.55f), at.Y * radius * 0.95f));
 
-        mesh.Sheet([Ring(0.9f, 0.5f), Ring(1.35f, 0.48f), Ring(1.75f, 0.48f), Ring(1.77f, 0.41f), Ring(1.35f, 0.4f), Ring(0.9f, 0.4f)], closed: true);
+        mesh.Sheet(
+            [Ring(0.9f, 0.5f), Ring(1.35f, 0.48f), Ring(1.75f, 0.48f), Ring(1.77f, 0.41f), Ring(1.35f, 0.4f), Ring(0.9f, 0.4f)],
+            closed: true);
         mesh.Lathe([new(1.02f, 0.45f), new(0.9f, 1.05f), new(0.74f, 1.42f), new(0.5f, 1.5f), new(0, 1.32f)], Sides);
         mesh.Paint(band).Lathe([new(1.09f, 0.48f), new(1.02f, 0.74f), new(0.9f, 0.76f)], Sides);
     }
@@ -188,7 +201,8 @@ internal static class HeadMesh
         if (persona.Has(Features.Earrings))
         {
             var ear = persona.Hairdo == Hairdo.Bob ? new Vector3(0.9f, -0.52f, 0.5f) : new Vector3(1.02f, -0.44f, 0.06f);
-            mesh.Paint(Palette.Gold).Tube(Array.ConvertAll(Outlines.Arc(Vector2.Zero, 0.12f, 0, 360, 10), at => ear + new Vector3(at, 0)), 0.03f, 5);
+            mesh.Paint(Palette.Gold).Tube(
+                Array.ConvertAll(Outlines.Arc(Vector2.Zero, 0.12f, 0, 360, 10), at => ear + new Vector3(at, 0)), 0.03f, 5);
         }
     }
 }

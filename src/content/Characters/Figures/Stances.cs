@@ -10,7 +10,8 @@ public static class Stances
 {
     /// <summary>Happy, sad and angry.</summary>
     private static readonly AnimatedProperty<RealCharacter, Vector3> Mood = Properties.Vector<RealCharacter>(
-        face => new Vector3(face.happy, face.sad, face.angry), (face, mood) => (face.happy, face.sad, face.angry) = (mood.X, mood.Y, mood.Z));
+        face => new Vector3(face.happy, face.sad, face.angry),
+        (face, mood) => (face.happy, face.sad, face.angry) = (mood.X, mood.Y, mood.Z));
 
     private static readonly Arm Hanging = new(new(0.28f, -1, -0.05f), new(0.12f, -1, 0.3f));
     private static readonly Arm OnHip = new(new(1, -0.85f, -0.25f), new(-0.7f, -1, 0.4f));
@@ -23,7 +24,8 @@ public static class Stances
     private static readonly Arm Limp = new(new(0.16f, -1, 0.15f), new(0, -1, 0.2f));
 
     public static MotionClip Idle { get; } = Sway("Idle", 4.4f, happy: 0, sad: 0, angry: 0,
-        new(Trunk: new(0, -3, 1), Head: new(0, 5, -3), Hanging, Hanging), new(Trunk: new(1.5f, 3, -1), Head: new(2, -5, 2), Hanging, Hanging));
+        new(Trunk: new(0, -3, 1), Head: new(0, 5, -3), Hanging, Hanging),
+        new(Trunk: new(1.5f, 3, -1), Head: new(2, -5, 2), Hanging, Hanging));
 
     public static MotionClip Proud { get; } = Sway("Proud", 3.6f, happy: 100, sad: 0, angry: 0,
         new(Trunk: new(-2, -3, 1.5f), Head: new(-2, 3, -5), OnHip, OnHip), new(Trunk: new(0, 3, -1.5f), Head: new(1, -3, 1), OnHip, OnHip));
@@ -38,7 +40,8 @@ public static class Stances
         new(Trunk: new(2, -4, 0), Head: new(3, 3, -3), Offering, OnHip), new(Trunk: new(-1, 2, 1), Head: new(-4, -2, 3), Stressing, OnHip));
 
     public static MotionClip Taunting { get; } = Sway("Taunting", 1.7f, happy: 0, sad: 0, angry: 75,
-        new(Trunk: new(3, 4, 0), Head: new(1, -3, 4), OnHip, Offering), new(Trunk: new(-1, -2, -1), Head: new(-3, 2, -2), OnHip, Stressing));
+        new(Trunk: new(3, 4, 0), Head: new(1, -3, 4), OnHip, Offering),
+        new(Trunk: new(-1, -2, -1), Head: new(-3, 2, -2), OnHip, Stressing));
 
     public static MotionClip Cheering { get; } = Sway("Cheering", 0.8f, happy: 100, sad: 0, angry: 0,
         new(Trunk: new(2, 0, 2), Head: new(1, 0, 3), Pumping, Pumping), new(Trunk: new(-4, 0, -2), Head: new(-5, 0, -3), Raised, Raised));

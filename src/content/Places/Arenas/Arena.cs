@@ -38,7 +38,8 @@ internal abstract class Arena(string name, Boundary wall, Color soil) : Venue
     {
         root.AddWall(wall);
         GroundMarks.Place(root, name, DrawMarks);
-        root.AddChild("Paddock").Show(ArtCache.Get((name, nameof(ShapePaddock)), () => MeshBuilder.Make(ShapePaddock)), Dirt.Material, castsShadows: false);
+        root.AddChild("Paddock").Show(
+            ArtCache.Get((name, nameof(ShapePaddock)), () => MeshBuilder.Make(ShapePaddock)), Dirt.Material, castsShadows: false);
         return root.AddChild("Ground").Show(ArtCache.Get(name, () => MeshBuilder.Make(ShapeFloor)), Dirt.Material, castsShadows: false);
     }
 
@@ -61,8 +62,11 @@ internal abstract class Arena(string name, Boundary wall, Color soil) : Venue
             var (isDoughnut, share) = (i % 5 == 0, (i + Noise.Hash(i, 1)) / Trails);
             var start = wall.At(share);
             var bend = isDoughnut ? 14 : float.Lerp(-1, 4.5f, Noise.Hash(i, 2));
-            var at = new Spot(start.Position * float.Lerp(0.15f, isDoughnut ? 0.7f : 0.92f, MathF.Sqrt(Noise.Hash(i, 3))), start.Yaw + 90 + (70 * Noise.Hash(i, 4)));
-            var path = Outlines.Steps(isDoughnut ? 30 : 24, t => (at = at.Shifted(0, isDoughnut ? 1.2f : 1.8f, bend * (0.6f + t))).Position);
+            var at = new Spot(
+                start.Position * float.Lerp(0.15f, isDoughnut ? 0.7f : 0.92f, MathF.Sqrt(Noise.Hash(i, 3))),
+                start.Yaw + 90 + (70 * Noise.Hash(i, 4)));
+            var path = Outlines.Steps(
+                isDoughnut ? 30 : 24, t => (at = at.Shifted(0, isDoughnut ? 1.2f : 1.8f, bend * (0.6f + t))).Position);
             if (path.TakeWhile(point => IsClearOfWall(point, 1.5f)).ToArray() is { Length: > 5 } inside)
             {
                 marks.Trail(inside, strength: float.Lerp(0.16f, 0.34f, Noise.Hash(i, 5)), isSkid: isDoughnut || i % 3 == 0);
@@ -76,7 +80,8 @@ internal abstract class Arena(string name, Boundary wall, Color soil) : Venue
     protected Boundary Outside(float from, float to, float metres, float step = PanelLength) => wall.Outset(metres).Part(from, to, step);
 
     /// <summary>Paint that wheels have worn: the soil shows through it in patches.</summary>
-    private Color Worn(Color paint, Vector3 at) => Color.Mix(paint, Dirt.Patchy(soil, at), 0.15f + (0.75f * Noise.Smooth(at.X / 2.5f, at.Z / 2.5f)));
+    private Color Worn(Color paint, Vector3 at) =>
+        Color.Mix(paint, Dirt.Patchy(soil, at), 0.15f + (0.75f * Noise.Smooth(at.X / 2.5f, at.Z / 2.5f)));
 
     private bool IsClearOfWall(Vector3 point, float metres) =>
         wall.Stretches.All(stretch => Vector3.Dot(point - stretch.From, stretch.Middle[0, 0, 1] - stretch.Middle.Position) < -metres);
@@ -85,7 +90,8 @@ internal abstract class Arena(string name, Boundary wall, Color soil) : Venue
     private void ShapeFloor(MeshBuilder mesh)
     {
         var rim = wall.Divided(PanelLength).Points;
-        mesh.Tile(Dirt.TileMetres).Sheet(Outlines.Steps(Rings, t => rim.Select(point => point * (1 - t) / Minimaps.Inside).ToArray()), closed: true);
+        mesh.Tile(Dirt.TileMetres)
+            .Sheet(Outlines.Steps(Rings, t => rim.Select(point => point * (1 - t) / Minimaps.Inside).ToArray()), closed: true);
         mesh.Recolor((at, _, _) => SoilAt(at));
         mesh.Add(MeshBuilder.Make(paint =>
         {

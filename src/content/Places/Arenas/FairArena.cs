@@ -71,7 +71,8 @@ internal sealed class FairArena() : Arena("ArenaRound1-day", Boundary.Circle(Rad
     protected override void PaintFloor(MeshBuilder mesh)
     {
         const int points = 5;
-        mesh.Paint(Cream).Ribbon(Boundary.Circle(8, 48).Points, 0.55f, closed: true).Ribbon(Boundary.Circle(9, 48).Points, 0.2f, closed: true);
+        mesh.Paint(Cream).Ribbon(Boundary.Circle(8, 48).Points, 0.55f, closed: true)
+            .Ribbon(Boundary.Circle(9, 48).Points, 0.2f, closed: true);
         for (var i = 0; i < points; i++)
         {
             using var ray = mesh.At(0, 0, 0, yaw: 360f * i / points);

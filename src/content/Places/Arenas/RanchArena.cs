@@ -17,10 +17,12 @@ internal sealed class RanchArena() : Arena("ArenaRound2-day", Boundary.Circle(Ra
     private static readonly Color Mud = Color.Hex(0x7E5034);
 
     private static readonly (Spot Spot, float Width)[] Puddles =
-        [(Spot.Polar(35, 17), 6), (Spot.Polar(48, 21), 2.4f), (Spot.Polar(150, 31), 7), (Spot.Polar(205, 13), 4.5f), (Spot.Polar(290, 27), 6.5f), (Spot.Polar(345, 34), 4)];
+        [(Spot.Polar(35, 17), 6), (Spot.Polar(48, 21), 2.4f), (Spot.Polar(150, 31), 7), (Spot.Polar(205, 13), 4.5f),
+            (Spot.Polar(290, 27), 6.5f), (Spot.Polar(345, 34), 4)];
 
     public override IEnumerable<Vector3> Plantings =>
-        ((float[])[0.035f, 0.22f, 0.25f, 0.29f, 0.47f, 0.52f, 0.55f, 0.715f, 0.76f, 0.79f, 0.955f, 0.99f]).Select(share => Outside(share, 19).Position);
+        ((float[])[0.035f, 0.22f, 0.25f, 0.29f, 0.47f, 0.52f, 0.55f, 0.715f, 0.76f, 0.79f, 0.955f, 0.99f])
+            .Select(share => Outside(share, 19).Position);
 
     public override MeshVisual BuildGround(SceneObject root)
     {
@@ -113,7 +115,8 @@ internal sealed class RanchArena() : Arena("ArenaRound2-day", Boundary.Circle(Ra
     {
         foreach (var (index, (spot, width)) in Puddles.Index())
         {
-            var shore = Outlines.Circle(1, 28).Reverse().Select(point => point * width * (0.25f + (0.42f * Noise.Smooth(point.X * 1.3f, point.Y * 1.3f, index))));
+            var shore = Outlines.Circle(1, 28)
+                .Reverse().Select(point => point * width * (0.25f + (0.42f * Noise.Smooth(point.X * 1.3f, point.Y * 1.3f, index))));
             mesh.Map((at, _) => new Vector2(0.5f) + (Vector2.Normalize(new Vector2(at.X - spot.Position.X, at.Z - spot.Position.Z)) / 2));
             mesh.Polygon([.. shore.Select(point => spot[point.X, 0.035f, point.Y * 0.7f])]);
         }

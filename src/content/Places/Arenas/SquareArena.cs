@@ -8,7 +8,8 @@ using static Tarnwick.Content.Places.Paints;
 namespace Tarnwick.Content.Places.Arenas;
 
 /// <summary>A scrapyard's square: oily gravel between containers, heaps of wrecks and a crane.</summary>
-internal sealed class SquareArena() : Arena("ArenaSquare1-day", Boundary.Rectangle(Width, Width, CornerRadius, cornerSteps: 5), Color.Hex(0xBBA785))
+internal sealed class SquareArena() : Arena(
+    "ArenaSquare1-day", Boundary.Rectangle(Width, Width, CornerRadius, cornerSteps: 5), Color.Hex(0xBBA785))
 {
     public const float Width = 72;
     public const float CornerRadius = 12;
@@ -18,7 +19,8 @@ internal sealed class SquareArena() : Arena("ArenaSquare1-day", Boundary.Rectang
 
     private static readonly Color[] Freight = [Red, Blue, Orange, Teal, Cream, Green, Rust];
 
-    public override IEnumerable<Vector3> Plantings => ((float[])[0.07f, 0.19f, 0.31f, 0.44f, 0.57f, 0.69f, 0.82f]).Select(share => Outside(share, 23).Position);
+    public override IEnumerable<Vector3> Plantings =>
+        ((float[])[0.07f, 0.19f, 0.31f, 0.44f, 0.57f, 0.69f, 0.82f]).Select(share => Outside(share, 23).Position);
 
     protected override void BuildRingside(SceneryKit kit)
     {
@@ -61,7 +63,8 @@ internal sealed class SquareArena() : Arena("ArenaSquare1-day", Boundary.Rectang
         foreach (var offset in Outlines.Steps(4, t => float.Lerp(-9, 9, t)))
         {
             var (from, to) = (float.Max(-box, offset - box), float.Min(box, offset + box));
-            mesh.Ribbon(Outlines.Steps(12, t => float.Lerp(from + 0.5f, to - 0.5f, t) is var x ? new Vector3(x, 0, x - offset) : default), 0.8f);
+            mesh.Ribbon(
+                Outlines.Steps(12, t => float.Lerp(from + 0.5f, to - 0.5f, t) is var x ? new Vector3(x, 0, x - offset) : default), 0.8f);
         }
 
         foreach (var dash in Wall.Outset(-4).Divided(2.5f).Stretches.Where(stretch => stretch.Index % 2 == 0))
@@ -109,7 +112,10 @@ internal sealed class SquareArena() : Arena("ArenaSquare1-day", Boundary.Rectang
             kit.Container(bay.Middle, color);
             if (index is 0 or 5)
             {
-                kit.Container(bay.Middle with { Position = bay.Middle[0.3f, SceneryKit.ContainerHeight, 0.2f] }, kit.Pick(Freight), kit.Pick(Signs.Sponsors));
+                kit.Container(
+                    bay.Middle with { Position = bay.Middle[0.3f, SceneryKit.ContainerHeight, 0.2f] },
+                    kit.Pick(Freight),
+                    kit.Pick(Signs.Sponsors));
             }
         }
 

@@ -13,7 +13,8 @@ public static class Dirt
 
     private const int Size = 512;
 
-    public static Material Material => new() { Texture = ArtCache.Get(nameof(Dirt), () => Painter.Texture(Size, Size, PaintGrain, repeats: true)) };
+    public static Material Material =>
+        new() { Texture = ArtCache.Get(nameof(Dirt), () => Painter.Texture(Size, Size, PaintGrain, repeats: true)) };
 
     /// <summary>A soil's colour at a place: damp and dark in patches, dusty and pale in others.</summary>
     public static Color Patchy(Color soil, Vector3 at, float patchMetres = 11)
@@ -43,6 +44,7 @@ public static class Dirt
     private static (float X, float Y, float Radius) Scatter(int index, float smallest, float largest)
     {
         var radius = float.Lerp(smallest, largest, Noise.Hash(index, 2) * Noise.Hash(index, 3));
-        return (float.Lerp(largest, Size - largest, Noise.Hash(index, 0)), float.Lerp(largest, Size - largest, Noise.Hash(index, 1)), radius);
+        return (float.Lerp(largest, Size - largest, Noise.Hash(index, 0)),
+            float.Lerp(largest, Size - largest, Noise.Hash(index, 1)), radius);
     }
 }

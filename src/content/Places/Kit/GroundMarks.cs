@@ -8,7 +8,9 @@ using Tarnwick.Platform.Drawing;
 
 namespace Tarnwick.Content.Places;
 
-/// <summary>Tyre tracks and stains, as one see-through mesh that darkens the ground. It is sent anew each frame: stay under 4,000 triangles.</summary>
+/// <summary>
+/// Tyre tracks and stains, as one see-through mesh that darkens the ground. It is sent anew each frame: stay under 4,000 triangles.
+/// </summary>
 public sealed class GroundMarks
 {
     private const float Lift = 0.025f;
@@ -81,7 +83,8 @@ public sealed class GroundMarks
         {
             var reach = 8 + (2.1f * i);
             var at = Spot.Polar(360 * Noise.Hash(i), reach).Position;
-            painter.Circle(192 + at.X, 64 + at.Z, MathF.Max(25 - (reach * 0.52f), 2.5f), Brush.Solid(Color.White.WithAlpha(0.75f)).Blurred(1.2f));
+            painter.Circle(
+                192 + at.X, 64 + at.Z, MathF.Max(25 - (reach * 0.52f), 2.5f), Brush.Solid(Color.White.WithAlpha(0.75f)).Blurred(1.2f));
         }
     }
 }

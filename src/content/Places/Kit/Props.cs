@@ -35,7 +35,8 @@ public static class Props
                 var center = spot[(i - ((width - layer - 1) / 2f)) * (size.X + gap), (layer + 0.5f) * size.Y, 0];
                 var piece = parent.AddChild(prop.Name).At(center, new Vector3(0, spot.Yaw + (mostTurn * (Noise.Hash(i, layer) - 0.5f)), 0));
                 piece.Layer = Layers.Find(GameLayers.Props);
-                piece.Add<MeshVisual>(visual => (visual.Mesh, visual.Tint) = (prop.Mesh, Color.Grey(0.88f + (0.12f * Noise.Hash(layer, i)))));
+                piece.Add<MeshVisual>(
+                    visual => (visual.Mesh, visual.Tint) = (prop.Mesh, Color.Grey(0.88f + (0.12f * Noise.Hash(layer, i)))));
                 piece.Add<BoxCollider>(box => box.Size = size);
                 piece.Add<Body>(body => (body.Mass, body.Drag, body.AngularDrag) = (prop.Mass, 0.2f, 0.5f));
             }
@@ -64,7 +65,10 @@ public static class Props
         {
             using var twine = mesh.At(BaleSize.X / 4, 0, 0, yaw: 90);
             var loop = Outlines.RoundedRectangle(BaleSize.Z, BaleSize.Y, 0.1f, steps: 1);
-            mesh.Loft([System.Array.ConvertAll(loop, point => new Vector3(point, -0.025f)), System.Array.ConvertAll(loop, point => new Vector3(point, 0.025f))], false);
+            mesh.Loft(
+                [System.Array.ConvertAll(loop, point => new Vector3(point, -0.025f)),
+                    System.Array.ConvertAll(loop, point => new Vector3(point, 0.025f))],
+                false);
         });
     }
 
@@ -81,9 +85,11 @@ public static class Props
     private static void BuildBarrel(MeshBuilder mesh)
     {
         const int staves = 10;
-        mesh.Flat().Paint(0xB57A44).Lathe([new(0, -0.6f), new(0.37f, -0.6f), new(0.47f, -0.2f), new(0.47f, 0.2f), new(0.37f, 0.6f)], staves);
+        mesh.Flat().Paint(0xB57A44)
+            .Lathe([new(0, -0.6f), new(0.37f, -0.6f), new(0.47f, -0.2f), new(0.47f, 0.2f), new(0.37f, 0.6f)], staves);
         mesh.Paint(Paints.DarkWood).Lathe([new(0.37f, 0.6f), new(0, 0.56f)], staves);
-        mesh.Paint(Paints.DarkSteel).Lathe([new(0.435f, -0.4f), new(0.46f, -0.3f)], staves).Lathe([new(0.46f, 0.3f), new(0.435f, 0.4f)], staves);
+        mesh.Paint(Paints.DarkSteel)
+            .Lathe([new(0.435f, -0.4f), new(0.46f, -0.3f)], staves).Lathe([new(0.46f, 0.3f), new(0.435f, 0.4f)], staves);
     }
 }
 

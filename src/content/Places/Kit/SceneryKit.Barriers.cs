@@ -24,7 +24,10 @@ public sealed partial class SceneryKit
             var color = Weathered(colors[stretch.Index % colors.Count], 0.03f);
             using (Solid.At(0, 0, 0, yaw: 90))
             {
-                Vector2[] section = [new(0.08f, 0), new(-0.05f, 0.26f), new(-0.05f, top - 0.08f), new(-0.14f, top), new(-0.6f, top), new(-0.6f, 0)];
+                Vector2[] section =
+                [
+                    new(0.08f, 0), new(-0.05f, 0.26f), new(-0.05f, top - 0.08f), new(-0.14f, top), new(-0.6f, top), new(-0.6f, 0),
+                ];
                 Solid.Flat().Paint(color).Extrude(section, stretch.Length - 0.03f);
             }
 
@@ -110,9 +113,11 @@ public sealed partial class SceneryKit
     {
         for (var i = 0; i < tyres; i++)
         {
-            using var scope = Solid.At(foot.X + Between(-0.05f, 0.05f), foot.Y + (i * TyreHeight), foot.Z + Between(-0.05f, 0.05f), Between(0, 45));
+            using var scope = Solid.At(
+                foot.X + Between(-0.05f, 0.05f), foot.Y + (i * TyreHeight), foot.Z + Between(-0.05f, 0.05f), Between(0, 45));
             var color = Weathered(paint is { } painted && (tyres - i) % 2 == 1 ? painted : Paints.Rubber);
-            Solid.Smooth(80).Paint(color).Lathe([new(TyreRadius * 0.84f, 0), new(TyreRadius, TyreHeight / 2), new(TyreRadius * 0.84f, TyreHeight)], 8);
+            Solid.Smooth(80).Paint(color)
+                .Lathe([new(TyreRadius * 0.84f, 0), new(TyreRadius, TyreHeight / 2), new(TyreRadius * 0.84f, TyreHeight)], 8);
             if (i == tyres - 1)
             {
                 Solid.Lathe([new(TyreRadius * 0.84f, TyreHeight), new(TyreRadius * 0.5f, TyreHeight)], 8);

@@ -33,7 +33,8 @@ public sealed partial class SceneryKit
         for (var i = 0; i < stripes; i++)
         {
             using var slice = Solid.At((i - (stripes / 2)) * stripe, 2.7f, 0, yaw: 90);
-            Solid.Flat().Paint(i % 2 == 0 ? color : Paints.Cream).Extrude([new(2, 0), new(2, 0.35f), new(0, 1.4f), new(-1.7f, 0.35f)], stripe);
+            Solid.Flat().Paint(i % 2 == 0 ? color : Paints.Cream)
+                .Extrude([new(2, 0), new(2, 0.35f), new(0, 1.4f), new(-1.7f, 0.35f)], stripe);
         }
 
         Board(sign, new Vector3(0, 4.5f, -0.2f), 4.2f);
@@ -64,7 +65,8 @@ public sealed partial class SceneryKit
         {
             using var cabin = At(hub + rim[i]);
             var color = Paints.Festive[i % Paints.Festive.Count];
-            Solid.Paint(color).Lathe([new(0, -2.7f), new(1, -2.6f), new(1.3f, -1.7f)], 6).Lathe([new(0, -0.8f), new(1.4f, -0.8f), new(0, 0)], 6);
+            Solid.Paint(color).Lathe([new(0, -2.7f), new(1, -2.6f), new(1.3f, -1.7f)], 6)
+                .Lathe([new(0, -0.8f), new(1.4f, -0.8f), new(0, 0)], 6);
             Pole(Paints.Cream, new Vector3(0, -2, 0), 1.3f, 0.12f, sides: 3);
         }
     }
@@ -89,7 +91,8 @@ public sealed partial class SceneryKit
         using var scope = At(basket);
         Block(Paints.DarkWood, 0, 0, 0, 1.8f, 1.3f, 1.8f);
         Solid.Mirrored(() => Rod(Paints.Charcoal, new Vector3(0.8f, 1.3f, 0), new Vector3(1.3f, 3.3f, 0), 0.1f, sides: 3));
-        Striped([new(0, 3.2f), new(1.4f, 3.2f), new(5.6f, 8.5f), new(7.4f, 12), new(7.2f, 15.5f), new(4.6f, 18.8f), new(0, 20)], 12, colors);
+        Striped(
+            [new(0, 3.2f), new(1.4f, 3.2f), new(5.6f, 8.5f), new(7.4f, 12), new(7.2f, 15.5f), new(4.6f, 18.8f), new(0, 20)], 12, colors);
     }
 
     /// <summary>A bunch of party balloons tied to one place.</summary>
@@ -115,7 +118,8 @@ public sealed partial class SceneryKit
             Rod(Paints.Cream, new Vector3(3.9f, floor - 1.8f, 0), new Vector3(2, floor, 0), 0.16f);
             Block(color, 1.83f, 0, 0.1f, 3.6f, 3, 0.15f);
             Rod(Paints.Cream, new Vector3(0.1f, 0.2f, 0), new Vector3(3.6f, 2.9f, 0), 0.11f);
-            Solid.Paint(Paints.Steel).Cylinder(new Vector3(4.7f, floor + 2.6f, 0.3f), new Vector3(5.1f, floor + 2.5f, -0.8f), 0.1f, 8, endRadius: 0.5f);
+            Solid.Paint(Paints.Steel)
+                .Cylinder(new Vector3(4.7f, floor + 2.6f, 0.3f), new Vector3(5.1f, floor + 2.5f, -0.8f), 0.1f, 8, endRadius: 0.5f);
             Pole(Paints.DarkSteel, new Vector3(3, floor + 3, 0.4f), 2, 0.1f, sides: 4);
         });
         Block(color, 0, floor, 1.7f, 9, 1.3f, 4.4f);

@@ -15,7 +15,8 @@ public sealed partial class SceneryKit
         using var scope = At(spot);
         using (Solid.At(0, 0, depth / 2))
         {
-            Solid.Flat().Paint(color).Extrude([new(-7, 0), new(-7, 6.6f), new(-4.6f, 10.4f), new(0, 12.7f), new(4.6f, 10.4f), new(7, 6.6f), new(7, 0)], depth);
+            Solid.Flat().Paint(color)
+                .Extrude([new(-7, 0), new(-7, 6.6f), new(-4.6f, 10.4f), new(0, 12.7f), new(4.6f, 10.4f), new(7, 6.6f), new(7, 0)], depth);
         }
 
         Solid.Mirrored(() =>
@@ -50,7 +51,10 @@ public sealed partial class SceneryKit
         using var scope = At(spot);
         for (var i = 0; i < bands; i++)
         {
-            Striped([new(radius, height * i / bands), new(radius, height * (i + 1) / bands)], 12, i == 4 ? Paints.Red : Paints.Cream.Shaded(i % 2 == 0 ? 0.96f : 0.87f));
+            Striped(
+                [new(radius, height * i / bands), new(radius, height * (i + 1) / bands)],
+                12,
+                i == 4 ? Paints.Red : Paints.Cream.Shaded(i % 2 == 0 ? 0.96f : 0.87f));
         }
 
         Striped(Outlines.Arc(new Vector2(0, height), radius + 0.1f, 0, 90, 3), 12, Paints.Steel, Paints.Steel.Shaded(1.12f));

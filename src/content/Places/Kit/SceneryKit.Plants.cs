@@ -26,7 +26,8 @@ public sealed partial class SceneryKit
         for (var tier = 0; tier < 3; tier++)
         {
             var bottom = 2 + (tier * 3);
-            Solid.Paint(color.Shaded(0.9f + (tier * 0.1f))).Lathe([new(0, bottom + 0.4f), new(3.3f - (tier * 0.75f), bottom), new(0, bottom + 5.4f)], 6);
+            Solid.Paint(color.Shaded(0.9f + (tier * 0.1f)))
+                .Lathe([new(0, bottom + 0.4f), new(3.3f - (tier * 0.75f), bottom), new(0, bottom + 5.4f)], 6);
         }
     }
 
@@ -40,7 +41,8 @@ public sealed partial class SceneryKit
         for (var i = 0; i < fronds; i++)
         {
             using var frond = Solid.At(crown, new Vector3(Between(-25, 15), 360f * i / fronds, 0));
-            var (left, right, color) = (new Vector3(-0.75f, 0.7f, 2.2f), new Vector3(0.75f, 0.7f, 2.2f), Weathered(Color.Hex(0x5E9E42), 0.15f));
+            var (left, right, color) =
+                (new Vector3(-0.75f, 0.7f, 2.2f), new Vector3(0.75f, 0.7f, 2.2f), Weathered(Color.Hex(0x5E9E42), 0.15f));
             Cloth(color, Vector3.Zero, left, right);
             Cloth(color, left, new Vector3(0, -1, 4.6f), right);
         }

@@ -33,11 +33,15 @@ public sealed partial class SceneryKit
         List<Vector2> section = [new(0, 0)];
         for (var row = 0; row < rows; row++)
         {
-            section.AddRange(new Vector2(-row * RowDepth, height + (row * RowRise)), new Vector2(-(row + 1) * RowDepth, height + (row * RowRise)));
+            section.AddRange(
+                new Vector2(-row * RowDepth, height + (row * RowRise)), new Vector2(-(row + 1) * RowDepth, height + (row * RowRise)));
             Onlookers(front.Outset((row + 0.5f) * RowDepth), height + (row * RowRise));
         }
 
-        Solid.Paint(steps).Sweep([.. section, new(-depth, top + Parapet), new(-depth - 0.2f, top + Parapet), new(-depth - 0.2f, 0)], front.Points, front.IsClosed);
+        Solid.Paint(steps).Sweep(
+            [.. section, new(-depth, top + Parapet), new(-depth - 0.2f, top + Parapet), new(-depth - 0.2f, 0)],
+            front.Points,
+            front.IsClosed);
         Band(front.Outset(-0.2f), wall, 0, height + Parapet, 0.18f);
     }
 
@@ -163,7 +167,8 @@ public sealed partial class SceneryKit
             {
                 var (left, right, drop) = (eave[i], eave[i + 1], new Vector3(0, -valance, 0));
                 Cloth(colors[i % colors.Count], ridge[i], ridge[i + 1], right, left);
-                Solid.Skyward(ClothSkyward).Polygon(left, right, right + drop, ((left + right) / 2) + (drop * 1.7f), left + drop).Skyward(0);
+                Solid.Skyward(ClothSkyward)
+                    .Polygon(left, right, right + drop, ((left + right) / 2) + (drop * 1.7f), left + drop).Skyward(0);
             }
         }
 

@@ -11,7 +11,10 @@ public sealed partial class SceneryKit
 
     private const float WreckHeight = 1.02f;
 
-    private static readonly Color[] WreckPaints = [Paints.Red, Paints.Teal, Paints.Yellow, Paints.Blue, Paints.Cream, Paints.Green, Paints.Orange, Paints.Pink];
+    private static readonly Color[] WreckPaints =
+    [
+        Paints.Red, Paints.Teal, Paints.Yellow, Paints.Blue, Paints.Cream, Paints.Green, Paints.Orange, Paints.Pink,
+    ];
 
     /// <summary>A ribbed freight container, 7.8 m long, with its long side to the viewer.</summary>
     public void Container(Spot spot, Color color, Sign? sign = null)
@@ -52,7 +55,9 @@ public sealed partial class SceneryKit
     {
         for (var i = 0; i < cars; i++)
         {
-            Wreck(spot[Between(-0.35f, 0.35f), i * WreckHeight, 0], new Vector3(Between(-3, 3), spot.Yaw + Between(-12, 12) + (i % 2 * 180), Between(-4, 4)));
+            Wreck(
+                spot[Between(-0.35f, 0.35f), i * WreckHeight, 0],
+                new Vector3(Between(-3, 3), spot.Yaw + Between(-12, 12) + (i % 2 * 180), Between(-4, 4)));
         }
     }
 
@@ -64,7 +69,9 @@ public sealed partial class SceneryKit
         for (var i = 0; i < 30; i++)
         {
             var rise = (i + 1) / 30f;
-            var place = Spot.Polar(180 + (((i * 137) % 220) - 110), radius * (1.02f - (0.95f * rise * rise))).Position with { Y = radius * 0.85f * rise };
+            var place = Spot.Polar(
+                180 + (((i * 137) % 220) - 110), radius * (1.02f - (0.95f * rise * rise))).Position with
+            { Y = radius * 0.85f * rise };
             if (i % 3 == 2)
             {
                 Wreck(place, new Vector3(Between(-25, 25), Between(-60, 60), Between(-30, 30)));
@@ -106,10 +113,15 @@ public sealed partial class SceneryKit
         {
             using (Solid.At(x, 0, depth / 2))
             {
-                Solid.Flat().Paint(Weathered(brick, 0.03f)).Extrude([new(-bay / 2, 0), new(-bay / 2, height + 3), new(bay / 2, height), new(bay / 2, 0)], depth);
+                Solid.Flat().Paint(Weathered(brick, 0.03f))
+                    .Extrude([new(-bay / 2, 0), new(-bay / 2, height + 3), new(bay / 2, height), new(bay / 2, 0)], depth);
             }
 
-            Solid.Paint(Paints.DarkSteel).Beam(new Vector3(x - (bay / 2), height + 3.1f, depth / 2), new Vector3(x + (bay / 2), height + 0.1f, depth / 2), depth + 1, 0.3f);
+            Solid.Paint(Paints.DarkSteel).Beam(
+                new Vector3(x - (bay / 2), height + 3.1f, depth / 2),
+                new Vector3(x + (bay / 2), height + 0.1f, depth / 2),
+                depth + 1,
+                0.3f);
             Block(brick.Shaded(0.8f), x - (bay / 2), 0, 0, 0.7f, height, 0.5f);
             Patch(Paints.Cream, x, 6.6f, -0.05f, 5.6f, 3);
             for (var pane = 0; pane < 8; pane++)
@@ -122,7 +134,10 @@ public sealed partial class SceneryKit
         using var chimney = At(new Vector3(-14, 0, depth - 3));
         for (var i = 0; i < 5; i++)
         {
-            Striped([new(1.9f - (0.12f * i), i == 0 ? 0 : 14 + (2.4f * i)), new(1.78f - (0.12f * i), 16.4f + (2.4f * i))], 10, i % 2 == 0 ? brick : Paints.Cream);
+            Striped(
+                [new(1.9f - (0.12f * i), i == 0 ? 0 : 14 + (2.4f * i)), new(1.78f - (0.12f * i), 16.4f + (2.4f * i))],
+                10,
+                i % 2 == 0 ? brick : Paints.Cream);
         }
     }
 
@@ -131,8 +146,11 @@ public sealed partial class SceneryKit
     {
         using var scope = Solid.At(foot, euler);
         var (paint, roof) = (Color.Mix(Pick(WreckPaints), Paints.Rust, Between(0.1f, 0.4f)), Between(1, 1.15f));
-        Solid.Flat().Paint(paint).Extrude([new(-2.15f, 0.15f), new(-2.2f, 0.6f), new(-1.2f, 0.7f), new(1.1f, 0.66f), new(2.1f, Between(0.4f, 0.7f)), new(2.2f, 0.15f)], 1.8f);
-        Solid.Paint(Paints.Glass.Shaded(0.6f)).Extrude([new(-1.45f, 0.65f), new(-1, roof - 0.05f), new(0.4f, roof - 0.1f), new(1, 0.65f)], 1.55f);
+        Solid.Flat().Paint(paint).Extrude(
+            [new(-2.15f, 0.15f), new(-2.2f, 0.6f), new(-1.2f, 0.7f), new(1.1f, 0.66f), new(2.1f, Between(0.4f, 0.7f)), new(2.2f, 0.15f)],
+            1.8f);
+        Solid.Paint(Paints.Glass.Shaded(0.6f))
+            .Extrude([new(-1.45f, 0.65f), new(-1, roof - 0.05f), new(0.4f, roof - 0.1f), new(1, 0.65f)], 1.55f);
         Block(paint, -0.3f, roof - 0.12f, 0, 1.6f, 0.1f, 1.62f);
         Block(paint, -0.3f, 0.65f, 0, 0.16f, roof - 0.75f, 1.6f);
         Solid.Mirrored(() =>

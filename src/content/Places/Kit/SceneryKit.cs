@@ -105,7 +105,8 @@ public sealed partial class SceneryKit
     public void Board(Sign sign, Vector3 center, float width, Color? frame = null)
     {
         var rim = 0.1f + (width * 0.02f);
-        Solid.Paint(frame ?? Paints.Cream).Box(center + new Vector3(0, 0, 0.14f), new Vector3(width + rim, (width / Signs.Aspect) + rim, 0.2f));
+        Solid.Paint(frame ?? Paints.Cream)
+            .Box(center + new Vector3(0, 0, 0.14f), new Vector3(width + rim, (width / Signs.Aspect) + rim, 0.2f));
         Poster(sign, center, width);
     }
 

@@ -8,10 +8,14 @@ using static Tarnwick.Content.Places.Paints;
 
 namespace Tarnwick.Content.Places;
 
-/// <summary>A board's wording and colours. The emblem is SVG path data 24 units square; without a title it is a pattern that fills the board.</summary>
+/// <summary>
+/// A board's wording and colours. The emblem is SVG path data 24 units square; without a title it is a pattern that fills the board.
+/// </summary>
 public sealed record Sign(string Title, string Slogan, Color Ground, Color Ink, Color Trim, string Emblem = "");
 
-/// <summary>Every board in the county, painted into one picture. A new sign is listed in <see cref="All"/>, which has room for 36.</summary>
+/// <summary>
+/// Every board in the county, painted into one picture. A new sign is listed in <see cref="All"/>, which has room for 36.
+/// </summary>
 public static class Signs
 {
     public const float Aspect = 4;
@@ -88,7 +92,24 @@ public static class Signs
         }
     }));
 
-    private static List<Sign> All { get; } = [.. Sponsors, Derby, Fair, Ranch, Salvage, League, Finish, Speedway, Lido, Harvest, Crossing, Chequers, Hazard, ArrowsRight, ArrowsLeft];
+    private static List<Sign> All { get; } =
+    [
+        .. Sponsors,
+        Derby,
+        Fair,
+        Ranch,
+        Salvage,
+        League,
+        Finish,
+        Speedway,
+        Lido,
+        Harvest,
+        Crossing,
+        Chequers,
+        Hazard,
+        ArrowsRight,
+        ArrowsLeft,
+    ];
 
     /// <summary>The sponsors in turn, round and round.</summary>
     public static Sign Sponsor(int index) => Sponsors[index % Sponsors.Count];

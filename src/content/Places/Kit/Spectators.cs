@@ -34,7 +34,8 @@ internal static class Spectators
         for (var person = 0; person < Rows * PeopleInRow; person++)
         {
             var x = ((person % PeopleInRow) + 0.4f + (0.2f * Noise.Hash(person, 1))) * Width / PeopleInRow;
-            using var feet = painter.Moved(x, (((person / PeopleInRow) + 1) * RowHeight) - 3, scale: 0.84f + (0.16f * Noise.Hash(person, 2)));
+            using var feet = painter.Moved(
+                x, (((person / PeopleInRow) + 1) * RowHeight) - 3, scale: 0.84f + (0.16f * Noise.Hash(person, 2)));
             DrawPerson(painter, person);
         }
     }
@@ -53,7 +54,8 @@ internal static class Spectators
 
         painter.Rect(-13, -79, 26, 40, shirt, 7).Rect(5, -76, 8, 36, shirt.Shaded(0.86f), 4);
         painter.Circle(0, -93, 11.5f, hair).Oval(0, -88.5f, 9.5f, 10, skin);
-        painter.Circle(-3.6f, -90, 1.3f, Paints.Charcoal).Circle(3.6f, -90, 1.3f, Paints.Charcoal).Oval(0, -84, 2.6f, 1.7f, skin.Shaded(0.55f));
+        painter.Circle(-3.6f, -90, 1.3f, Paints.Charcoal)
+            .Circle(3.6f, -90, 1.3f, Paints.Charcoal).Oval(0, -84, 2.6f, 1.7f, skin.Shaded(0.55f));
         switch (Noise.Hash(person, 10))
         {
             case < 0.18f:

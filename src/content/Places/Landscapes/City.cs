@@ -49,7 +49,8 @@ internal sealed class City : Landscape
 
     public override Texture Paint() => Painter.Texture(Windows * WindowPixels, Windows * WindowPixels, PaintFacade, repeats: true);
 
-    public override void Plant(SceneryKit kit, Vector3 foot) => kit.Tree(foot, Color.Hex(kit.Pick<uint>(0x6C9C48, 0x86A846, 0xD9A03C, 0xCE7038)));
+    public override void Plant(SceneryKit kit, Vector3 foot) =>
+        kit.Tree(foot, Color.Hex(kit.Pick<uint>(0x6C9C48, 0x86A846, 0xD9A03C, 0xCE7038)));
 
     private static void Tower(MeshBuilder mesh, Vector3 size, bool hasSpire)
     {

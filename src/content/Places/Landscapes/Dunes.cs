@@ -27,7 +27,8 @@ internal sealed class Dunes : Landscape
 
     public override Color Soil => Color.Hex(0xE8C88C);
 
-    public override void Shape(MeshBuilder mesh) => Relief(mesh.Map(ByHeight(Summit)), at => Summit * Ridges(at, 170) * (0.25f + (0.85f * Swell(at, 300, 2))));
+    public override void Shape(MeshBuilder mesh) =>
+        Relief(mesh.Map(ByHeight(Summit)), at => Summit * Ridges(at, 170) * (0.25f + (0.85f * Swell(at, 300, 2))));
 
     public override Texture Paint() => Strata(0xE9A85C, 0xEDB468, 0xE8BC78, 0xD9B980);
 

@@ -29,5 +29,6 @@ internal sealed class GreenHills : Landscape
 
     public override Texture Paint() => Strata(0xD8E8E0, 0xFFFFFF, 0xF0F0F0);
 
-    public override void Plant(SceneryKit kit, Vector3 foot) => kit.Tree(foot, Color.Hex(kit.Pick<uint>(0x5C9E40, 0x74AE44, 0x4A8C42, 0x8DB848)));
+    public override void Plant(SceneryKit kit, Vector3 foot) =>
+        kit.Tree(foot, Color.Hex(kit.Pick<uint>(0x5C9E40, 0x74AE44, 0x4A8C42, 0x8DB848)));
 }

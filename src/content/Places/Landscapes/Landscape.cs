@@ -68,7 +68,8 @@ internal abstract class Landscape
     }
 
     /// <summary>Noise in 0..1 with sharp crests so many metres apart.</summary>
-    protected static float Ridges(Vector3 at, float metres, int seed = 0) => 1 - float.Abs((2 * Noise.Smooth(at.X / metres, at.Z / metres, seed)) - 1);
+    protected static float Ridges(Vector3 at, float metres, int seed = 0) =>
+        1 - float.Abs((2 * Noise.Smooth(at.X / metres, at.Z / metres, seed)) - 1);
 
     /// <summary>Noise in 0..1 with round tops so many metres apart.</summary>
     protected static float Swell(Vector3 at, float metres, int seed = 0) => Noise.Fractal(at.X / metres, at.Z / metres, octaves: 2, seed);

@@ -29,10 +29,26 @@ internal sealed class Peaks : Landscape
     public override Color Soil => Color.Hex(0x74A058);
 
     public override void Shape(MeshBuilder mesh) =>
-        Relief(mesh.Map(ByHeight(Summit)), at => Summit * (0.12f + (0.68f * Ridges(at, 190, 3) * Swell(at, 170, 7)) + (0.3f * Swell(at, 70, 1))));
+        Relief(
+            mesh.Map(ByHeight(Summit)),
+            at => Summit * (0.12f + (0.68f * Ridges(at, 190, 3) * Swell(at, 170, 7)) + (0.3f * Swell(at, 70, 1))));
 
     public override Texture Paint() =>
-        Strata(0xFFFFFF, 0xFFFFFF, 0xFFFFFF, 0xFFFFFF, 0xFFFFFF, 0xFFFFFF, 0xFAFCFF, 0x858CA0, 0x7A8294, 0x737C88, 0x4A7056, 0x3C6E48, 0x4C8048, 0x6C9652);
+        Strata(
+            0xFFFFFF,
+            0xFFFFFF,
+            0xFFFFFF,
+            0xFFFFFF,
+            0xFFFFFF,
+            0xFFFFFF,
+            0xFAFCFF,
+            0x858CA0,
+            0x7A8294,
+            0x737C88,
+            0x4A7056,
+            0x3C6E48,
+            0x4C8048,
+            0x6C9652);
 
     public override void Plant(SceneryKit kit, Vector3 foot)
     {

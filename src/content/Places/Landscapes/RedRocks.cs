@@ -14,7 +14,10 @@ internal sealed class RedRocks : Landscape
     private const int Buttes = 20;
 
     /// <summary>A butte's width and height from its foot to its cap, as shares.</summary>
-    private static readonly Vector2[] Profile = [new(2, 0), new(1.35f, 0.22f), new(1.02f, 0.45f), new(0.94f, 0.86f), new(0.8f, 0.88f), new(0.76f, 1)];
+    private static readonly Vector2[] Profile =
+    [
+        new(2, 0), new(1.35f, 0.22f), new(1.02f, 0.45f), new(0.94f, 0.86f), new(0.8f, 0.88f), new(0.76f, 1),
+    ];
 
     public override Landscape360 Id => Landscape360.ArizonaDesert;
 

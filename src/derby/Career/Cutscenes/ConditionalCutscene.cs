@@ -4,7 +4,9 @@ using Tarnwick.Platform;
 
 namespace Skarvel.Gameplay.Career;
 
-/// <summary>The timeline on this object, and the state of the career in which a <see cref="ConditionalCutsceneManager"/> plays it.</summary>
+/// <summary>
+/// The timeline on this object, and the state of the career in which a <see cref="ConditionalCutsceneManager"/> plays it.
+/// </summary>
 public sealed class ConditionalCutscene : Component
 {
     private const int NoBound = -1;

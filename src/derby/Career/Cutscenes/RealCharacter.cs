@@ -89,7 +89,8 @@ public sealed class RealCharacter : Component
             {
                 var seconds = Rng.Between(0.12f, 0.22f);
                 var mouth = new Vector3(Rng.Between(Full / 2, Full), Rng.Between(0, Full), Rng.Between(0, Full));
-                yield return Wait.For(ThereAndBack(seconds, share => (talk, talkO, jawOpen) = (mouth.X * share, mouth.Y * share, mouth.Z * share)));
+                yield return Wait.For(
+                    ThereAndBack(seconds, share => (talk, talkO, jawOpen) = (mouth.X * share, mouth.Y * share, mouth.Z * share)));
                 yield return Wait.Seconds(Rng.Between(0.05f, 0.2f));
                 if (Rng.Integer(0, SyllablesPerBreath) == 0)
                 {
@@ -119,7 +120,8 @@ public sealed class RealCharacter : Component
                     yield return Wait.For(ThereAndBack(BlinkSeconds, Close));
                 }
 
-                void Close(float share) => (leftEyeClosed, rightEyeClosed) = (float.Lerp(left, Full, share), float.Lerp(right, Full, share));
+                void Close(float share) =>
+                    (leftEyeClosed, rightEyeClosed) = (float.Lerp(left, Full, share), float.Lerp(right, Full, share));
             }
         }
         finally

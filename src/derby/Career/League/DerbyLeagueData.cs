@@ -48,11 +48,13 @@ public static class DerbyLeagueData
 
     public static int GetPointsForPlayer(int playerId, LeagueData league) =>
         (int)long.Clamp(
-            league.matches.SelectMany(match => match.results ?? []).Where(result => result.playerId == playerId).Sum(result => (long)result.points),
+            league.matches.SelectMany(match => match.results ?? [])
+                .Where(result => result.playerId == playerId).Sum(result => (long)result.points),
             int.MinValue,
             int.MaxValue);
 
-    public static List<PlayerInfo> GetOpponentPlayerInfo() => [.. OpponentNames.Select((name, id) => new PlayerInfo(id, name, OpponentVisuals[id]))];
+    public static List<PlayerInfo> GetOpponentPlayerInfo() =>
+        [.. OpponentNames.Select((name, id) => new PlayerInfo(id, name, OpponentVisuals[id]))];
 
     /// <summary>The sort is stable and the player comes last into it, so a tie goes against the player.</summary>
     public static LeagueTable BuildLeagueTable(LeagueData league)

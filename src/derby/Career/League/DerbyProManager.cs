@@ -73,7 +73,9 @@ public sealed class DerbyProManager : DerbyGameEventReceiver
         _leagueTable = DerbyLeagueData.BuildLeagueTable(_league);
     }
 
-    /// <summary>A car that is neither the player's nor a rival's takes its place but gets no entry. Places beyond the table earn nothing.</summary>
+    /// <summary>
+    /// A car that is neither the player's nor a rival's takes its place but gets no entry. Places beyond the table earn nothing.
+    /// </summary>
     private IEnumerable<Points> Score(DerbyGameMode gameMode)
     {
         foreach (var (place, car) in gameMode.Rankings.Index())

@@ -23,7 +23,8 @@ public sealed class DerbyUpgradePathData : Asset
     }
 
     /// <summary>Gives an id to each item that has none. Ids are stored in saved games, so shipped content names its own.</summary>
-    public void ItemsChanged() => items.FindAll(item => string.IsNullOrEmpty(item.guid)).ForEach(item => item.guid = Guid.NewGuid().ToString());
+    public void ItemsChanged() =>
+        items.FindAll(item => string.IsNullOrEmpty(item.guid)).ForEach(item => item.guid = Guid.NewGuid().ToString());
 
     public sealed class UpgradePathItem
     {

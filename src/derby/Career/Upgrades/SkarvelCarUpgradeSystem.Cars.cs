@@ -70,7 +70,10 @@ public static partial class SkarvelCarUpgradeSystem
     {
         var template = GetPlayerCarPrefab();
         var bought = new UpgradeLevels(
-            GetArmorUpgradeValue(template), GetBrakesUpgradeValue(template), GetEngineUpgradeValue(template), GetHandlingUpgradeValue(template));
+            GetArmorUpgradeValue(template),
+            GetBrakesUpgradeValue(template),
+            GetEngineUpgradeValue(template),
+            GetHandlingUpgradeValue(template));
         var car = GarageManager.Instance.SpawnCar(template, spawnPoint, ActiveItems.Aggregate(bought, (sum, item) => sum + item.Levels));
         car.HasNitro = ActiveItems.Any(item => item.updateType == UpgradeType.Nitro);
         Dress(car);

@@ -125,7 +125,9 @@ public static partial class SkarvelCarUpgradeSystem
         DataStorageService.Save();
     }
 
-    /// <summary>For the garage as it opens: unlocks what is still locked below the progress. The item at the progress is left to its bar.</summary>
+    /// <summary>
+    /// For the garage as it opens: unlocks what is still locked below the progress. The item at the progress is left to its bar.
+    /// </summary>
     public static void UnlockMissedItems() => UnlockLockedItems(item => item.level < _progress);
 
     public static void ActivateProgressItem(string guid)
@@ -161,7 +163,8 @@ public static partial class SkarvelCarUpgradeSystem
 
     private static string KeyOf(string guid) => $"i.{guid}";
 
-    private static ItemState GetState(string guid) => string.IsNullOrEmpty(guid) ? ItemState.Locked : (ItemState)DataStorageService.GetInt(KeyOf(guid), 0);
+    private static ItemState GetState(string guid) =>
+        string.IsNullOrEmpty(guid) ? ItemState.Locked : (ItemState)DataStorageService.GetInt(KeyOf(guid), 0);
 
     private static void SetState(string guid, ItemState state) => DataStorageService.SetInt(KeyOf(guid), (int)state);
 
@@ -193,5 +196,6 @@ public static partial class SkarvelCarUpgradeSystem
 
     /// <param name="progress">0 to 1, from the previous unlock to <paramref name="data"/>.</param>
     /// <param name="progressLast">The same one level earlier.</param>
-    public sealed record ProgressItemInfo(float progress, float progressLast, bool unlockedThisRound, UpgradePathItem data, UpgradePathItem? dataNext);
+    public sealed record ProgressItemInfo(
+        float progress, float progressLast, bool unlockedThisRound, UpgradePathItem data, UpgradePathItem? dataNext);
 }

@@ -7,5 +7,6 @@ public sealed class SkarvelUpgradeHint : Component
 {
     [Authored] public int upgradeCount;
 
-    protected override void OnFrame() => SceneObject.Active = SkarvelStats.Upgrades == upgradeCount && SkarvelCarUpgradeSystem.GetFreeUpgradeCount() > 0;
+    protected override void OnFrame() =>
+        SceneObject.Active = SkarvelStats.Upgrades == upgradeCount && SkarvelCarUpgradeSystem.GetFreeUpgradeCount() > 0;
 }

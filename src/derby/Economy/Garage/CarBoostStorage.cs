@@ -101,7 +101,10 @@ public sealed class CarBoostStorage(string playerPrefsKey)
     {
         if (Preferences.Has(PlayerPrefsKey))
         {
-            Boosts = [.. Enumerable.Range(0, MaxSlots).Select(i => GarageManager.Instance.GetCarBoostByID(Preferences.GetText(EntryKey(i))))];
+            Boosts =
+            [
+                .. Enumerable.Range(0, MaxSlots).Select(i => GarageManager.Instance.GetCarBoostByID(Preferences.GetText(EntryKey(i)))),
+            ];
             FireChangedEvent();
         }
     }

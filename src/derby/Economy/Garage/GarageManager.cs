@@ -176,7 +176,9 @@ public sealed class GarageManager : Manager<GarageManager>
         }
     }
 
-    /// <summary>A slot that is stored is always loaded, whatever the stored count says: creating it anew would lose what was bought.</summary>
+    /// <summary>
+    /// A slot that is stored is always loaded, whatever the stored count says: creating it anew would lose what was bought.
+    /// </summary>
     private void LoadCarSlots()
     {
         var created = GetCarSlotsUnlocked();

@@ -49,7 +49,8 @@ public partial class ShopManager : Manager<ShopManager>
 
     public CurrencyPlate? GetCurrencyPlate(CurrencyType currency) => currencyPlatesByCurrencyType.GetValueOrDefault(currency);
 
-    public bool CanPlayerAfford(ShopProduct product, CurrencyType currency) => PlayerProfile.Instance.CanAfford(product.GetPrice(currency), currency);
+    public bool CanPlayerAfford(ShopProduct product, CurrencyType currency) =>
+        PlayerProfile.Instance.CanAfford(product.GetPrice(currency), currency);
 
     /// <summary>False, and nothing changes, when the player cannot pay. The charge and the record reach the disk together.</summary>
     public bool Purchase(ShopProduct product, string ownerId, CurrencyType currency)

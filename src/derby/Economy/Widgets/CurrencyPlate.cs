@@ -3,7 +3,9 @@ using Tarnwick.Platform.Drawing;
 
 namespace Tarnwick.Shop.Gui;
 
-/// <summary>Shows an amount in the world. One that is placed under another object takes its look from the shop's plate for its currency.</summary>
+/// <summary>
+/// Shows an amount in the world. One that is placed under another object takes its look from the shop's plate for its currency.
+/// </summary>
 public sealed class CurrencyPlate : Component
 {
     [Authored] public CurrencyType CurrencyType;

@@ -68,7 +68,10 @@ public sealed partial class SkarvelMissionManager : TwMissionManager
         var mission = Mission = defaultMission;
         (mission.LevelName, mission.Laps, mission.EntryFee) = (missionData.GetLevelName(), missionData.Laps, missionData.EntryFee);
         (mission.RewardMoneyPerRank, mission.XPRewardPerRank) = (missionData.RewardMoneyPerRank, missionData.XPRewardPerRank);
-        mission.Opponents = [.. missionData.Opponents.Select(slot => BuildOpponent(slot ?? new OpponentData { difficulty = UnsetDifficulty }))];
+        mission.Opponents =
+        [
+            .. missionData.Opponents.Select(slot => BuildOpponent(slot ?? new OpponentData { difficulty = UnsetDifficulty })),
+        ];
         mission.GameMode = ChooseGameMode() ?? mission.GameMode;
         mission.LevelMinimapImage =
             mission.LevelName.Contains("square", StringComparison.OrdinalIgnoreCase) ? miniMaps.SquadMap : miniMaps.CircleMap;
@@ -135,7 +138,11 @@ public sealed partial class SkarvelMissionManager : TwMissionManager
             look.Name = data.OpponentName;
         }
 
-        return new() { Visual = look, Difficulty = data.difficulty >= 0 ? GetOpponentDifficultyBy(data.difficulty) : data.ToCharacteristics() };
+        return new()
+        {
+            Visual = look,
+            Difficulty = data.difficulty >= 0 ? GetOpponentDifficultyBy(data.difficulty) : data.ToCharacteristics(),
+        };
     }
 
     private TwGameMode? ChooseGameMode() => (missionData.GameMode, missionData.Level) switch

@@ -100,7 +100,8 @@ public class DestructionDerbyGameMode : DerbyGameMode, IDestructionMatch
     protected override void OnCarContact(DamageInformation damage)
     {
         base.OnCarContact(damage);
-        if (damage is { Receiver: Car car, Collision.OtherBody: { } other, Inflicter.VehicleDamage.IsBroken: false } && other.SceneObject.Layer == VehicleLayer)
+        if (damage is { Receiver: Car car, Collision.OtherBody: { } other, Inflicter.VehicleDamage.IsBroken: false }
+            && other.SceneObject.Layer == VehicleLayer)
         {
             ResetContactTimer(car);
         }

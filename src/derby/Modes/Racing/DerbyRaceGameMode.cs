@@ -154,7 +154,10 @@ public class DerbyRaceGameMode : DerbyGameMode
     private void ConfigureCheckpoints()
     {
         checkpoints = CheckpointsRoot.AllInChildren<Checkpoint>();
-        checkpointDistances = [.. checkpoints.Select((checkpoint, i) => Vector3.Distance(CheckpointBefore(i).Position, checkpoint.Transform.Position))];
+        checkpointDistances =
+        [
+            .. checkpoints.Select((checkpoint, i) => Vector3.Distance(CheckpointBefore(i).Position, checkpoint.Transform.Position)),
+        ];
         checkpoints.ForEach(checkpoint => checkpoint.OnCarEntered += OnCarEnteredCheckpoint);
     }
 

@@ -117,7 +117,9 @@ public partial class GuiComponent
         }
     }
 
-    /// <summary>The flat box of one object: that of another widget on it, of its sprite or its text, or else the point where it is.</summary>
+    /// <summary>
+    /// The flat box of one object: that of another widget on it, of its sprite or its text, or else the point where it is.
+    /// </summary>
     public Bounds GetBounds(SceneObject target)
     {
         var box = MeasureOtherWidget(target)
@@ -134,7 +136,8 @@ public partial class GuiComponent
         if (CustomAnchor)
         {
             var (position, size) = (Transform.Position, cachedBounds.Size);
-            var anchor = new Vector3(cachedBounds.Min.X + (AnchorPosition.X * size.X), cachedBounds.Max.Y - (AnchorPosition.Y * size.Y), position.Z);
+            var anchor = new Vector3(
+                cachedBounds.Min.X + (AnchorPosition.X * size.X), cachedBounds.Max.Y - (AnchorPosition.Y * size.Y), position.Z);
             ShiftChildren(position - anchor);
         }
     }

@@ -7,7 +7,9 @@ using Tarnwick.Platform.Physics;
 
 namespace BrontalEngine.Gui.Components;
 
-/// <summary>Moves a scroll view's content with the mouse or a finger. UI input is off during a drag, so that it presses nothing inside.</summary>
+/// <summary>
+/// Moves a scroll view's content with the mouse or a finger. UI input is off during a drag, so that it presses nothing inside.
+/// </summary>
 public class ScrollViewController : Component
 {
     private const float FarClip = 20;

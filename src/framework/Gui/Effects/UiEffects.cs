@@ -63,7 +63,8 @@ public static class UiEffects
         FadeCompletionHandler? onComplete = null)
     {
         var color = graphic.Color;
-        GuiManager.StartUiCoroutine(Fade(fadeInTime, fadeOutTime, stayTime, startScale, endScale, mode, Apply, onComplete), graphic.SceneObject);
+        GuiManager.StartUiCoroutine(
+            Fade(fadeInTime, fadeOutTime, stayTime, startScale, endScale, mode, Apply, onComplete), graphic.SceneObject);
 
         void Apply(float alpha, Vector3 scale)
         {
@@ -75,10 +76,12 @@ public static class UiEffects
         }
     }
 
-    public static IEnumerator<Wait> FadeIn(float duration, Vector3 startScale, FadeUpdateHandler onUpdate, FadeCompletionHandler? onComplete = null) =>
+    public static IEnumerator<Wait> FadeIn(
+        float duration, Vector3 startScale, FadeUpdateHandler onUpdate, FadeCompletionHandler? onComplete = null) =>
         Fade(duration, 0, 0, startScale, Vector3.One, FadeMode.FadeIn, onUpdate, onComplete);
 
-    public static IEnumerator<Wait> FadeOut(float duration, Vector3 endScale, FadeUpdateHandler onUpdate, FadeCompletionHandler? onComplete = null) =>
+    public static IEnumerator<Wait> FadeOut(
+        float duration, Vector3 endScale, FadeUpdateHandler onUpdate, FadeCompletionHandler? onComplete = null) =>
         Fade(0, duration, 0, Vector3.Zero, endScale, FadeMode.FadeOut, onUpdate, onComplete);
 
     public static IEnumerator<Wait> FadeInOut(
@@ -112,8 +115,10 @@ public static class UiEffects
     }
 
     /// <summary>Infinitely many waves pulse until the routine is stopped.</summary>
-    public static void Pulsate(UiGraphic graphic, float timePerWave, float waves, Vector3 maxScale, PulsateCompletionHandler? onComplete = null) =>
-        GuiManager.StartUiCoroutine(Pulsate(timePerWave, waves, maxScale, scale => graphic.Transform.LocalScale = scale, onComplete), graphic.SceneObject);
+    public static void Pulsate(
+        UiGraphic graphic, float timePerWave, float waves, Vector3 maxScale, PulsateCompletionHandler? onComplete = null) =>
+        GuiManager.StartUiCoroutine(
+            Pulsate(timePerWave, waves, maxScale, scale => graphic.Transform.LocalScale = scale, onComplete), graphic.SceneObject);
 
     public static IEnumerator<Wait> Pulsate(
         float timePerWave, float waves, Vector3 maxScale, PulsateUpdateHandler onUpdate, PulsateCompletionHandler? onComplete = null)

@@ -3,7 +3,9 @@ using Tarnwick.Platform.Devices;
 
 namespace BrontalEngine.Gui.Menus;
 
-/// <summary>The back key as menus and the HUD read it: one release is acted on once, not also by whatever a push or a pop reveals.</summary>
+/// <summary>
+/// The back key as menus and the HUD read it: one release is acted on once, not also by whatever a push or a pop reveals.
+/// </summary>
 public static class BackKey
 {
     private static int spentFrame = -1;

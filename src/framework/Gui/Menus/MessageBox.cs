@@ -234,7 +234,10 @@ public class MessageBox : Menu
         ButtonsRoot = ButtonTemplate.Transform.Parent!;
         ButtonTemplate.SceneObject.Active = false;
         SecondaryButtonTemplate?.SceneObject.Active = false;
-        ownContent = [.. ContentRoot.Transform.Children.Where(child => MessageText.Transform.IsWithin(child) || ButtonsRoot.IsWithin(child))];
+        ownContent =
+        [
+            .. ContentRoot.Transform.Children.Where(child => MessageText.Transform.IsWithin(child) || ButtonsRoot.IsWithin(child)),
+        ];
         SetTitle("Message");
         SetOptions(MessageBoxOptions.Ok);
     }

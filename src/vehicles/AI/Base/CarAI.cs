@@ -100,7 +100,8 @@ public abstract class CarAI : Component
         Casts.Ray(new Ray(ProbeOrigin, Transform.Forward), out hit, distance, layerMask);
 
     public bool IsObjectInWayCapsule(out CastHit hit, float distance, int layerMask) =>
-        Casts.Capsule(ProbeOrigin, ProbeOrigin + Transform.Forward, avoidanceCapsuleRadius, Transform.Forward, out hit, distance, layerMask);
+        Casts.Capsule(
+            ProbeOrigin, ProbeOrigin + Transform.Forward, avoidanceCapsuleRadius, Transform.Forward, out hit, distance, layerMask);
 
     protected override void OnWake()
     {
