@@ -99,7 +99,10 @@ public sealed class WindowTests : IDisposable
     /// <summary>The ink of an L is heavy on the left and at the bottom; mirrored or upside down it would not be.</summary>
     private static void AssertShowsAnL(Screenshot picture, Func<Color, bool> isInk)
     {
-        var ink = (from x in Enumerable.Range(0, picture.Width) from y in Enumerable.Range(0, picture.Height) where isInk(picture[x, y]) select (x, y)).ToList();
+        var ink = (from x in Enumerable.Range(0, picture.Width)
+                   from y in Enumerable.Range(0, picture.Height)
+                   where isInk(picture[x, y])
+                   select (x, y)).ToList();
 
         Assert.True(ink.Count > 200);
         Assert.True(ink.Average(p => p.x) < ((ink.Min(p => p.x) + ink.Max(p => p.x)) / 2.0) - 2);

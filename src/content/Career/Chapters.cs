@@ -82,7 +82,8 @@ internal static class Chapters
         level.opponents =
         [
             .. characters.Select(
-                look => new DerbyGameOpponent { opponentName = look.ToString(), difficultyOverride = difficulty + CharacterEdge, visuals = look }),
+                look =>
+                    new DerbyGameOpponent { opponentName = look.ToString(), difficultyOverride = difficulty + CharacterEdge, visuals = look }),
             .. Enumerable.Range(0, locals).Select(_ => new DerbyGameOpponent()),
         ];
         return level;

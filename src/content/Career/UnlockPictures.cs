@@ -91,7 +91,9 @@ public static class UnlockPictures
             .Rect(44, 230, 116, 12, Rounded(Theme.Silver, 44, 160), 6)
             .Circle(102, 164, 36, Theme.Text)
             .Star(102, 165, 28, Rubber);
-        foreach (var (x, y, radius) in (ReadOnlySpan<(float, float, float)>)[(140, 32, 6), (168, 20, 8), (172, 46, 9), (202, 16, 9), (208, 42, 13), (200, 74, 10), (236, 28, 7), (234, 68, 8)])
+        ReadOnlySpan<(float, float, float)> drops =
+            [(140, 32, 6), (168, 20, 8), (172, 46, 9), (202, 16, 9), (208, 42, 13), (200, 74, 10), (236, 28, 7), (234, 68, 8)];
+        foreach (var (x, y, radius) in drops)
         {
             painter.Circle(x, y, radius, Color.Mix(paint, Color.White, 0.15f));
         }

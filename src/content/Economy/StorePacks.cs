@@ -27,7 +27,8 @@ internal static class StorePacks
     {
         foreach (var pack in Packs)
         {
-            catalogue.Asset<Product>(ResourcesManager.GetPath($"{BillingManager.ProductsResourcePath}/{pack.Title}", isGamePath: true), product =>
+            var path = ResourcesManager.GetPath($"{BillingManager.ProductsResourcePath}/{pack.Title}", isGamePath: true);
+            catalogue.Asset<Product>(path, product =>
             {
                 (product.id, product.ReferencePrice, product.Icon) = (pack.Id, pack.Price, Icons.Of(pack.Icon));
                 product.Type = pack.HasCurrency ? ProductType.Consumable : ProductType.NonConsumable;

@@ -34,12 +34,13 @@ public static class HudMarkers
     public static IReadOnlyList<Sprite> Indicators =>
         [.. Enumerable.Range(1, Outlines.Length - 1).Select(cell => Cut(cell, worldSize: 1.7f, pivotY: 0.2f))];
 
-    private static Sprite Cut(int cell, float worldSize, float pivotY) => ArtCache.Get((nameof(HudMarkers), cell), () => new Sprite(Sheet.Value)
-    {
-        Region = new Rect(cell * Cell, 0, Cell, Cell),
-        Pivot = new Vector2(0.5f, pivotY),
-        PixelsPerUnit = Cell / worldSize,
-    });
+    private static Sprite Cut(int cell, float worldSize, float pivotY) =>
+        ArtCache.Get((nameof(HudMarkers), cell), () => new Sprite(Sheet.Value)
+        {
+            Region = new Rect(cell * Cell, 0, Cell, Cell),
+            Pivot = new Vector2(0.5f, pivotY),
+            PixelsPerUnit = Cell / worldSize,
+        });
 
     private static void Paint(Painter painter)
     {

@@ -16,14 +16,15 @@ public static class Minimaps
 
     public static Sprite Square => Draw(Arenas.SquareArena.CornerRadius / Arenas.SquareArena.Width);
 
-    private static Sprite Draw(float cornerShare) => ArtCache.Get((nameof(Minimaps), cornerShare), () => Painter.Sprite(Size, Size, painter =>
-    {
-        const float middle = Size / 2f, wall = 5;
-        const float width = (Size * Inside) + wall, edge = (Size - width) / 2;
-        var faint = Theme.Text.WithAlpha(0.14f);
-        painter.Rect(edge, edge, width, width, Theme.Glass, width * cornerShare);
-        painter.Line(edge, middle, Size - edge, middle, faint, 2).Line(middle, edge, middle, Size - edge, faint, 2);
-        painter.Circle(middle, middle, width / 4, Brush.Stroke(faint, 2));
-        painter.Rect(edge, edge, width, width, Brush.Stroke(Theme.Text, wall), width * cornerShare);
-    }));
+    private static Sprite Draw(float cornerShare) =>
+        ArtCache.Get((nameof(Minimaps), cornerShare), () => Painter.Sprite(Size, Size, painter =>
+        {
+            const float middle = Size / 2f, wall = 5;
+            const float width = (Size * Inside) + wall, edge = (Size - width) / 2;
+            var faint = Theme.Text.WithAlpha(0.14f);
+            painter.Rect(edge, edge, width, width, Theme.Glass, width * cornerShare);
+            painter.Line(edge, middle, Size - edge, middle, faint, 2).Line(middle, edge, middle, Size - edge, faint, 2);
+            painter.Circle(middle, middle, width / 4, Brush.Stroke(faint, 2));
+            painter.Rect(edge, edge, width, width, Brush.Stroke(Theme.Text, wall), width * cornerShare);
+        }));
 }

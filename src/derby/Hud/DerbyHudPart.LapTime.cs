@@ -52,7 +52,8 @@ public sealed partial class DerbyHudPart
     }
 
     public void PulsateLapTime() => RunOnMode(
-        MotionTools.PulsateOnce(LapTimePulsateTime, share => LapTimeRoot.LocalScale = Vectors.Mix(lapTimeDefaultScale, LapTimeTargetScale, share)));
+        MotionTools.PulsateOnce(
+            LapTimePulsateTime, share => LapTimeRoot.LocalScale = Vectors.Mix(lapTimeDefaultScale, LapTimeTargetScale, share)));
 
     public void SetLapTimeAlpha(float alpha)
     {

@@ -97,7 +97,9 @@ public abstract partial class DerbyGameMode
         var driver = car.Get<DerbyCarAI>();
         if (driver is null)
         {
-            Log.Warning($"Spawned an AI car that does not have an AI script. Please make sure SpawnAI is overridden in game mode \"{ObjectName}\".");
+            Log.Warning(
+                "Spawned an AI car that does not have an AI script. "
+                + $"Please make sure SpawnAI is overridden in game mode \"{ObjectName}\".");
         }
         else
         {
@@ -116,7 +118,9 @@ public abstract partial class DerbyGameMode
         var (points, bots) = (SpawnPoints.Length, Mission.Opponents.Length);
         if (points < 2)
         {
-            Log.Warning("Not enough spawn points have been configured. A minimum of 2 spawn points is required for derby gameplay. Disabling GameMode.");
+            Log.Warning(
+                "Not enough spawn points have been configured. "
+                + "A minimum of 2 spawn points is required for derby gameplay. Disabling GameMode.");
             Enabled = false;
             return;
         }

@@ -29,7 +29,9 @@ internal static unsafe class Gl
     private const int RendererName = 0x1F01;
 
     private static readonly nint Driver = NativeLibrary.Load(
-        OperatingSystem.IsWindows() ? "opengl32.dll" : OperatingSystem.IsMacOS() ? "/System/Library/Frameworks/OpenGL.framework/OpenGL" : "libGL.so.1");
+        OperatingSystem.IsWindows() ? "opengl32.dll"
+        : OperatingSystem.IsMacOS() ? "/System/Library/Frameworks/OpenGL.framework/OpenGL"
+        : "libGL.so.1");
 
     private static readonly nint BlitFramebuffer = Find("glBlitFramebuffer");
     private static readonly nint BufferData = Find("glBufferData");
@@ -69,7 +71,8 @@ internal static unsafe class Gl
     {
         fixed (T* data = items)
         {
-            ((delegate* unmanaged<int, nint, void*, int, void>)BufferData)(target, items.Length * sizeof(T), data, isStreamed ? StreamDraw : StaticDraw);
+            ((delegate* unmanaged<int, nint, void*, int, void>)BufferData)(
+                target, items.Length * sizeof(T), data, isStreamed ? StreamDraw : StaticDraw);
         }
     }
 
@@ -94,7 +97,8 @@ internal static unsafe class Gl
         uint id;
         ((delegate* unmanaged<int, uint*, void>)Find("glGenRenderbuffers"))(1, &id);
         ((delegate* unmanaged<int, uint, void>)Find("glBindRenderbuffer"))(Renderbuffer, id);
-        ((delegate* unmanaged<int, int, int, int, int, void>)Find("glRenderbufferStorageMultisample"))(Renderbuffer, samples, format, width, height);
+        ((delegate* unmanaged<int, int, int, int, int, void>)Find("glRenderbufferStorageMultisample"))(
+            Renderbuffer, samples, format, width, height);
         return id;
     }
 

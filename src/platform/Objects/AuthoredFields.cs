@@ -20,7 +20,8 @@ public static class AuthoredFields
         if (!Marked.TryGetValue(type, out var fields))
         {
             Marked[type] = fields = type.BaseType is { } baseType
-                ? [.. MarkedIn(baseType), .. type.GetFields(Declared).Where(IsMarked), .. type.GetProperties(Declared).Where(IsMarked).Select(BackingField)]
+                ? [.. MarkedIn(baseType), .. type.GetFields(Declared).Where(IsMarked),
+                    .. type.GetProperties(Declared).Where(IsMarked).Select(BackingField)]
                 : [];
         }
 

@@ -20,7 +20,8 @@ public static class Statics
     /// </summary>
     public static void Track(Type type)
     {
-        foreach (var field in type.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic).Where(field => !field.IsLiteral))
+        var fields = type.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic);
+        foreach (var field in fields.Where(field => !field.IsLiteral))
         {
             var initial = field.GetValue(null);
             if (!field.IsInitOnly)

@@ -76,7 +76,8 @@ public sealed class DamagedDataTests
     {
         if (!game.TryRunUntil(() => DerbyGameMode.Instance.Exists(), timeoutSeconds: 2))
         {
-            game.StartFromGarage(game.TryRunUntil(() => game.FindControl(GarageScreen.NewSeason) is not null, 12) ? GarageScreen.NewSeason : GarageScreen.Start);
+            game.StartFromGarage(
+                game.TryRunUntil(() => game.FindControl(GarageScreen.NewSeason) is not null, 12) ? GarageScreen.NewSeason : GarageScreen.Start);
         }
 
         game.ReachMatch().FinishIn(1);
@@ -118,7 +119,8 @@ public sealed class DamagedDataTests
         value.AsValue().TryGetValue<string>(out var text) ? Regex.Replace(text, @"-?\d+", $"{number}") : number;
 
     private static byte[] Rewrite(byte[] json, Func<JsonNode, JsonNode> change) => Encoding.UTF8.GetBytes(
-        new JsonObject(JsonNode.Parse(json)!.AsObject().Select(pair => KeyValuePair.Create(pair.Key, (JsonNode?)change(pair.Value!)))).ToJsonString());
+        new JsonObject(JsonNode.Parse(json)!.AsObject()
+            .Select(pair => KeyValuePair.Create(pair.Key, (JsonNode?)change(pair.Value!)))).ToJsonString());
 
     private sealed record Progress(Dictionary<string, byte[]> Files, int Levels, int Coins);
 }

@@ -104,7 +104,8 @@ internal static class HeadMesh
             [.. Outlines.Steps(rows, share => Row(share * 0.97f, thickness)), Row(1, thickness - 0.04f), Row(1, 0.8f)], closed: true);
 
         static Vector2[] Refined(Vector2[] keys) =>
-            [.. keys.Zip(keys.Skip(1)).SelectMany(pair => Outlines.Steps(3, t => Vector2.Lerp(pair.First, pair.Second, t))[..^1]), keys[^1]];
+            [.. keys.Zip(keys.Skip(1))
+                .SelectMany(pair => Outlines.Steps(3, t => Vector2.Lerp(pair.First, pair.Second, t))[..^1]), keys[^1]];
     }
 
     /// <summary>A lock of hair that swells and then tapers to a tip, drawn toward <paramref name="pull"/> on its way.</summary>

@@ -49,7 +49,8 @@ public sealed class GroundMarks
         foreach (var side in (float[])[-Gauge / 2, Gauge / 2])
         {
             var points = line.Outset(side).Points;
-            mesh.Add(MeshBuilder.Make(track => track.Map(isSkid ? Smear : Tread).Ribbon(points, TreadWidth, TreadRepeat).Recolor((at, _, color) =>
+            var pattern = isSkid ? Smear : Tread;
+            mesh.Add(MeshBuilder.Make(track => track.Map(pattern).Ribbon(points, TreadWidth, TreadRepeat).Recolor((at, _, color) =>
             {
                 var fromEnd = MathF.Min(Vector3.Distance(at, points[0]), Vector3.Distance(at, points[^1]));
                 return color.WithAlpha(strength * Maths.Smooth(fromEnd / FadeMetres) * (0.45f + Noise.Smooth(at.X / 4, at.Z / 4)));

@@ -123,7 +123,8 @@ public partial class ShopManager : Manager<ShopManager>
         if (currencyPlatesByCurrencyType.ContainsKey(plate.CurrencyType))
         {
             Platform.Log.Warning(
-                $"CurrencyPlate \"{plate.ObjectName}\" has the same CurrencyType (\"{plate.CurrencyType}\") as a previously registered CurrencyPlate.");
+                $"CurrencyPlate \"{plate.ObjectName}\" has the same CurrencyType (\"{plate.CurrencyType}\") "
+                + "as a previously registered CurrencyPlate.");
         }
 
         currencyPlatesByCurrencyType[plate.CurrencyType] = plate;

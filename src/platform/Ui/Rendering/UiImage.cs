@@ -73,7 +73,8 @@ public sealed class UiImage : UiGraphic
 
     private void DrawSlices(DrawList list, Sprite sprite, Rect rect, Color color)
     {
-        foreach (var (quad, uv) in sprite.Slice(rect, BorderScale * PixelsPerSpriteUnit, Filled(rect), stackalloc SpriteSlice[Sprite.MostSlices]))
+        var slices = sprite.Slice(rect, BorderScale * PixelsPerSpriteUnit, Filled(rect), stackalloc SpriteSlice[Sprite.MostSlices]);
+        foreach (var (quad, uv) in slices)
         {
             list.AddPicture(quad, sprite.Texture, uv, color);
         }
