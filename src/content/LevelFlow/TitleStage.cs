@@ -4,7 +4,6 @@ using Tarnwick.Content.Cars;
 using Tarnwick.Content.Framework;
 using Tarnwick.Content.Toolbox;
 using Tarnwick.Platform;
-using Tarnwick.Platform.Animation;
 using Tarnwick.Platform.Drawing;
 
 namespace Tarnwick.Content.LevelFlow;
