@@ -81,9 +81,12 @@ internal static class Chapters
         (level.customMatch, level.opponentDifficulty, level.levelPassPosition) = (true, difficulty, passPosition);
         level.opponents =
         [
-            .. characters.Select(
-                look =>
-                    new DerbyGameOpponent { opponentName = look.ToString(), difficultyOverride = difficulty + CharacterEdge, visuals = look }),
+            .. characters.Select(look => new DerbyGameOpponent
+            {
+                opponentName = look.ToString(),
+                difficultyOverride = difficulty + CharacterEdge,
+                visuals = look,
+            }),
             .. Enumerable.Range(0, locals).Select(_ => new DerbyGameOpponent()),
         ];
         return level;

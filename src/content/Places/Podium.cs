@@ -111,8 +111,8 @@ internal static class Podium
         kit.Block(Paints.Charcoal, 0, 0, 0, 0.8f, 0.4f, 0.8f);
         kit.Solid.Paint(Theme.Accent)
             .Lathe([new(0.33f, 0.4f), new(0.08f, 0.6f), new(0.1f, 0.9f), new(0.42f, 1.2f), new(0.54f, 1.85f), new(0, 1.6f)]);
-        kit.Solid.Mirrored(
-            () => kit.Solid.Tube(Outlines.Rounded([new(0.5f, 1.7f, 0), new(0.95f, 1.7f, 0), new(0.8f, 1.2f, 0), new(0.3f, 1.1f, 0)], 0.2f), 0.05f));
+        var handle = Outlines.Rounded([new(0.5f, 1.7f, 0), new(0.95f, 1.7f, 0), new(0.8f, 1.2f, 0), new(0.3f, 1.1f, 0)], 0.2f);
+        kit.Solid.Mirrored(() => kit.Solid.Tube(handle, 0.05f));
     }
 
     /// <summary>The banner over the winner and the numbers on the medals.</summary>

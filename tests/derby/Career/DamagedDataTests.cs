@@ -76,8 +76,8 @@ public sealed class DamagedDataTests
     {
         if (!game.TryRunUntil(() => DerbyGameMode.Instance.Exists(), timeoutSeconds: 2))
         {
-            game.StartFromGarage(
-                game.TryRunUntil(() => game.FindControl(GarageScreen.NewSeason) is not null, 12) ? GarageScreen.NewSeason : GarageScreen.Start);
+            var isSeasonOver = game.TryRunUntil(() => game.FindControl(GarageScreen.NewSeason) is not null, 12);
+            game.StartFromGarage(isSeasonOver ? GarageScreen.NewSeason : GarageScreen.Start);
         }
 
         game.ReachMatch().FinishIn(1);

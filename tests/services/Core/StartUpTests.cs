@@ -131,7 +131,8 @@ public sealed class StartUpTests
         int level, bool lowMemory, bool banner, bool interstitial, bool rewarded)
     {
         using var game = ServicesGame.Start($$"""
-            { "zn_safeModeDevices": [{ "device": "", "level": 9 }, { "device": "DESK", "level": {{level}} }, { "device": "phone", "level": 9 }] }
+            { "zn_safeModeDevices": [
+                { "device": "", "level": 9 }, { "device": "DESK", "level": {{level}} }, { "device": "phone", "level": 9 }] }
             """);
         if (lowMemory)
         {
