@@ -15,13 +15,15 @@ public static class Props
 
     public static Prop Crate => new(nameof(Crate), ArtCache.Get(nameof(Crate), () => MeshBuilder.Make(BuildCrate)), Mass: 18);
 
-    public static Prop Bale => new(nameof(Bale), BaleMesh, Mass: 22);
+    /// <summary>Stouter than the bales of a barrier: a car would climb onto one of those and be stranded.</summary>
+    public static Prop Bale =>
+        new(nameof(Bale), ArtCache.Get(nameof(Bale), () => MeshBuilder.Make(mesh => BuildBale(mesh, new(1.4f, 1.05f, 1.05f)))), Mass: 22);
 
     public static Prop Barrel => new(nameof(Barrel), ArtCache.Get(nameof(Barrel), () => MeshBuilder.Make(BuildBarrel)), Mass: 20);
 
     public static Prop Pumpkin => new(nameof(Pumpkin), ArtCache.Get(nameof(Pumpkin), () => MeshBuilder.Make(BuildPumpkin)), Mass: 12);
 
-    internal static Mesh BaleMesh => ArtCache.Get(nameof(Bale), () => MeshBuilder.Make(BuildBale));
+    internal static Mesh BaleMesh => ArtCache.Get(nameof(BaleMesh), () => MeshBuilder.Make(mesh => BuildBale(mesh, BaleSize)));
 
     /// <summary>A pyramid with so many props in its lowest layer; 1 is a single prop.</summary>
     public static void AddProps(this SceneObject parent, Prop prop, Spot spot, int width = 1)
@@ -57,14 +59,14 @@ public static class Props
         }
     }
 
-    private static void BuildBale(MeshBuilder mesh)
+    private static void BuildBale(MeshBuilder mesh, Vector3 size)
     {
-        mesh.Flat().Paint(Paints.Straw).RoundedBox(Vector3.Zero, BaleSize - new Vector3(0.02f), 0.1f);
+        mesh.Flat().Paint(Paints.Straw).RoundedBox(Vector3.Zero, size - new Vector3(0.02f), 0.1f);
         mesh.Recolor((position, normal, color) => color.Shaded(0.93f + (0.16f * position.Y) - (0.08f * float.Abs(normal.X))));
         mesh.Paint(0xA9772F).Mirrored(() =>
         {
-            using var twine = mesh.At(BaleSize.X / 4, 0, 0, yaw: 90);
-            var loop = Outlines.RoundedRectangle(BaleSize.Z, BaleSize.Y, 0.1f, steps: 1);
+            using var twine = mesh.At(size.X / 4, 0, 0, yaw: 90);
+            var loop = Outlines.RoundedRectangle(size.Z, size.Y, 0.1f, steps: 1);
             mesh.Loft(
                 [System.Array.ConvertAll(loop, point => new Vector3(point, -0.025f)),
                     System.Array.ConvertAll(loop, point => new Vector3(point, 0.025f))],
