@@ -77,7 +77,8 @@ internal sealed class Stage : IDisposable
         painter.Begin(sun, null);
         foreach (ref var item in CollectionsMarshal.AsSpan(solids))
         {
-            if (item.Visual is MeshVisual { CastsShadows: true } mesh && item.IsIn(sun) && camera.Sees(WithShadow(item.Bounds, sun.Forward)))
+            if (item.Visual is MeshVisual { CastsShadows: true } mesh && item.IsIn(sun)
+                && camera.Sees(WithShadow(item.Bounds, sun.Forward)))
             {
                 queue.Use(CasterLook(item.Look));
                 queue.Add(mesh);
@@ -113,7 +114,8 @@ internal sealed class Stage : IDisposable
     }
 
     public void DrawSeeThrough(in View view, SceneCamera camera) => DrawSorted(
-        seeThrough, view, camera, static (in item, in view) => new Order(item.Visual.SortingOrder, -view.DepthOf(item.Bounds.Center), item.Visual.Serial));
+        seeThrough, view, camera,
+        static (in item, in view) => new Order(item.Visual.SortingOrder, -view.DepthOf(item.Bounds.Center), item.Visual.Serial));
 
     /// <summary>
     /// Draws nothing, in every look of the scene and of the effects that may come, so that textures are uploaded
@@ -142,7 +144,9 @@ internal sealed class Stage : IDisposable
         bounds.Including(new Bounds(bounds.Min + (light * MovingShadowLength), bounds.Max + (light * MovingShadowLength)));
 
     private static Look CasterLook(in Look look) =>
-        look.Has(Shading.Cutout) && look.Texture is not null ? new Look(look.Texture, Shading.Cutout) : new Look(null, Shading.None, IsTwoSided: look.IsTwoSided);
+        look.Has(Shading.Cutout) && look.Texture is not null
+            ? new Look(look.Texture, Shading.Cutout)
+            : new Look(null, Shading.None, IsTwoSided: look.IsTwoSided);
 
     private void Gather(Visual visual)
     {
