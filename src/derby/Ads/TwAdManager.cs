@@ -3,9 +3,9 @@ using System.Collections.Generic;
 using System.Globalization;
 using BrontalEngine.Ads;
 using BrontalEngine.Ads.Placements;
+using BrontalEngine.Debugging;
 using BrontalEngine.Gui;
 using BrontalEngine.Gui.Menus;
-using BrontalEngine.Debugging;
 using BrontalEngine.RC;
 using Tarnwick.Platform;
 

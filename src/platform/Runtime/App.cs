@@ -1,9 +1,9 @@
 using System;
 using Tarnwick.Platform.Animation;
 using Tarnwick.Platform.Devices;
+using Tarnwick.Platform.Physics;
 using Tarnwick.Platform.Sound;
 using Tarnwick.Platform.Ui;
-using Tarnwick.Platform.Physics;
 
 namespace Tarnwick.Platform;
 

@@ -1,8 +1,8 @@
 using System.Collections.Generic;
 using System.Linq;
 using System.Numerics;
-using BrontalEngine.Props.Vehicles.Cars.BaseCar;
 using BrontalEngine.Core.Managers;
+using BrontalEngine.Props.Vehicles.Cars.BaseCar;
 using Tarnwick.Platform;
 using Tarnwick.Platform.Drawing;
 using Tarnwick.Platform.Physics;

@@ -1,6 +1,6 @@
 using System.Numerics;
-using BrontalEngine.Gui.Components;
 using BrontalEngine.Core.Managers;
+using BrontalEngine.Gui.Components;
 using Tarnwick.Platform;
 using Tarnwick.Platform.Drawing;
 

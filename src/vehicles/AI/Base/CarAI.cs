@@ -1,7 +1,7 @@
 using System;
 using System.Numerics;
-using BrontalEngine.Props.Vehicles;
 using BrontalEngine.Core.Managers;
+using BrontalEngine.Props.Vehicles;
 using Tarnwick.Cars.DerbyCars;
 using Tarnwick.Platform;
 using Tarnwick.Platform.Physics;
