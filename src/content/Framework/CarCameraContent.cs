@@ -11,6 +11,9 @@ public static class CarCameraContent
     private const string HoodPath = "EngineAssets/Cameras/HoodCamera";
     private const string ChasePath = "EngineAssets/Cameras/ChaseCamera";
 
+    /// <summary>Metres behind the car.</summary>
+    public const float ChaseDistance = 7.5f;
+
     /// <summary>The controller templates that a car lists.</summary>
     public static List<CameraController> Controllers =>
         [Library.Require<CameraController>(HoodPath), Library.Require<CameraController>(ChasePath)];
@@ -23,7 +26,7 @@ public static class CarCameraContent
             chase.CameraType = CameraType.ThirdPerson;
 
             // Far and high enough to see over the roof what is about to be hit, and rivals closing in from the sides.
-            chase.distance = 7.5f;
+            chase.distance = ChaseDistance;
             chase.height = 3;
             chase.rotationDamping = 3.5f;
 
@@ -34,6 +37,10 @@ public static class CarCameraContent
             chase.BackwardsDelay = 1.5f;
             chase.LayerMask = Layers.Mask(GameLayers.Default, GameLayers.IgnoreDamage);
             chase.WallClearance = 0.5f;
+
+            // Cars do not pull the camera in, which would drop it onto the roof in a pile-up: it rises over them.
+            chase.RiseOverMask = Layers.Mask(GameLayers.Vehicles);
+            chase.RiseClearance = 0.6f;
         }));
     }
 }

@@ -41,6 +41,15 @@ public class CarThirdPersonCamera : CameraController
     /// <summary>Metres kept from a blocking surface, so that the near plane does not cut into it.</summary>
     [Authored] public float WallClearance;
 
+    /// <summary>The layers of what the camera rises over rather than enters: the cars, the followed one too.</summary>
+    [Authored] public int RiseOverMask;
+
+    /// <summary>Metres kept above what the camera rises over.</summary>
+    [Authored] public float RiseClearance;
+
+    /// <summary>The share of the remaining way back out to the full distance that is covered in a second, once a wall is passed.</summary>
+    [Authored] public float PullOutDamping = 4;
+
     private float currentBackwardsDelay;
     private Vector3 lastPos;
     private Vector3 currentVelocity;
@@ -51,6 +60,12 @@ public class CarThirdPersonCamera : CameraController
     private float _height;
     private float _targetHeightRatio;
 
+    /// <summary>The share of the way out to its resting place at which the camera sits: a wall pulls it in at once; it eases out.</summary>
+    private float reach = 1;
+
+    /// <summary>The eased height, which a wall does not lower.</summary>
+    private float level = float.NaN;
+
     public float GetDistance() => _distance;
 
     public float GetHeight() => _height;
@@ -60,7 +75,7 @@ public class CarThirdPersonCamera : CameraController
     public override void OnTargetChanged() => targetRigidbody = Target?.Get<Body>() ?? targetRigidbody;
 
     // The way that the target went while another view was in charge is not one frame's travel.
-    protected override void OnEnabled() => lastPos = Target?.Position ?? lastPos;
+    protected override void OnEnabled() => (lastPos, level) = (Target?.Position ?? lastPos, float.NaN);
 
     protected override void OnFirstFrame()
     {
@@ -86,24 +101,43 @@ public class CarThirdPersonCamera : CameraController
 
         UpdateWantedRotation(target);
         var yaw = Maths.MixAngle(CameraTransform.Euler.Y, wantedRotationAngle, rotationDamping * Clock.Delta);
-        var level = Maths.Mix(CameraTransform.Position.Y, target.Position.Y + _height, heightDamping * Clock.Delta);
-        CameraTransform.Position = PlaceBehind(target.Position, yaw) with { Y = level };
+        level = Maths.Mix(float.IsNaN(level) ? CameraTransform.Position.Y : level, target.Position.Y + _height, heightDamping * Clock.Delta);
+        var position = PlaceBehind(target.Position, yaw);
+        CameraTransform.Position = position with { Y = MathF.Max(position.Y, RiseOver(position)) };
         CameraTransform.Face(LookPoint(target) + (Vector3.UnitY * _height * _targetHeightRatio));
     }
 
+    /// <summary>
+    /// Behind the target at the eased height, or as far along the sight line to there as the walls allow. The sight line rises to the
+    /// camera, so a barrier lower than it does not pull the camera in.
+    /// </summary>
     private Vector3 PlaceBehind(Vector3 position, float yaw)
     {
         var back = Rotations.Yaw(yaw).Rotate(-Vector3.UnitZ);
-        var sightLine = new Ray(position + Vector3.UnitY, back);
-        if (!Casts.Ray(sightLine, out var hit, 2 * _distance, LayerMask, triggers: false))
+        var eye = position + Vector3.UnitY;
+        var toRest = (position + (back * _distance)) with { Y = level } - eye;
+        var (length, sightLine) = (toRest.Length(), new Ray(eye, toRest.Direction()));
+        var allowed = 1f;
+        if (length > 0 && Casts.Ray(sightLine, out var hit, length, LayerMask, triggers: false))
         {
-            return sightLine.At(_distance);
+            // Backing off along the sight line keeps the yaw, which the next frame reads from the camera. A glancing wall needs more.
+            var steepness = MathF.Max(MathF.Abs(Vector3.Dot(hit.Normal, sightLine.Direction)), float.Epsilon);
+            allowed = (hit.Distance - MathF.Min(WallClearance / steepness, hit.Distance / 2)) / length;
         }
 
-        // Backing off along the sight line keeps the yaw, which the next frame reads from the camera. A glancing wall needs more of it.
-        var steepness = MathF.Max(MathF.Abs(Vector3.Dot(hit.Normal, back)), float.Epsilon);
-        var backOff = MathF.Min(WallClearance / steepness, hit.Distance / 2);
-        return sightLine.At(MathF.Min(hit.Distance - backOff, _distance));
+        // Easing out, not snapping, keeps the view still when the sight line flickers past the edge of a wall.
+        reach = allowed < reach ? allowed : Maths.Mix(reach, allowed, PullOutDamping * Clock.Delta);
+        return eye + (toRest * reach);
+    }
+
+    /// <summary>The lowest height at which the camera clears any car under it, or minus infinity where there is none.</summary>
+    private float RiseOver(Vector3 position)
+    {
+        const float Above = 10;
+        var down = new Ray(position + (Vector3.UnitY * Above), -Vector3.UnitY);
+        return RiseOverMask != 0 && Casts.Ray(down, out var hit, Above + RiseClearance, RiseOverMask, triggers: false)
+            ? hit.Point.Y + RiseClearance
+            : float.NegativeInfinity;
     }
 
     private Vector3 LookPoint(Transform target) =>
@@ -127,6 +161,11 @@ public class CarThirdPersonCamera : CameraController
         {
             currentVelocity = Vectors.Mix(currentVelocity, velocity, velocityDamping * Clock.Delta);
             wantedRotationAngle = MathF.Atan2(currentVelocity.X, currentVelocity.Z) * Maths.ToDegrees;
+        }
+        else
+        {
+            // A car that has come to rest, after a slide or a shove, is seen from behind again.
+            (wantedRotationAngle, currentVelocity) = (target.Euler.Y, target.Forward * AssumedStartSpeed);
         }
     }
 

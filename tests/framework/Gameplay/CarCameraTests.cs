@@ -33,15 +33,47 @@ public sealed class CarCameraTests : IDisposable
     [Theory]
     [InlineData(0.02)]
     [InlineData(0.007)]
-    public void The_chase_view_swings_behind_a_slide_and_stays_there_at_rest(double frameSeconds)
+    public void The_chase_view_swings_behind_a_slide_and_back_behind_the_car_when_it_stops(double frameSeconds)
     {
         game.FrameSeconds = frameSeconds;
         Drive(new Vector3(10, 0, 10), 3);
-        Drive(Vector3.Zero, 2);
-
         Assert.Equal(45, Heading, tolerance: 1);
+
+        Drive(Vector3.Zero, 1.5);
+        Assert.Equal(0, Heading, tolerance: 1);
         Assert.Equal(0.5, rig.Camera.WorldToViewport(car.Transform.Position).X, tolerance: 0.01);
         Assert.InRange(rig.Camera.WorldToViewport(car.Transform.PointToWorld(-2 * Vector3.UnitZ)).Y, 0.1, 0.5);
+    }
+
+    [Fact]
+    public void The_chase_view_is_back_behind_the_car_within_a_second_of_a_shove()
+    {
+        game.RunFor(2);
+        var rest = rig.Transform.Position - car.Transform.Position;
+
+        Drive(new Vector3(6, 0, 3), 0.4);
+        Drive(Vector3.Zero, 1);
+
+        Assert.InRange(Vector3.Distance(rest, rig.Transform.Position - car.Transform.Position), 0, 0.5);
+    }
+
+    [Fact]
+    public void The_chase_view_rises_over_a_car_that_stops_behind_and_never_enters_it()
+    {
+        game.RunFor(2);
+        var rest = rig.Transform.Position;
+        var rival = new SceneObject("Rival") { Layer = Layers.Find(GameLayers.Vehicles) }.At(rest with { Y = 1 });
+        rival.Add<BoxCollider>().Size = new Vector3(2, 4, 4.5f);
+
+        for (var frame = 0; frame < 60; frame++)
+        {
+            game.RunFrames();
+            Assert.False(rival.Get<BoxCollider>()!.Bounds.Grown(0.3f).Contains(rig.Transform.Position));
+        }
+
+        rival.Destroy();
+        game.RunFor(1);
+        Assert.InRange(Vector3.Distance(rest, rig.Transform.Position), 0, 0.1);
     }
 
     [Fact]
@@ -78,6 +110,16 @@ public sealed class CarCameraTests : IDisposable
         {
             Assert.True(rig.Camera.ViewportToWorld(new Vector3(corner, rig.Camera.Near)).Z > -gap);
         }
+    }
+
+    [Fact]
+    public void A_barrier_below_the_sight_line_leaves_the_chase_view_at_its_distance()
+    {
+        new SceneObject("Barrier").At(0, 0.6f, -2.5f).Add<BoxCollider>().Size = new Vector3(200, 1.2f, 1);
+
+        game.RunFor(3);
+
+        Assert.Equal(CarCameraContent.ChaseDistance, -rig.Transform.Position.Z, tolerance: 0.05);
     }
 
     [Fact]

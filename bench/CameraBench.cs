@@ -1,0 +1,228 @@
+using System;
+using System.Collections.Generic;
+using System.Linq;
+using System.Numerics;
+using BrontalEngine.Camera;
+using BrontalEngine.Camera.CameraControllers;
+using BrontalEngine.Props.Vehicles.Cars.AdvancedCars;
+using Skarvel.Database.Missions;
+using Tarnwick.AI.Agents.Base;
+using Tarnwick.Content.Framework;
+using Tarnwick.Gameplay.GameModes.Derby;
+using Tarnwick.Platform;
+using Tarnwick.Platform.Physics;
+using Tarnwick.Testing;
+
+namespace Tarnwick.Bench;
+
+/// <summary>
+/// Rams the standing player from every side, against a wall and under a pile-up, and plays a few whole matches, following the chase
+/// camera: how far it strays from its resting place behind and above the car (pulled in, dropped or lifted; its heading may lag a
+/// spin), the longest stretch for which it is out of place or more than 30 degrees off the car's heading, and whether it ever
+/// enters a car.
+/// </summary>
+internal static class CameraBench
+{
+    private const LevelType Arena = LevelType.ArenaSquare1_day;
+
+    /// <summary>Metres a second at which a rammer arrives, about 50 km/h.</summary>
+    private const float RamSpeed = 14;
+
+    private const float RunUp = 16;
+    private const float SecondsAfterContact = 4;
+    private const float BrawlSeconds = 120;
+
+    /// <summary>Metres from its resting place at its own heading up to which the camera counts as at rest.</summary>
+    private const float Tolerance = 1;
+
+    /// <summary>Degrees between the camera's heading and the car's up to which the camera counts as behind the car.</summary>
+    private const float BehindAngle = 30;
+
+    /// <summary>Metres between the player's tail and the wall in the case against a wall.</summary>
+    private const float WallGap = 1;
+
+    public static void Run()
+    {
+        List<Result> results = [];
+        foreach (var bearing in Enumerable.Range(0, 8).Select(i => i * 45f))
+        {
+            results.Add(Play($"side{bearing:0}", againstWall: false, (bearing, 0)));
+        }
+
+        results.Add(Play("wall", againstWall: true, (0, 0)));
+        results.Add(Play("pileup", againstWall: false, (90, 0), (270, 0), (180, 0), (0, 2.5f), (0, 4.5f)));
+        results.AddRange(Enumerable.Range(1, 3).Select(Brawl));
+        foreach (var result in results)
+        {
+            Measure.Report($"{result.Name}.worst_offset_m", result.WorstOffset);
+            Measure.Report($"{result.Name}.seconds_displaced", result.SecondsDisplaced);
+        }
+
+        Measure.Report("worst_offset_m", results.Max(result => result.WorstOffset));
+        Measure.Report("seconds_displaced", results.Max(result => result.SecondsDisplaced));
+        Measure.Report("inside_car", results.Sum(result => result.FramesInsideCar));
+    }
+
+    /// <param name="rammers">
+    /// Where each rammer comes from: its bearing in degrees from the player's nose, clockwise, and the metres above the player's
+    /// roof from which it drops instead, when that is above 0.
+    /// </param>
+    private static Result Play(string name, bool againstWall, params (float Bearing, float Drop)[] rammers)
+    {
+        using var game = Matches.NewGame();
+        var mode = game.StartMatch(Arena);
+        game.RunUntil(() => mode.IsUnderWay);
+        var player = mode.PlayerCar!;
+        var others = mode.SpawnedCars.Where(car => car != player).ToList();
+        others.ForEach(car => car.SceneObject.Get<CarAI>()!.Enabled = false);
+
+        var (spot, facing) = againstWall ? BesideWall() : (Vector3.Zero, 0f);
+        Park(player, spot, facing);
+        for (var i = 0; i < others.Count; i++)
+        {
+            Park(others[i], new Vector3(-30 + (i * 8), 0, -30), 0);
+        }
+
+        game.RunFor(2);
+        var cars = others.Take(rammers.Length).ToList();
+        for (var i = 0; i < cars.Count; i++)
+        {
+            var (bearing, drop) = rammers[i];
+            var from = Rotations.Yaw(facing + bearing).Rotate(Vector3.UnitZ);
+            if (drop > 0)
+            {
+                Park(cars[i], spot + (Vector3.UnitY * (1.5f + drop)), facing + 90);
+            }
+            else
+            {
+                Park(cars[i], spot + (from * RunUp), facing + bearing + 180);
+            }
+        }
+
+        var chase = (CarThirdPersonCamera)CameraManager.Instance.CameraInterface!.ActiveCamera!;
+        var watch = new Watch(chase, player, mode);
+        var touched = false;
+        player.OnCollision += (_, _) => touched = true;
+        game.RunUntil(
+            () =>
+            {
+                for (var i = 0; i < cars.Count && !touched; i++)
+                {
+                    if (rammers[i].Drop == 0)
+                    {
+                        var body = cars[i].Body;
+                        body.Velocity = (cars[i].Transform.Forward.OnPlane(Vector3.UnitY).Direction() * RamSpeed) with { Y = body.Velocity.Y };
+                    }
+                }
+
+                watch.Update();
+                return touched;
+            },
+            timeoutSeconds: 10);
+        var end = Clock.Time + SecondsAfterContact;
+        game.RunUntil(
+            () =>
+            {
+                watch.Update();
+                return Clock.Time >= end;
+            },
+            timeoutSeconds: SecondsAfterContact + 1);
+        return new Result(name, watch.WorstOffset, watch.LongestDisplaced, watch.FramesInsideCar);
+    }
+
+    /// <summary>A whole match with a bot at the player's wheel.</summary>
+    private static Result Brawl(int seed)
+    {
+        using var game = Matches.NewGame(seed);
+        var mode = game.StartMatch(Arena);
+        Autopilot.Engage(mode);
+        game.RunUntil(() => mode.IsUnderWay);
+        var watch = new Watch((CarThirdPersonCamera)CameraManager.Instance.CameraInterface!.ActiveCamera!, mode.PlayerCar!, mode);
+        game.TryRunUntil(
+            () =>
+            {
+                watch.Update();
+                return mode.HasFinished;
+            },
+            timeoutSeconds: BrawlSeconds);
+        return new Result($"brawl{seed}", watch.WorstOffset, watch.LongestDisplaced, watch.FramesInsideCar);
+    }
+
+    /// <summary>A spot with the arena's wall a metre behind the tail, and the heading that faces away from the wall.</summary>
+    private static (Vector3 Spot, float Facing) BesideWall()
+    {
+        var world = Layers.Mask(GameLayers.Default);
+        Casts.Ray(new Ray(Vector3.UnitY, -Vector3.UnitZ), out var hit, 500, world, triggers: false);
+        return (new Vector3(0, 0, hit.Point.Z + WallGap + 2.4f), 0);
+    }
+
+    private static void Park(AdvancedCar car, Vector3 position, float yaw)
+    {
+        car.Transform.SetPose(position + (Vector3.UnitY * 0.05f), Rotations.Yaw(yaw));
+        car.Body.Velocity = car.Body.AngularVelocity = Vector3.Zero;
+        car.ResetInput();
+    }
+
+    private sealed record Result(string Name, float WorstOffset, float SecondsDisplaced, int FramesInsideCar);
+
+    /// <summary>Follows the camera: it rests behind the car's facing at the chase distance, or as near as the walls allow.</summary>
+    private sealed class Watch(CarThirdPersonCamera chase, AdvancedCar player, DerbyGameMode mode)
+    {
+        private readonly int walls = chase.LayerMask;
+        private float displacedSince = float.NaN;
+        private Vector3 lastPosition = player.COM.Position;
+        private float reversingSince = float.NaN;
+        private float restYaw = player.Transform.Euler.Y;
+
+        public float WorstOffset { get; private set; }
+
+        public float LongestDisplaced { get; private set; }
+
+        public int FramesInsideCar { get; private set; }
+
+        public void Update()
+        {
+            UpdateRestYaw();
+            var camera = chase.CameraTransform.Position;
+            var offset = Vector3.Distance(camera, RestPose(chase.CameraTransform.Euler.Y));
+            WorstOffset = MathF.Max(WorstOffset, offset);
+            var isBehind = MathF.Abs(Maths.AngleBetween(chase.CameraTransform.Euler.Y, restYaw)) <= BehindAngle;
+            displacedSince = offset <= Tolerance && isBehind ? float.NaN : float.IsNaN(displacedSince) ? Clock.Time : displacedSince;
+            LongestDisplaced = MathF.Max(LongestDisplaced, float.IsNaN(displacedSince) ? 0 : Clock.Time - displacedSince);
+            FramesInsideCar += mode.SpawnedCars.Any(car => IsInside(car, camera)) ? 1 : 0;
+        }
+
+        private static bool IsInside(AdvancedCar car, Vector3 point) =>
+            car.AllInChildren<Collider>().Any(collider => !collider.IsTrigger && collider is not WheelCollider
+                && collider.Bounds.Contains(point) && !Reaches(collider, point, collider.Bounds.Center)
+                && !Reaches(collider, point, collider.Transform.Position));
+
+        /// <summary>A ray that starts inside a shape never hits it; one from outside towards a point inside it always does.</summary>
+        private static bool Reaches(Collider collider, Vector3 from, Vector3 to) =>
+            from != to && collider.Cast(new Ray(from, to - from), out _, Vector3.Distance(from, to));
+
+        /// <summary>Behind the car's facing; behind its travel once it has gone backwards for longer than the camera sits out.</summary>
+        private void UpdateRestYaw()
+        {
+            var travel = ((player.COM.Position - lastPosition) / Clock.Delta) with { Y = 0 };
+            lastPosition = player.COM.Position;
+            var isReversing = travel.Length() > 1 && Vectors.Angle(travel, player.Transform.Forward) > chase.BackwardsDelayAngle;
+            reversingSince = !isReversing ? float.NaN : float.IsNaN(reversingSince) ? Clock.Time : reversingSince;
+            restYaw = !isReversing ? player.Transform.Euler.Y
+                : Clock.Time - reversingSince > chase.BackwardsDelay ? MathF.Atan2(travel.X, travel.Z) * Maths.ToDegrees
+                : restYaw;
+        }
+
+        /// <summary>Behind the car at the chase distance and height, or as near as the walls allow, looking along the yaw.</summary>
+        private Vector3 RestPose(float yaw)
+        {
+            var target = player.COM.Position;
+            var eye = target + Vector3.UnitY;
+            var rest = (target + (Rotations.Yaw(yaw).Rotate(-Vector3.UnitZ) * chase.GetDistance())) with { Y = target.Y + chase.GetHeight() };
+            var sightLine = new Ray(eye, (rest - eye).Direction());
+            return Casts.Ray(sightLine, out var hit, Vector3.Distance(eye, rest), walls, triggers: false)
+                ? sightLine.At(MathF.Max(hit.Distance - chase.WallClearance, 0))
+                : rest;
+        }
+    }
+}
