@@ -78,6 +78,23 @@ public sealed class BotTests : ProvingGround
     }
 
     [Fact]
+    public void A_boxed_in_bot_backs_out_at_the_throttle_of_the_drive_that_got_it_stuck()
+    {
+        AddWall(new Vector3(0, 1, 3.2f), new Vector3(6, 2, 1));
+        AddWall(new Vector3(0, 1, -3.2f), new Vector3(6, 2, 1));
+        var (car, target) = (Place(), Park(x: 60, z: 12));
+        StartMatch(car, target);
+        var bot = AddBot<DestructionDerbyCarAI>(car, AggressivenessLevel.Aggressive, health: 100);
+        bot.SetupRelationships();
+
+        Game.RunUntil(() => bot.StateMachine.CurrentState is UnstuckState, timeoutSeconds: 4);
+        Game.RunFrames();
+
+        // Turning hard for a target to the side, the bot drove at three quarters of full throttle.
+        Assert.Equal(-0.75f, car.MotorInput);
+    }
+
+    [Fact]
     public void An_endless_bot_hunts_only_the_player_and_swerves_round_a_wall()
     {
         AddWall(new Vector3(0, 1, 30), new Vector3(3, 4, 1));

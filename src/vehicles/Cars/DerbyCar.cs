@@ -44,6 +44,13 @@ public sealed class DerbyCar : AdvancedCar
 
     protected override void OnPhysicsStep()
     {
+        // Before the drive train reads the input: the player's driver writes it anew every frame, so a throttle set after the
+        // drive would never move the car.
+        if (NitroInput == 1 && Maths.NearlyEqual(MotorInput, 0))
+        {
+            MotorInput = 1;
+        }
+
         base.OnPhysicsStep();
         if (Inputs.Keys.IsHeld(Key.B))
         {
@@ -56,11 +63,6 @@ public sealed class DerbyCar : AdvancedCar
     private void UpdateNitro()
     {
         var isWanted = NitroInput == 1;
-        if (isWanted && Maths.NearlyEqual(MotorInput, 0))
-        {
-            MotorInput = 1;
-        }
-
         if (!HasNitro)
         {
             return;

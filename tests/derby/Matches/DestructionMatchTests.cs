@@ -55,6 +55,19 @@ public sealed class DestructionMatchTests : IDisposable
         float[] Travelled() => [.. match.SpawnedCars.Select((car, i) => Vector3.Distance(starts[i], car.Transform.Position))];
     }
 
+    [Fact]
+    public void The_nitro_key_alone_drives_forward_at_full_throttle_without_nitro()
+    {
+        var player = StandOff().PlayerCar!;
+        var start = player.Transform.Position;
+        game.PressKey(Key.Space);
+
+        game.RunFor(2);
+
+        Assert.False(player.HasNitro);
+        Assert.InRange(Vector3.Dot(player.Transform.Position - start, player.Transform.Forward), 5, 40);
+    }
+
     [Theory]
     [InlineData(1, 800, 500)]
     [InlineData(3, 300, 150)]

@@ -19,6 +19,9 @@ public class DerbyCarAI : CarAI
 
     public StateMachine<DerbyCarAI> StateMachine { get; private set; } = null!;
 
+    /// <summary>The motor input of the last drive, from before this step's states reset the car's inputs.</summary>
+    public float LastDriveMotorInput { get; private set; }
+
     public virtual void SetOpponent(Opponent opponent)
     {
         var (visuals, look) = (Car.VehicleVisuals, opponent.Visual);
@@ -61,7 +64,11 @@ public class DerbyCarAI : CarAI
         Car.VehicleDamage.OnVehicleContact -= OnVehicleContact;
     }
 
-    protected override void UpdateAI() => StateMachine.Update();
+    protected override void UpdateAI()
+    {
+        LastDriveMotorInput = Car.MotorInput;
+        StateMachine.Update();
+    }
 
     protected virtual void OnDamagedByVehicle(DamageInformation damage)
     {

@@ -13,7 +13,8 @@ public sealed class UnstuckState(bool steerTowardsTarget, float desiredTargetDis
 
     public override void Enter()
     {
-        startingMotorInput = Owner.Car.MotorInput == 0 ? 1 : Owner.Car.MotorInput;
+        // The states reset the inputs before they drive, so the car's own input may already be cleared.
+        startingMotorInput = Owner.LastDriveMotorInput == 0 ? 1 : Owner.LastDriveMotorInput;
         Owner.Car.BrakeInput = 0;
     }
 
