@@ -5,7 +5,9 @@ using System.Numerics;
 using BrontalEngine.Core.Managers;
 using BrontalEngine.Props.Vehicles.Cars.AdvancedCars;
 using Skarvel.Database.Missions;
+using Tarnwick.AI.Agents.Derby.Destruction;
 using Tarnwick.Cars.DerbyCars.Tuning;
+using Tarnwick.Gameplay.GameModes.Derby;
 using Tarnwick.Platform;
 using Tarnwick.Testing;
 
@@ -13,7 +15,8 @@ namespace Tarnwick.Bench;
 
 /// <summary>
 /// Whole matches on every scene with a bot in the player's car: at the career's first difficulty in a stock car, and in the arenas
-/// also at the highest in a fully upgraded one.
+/// also at the highest in a fully upgraded one, and at the first with a player who never touches the controls. In the arenas it
+/// counts the bots' attacks: the damaging blows that a bot lands on the car that it is after.
 /// </summary>
 internal static class MatchBench
 {
@@ -27,12 +30,15 @@ internal static class MatchBench
     public static void Run()
     {
         var levels = Enum.GetValues<LevelType>().Where(level => level != LevelType.Endless01_day).ToList();
+        var arenas = levels.Where(level => Matches.ModeOf(level) == GameModeType.Destruction).ToList();
         List<Outcome> all =
         [
             .. levels.SelectMany(level => Series(MissionData.GetLevelName(level), level, Matches.FirstDifficulty, UpgradeLevels.Min)),
-            .. levels.Where(level => Matches.ModeOf(level) == GameModeType.Destruction)
-                .SelectMany(level => Series($"{MissionData.GetLevelName(level)}.hardest", level, difficulty: 1, UpgradeLevels.Max)),
+            .. arenas.SelectMany(level => Series($"{MissionData.GetLevelName(level)}.hardest", level, difficulty: 1, UpgradeLevels.Max)),
+            .. arenas.SelectMany(level =>
+                Series($"{MissionData.GetLevelName(level)}.idle", level, Matches.FirstDifficulty, UpgradeLevels.Min, idle: true)),
         ];
+        Measure.Report("matches_passed_without_dealing_damage", all.Count(match => match.Position is >= 1 and <= 3 && !match.PlayerDealtDamage));
         Measure.Report("matches_unfinished", all.Count(match => !match.HasEnded));
         Measure.Report("errors", all.Sum(match => match.Errors));
         Measure.Report("cars_out_of_world", all.Sum(match => match.CarsOut));
@@ -40,24 +46,40 @@ internal static class MatchBench
         Measure.Report("longest_standstill_s", all.Max(match => match.LongestStandstill));
     }
 
-    private static List<Outcome> Series(string name, LevelType level, float difficulty, UpgradeLevels playerLevels)
+    private static List<Outcome> Series(string name, LevelType level, float difficulty, UpgradeLevels playerLevels, bool idle = false)
     {
+        if (!Measure.IsWanted(name))
+        {
+            return [];
+        }
+
         var matches = Enumerable.Range(1, Measure.Seeds)
-            .Select(seed => Play(level, difficulty, playerLevels, seed)).OrderBy(match => match.Seconds).ToList();
+            .Select(seed => Play(level, difficulty, playerLevels, seed, idle)).OrderBy(match => match.Seconds).ToList();
         Measure.Report($"{name}.ended", matches.Count(match => match.HasEnded));
         Measure.Report($"{name}.median_s", matches[matches.Count / 2].Seconds);
         Measure.Report($"{name}.shortest_s", matches[0].Seconds);
         Measure.Report($"{name}.longest_s", matches[^1].Seconds);
         Measure.Report($"{name}.top_three", matches.Count(match => match.Position is >= 1 and <= 3));
+        if (matches.Sum(match => match.Attacks) is > 0 and var attacks)
+        {
+            Measure.Report($"{name}.player_share_of_attacks", (float)matches.Sum(match => match.AttacksOnPlayer) / attacks);
+            Measure.Report($"{name}.fair_share", 1f / (matches[0].Cars - 1));
+        }
+
         return matches;
     }
 
-    private static Outcome Play(LevelType level, float difficulty, UpgradeLevels playerLevels, int seed)
+    private static Outcome Play(LevelType level, float difficulty, UpgradeLevels playerLevels, int seed, bool idle)
     {
         using var game = Matches.NewGame(seed);
         var mode = game.StartMatch(level, difficulty);
         mode.PlayerCar!.Configurator.UpgradeLevels = playerLevels;
-        Autopilot.Engage(mode);
+        if (!idle)
+        {
+            Autopilot.Engage(mode);
+        }
+
+        var attacks = new Attacks(mode);
         game.RunUntil(() => mode.IsUnderWay);
 
         var (start, watches) = (Clock.Time, mode.SpawnedCars.ConvertAll(car => new Watch(car)));
@@ -73,14 +95,55 @@ internal static class MatchBench
             mode.PlayerPosition,
             game.TakeErrors().Count,
             watches.Count(watch => watch.HasLeftTheWorld),
-            watches.Max(watch => watch.LongestStandstill));
+            watches.Where(watch => watch.Car != mode.PlayerCar).Max(watch => watch.LongestStandstill))
+        {
+            Cars = mode.SpawnedCars.Count,
+            Attacks = attacks.All,
+            AttacksOnPlayer = attacks.OnPlayer,
+            PlayerDealtDamage = mode.Rewards.CrashMoney > 0,
+        };
     }
 
-    private sealed record Outcome(bool HasEnded, float Seconds, int Position, int Errors, int CarsOut, float LongestStandstill);
+    private sealed record Outcome(bool HasEnded, float Seconds, int Position, int Errors, int CarsOut, float LongestStandstill)
+    {
+        public int Cars { get; init; }
+
+        public int Attacks { get; init; }
+
+        public int AttacksOnPlayer { get; init; }
+
+        /// <summary>The player earned crash money, which only blows that the player's car lands pay.</summary>
+        public bool PlayerDealtDamage { get; init; }
+    }
+
+    /// <summary>Counts the damaging blows that destruction bots land on their targets.</summary>
+    private sealed class Attacks
+    {
+        public Attacks(DerbyGameMode mode)
+        {
+            foreach (var car in mode.SpawnedCars)
+            {
+                car.VehicleDamage!.OnDamagedByVehicle += hit =>
+                {
+                    if (hit.Inflicter != mode.PlayerCar && hit.Inflicter?.Get<DestructionDerbyCarAI>()?.TargetRelationship?.Target == car)
+                    {
+                        All++;
+                        OnPlayer += car == mode.PlayerCar ? 1 : 0;
+                    }
+                };
+            }
+        }
+
+        public int All { get; private set; }
+
+        public int OnPlayer { get; private set; }
+    }
 
     /// <summary>Follows one car through a match.</summary>
     private sealed class Watch(AdvancedCar car)
     {
+        public AdvancedCar Car => car;
+
         private readonly Bounds ground = WorldManager.Instance.Ground!.Bounds;
         private Vector3 spot;
         private float since;

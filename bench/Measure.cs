@@ -1,5 +1,6 @@
 using System;
 using System.Diagnostics;
+using System.Linq;
 
 namespace Tarnwick.Bench;
 
@@ -10,6 +11,10 @@ internal static class Measure
 
     /// <summary>How many seeds a long benchmark plays. The environment variable SEEDS shortens it.</summary>
     public static int Seeds => int.TryParse(Environment.GetEnvironmentVariable("SEEDS"), out var count) ? count : 20;
+
+    /// <summary>Whether a series of a long benchmark is to run: the environment variable ONLY, when set, names the ones to run.</summary>
+    public static bool IsWanted(string series) =>
+        Environment.GetEnvironmentVariable("ONLY") is not { Length: > 0 } only || only.Split(',').Any(series.StartsWith);
 
     /// <summary>The most memory that this process has occupied so far.</summary>
     public static double PeakMegabytes

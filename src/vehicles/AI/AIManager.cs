@@ -4,10 +4,12 @@ using Tarnwick.Platform;
 
 namespace Tarnwick.AI;
 
-/// <summary>Hands racing bots their settings.</summary>
+/// <summary>Hands the bots their settings. A scene without one leaves its bots at the defaults of the settings records.</summary>
 public sealed class AIManager : Manager<AIManager>
 {
     [Authored] public RaceCarAISettingsDatabase RaceCarAISettingsDatabase = null!;
+
+    [Authored] public BotTuning BotTuning = new();
 
     public override bool IsPersistentManager => false;
 

@@ -1,23 +1,17 @@
 using BrontalEngine.Props.Vehicles;
 using BrontalEngine.Props.Vehicles.Cars.BaseCar;
-using Skarvel.Gameplay.Opponents;
 using Tarnwick.AI.Agents.Derby.Base;
 
 namespace Tarnwick.AI.Agents.Derby.Destruction.BehaviourStates;
 
 /// <summary>Rams the target, backs off for another run, and flees when a third car strikes at critical health.</summary>
-public class AttackState : ApproachState
+/// <param name="ddOwner">The bot whose state this is.</param>
+public class AttackState(DestructionDerbyCarAI ddOwner) : ApproachState
 {
-    private const float RunUpDistance = 10;
+    private Car? TargetCar => ddOwner.TargetRelationship?.Target;
 
-    private Car? TargetCar => ((DestructionDerbyCarAI)Owner).TargetRelationship?.Target;
-
-    private bool IsAtCriticalHealth => Owner.Car.VehicleDamage.HealthShare < Owner.Opponent?.Difficulty.Aggressiveness switch
-    {
-        AggressivenessLevel.Mild => 0.8f,
-        AggressivenessLevel.Normal => 0.5f,
-        _ => 0,
-    };
+    private bool IsAtCriticalHealth => ddOwner.Opponent is { } opponent
+        && ddOwner.Car.VehicleDamage.HealthShare < BotTuning.Current.TemperOf(opponent.Difficulty.Aggressiveness).CriticalHealthShare;
 
     public override void Enter()
     {
@@ -35,7 +29,7 @@ public class AttackState : ApproachState
     {
         if (car is not null && car == TargetCar)
         {
-            Owner.StateMachine.ChangeState(new UnstuckState(steerTowardsTarget: true, RunUpDistance));
+            Owner.StateMachine.ChangeState(new UnstuckState(steerTowardsTarget: true, DestructionDerbyCarAI.Settings.RunUpDistance));
         }
     }
 
@@ -43,7 +37,7 @@ public class AttackState : ApproachState
     {
         if (damage.Inflicter != TargetCar && IsAtCriticalHealth && Owner.StateMachine.CurrentState is not FleeState)
         {
-            Owner.StateMachine.ChangeState(new FleeState(DestructionDerbyCarAI.FleeTime));
+            Owner.StateMachine.ChangeState(new FleeState(DestructionDerbyCarAI.Settings.FleeSeconds));
         }
     }
 }

@@ -16,14 +16,6 @@ namespace Tarnwick.AI.Agents.Derby.Destruction;
 /// </summary>
 public class DestructionDerbyCarAI : DerbyCarAI
 {
-    public const float FleeTime = 10;
-
-    private const float AggroPerDamagePercentReceived = 5;
-    private const float AggroPerTargetHealthPercentLeft = 2;
-    private const float AggroPerContactTimeSecond = 2;
-    private const float AggroLeftAfterCounterstrike = 0.75f;
-    private const float MaxStartingAggro = 50;
-
     /// <summary>Seconds.</summary>
     [Authored] public float RelationshipUpdateInterval = 2;
 
@@ -31,6 +23,8 @@ public class DestructionDerbyCarAI : DerbyCarAI
     private float currentTime;
 
     public Relationship? TargetRelationship { get; private set; }
+
+    public static DestructionBotSettings Settings => BotTuning.Current.Destruction;
 
     protected static IDestructionMatch? Match => GameModeManager.Instance?.GetGameMode<IDestructionMatch>();
 
@@ -40,7 +34,7 @@ public class DestructionDerbyCarAI : DerbyCarAI
         {
             if (car != Car)
             {
-                AddCarRelationship(car, Rng.Between(0, MaxStartingAggro));
+                AddCarRelationship(car, Rng.Between(0, Settings.MaxStartingAggro));
             }
         }
     }
@@ -68,7 +62,7 @@ public class DestructionDerbyCarAI : DerbyCarAI
         Car.VehicleDamage.MaxHealth = difficulty.Health;
     }
 
-    public void TestFlee() => StateMachine.ChangeState(new FleeState(FleeTime));
+    public void TestFlee() => StateMachine.ChangeState(new FleeState(Settings.FleeSeconds));
 
     protected override void OnFirstFrame()
     {
@@ -96,22 +90,22 @@ public class DestructionDerbyCarAI : DerbyCarAI
 
         var relationship = RelationshipWith(attacker);
         relationship.Aggro = attacker == TargetRelationship?.Target
-            ? relationship.Aggro * AggroLeftAfterCounterstrike
-            : relationship.Aggro + (AggroPerDamagePercentReceived * damage.Damage / Car.VehicleDamage.MaxHealth);
+            ? relationship.Aggro * Settings.AggroLeftAfterCounterstrike
+            : relationship.Aggro + (Settings.AggroPerDamagePercentReceived * damage.Damage / Car.VehicleDamage.MaxHealth);
         PrioritizeRelationship(relationship);
     }
 
     protected virtual Relationship AddCarRelationship(Car car, float startingAggro) =>
         relationshipsByVehicle[car] = new Relationship(car) { Aggro = startingAggro };
 
-    protected virtual State<DerbyCarAI> GetAttackState() => new AttackState();
+    protected virtual State<DerbyCarAI> GetAttackState() => new AttackState(this);
 
     protected virtual void UpdateAggro(Car other, IDestructionMatch match)
     {
         var relationship = RelationshipWith(other);
         relationship.Aggro = other.VehicleDamage is { IsBroken: false } damage
-            ? relationship.Aggro + (AggroPerContactTimeSecond * match.GetContactTime(other))
-                + (AggroPerTargetHealthPercentLeft * (1 - damage.HealthShare))
+            ? relationship.Aggro + (Settings.AggroPerContactTimeSecond * match.GetContactTime(other))
+                + (Settings.AggroPerTargetHealthPercentLeft * (1 - damage.HealthShare))
             : 0;
         PrioritizeRelationship(relationship);
     }

@@ -4,7 +4,7 @@ using Tarnwick.Platform;
 namespace Tarnwick.AI.Agents.Derby.Endless.States;
 
 /// <summary>An attack that swerves to one side while something blocks the way to the target, and for a moment longer.</summary>
-public sealed class AttackState : Destruction.BehaviourStates.AttackState
+public sealed class AttackState(DerbyEndlessCarAI owner) : Destruction.BehaviourStates.AttackState(owner)
 {
     private const float ExtendedAvoidDuration = 0.2f;
 

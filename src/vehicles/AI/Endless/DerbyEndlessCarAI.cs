@@ -27,7 +27,7 @@ public sealed class DerbyEndlessCarAI : DestructionDerbyCarAI
     protected override Relationship AddCarRelationship(Car car, float startingAggro) =>
         base.AddCarRelationship(car, car == Match?.PlayerCar ? startingAggro : 0);
 
-    protected override State<DerbyCarAI> GetAttackState() => new AttackState();
+    protected override State<DerbyCarAI> GetAttackState() => new AttackState(this);
 
     protected override void UpdateAggro(Car other, IDestructionMatch match)
     {

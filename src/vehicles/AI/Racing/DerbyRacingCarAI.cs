@@ -11,8 +11,6 @@ namespace Tarnwick.AI.Agents.Derby.Racing;
 /// <summary>Follows a path lap after lap, lifting off or braking by how sharp, fast and near the coming turn is.</summary>
 public sealed class DerbyRacingCarAI : DerbyCarAI
 {
-    private const int ExtraArmorLevels = 25;
-
     public RaceCarAISettings Settings = new();
 
     private int nodeIndex;
@@ -63,7 +61,8 @@ public sealed class DerbyRacingCarAI : DerbyCarAI
         base.SetCarConfigurations(difficulty);
         Settings = AIManager.Instance?.GetRaceCarAISettings(difficulty.RacingNormalizedDifficulty) ?? Settings;
         var levels = Car.Configurator.UpgradeLevels;
-        Car.Configurator.UpgradeLevels = levels with { Armor = levels.Armor + ExtraArmorLevels };
+        var extra = AIManager.Instance?.RaceCarAISettingsDatabase.ExtraArmorLevels ?? RaceCarAISettingsDatabase.DefaultExtraArmorLevels;
+        Car.Configurator.UpgradeLevels = levels with { Armor = levels.Armor + extra };
     }
 
     public override void DriveToTarget()
@@ -83,14 +82,13 @@ public sealed class DerbyRacingCarAI : DerbyCarAI
     protected override void OnFirstFrame()
     {
         base.OnFirstFrame();
-        var (brakeFactor, responseFactor) = Opponent?.Difficulty.Aggressiveness switch
+        if (Opponent is { } opponent)
         {
-            AggressivenessLevel.Aggressive => (1.25f, 0.8f),
-            AggressivenessLevel.Mild => (0.75f, 1.3f),
-            _ => (1, 1),
-        };
-        Settings.BrakeAtAggro *= brakeFactor;
-        Settings.EtaResponseTime *= responseFactor;
+            var temper = BotTuning.Current.TemperOf(opponent.Difficulty.Aggressiveness);
+            Settings.BrakeAtAggro *= temper.BrakeAtAggroFactor;
+            Settings.EtaResponseTime *= temper.EtaResponseTimeFactor;
+        }
+
         StateMachine.ChangeState(new PathFollowingState());
     }
 
