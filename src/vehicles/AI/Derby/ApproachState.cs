@@ -30,13 +30,6 @@ public class ApproachState : State<DerbyCarAI>
 
     protected virtual void UpdateStuck()
     {
-        // A reversing bot is backing out of something already.
-        if (Owner.LastDriveMotorInput < 0)
-        {
-            (currentUnstuckDelay, currentStuckTime) = (0, 0);
-            return;
-        }
-
         currentUnstuckDelay += Clock.StepSeconds;
         if (currentUnstuckDelay < UnstuckDelay)
         {
