@@ -10,6 +10,7 @@ using BrontalEngine.RC;
 using BrontalEngine.RC.RCProvider;
 using Tarnwick.Ads;
 using Tarnwick.Content;
+using Tarnwick.Content.Cars;
 using Tarnwick.Content.Framework;
 using Tarnwick.Gameplay.Boosts;
 using Tarnwick.Gui;
@@ -51,7 +52,7 @@ public sealed class EconomyTests : IDisposable
     public void A_new_player_has_the_opening_balance_and_owns_only_the_first_car()
     {
         Assert.Equal((1, 1000, 200), (Profile.Level, Profile.Dollars, Profile.VCAmount));
-        Assert.Equal([true, false, false, false, false, false, false], Garage.CarSlots.Select(slot => slot.IsUnlocked));
+        Assert.Equal([true, .. Enumerable.Repeat(false, CarRoster.All.Count - 1)], Garage.CarSlots.Select(slot => slot.IsUnlocked));
         Assert.All(Garage.CarSlots, slot => Assert.True(Shop.IsAvailable(slot.SelectedBodySkin!, slot.ShopID)));
         Assert.All(Garage.CarSlots, slot => Assert.NotNull(Garage.GetCarShopProduct(slot)));
     }
@@ -173,7 +174,7 @@ public sealed class EconomyTests : IDisposable
             """));
 
         Assert.Equal((0, 1000, 200, TouchInputMode.ArrowPedals), (Profile.XP, Profile.Dollars, Profile.VCAmount, Profile.TouchInputMode));
-        Assert.Equal(Enumerable.Range(1, 7), Garage.CarSlots.Select(slot => slot.SlotNumber));
+        Assert.Equal(Enumerable.Range(1, CarRoster.All.Count), Garage.CarSlots.Select(slot => slot.SlotNumber));
         Assert.Equal([Engine], Garage.CarSlots[0].Upgrades);
         Assert.Same(Garage.CarDatabase.Cars[1], Garage.CarSlots[1].Car);
         Assert.True(Garage.CarSlots[2].IsUnlocked);
