@@ -7,7 +7,6 @@ using BrontalEngine.Core;
 using BrontalEngine.Gui;
 using BrontalEngine.Gui.Menus;
 using BrontalEngine.RC;
-using BrontalEngine.RC.RCProvider;
 using Tarnwick.Ads;
 using Tarnwick.Content;
 using Tarnwick.Content.Cars;
@@ -18,6 +17,7 @@ using Tarnwick.Input.Touch;
 using Tarnwick.Management;
 using Tarnwick.Management.CarManagement.Upgrading;
 using Tarnwick.Management.Statistics;
+using Tarnwick.Offline;
 using Tarnwick.Platform;
 using Tarnwick.Platform.Drawing;
 using Tarnwick.Platform.Ui;
@@ -255,13 +255,8 @@ public sealed class EconomyTests : IDisposable
     [InlineData("soon", 60)]
     public void A_remote_cooldown_counts_only_when_it_is_a_number(string text, float interval)
     {
-        Library.Catalogue.Scene("Remote", scene =>
-        {
-            scene.Add("Camera").Add<SceneCamera>().IsMain = true;
-            var manager = scene.PlaceManager<RemoteConfigManager>();
-            manager.remoteConfigProvider = manager.SceneObject.Add<FixedRemoteText>(provider => provider.Text = text);
-        });
-        game.LoadScene("Remote");
+        RemoteConfigManager.Instance.remoteConfigProvider = new SceneObject("Remote").Add<OfflineRemoteConfig>(
+            provider => provider.defaultRemoteConfigs.stringRemoteParameters.Add(new("zn_ad_cooldown", text)));
 
         TwAdManager.Instance.OnFetchGlobalInterval();
 
@@ -284,23 +279,6 @@ public sealed class EconomyTests : IDisposable
     {
         var onDisk = File.ReadAllText(PreferencesPath);
         game.Restart(() => File.WriteAllText(PreferencesPath, onDisk));
-    }
-
-    private sealed class FixedRemoteText : RemoteConfigProvider
-    {
-        public string Text = "";
-
-        public override string GetStringParameterValue(string parameterName) => Text;
-
-        public override bool GetBooleanParameterValue(string parameterName) => false;
-
-        public override long GetLongParameterValue(string parameterName) => 0;
-
-        public override double GetDoubleParameterValue(string parameterName) => 0;
-
-        protected override void InitializeInternal() => FireInitialized();
-
-        protected override void FetchInternal() => FireFetched(FetchStatus.Fetched);
     }
 
     /// <summary>A player who confirms every purchase.</summary>
