@@ -23,8 +23,16 @@ public static class UpgradePaths
     /// <summary>The item whose unlock starts the gathering of the team.</summary>
     public const string TeamStartGuid = NitroGuid;
 
+    /// <summary>Each member of the team makes the car a little better, by upgrade levels.</summary>
+    private static readonly TeamMember[] Members =
+    [
+        new("Meg", new(7, 7), Engine: 2),
+        new("Levi", new(13, 13), Armor: 2),
+        new("Abby", new(17, 17), Handling: 2, Brakes: 2),
+    ];
+
     /// <summary>The characters who join the player, in that order.</summary>
-    public static readonly IReadOnlyList<string> Team = ["Meg", "Levi", "Abby"];
+    public static readonly IReadOnlyList<string> Team = [.. Members.Select(member => member.Name)];
 
     public static DerbyUpgradePathData Standard => Library.Require<DerbyUpgradePathData>(StandardPath);
 
@@ -42,15 +50,13 @@ public static class UpgradePaths
         catalogue.Asset(AlternativePath, () => Arrange(unlock => unlock.Alternative));
     }
 
-    /// <summary>Cars and skins unlock as their rows say; what follows belongs to the career alone.</summary>
+    /// <summary>Everything unlocks as its own row says; only nitro belongs to the career alone.</summary>
     private static Row[] Table() =>
     [
         .. CarRoster.All.Select((car, index) => new Row(car.Unlock, Car(car, index))),
         .. CarSkins.Bodies.Where(skin => skin.Unlock is not null).Select(skin => new Row(skin.Unlock!, Skin(skin))),
         new(new(5, 5), Nitro()),
-        new(new(7, 7), Character(Team[0], engine: 2)),
-        new(new(13, 13), Character(Team[1], armor: 2)),
-        new(new(17, 17), Character(Team[2], handling: 2, brakes: 2)),
+        .. Members.Select(member => new Row(member.Unlock, Character(member))),
     ];
 
     private static DerbyUpgradePathData Arrange(Func<CareerUnlock, int> levelOf)
@@ -77,12 +83,13 @@ public static class UpgradePaths
 
     private static UpgradePathItem Nitro() => Item(UpgradeType.Nitro, NitroGuid, NitroGuid, "Nitro", UnlockPictures.Nitro);
 
-    /// <summary>Each member of the team makes the car a little better.</summary>
-    private static UpgradePathItem Character(string name, int engine = 0, int armor = 0, int handling = 0, int brakes = 0)
+    private static UpgradePathItem Character(TeamMember member)
     {
+        var name = member.Name;
         var portrait = Library.Load<Sprite>(DerbyGameFlowManager.PortraitPath(name));
         var item = Item(UpgradeType.Character, GuidOfCharacter(name), name.ToLowerInvariant(), name, portrait);
-        (item.engineUpgrade, item.armorUpgrade, item.handlingUpgrade, item.brakesUpgrade) = (engine, armor, handling, brakes);
+        (item.engineUpgrade, item.armorUpgrade, item.handlingUpgrade, item.brakesUpgrade) =
+            (member.Engine, member.Armor, member.Handling, member.Brakes);
         return item;
     }
 
@@ -90,4 +97,6 @@ public static class UpgradePaths
         new() { updateType = type, guid = guid, itemId = itemId, label = label, spriteImage = picture };
 
     private sealed record Row(CareerUnlock Unlock, UpgradePathItem Item);
+
+    private sealed record TeamMember(string Name, CareerUnlock Unlock, int Engine = 0, int Armor = 0, int Handling = 0, int Brakes = 0);
 }
