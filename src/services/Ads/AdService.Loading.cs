@@ -147,14 +147,14 @@ public partial class AdService
     }
 
     /// <summary>Queues a new load for a slot whose loaded ad was lost.</summary>
-    private void _ReloadLostAds()
+    private void _ReloadLostAds(AdSourceBase source)
     {
-        if (_interstitialLoaded && IsLost(_source!.GetInterstitialState(), pq_ad_interstitial))
+        if (_interstitialLoaded && IsLost(source.GetInterstitialState(), pq_ad_interstitial))
         {
             Queue(pq_ad_interstitial, PQ_LoadInterstitialNoCooldown(), PQ.TaskPriority.Low);
         }
 
-        if (_rewardedLoaded && IsLost(_source!.GetRewardedState(), pq_ad_rewarded))
+        if (_rewardedLoaded && IsLost(source.GetRewardedState(), pq_ad_rewarded))
         {
             Queue(pq_ad_rewarded, PQ_LoadRewardedNoCooldown(), PQ.TaskPriority.Low);
         }

@@ -212,9 +212,9 @@ public partial class AdService() : ServiceBase<AdSourceBase>(singleSource: true)
             _cooldown = MathF.Max(_cooldown - Clock.RealDelta, 0);
         }
 
-        if (_source is not null)
+        if (_source is { } source)
         {
-            _ReloadLostAds();
+            _ReloadLostAds(source);
         }
     }
 
