@@ -1,6 +1,6 @@
 using System;
-using BrontalEngine.Gui.Hud;
 using BrontalEngine.Core.Managers;
+using BrontalEngine.Gui.Hud;
 using Tarnwick.Content;
 using Tarnwick.Content.Framework;
 using Tarnwick.Gui.Hud;
