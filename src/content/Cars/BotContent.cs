@@ -30,17 +30,19 @@ public static class BotContent
         };
         manager.BotTuning = new BotTuning
         {
+            // The first opponents are frail, so their matches end soon when they gang up on whoever is weakest, and stay
+            // in a brawl once a third car joins it. Neither happens: they do not hunt the weak, and a bot struck from the side runs.
             Destruction = new DestructionBotSettings
             {
                 AggroPerDamagePercentReceived = 5,
-                AggroPerTargetHealthPercentLeft = 2,
+                AggroPerTargetHealthPercentLeft = 0,
                 AggroPerContactTimeSecond = 2,
                 AggroLeftAfterCounterstrike = 0.75f,
                 MaxStartingAggro = 50,
                 RunUpDistance = 10,
-                FleeSeconds = 10,
+                FleeSeconds = 15,
             },
-            Mild = new BotTemper { CriticalHealthShare = 0.8f, BrakeAtAggroFactor = 0.75f, EtaResponseTimeFactor = 1.3f },
+            Mild = new BotTemper { CriticalHealthShare = 1, BrakeAtAggroFactor = 0.75f, EtaResponseTimeFactor = 1.3f },
             Normal = new BotTemper { CriticalHealthShare = 0.5f, BrakeAtAggroFactor = 1, EtaResponseTimeFactor = 1 },
             Aggressive = new BotTemper { CriticalHealthShare = 0, BrakeAtAggroFactor = 1.25f, EtaResponseTimeFactor = 0.8f },
         };
