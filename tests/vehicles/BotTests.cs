@@ -55,7 +55,7 @@ public sealed class BotTests : ProvingGround
         Crash((third, 20));
 
         Assert.Equal(flees, bot.StateMachine.CurrentState is FleeState);
-        Game.RunFor(11);
+        Game.RunFor(DestructionDerbyCarAI.Settings.FleeSeconds + 1);
         Assert.IsNotType<FleeState>(bot.StateMachine.CurrentState);
     }
 
