@@ -121,6 +121,7 @@ public static class App
         Scenes.Close();
         Simulation.Close();
         Preferences.Save();
+        StoredFiles.SaveFailed();
         Log.Close();
         IsRunning = false;
     }

@@ -26,9 +26,13 @@ public abstract class KeyValueFile<TValue> : IStoredFile where TValue : class
     {
         Path = System.IO.Path.Combine(App.DataFolder, fileName);
         this.writeValue = writeValue;
-        values = SafeFile.Read(Path, bytes => Parse(bytes, readValue, readLeniently), out var unreadable)
+        values = SafeFile.Read(Path, bytes => Parse(bytes, readValue, readLeniently), parsed => parsed.Count == 0, out var unreadable)
             ?? new(StringComparer.Ordinal);
         Unreadable = unreadable;
+        if (unreadable is not null)
+        {
+            SaveHealth.Report(StoredFiles.UnreadableProblem(this));
+        }
         keysOnDisk = [.. values.Keys];
         hasChanges = values.Count > 0 && !File.Exists(Path);
     }

@@ -115,18 +115,19 @@ public static class SafeFile
     /// <summary>
     /// Parses the file, or its backup when the file is missing or <paramref name="parse"/> rejects it (with null or a JSON error).
     /// A damaged file is set aside as ".damaged". A file that exists but cannot be read is no damage: it is left as it is, and
-    /// <paramref name="unreadable"/> says why. Null when there is nothing usable.
+    /// <paramref name="unreadable"/> says why. A file that <paramref name="isEmpty"/> finds empty is damaged when its backup is not:
+    /// a save never drops everything. Null when there is nothing usable.
     /// </summary>
-    public static T? Read<T>(string path, Func<byte[], T?> parse, out string? unreadable) where T : class
+    public static T? Read<T>(string path, Func<byte[], T?> parse, Func<T, bool> isEmpty, out string? unreadable) where T : class
     {
         var (current, currentTrouble) = TryParse(path, parse);
-        if (current is not null)
+        var (backup, backupTrouble) = TryParse(BackupOf(path), parse);
+        if (current is not null && (!isEmpty(current) || backup is null || isEmpty(backup)))
         {
             unreadable = null;
             return current;
         }
 
-        var (backup, backupTrouble) = TryParse(BackupOf(path), parse);
         unreadable = currentTrouble ?? backupTrouble;
         if (unreadable is not null)
         {
@@ -135,8 +136,9 @@ public static class SafeFile
         else if (File.Exists(path))
         {
             var outcome = backup is null ? "there is no usable backup" : "its backup is used";
+            var damage = current is null ? "is damaged" : "holds nothing, unlike its backup,";
             var setAside = SetAside(path, ".damaged") is { } name ? $"was set aside as \"{name}\"" : "could not be set aside";
-            Log.Warning($"\"{Path.GetFileName(path)}\" is damaged and {setAside}; {outcome}.");
+            Log.Warning($"\"{Path.GetFileName(path)}\" {damage} and {setAside}; {outcome}.");
         }
 
         return backup;

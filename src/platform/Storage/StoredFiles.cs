@@ -20,14 +20,27 @@ internal interface IStoredFile
     void Saved();
 }
 
-/// <summary>Saves files on their own or together, keeping what they would lose.</summary>
+/// <summary>Saves files on their own or together, keeping what they would lose. A file that failed goes with every later save.</summary>
 internal static class StoredFiles
 {
-    public static bool Save(IReadOnlyList<IStoredFile> files)
+    private static readonly List<IStoredFile> Failed = [];
+
+    static StoredFiles() => Statics.Track(typeof(StoredFiles));
+
+    /// <summary>On quit: what could not be saved gets one more try.</summary>
+    public static void SaveFailed()
+    {
+        if (Failed.Count > 0)
+        {
+            Save([]);
+        }
+    }
+
+    public static bool Save(IReadOnlyList<IStoredFile> asked)
     {
         if (SaveBatch.IsOpen)
         {
-            foreach (var file in files)
+            foreach (var file in asked)
             {
                 SaveBatch.Hold(file);
             }
@@ -35,11 +48,14 @@ internal static class StoredFiles
             return true;
         }
 
+        List<IStoredFile> files = [.. asked.Union(Failed)];
+        Failed.Clear();
+
         if (files.FirstOrDefault(file => file.Unreadable is not null) is { } unreadable)
         {
-            var problem = $"\"{Name(unreadable)}\" cannot be read because {unreadable.Unreadable}, so it is not saved over.";
-            Log.Error(problem);
-            SaveHealth.Report(problem);
+            Log.Error(UnreadableProblem(unreadable));
+            SaveHealth.Report(UnreadableProblem(unreadable));
+            Failed.AddRange(files.Where(file => file.Unreadable is null));
             return false;
         }
 
@@ -53,6 +69,7 @@ internal static class StoredFiles
 
         if (!SafeFile.WriteTogether([.. files.Select(file => (file.Path, file.Serialise()))]))
         {
+            Failed.AddRange(files);
             return false;
         }
 
@@ -63,6 +80,9 @@ internal static class StoredFiles
 
         return true;
     }
+
+    public static string UnreadableProblem(IStoredFile file) =>
+        $"\"{Name(file)}\" cannot be read because {file.Unreadable}, so it is not saved over.";
 
     private static string Name(IStoredFile file) => System.IO.Path.GetFileName(file.Path);
 }

@@ -48,6 +48,7 @@ public sealed class StorageTests : IDisposable
     [InlineData("{\"level\": \"2")]
     [InlineData("[1, 2]")]
     [InlineData("{\"level\": \"\\ud800\"}")]
+    [InlineData("{}")]
     public void A_damaged_file_is_set_aside_and_its_backup_used(string damage)
     {
         SaveLevel("1");
@@ -96,6 +97,9 @@ public sealed class StorageTests : IDisposable
         Assert.Contains($"folder named \"{obstacle}\"", SaveHealth.Problem);
         Assert.Equal(before, Snapshot());
         Assert.DoesNotContain(Directory.GetFiles(game.DataFolder), path => path.EndsWith(".damaged"));
+
+        // Quitting tries once more, and succeeds once the way is clear.
+        Directory.Delete(PathOf(obstacle));
     }
 
     [Fact]
