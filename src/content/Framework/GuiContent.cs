@@ -18,7 +18,10 @@ public static class GuiContent
     private const string UiRootPath = "EngineAssets/UI/UiRoot";
     private const string ProfilingOverlayPath = "EngineAssets/UI/ProfilingOverlay";
     private const string SaveTroubleNoticePath = "EngineAssets/UI/SaveTroubleNotice";
-    private const float NoticeWidth = 1040;
+    private const float NoticeWidth = 940;
+
+    /// <summary>Reference pixels from the top: below the HUD's top row, clear of the car.</summary>
+    private const float NoticeDrop = 180;
 
     /// <summary>Above everything else, ads included.</summary>
     private const int NoticeSortingOrder = 1000;
@@ -74,7 +77,7 @@ public static class GuiContent
     {
         root.MakeCanvas(NoticeSortingOrder);
         var notice = root.Add<SaveTroubleNotice>();
-        var card = root.AddPanel("Card").Anchor(Alignment.Top, 0, -Theme.Margin)
+        var card = root.AddPanel("Card").Anchor(Alignment.Top, 0, NoticeDrop)
             .Row(Theme.Padding, Theme.Padding, align: Alignment.Center, fit: Fit.Both);
         card.AddIcon(Icon.Warning, Theme.IconSize * 1.5f, Theme.Danger);
         var words = card.AddColumn("Words", Theme.Grid, align: Alignment.TopLeft);

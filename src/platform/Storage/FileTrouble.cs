@@ -19,6 +19,7 @@ internal static class FileTrouble
     {
         IOException { HResult: NoSpace or DiskFull or QuotaExceeded } => "the disk is full",
         IOException { HResult: ReadOnlyDisk } => "the disk is read-only",
+        _ when !writing && IsLink(path) => $"\"{Path.GetFileName(path)}\" is a link that cannot be followed",
         _ when Obstacle(path) is { } obstacle => obstacle,
         UnauthorizedAccessException => writing ? "the data folder may not be written to" : "the file may not be read",
         _ => exception.Message,
