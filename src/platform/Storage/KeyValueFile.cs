@@ -47,6 +47,8 @@ public abstract class KeyValueFile<TValue> : IStoredFile where TValue : class
     bool IStoredFile.DropsMuch =>
         keysOnDisk.Count(key => !values.ContainsKey(key)) is var dropped and > 0 && (wasCleared || 2 * dropped > keysOnDisk.Count);
 
+    bool IStoredFile.IsEmpty => values.Count == 0;
+
     public bool Has(string key) => values.ContainsKey(key);
 
     public TValue? Get(string key) => values.GetValueOrDefault(key);

@@ -159,6 +159,24 @@ public static class SafeFile
         }
     }
 
+    /// <summary>After a deliberate save of nothing: the backup holds nothing too. What it held was kept with <see cref="KeepCopy"/>.</summary>
+    internal static void EmptyBackup(string path)
+    {
+        try
+        {
+            if (File.Exists(BackupOf(path)))
+            {
+                // Deleting first removes a link rather than writing through it.
+                File.Delete(BackupOf(path));
+                File.Copy(path, BackupOf(path));
+            }
+        }
+        catch (Exception exception) when (IsFileFailure(exception))
+        {
+            // The next start then takes the backup for the newer save, which loses nothing.
+        }
+    }
+
     public static bool IsFileFailure(Exception exception) => FileTrouble.IsFailure(exception);
 
     private static string BackupOf(string path) => path + ".bak";

@@ -15,6 +15,8 @@ internal interface IStoredFile
     /// <summary>Whether the save drops much of what the file on the disk holds, which is then worth keeping a copy of.</summary>
     bool DropsMuch { get; }
 
+    bool IsEmpty { get; }
+
     byte[] Serialise();
 
     void Saved();
@@ -76,6 +78,11 @@ internal static class StoredFiles
         foreach (var file in files)
         {
             file.Saved();
+            if (file.IsEmpty)
+            {
+                // A file that holds nothing beside a backup that holds something is taken for damage at the next start.
+                SafeFile.EmptyBackup(file.Path);
+            }
         }
 
         return true;

@@ -126,6 +126,14 @@ public sealed class StorageTests : IDisposable
         Assert.Equal(["b", "c", "d"], Keys("career.dat.damaged"));
         Assert.Equal(["d"], Keys("career.dat.2.damaged"));
         Assert.Equal(2, game.Warnings.Count(warning => warning.Contains("much less")));
+
+        // Emptied on purpose, it stays empty; emptied by anything else, its backup comes back.
+        career.Clear();
+        career.Save();
+        game.Restart();
+        Assert.Empty(SaveContainer.Open("career").Keys);
+        game.Restart(() => File.WriteAllText(PathOf("career.dat.bak"), """{ "e": "e" }"""));
+        Assert.Equal("e", SaveContainer.Open("career").Get("e"));
     }
 
     [Fact]
@@ -215,6 +223,18 @@ public sealed class StorageTests : IDisposable
         }
 
         Assert.InRange(Directory.GetFiles(game.DataFolder, "diary*").Sum(path => new FileInfo(path).Length), 100, 220);
+    }
+
+    [Fact]
+    public void A_bounded_file_refuses_a_link_in_its_place()
+    {
+        var outside = Path.Combine(Path.GetTempPath(), $"outside-{Guid.NewGuid()}");
+        File.CreateSymbolicLink(PathOf("game.log"), outside);
+        var file = new BoundedFile(PathOf("game.log"));
+
+        Assert.False(file.AppendLine("a line"));
+        Assert.Contains("link", file.Trouble);
+        Assert.False(File.Exists(outside));
     }
 
     [Fact]
