@@ -30,9 +30,9 @@ public static class BotContent
         };
         manager.BotTuning = new BotTuning
         {
-            // The first opponents are frail, so their matches end soon when they gang up on whoever is weakest, stay in a
-            // brawl once a third car joins it, or take long run-ups: a blow's damage grows with the square of its speed. None of
-            // that happens: they do not hunt the weak, a bot struck from the side runs, and a bot backs off only a few metres.
+            // The first opponents are frail, so their matches end soon when they gang up on whoever is weakest, and stay
+            // in a brawl once a third car joins it. Neither happens: they do not hunt the weak, and a bot struck from the side runs.
+            // A shorter run-up between rams softens the blows but leaves bots pushing at cars that they cannot hurt.
             Destruction = new DestructionBotSettings
             {
                 AggroPerDamagePercentReceived = 5,
@@ -40,7 +40,7 @@ public static class BotContent
                 AggroPerContactTimeSecond = 2,
                 AggroLeftAfterCounterstrike = 0.75f,
                 MaxStartingAggro = 50,
-                RunUpDistance = 5,
+                RunUpDistance = 10,
                 FleeSeconds = 15,
             },
             Mild = new BotTemper { CriticalHealthShare = 1, BrakeAtAggroFactor = 0.75f, EtaResponseTimeFactor = 1.3f },
