@@ -115,9 +115,9 @@ public partial class ActionTapSwipePress : LevelActionStandardNav
         Run(UpdateProgress());
         yield return Wait.For(gameMechanic switch
         {
-            GameMechanic.Tap => TapMechanic(),
+            GameMechanic.Tap => RepeatMechanic(() => InputPointer.GetPointerButtonDown() && IsInRequiredArea(), 1, TapForce),
             GameMechanic.Swipe => SwipeMechanic(),
-            _ => PressMechanic(),
+            _ => RepeatMechanic(() => InputPointer.GetPointerButton() && IsInRequiredArea(), 0.1f, PressForce),
         });
     }
 
@@ -184,18 +184,13 @@ public partial class ActionTapSwipePress : LevelActionStandardNav
         }
     }
 
-    private IEnumerator<Wait> TapMechanic()
+    /// <summary>Taps and presses: each frame with the input, or with auto-complete, triggers once.</summary>
+    private IEnumerator<Wait> RepeatMechanic(Func<bool> hasInput, float variableTime, Func<float> force)
     {
-        Run(ActiveIdleEvents());
-        if (mode == ActiveAnimationMode.VariableSpeed)
-        {
-            activeTime = 1;
-            Run(Force(TapForce));
-        }
-
+        StartMechanic(variableTime, force);
         while (!_done)
         {
-            if ((InputPointer.GetPointerButtonDown() && IsInRequiredArea()) || _autoCompleteActive)
+            if (hasInput() || _autoCompleteActive)
             {
                 Haptic(activeHaptic);
                 yield return Wait.For(Trigger());
@@ -205,14 +200,19 @@ public partial class ActionTapSwipePress : LevelActionStandardNav
         }
     }
 
-    private IEnumerator<Wait> SwipeMechanic()
+    private void StartMechanic(float variableTime, Func<float> force)
     {
         Run(ActiveIdleEvents());
         if (mode == ActiveAnimationMode.VariableSpeed)
         {
-            activeTime = 0.5f;
-            Run(Force(SwipeForce));
+            activeTime = variableTime;
+            Run(Force(force));
         }
+    }
+
+    private IEnumerator<Wait> SwipeMechanic()
+    {
+        StartMechanic(0.5f, SwipeForce);
 
         var last = Inputs.PointerPosition;
         var movement = 0f;
@@ -235,27 +235,6 @@ public partial class ActionTapSwipePress : LevelActionStandardNav
             }
 
             last = Inputs.PointerPosition;
-            yield return Wait.NextFrame;
-        }
-    }
-
-    private IEnumerator<Wait> PressMechanic()
-    {
-        Run(ActiveIdleEvents());
-        if (mode == ActiveAnimationMode.VariableSpeed)
-        {
-            activeTime = 0.1f;
-            Run(Force(PressForce));
-        }
-
-        while (!_done)
-        {
-            if ((InputPointer.GetPointerButton() && IsInRequiredArea()) || _autoCompleteActive)
-            {
-                Haptic(activeHaptic);
-                yield return Wait.For(Trigger());
-            }
-
             yield return Wait.NextFrame;
         }
     }
