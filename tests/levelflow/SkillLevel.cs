@@ -53,3 +53,25 @@ internal static class SkillLevel
         }
     }
 }
+
+/// <summary>Timelines whose state markers speak to an action.</summary>
+internal static class StateMarks
+{
+    /// <summary>Sets each state at its time, heard by <paramref name="action"/>.</summary>
+    public static TimelineDirector States(this TimelineDirector director, LevelAction action, params (double Time, int State)[] marks)
+    {
+        foreach (var (time, state) in marks)
+        {
+            director.Mark(time, new ActionStateMarker { intState = state }, action);
+        }
+
+        return director;
+    }
+
+    /// <summary>Notes "won" or "lost" when the action ends.</summary>
+    public static void Judged(this AuthoredEvent onComplete, AuthoredEvent onFail)
+    {
+        onComplete.Call(() => TestAction.Trace.Add("won"));
+        onFail.Call(() => TestAction.Trace.Add("lost"));
+    }
+}
