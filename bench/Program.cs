@@ -12,6 +12,7 @@ internal static class Program
         ["career"] = CareerBench.Run,
         ["frame"] = FrameBench.Run,
         ["kills"] = KillBench.Run,
+        ["levels"] = LevelsBench.Run,
         ["matches"] = MatchBench.Run,
         ["monkey"] = MonkeyBench.Run,
         ["physics"] = PhysicsBench.Run,
