@@ -1,4 +1,5 @@
 using System;
+using System.Linq;
 using Orbel;
 using Orbel.Levels;
 using Tarnwick.Content;
@@ -11,7 +12,7 @@ namespace Tarnwick.Bench;
 
 /// <summary>
 /// Plays "Rookie Day" from an empty data folder by scripted pointer input at sixty frames a second: once with the tour, once
-/// straight to the derby. Counts the scripted levels that passed, and those that failed and were then rescued.
+/// straight to the derby. Counts the scripted levels that passed, and the failures rescued by a rewarded ad on the way.
 /// </summary>
 internal static class LevelsBench
 {
@@ -21,7 +22,6 @@ internal static class LevelsBench
         foreach (var tour in (bool[])[true, false])
         {
             using var game = new TestGame(WithRookieDay, GameContent.FirstScene) { FrameSeconds = 1 / 60.0 };
-            var failed = false;
             game.ClickUi("ACCEPT");
             game.RunUntil(() => Find.First<OrbelGameFlow>() is not null);
             Find.First<OrbelGameFlow>()!.onEndedTask += (task, result) =>
@@ -33,15 +33,13 @@ internal static class LevelsBench
 
                 levels++;
                 passed += result.succeeded ? 1 : 0;
-                rescued += result.succeeded && failed ? 1 : 0;
-                failed = !result.succeeded;
             };
             try
             {
                 PlayGate(game, tour);
                 if (tour)
                 {
-                    PlayWorkshop(game);
+                    PlayWorkshop(game, miswireFirst: true);
                 }
 
                 game.RunUntil(() => Find.First<OrbelGameFlow>()?.GetCurrentLevelEntry()?.checkPointId == LevelFlowContent.DerbyEntryId);
@@ -51,6 +49,7 @@ internal static class LevelsBench
                 Log.Error($"A dead end in \"{Scenes.Active.Name}\": {stuck.Message}");
             }
 
+            rescued += game.AnalyticsEvents.Count(line => line.Name == "zn_ad_impression" && line["placement"] == "level_rescue");
             var found = game.TakeErrors();
             found.ForEach(Console.Error.WriteLine);
             errors += found.Count;

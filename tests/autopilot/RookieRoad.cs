@@ -7,6 +7,7 @@ using Tarnwick.Content.LevelFlow;
 using Tarnwick.Content.Rookie;
 using Tarnwick.Platform;
 using Tarnwick.Platform.Drawing;
+using Zarn.Core;
 
 namespace Tarnwick.Testing;
 
@@ -36,8 +37,11 @@ public static class RookieRoad
         game.ClickUi(tour ? RookieLevels.ShowMeAround : RookieLevels.JustLetMeDrive, Patience);
     }
 
-    /// <summary>Taps out the dent, then hangs each wheel on its hub.</summary>
-    public static void PlayWorkshop(TestGame game)
+    /// <summary>
+    /// Taps out the dent, hangs each wheel on its hub and wires the ignition. With <paramref name="miswireFirst"/> the first wiring
+    /// is wrong, and the level is rescued by a rewarded ad from its fail menu.
+    /// </summary>
+    public static void PlayWorkshop(TestGame game, bool miswireFirst = false)
     {
         game.RunUntil(() => Find.First<ActionTapSwipePress>()?.IsRunning() == true, Patience);
         var dent = Find.First<ActionTapSwipePress>()!;
@@ -55,6 +59,29 @@ public static class RookieRoad
             game.MovePointer(from);
             game.Drag(from, to, frames: 20);
             game.RunFor(0.6);
+        }
+
+        if (miswireFirst)
+        {
+            Wire(game, shift: 1);
+            game.RunUntil(AdService.IsRewardedAdReady, Patience);
+            game.ClickUi("RESCUE", Patience);
+        }
+
+        Wire(game, shift: 0);
+    }
+
+    /// <summary>Joins each coil terminal to the plug of the lead <paramref name="shift"/> places on.</summary>
+    private static void Wire(TestGame game, int shift)
+    {
+        game.RunUntil(() => Find.First<ActionConnectPuzzle>()?.IsRunning() == true, Patience);
+        var leads = Find.All<ConnectPuzzleItem>();
+        for (var i = 0; i < leads.Count; i++)
+        {
+            var (from, to) = (ScreenOf(leads[i].start!.Transform), ScreenOf(leads[(i + shift) % leads.Count].end!.Transform));
+            game.MovePointer(from);
+            game.Drag(from, to, frames: 20);
+            game.RunFrames(3);
         }
     }
 

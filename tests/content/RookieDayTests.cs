@@ -20,11 +20,12 @@ public sealed class RookieDayTests
         PlayGate(game, tour);
         if (tour)
         {
-            PlayWorkshop(game);
+            PlayWorkshop(game, miswireFirst: true);
         }
 
         game.RunUntil(() => Find.First<OrbelGameFlow>()?.GetCurrentLevelEntry()?.checkPointId == LevelFlowContent.DerbyEntryId);
         Assert.Equal(tour ? 1 : 0, OrbelRt.GetGlobalVariables()!.GetInt(RookieLevels.TourVariable, -1));
+        Assert.Equal(tour ? ["zn_level_fail"] : [], game.EventNames("zn_level_fail"));
         Assert.Empty(game.TakeErrors());
     }
 }

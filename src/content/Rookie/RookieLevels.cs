@@ -1,3 +1,4 @@
+using System.Linq;
 using System.Numerics;
 using Orbel;
 using Orbel.Dialogue;
@@ -73,6 +74,31 @@ public static class RookieLevels
         }
 
         Hint(wheels.SceneObject, "DRAG THE WHEELS ONTO THE HUBS");
+
+        level.Step("Breather 2").AddChild("Wait").Add<ActionWait>().wait = 0.4f;
+        var wiring = level.Step("Ignition").AddChild("Wire the ignition").Add<ActionConnectPuzzle>();
+        foreach (var (lead, index) in Leads.Select((lead, index) => (lead, index)))
+        {
+            var y = 0.5f + (index * 0.45f);
+            var item = wiring.AddChild(lead.Name).Add<ConnectPuzzleItem>(item => (item.connectColor, item.connectionLineWidth) = (lead.Colour, 0.06f));
+            item.start = Terminal(item.SceneObject, "Coil " + lead.Name, new Vector3(-1.1f, y, -1.6f), lead.Colour);
+            item.end = Terminal(item.SceneObject, "Plug " + lead.Name, new Vector3(1.1f, 0.5f + ((Leads.Length - 1 - index) * 0.45f), -1.6f), lead.Colour);
+        }
+
+        Hint(wiring.SceneObject, "WIRE EACH LEAD TO ITS OWN COLOUR");
+    }
+
+    /// <summary>The three ignition leads, each with the colour of its coil terminal and its plug.</summary>
+    public static (string Name, Color Colour)[] Leads { get; } =
+        [("Red", Color.Hex(0xE5483B)), ("Yellow", Color.Hex(0xFFC61A)), ("Blue", Color.Hex(0x3F8CE0))];
+
+    private static SphereCollider Terminal(SceneObject parent, string name, Vector3 position, Color colour)
+    {
+        var terminal = parent.AddChild(name);
+        terminal.Transform.Position = position;
+        terminal.Transform.LocalScale = new Vector3(0.22f);
+        terminal.Add<MeshVisual>(visual => (visual.Mesh, visual.Tint) = (RookieMeshes.Knob, colour));
+        return terminal.Add<SphereCollider>();
     }
 
     private static LevelDesigner Level(SceneObject root)
