@@ -45,6 +45,7 @@ public static class GameContent
         CareerContent.Register(catalogue);
         GarageScene.Register(catalogue);
         CharacterContent.Register(catalogue);
+        Rookie.RookieContent.Register(catalogue);
         return catalogue;
     }
 }
