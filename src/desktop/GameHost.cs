@@ -43,6 +43,7 @@ public static class GameHost
         launch.Catalogue.MakeAhead();
         using var window = new GameWindow(launch.Size, waitsForMonitor: !launch.IsUnthrottled);
         using var renderer = new Renderer();
+        PassTimes.IsOn = launch.TimesPasses;
         using var speakers = new Speakers();
         try
         {
@@ -74,6 +75,7 @@ public static class GameHost
         while (!window.WasClosed && !signals.WasRaised && !App.IsQuitRequested)
         {
             var start = Stopwatch.GetTimestamp();
+            PassTimes.BeginFrame();
             input.Poll(window);
             App.SetPaused(window.IsMinimised);
             if (App.IsPaused)
@@ -85,6 +87,7 @@ public static class GameHost
             Display.Resize(window.Size.Width, window.Size.Height);
             App.RunFrame(launch.FrameSeconds ?? Stopwatch.GetElapsedTime(lastStart, start).TotalSeconds, draw);
             window.Present();
+            PassTimes.End(FramePass.Present);
             lastStart = start;
             launch.AfterFrame?.Invoke(
                 new FrameReport(Stopwatch.GetElapsedTime(start).TotalSeconds, Gl.DrawCalls, Gl.Triangles, GpuResource.Alive));
