@@ -41,7 +41,8 @@ public static class GameHost
         using var signals = new QuitSignals();
         using var folder = new DataFolder(launch.DataFolder);
         launch.Catalogue.MakeAhead();
-        using var window = new GameWindow(launch.Size, waitsForMonitor: !launch.IsUnthrottled);
+        using var window = new GameWindow(
+            launch.Size, launch.IsSizeGiven ? null : WindowPlacement.Load(folder.FullPath), waitsForMonitor: !launch.IsUnthrottled);
         using var renderer = new Renderer();
         PassTimes.IsOn = launch.TimesPasses;
         using var speakers = new Speakers();
@@ -64,6 +65,7 @@ public static class GameHost
         finally
         {
             App.Stop();
+            window.Placement.Save(folder.FullPath);
         }
     }
 
@@ -77,6 +79,7 @@ public static class GameHost
             var start = Stopwatch.GetTimestamp();
             PassTimes.BeginFrame();
             input.Poll(window);
+            window.ToggleOnModeKeys(input.Pressed);
             App.SetPaused(window.IsMinimised);
             if (App.IsPaused)
             {
