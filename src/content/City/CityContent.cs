@@ -1,0 +1,128 @@
+using System.Linq;
+using System.Numerics;
+using BrontalEngine.Camera;
+using BrontalEngine.Core.Managers;
+using Tarnwick.Cars.DerbyCars;
+using Tarnwick.Content.Cars;
+using Tarnwick.Content.Framework;
+using Tarnwick.Content.Hud;
+using Tarnwick.Content.Places;
+using Tarnwick.Content.Ui;
+using Tarnwick.OpenWorld.Levels;
+using Tarnwick.OpenWorld.Modes;
+using Tarnwick.OpenWorld.Streaming;
+using Tarnwick.OpenWorld.Traffic;
+using Tarnwick.Platform;
+using Tarnwick.Platform.Drawing;
+using Tarnwick.Platform.Sound;
+using Tarnwick.Platform.Text;
+
+namespace Tarnwick.Content.City;
+
+/// <summary>
+/// The town of free drive: its layout, its kinds of chunk, its traffic, and the scene "TheCity" that streams them around the player.
+/// </summary>
+public static class CityContent
+{
+    public const string SceneName = "TheCity";
+
+    public const string LayoutPath = "City/Layout";
+    public const string MetadataPath = "City/ChunkMetadata";
+    public const string ModePath = "City/TownDrive";
+    public const string TrafficJobPath = "City/Traffic";
+
+    /// <summary>Metres: nearer than twice a chunk's depth, so that nothing pops into view, and as far as the haze lets one see.</summary>
+    private const float CameraFar = 165;
+
+    /// <summary>The traffic, one row a car: which model, and its town speed in kilometres an hour.</summary>
+    private static readonly (string Model, float TopSpeedKmh)[] TrafficCars =
+        [("saloon", 25), ("estate", 24), ("compact", 26), ("van", 22), ("limousine", 24), ("pickup", 23)];
+
+    /// <summary>Where the player starts: the west end of the street north of the ring, heading east.</summary>
+    private static readonly Vector2 StartCell = new(2, 1);
+
+    public static string ChunkScene(int index) => $"Chunk{index}";
+
+    public static string TrafficCarPath(string model) => $"City/Traffic/{model}";
+
+    public static void Register(Catalogue catalogue)
+    {
+        catalogue.TextFile(LayoutPath, "CityLayout.txt");
+        catalogue.Asset<ChunkMetadataDB>(MetadataPath, db => db.ChunkMetaData = [.. ChunkKinds.All.Select(ChunkKinds.Metadata)]);
+        for (var i = 0; i < ChunkKinds.All.Count; i++)
+        {
+            var kind = ChunkKinds.All[i];
+            catalogue.Scene(ChunkScene(i), scene => kind.Build(new ChunkKit(scene, kind.Name)));
+        }
+
+        foreach (var (model, speed) in TrafficCars)
+        {
+            catalogue.Template(TrafficCarPath(model), root => BuildTrafficCar(root, CarRoster.All.First(car => car.Id == model), speed));
+        }
+
+        catalogue.Template(TrafficJobPath, root => root.Add<TrafficSpawnJob>(job =>
+        {
+            job.Name = "Town traffic";
+            job.CarPrefabs = [.. TrafficCars.Select(row => Library.Require<DerbyCar>(TrafficCarPath(row.Model)))];
+            job.SpawnMask = [new(0, 0, 1), new(0, 0, 2), new(1, 0, 0), new(-1, 0, 0), new(0, 0, 0), new(0, 0, -1)];
+            job.MaxCars = 12;
+            job.DriveAlongRoads = true;
+        }));
+        catalogue.Template(ModePath, root => root.Add<TownDriveGameMode>(mode =>
+        {
+            var start = mode.AddChild("SpawnPoints").AddChild("Spawn");
+            start.Transform.SetPose(new Vector3((StartCell.X * 100) - 30, 0.6f, (-StartCell.Y * 100) + Street.LaneOffset), Rotations.Yaw(90));
+            mode.SpawnPoints = [start.Transform];
+        }));
+        catalogue.Scene(SceneName, Build);
+    }
+
+    private static void BuildTrafficCar(SceneObject root, CarModel model, float topSpeedKmh)
+    {
+        new CarAssembly(model, root).Build();
+        var car = root.Require<DerbyCar>();
+        car.PhysicsSetup.MaxSpeedKmh = topSpeedKmh;
+        car.PhysicsSetup.MaxReverseSpeedKmh = topSpeedKmh / 2;
+    }
+
+    private static void Build(SceneBuilder scene)
+    {
+        scene.PlaceManager<WorldManager>(world => world.IsGameplayScene = false);
+        scene.PlaceManager<ChunkStreamingManager>(streamer =>
+        {
+            streamer.LevelLayout = Library.Require<TextResource>(LayoutPath);
+            streamer.ChunkMetadataDB = Library.Require<ChunkMetadataDB>(MetadataPath);
+        });
+        scene.PlaceManager<ChunkTrafficManager>(traffic =>
+        {
+            traffic.SpawnJobPrefabs = [Library.Require<TrafficSpawnJob>(TrafficJobPath)];
+            traffic.MaxCars = 12;
+            traffic.StartDelay = 1;
+            traffic.MinimumSpawnDistance = 60;
+        });
+
+        var holder = scene.Add("Main Camera").At(new Vector3(-30, 8, -120), new Vector3(10, 90, 0));
+        var camera = holder.AddWorldCamera();
+        (camera.IsMain, camera.Far) = (true, CameraFar);
+        holder.Add<FovTuner>();
+        holder.Add<SoundListener>();
+
+        scene.Then(() => TownSky.Build(scene));
+        scene.Then(() => scene.Add("Free drive").Add<TownDriveStarter>(starter => starter.Mode = Library.Require<TownDriveGameMode>(ModePath)));
+        scene.Then(() => AddOverlay(scene));
+        scene.Then(() => scene.PlaceMatchMenus());
+    }
+
+    private static void AddOverlay(SceneBuilder scene)
+    {
+        var root = scene.Add("Loading overlay");
+        var camera = root.AddChild("Camera").Add<SceneCamera>();
+        (camera.Depth, camera.IsOrthographic, camera.Clear, camera.Background) = (50, true, CameraClear.Color, Theme.Ink);
+        var screen = root.AddChild("Screen").At(0, 0, 5);
+        screen.AddWidgetSprite("Poster", Poster.Picture, Poster.Width, Poster.Height);
+        screen.AddWidgetText("DRIVING INTO TOWN", Theme.BodySize, align: Alignment.Left).Put(-384, -412);
+        screen.AddWidgetSprite("Rim", Shapes.Pill, 886, 30, Theme.Steel).Put(0, -464);
+        var bar = screen.AddWidgetBar("Progress", Theme.Accent, 0, -464, 880);
+        root.Add<ChunkStreamingLoadingScreen>(overlay => (overlay.LoadingScreenRoot, overlay.BarFill) = (root.Transform, bar));
+    }
+}
