@@ -2,7 +2,9 @@ using System.Linq;
 using System.Numerics;
 using BrontalEngine.Camera;
 using BrontalEngine.Core.Managers;
+using BrontalEngine.Props.Vehicles.Cars.AdvancedCars;
 using Tarnwick.Cars.DerbyCars;
+using Tarnwick.Cars.DerbyCars.Tuning;
 using Tarnwick.Content.Cars;
 using Tarnwick.Content.Framework;
 using Tarnwick.Content.Hud;
@@ -57,6 +59,7 @@ public static class CityContent
 
         foreach (var (model, speed) in TrafficCars)
         {
+            catalogue.Asset(TrafficTuningPath(model), () => TownTuning(CarRoster.All.First(car => car.Id == model), speed));
             catalogue.Template(TrafficCarPath(model), root => BuildTrafficCar(root, CarRoster.All.First(car => car.Id == model), speed));
         }
 
@@ -77,12 +80,25 @@ public static class CityContent
         catalogue.Scene(SceneName, Build);
     }
 
+    private static string TrafficTuningPath(string model) => $"City/Traffic/{model}Tuning";
+
+    /// <summary>The derby car's own tuning at both ends, with its top speed cut to the town's.</summary>
+    private static CarPresetCurve TownTuning(CarModel model, float topSpeedKmh)
+    {
+        var (low, high) = (CarTuning.Preset(model, 0), CarTuning.Preset(model, 0));
+        foreach (var setup in (PhysicsSetup[])[low.PhysicsPreset.PhysicsSetup, high.PhysicsPreset.PhysicsSetup])
+        {
+            (setup.MaxSpeedKmh, setup.MaxReverseSpeedKmh) = (topSpeedKmh, topSpeedKmh / 2);
+        }
+
+        return new CarPresetCurve { LowEndPreset = low, HighEndPreset = high };
+    }
+
     private static void BuildTrafficCar(SceneObject root, CarModel model, float topSpeedKmh)
     {
         new CarAssembly(model, root).Build();
-        var car = root.Require<DerbyCar>();
-        car.PhysicsSetup.MaxSpeedKmh = topSpeedKmh;
-        car.PhysicsSetup.MaxReverseSpeedKmh = topSpeedKmh / 2;
+        root.Require<CarConfigurator>().PresetCurve = Library.Require<CarPresetCurve>(TrafficTuningPath(model.Id));
+        root.Require<DerbyCar>().PhysicsSetup.MaxSpeedKmh = topSpeedKmh;
     }
 
     private static void Build(SceneBuilder scene)
