@@ -2,15 +2,12 @@ using System;
 using System.Collections.Generic;
 using System.Diagnostics;
 using System.Linq;
-using BrontalEngine.Core.Managers;
 using Tarnwick.AI.Agents.City;
 using Tarnwick.Cars.DerbyCars;
 using Tarnwick.Content;
 using Tarnwick.Content.City;
-using Tarnwick.OpenWorld.Modes;
 using Tarnwick.OpenWorld.Streaming;
 using Tarnwick.OpenWorld.Traffic;
-using Tarnwick.Platform;
 using Tarnwick.Testing;
 
 namespace Tarnwick.Bench;
@@ -29,18 +26,12 @@ internal static class CityBench
     /// <summary>Kilometres an hour below which a car stands.</summary>
     private const float Standing = 1;
 
-    /// <summary>The player's car keeps near the traffic's pace, as someone looking round the town would.</summary>
-    private const float TouringKmh = 40;
-
     public static void Run()
     {
         using var game = new TestGame(GameContent.Create, CityContent.SceneName, seed: 7);
         var streamer = ChunkStreamingManager.Instance;
-        game.RunUntil(() => Find.First<TownDriveGameMode>() is { AreChunksLoaded: true, PlayerCar: not null });
-        var player = Find.First<TownDriveGameMode>()!.PlayerCar!;
-        WorldManager.Instance.MainPlayer!.ProcessInput = false;
-        player.PhysicsSetup.MaxSpeedKmh = TouringKmh;
-        player.SceneObject.Add<CivilianCarAI>();
+        game.RunUntil(() => TownTour.IsReady);
+        var player = TownTour.Start();
 
         var traffic = TrafficManager.Instance;
         var standing = new Dictionary<DerbyCar, float>();
@@ -50,7 +41,8 @@ internal static class CityBench
         {
             var start = Stopwatch.GetTimestamp();
             game.RunFrames();
-            worst = Math.Max(worst, Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            var took = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            worst = Math.Max(worst, took);
             foreach (var car in traffic.SpawnedCars.Append(player))
             {
                 var at = car.Transform.Position;

@@ -51,13 +51,13 @@ internal static class ChunkKinds
     private static void Straight(ChunkKit chunk)
     {
         chunk.Streets.Add(Run(new Vector3(0, 0, -Edge), new Vector3(0, 0, Edge)));
-        AddThrough(chunk.Roads, chunk.Streets[0]);
+        chunk.Through(chunk.Streets[0]);
         chunk.LightsAlong(0, -42, 40, 24);
         chunk.Prop("Prop_BusStop", new Vector3(-PavementEdge + 1.6f, 0, 10), 90);
         chunk.Finish(town =>
         {
             Sides(town, shops: 0.6f);
-            ParkedCars(town, -Street.HalfWidth + 1.1f, -30, -8, 16);
+            ParkedCars(town, -30, 4);
         });
     }
 
@@ -66,7 +66,7 @@ internal static class ChunkKinds
     {
         var line = Arc(new Vector3(Edge, 0, Edge), Edge, 180, 270);
         chunk.Streets.Add(line);
-        AddThrough(chunk.Roads, line);
+        chunk.Through(line);
         foreach (var at in Offset(line, HalfWidth + 0.8f).Where((_, i) => i % 3 == 1))
         {
             chunk.Prop("Prop_StreetLight", at, 0);
@@ -98,7 +98,7 @@ internal static class ChunkKinds
     {
         chunk.Streets.Add(Run(new Vector3(0, 0, -Edge), new Vector3(0, 0, Edge)));
         chunk.Streets.Add(Run(Vector3.Zero, new Vector3(Edge, 0, 0)));
-        AddJunction(chunk.Roads, 0, 1, 2);
+        chunk.Junction(0, 1, 2);
         Signals(chunk, 0, 1, 2);
         chunk.Finish(town =>
         {
@@ -129,7 +129,7 @@ internal static class ChunkKinds
     {
         chunk.Streets.Add(Run(new Vector3(0, 0, -Edge), new Vector3(0, 0, Edge)));
         chunk.Streets.Add(Run(new Vector3(-Edge, 0, 0), new Vector3(Edge, 0, 0)));
-        AddJunction(chunk.Roads, 0, 1, 2, 3);
+        chunk.Junction(0, 1, 2, 3);
         Signals(chunk, 0, 1, 2, 3);
         chunk.Finish(town =>
         {
@@ -148,10 +148,9 @@ internal static class ChunkKinds
         var approach = Run(new Vector3(0, 0, -Edge), new Vector3(0, 0, 0));
         chunk.Streets.Add(approach);
         chunk.Streets.Add(Arc(circle, radius, -90, 270, 24));
-        var road = chunk.Roads.AddChild("Road").Add<OpenWorld.Roads.DoubleRoad>();
         List<Vector3> way = [.. Run(new Vector3(-LaneOffset, 0, -Edge), new Vector3(-LaneOffset, 0, 0)), .. Arc(circle, 12, 258, -78, 20),
             .. Run(new Vector3(LaneOffset, 0, 0), new Vector3(LaneOffset, 0, -Edge))];
-        AddLane(road, "Loop", way, offset: 0);
+        chunk.Loop(way);
         chunk.LightsAlong(2, 14, 44, 15);
         chunk.Finish(town =>
         {
@@ -171,7 +170,7 @@ internal static class ChunkKinds
     private static void TownGreen(ChunkKit chunk)
     {
         chunk.Streets.Add(Run(new Vector3(0, 0, -Edge), new Vector3(0, 0, Edge)));
-        AddThrough(chunk.Roads, chunk.Streets[0]);
+        chunk.Through(chunk.Streets[0]);
         chunk.LightsAlong(0, -40, 40, 20);
         chunk.Prop("Prop_BusStop", new Vector3(PavementEdge - 1.6f, 0, -14), 270);
         chunk.Finish(town =>
@@ -195,7 +194,7 @@ internal static class ChunkKinds
     private static void FairEdge(ChunkKit chunk)
     {
         chunk.Streets.Add(Run(new Vector3(0, 0, -Edge), new Vector3(0, 0, Edge)));
-        AddThrough(chunk.Roads, chunk.Streets[0]);
+        chunk.Through(chunk.Streets[0]);
         chunk.LightsAlong(0, -42, 40, 24);
         chunk.Finish(town =>
         {
@@ -233,19 +232,37 @@ internal static class ChunkKinds
     private static Vector3 Polar(float degrees, float radius) =>
         radius * new Vector3(MathF.Cos(degrees * Maths.ToRadians), 0, MathF.Sin(degrees * Maths.ToRadians));
 
-    private static void ParkedCars(TownKit town, float x, float from, float to, float step)
+    /// <summary>Cars parked in a bay cut into the pavement on the street's west side; each one stops a car like a wall.</summary>
+    private static void ParkedCars(TownKit town, float from, float to)
     {
         var kit = town.Kit;
-        for (var z = from; z <= to; z += step / 2)
+        var x = -HalfWidth - 1.3f;
+        kit.Solid.Paint(Color.Hex(0x55575F)).Floor(new Vector3(x, 0.035f, (from + to) / 2), 2.6f, to - from + 5);
+        for (var z = from; z <= to; z += 6)
         {
-            using var scope = kit.At(new Vector3(x, 0, z));
-            var paint = kit.Pick<Color>(Red, Blue, Cream, Green, Teal, Yellow);
-            kit.Solid.Paint(paint).RoundedBox(new Vector3(0, 0.7f, 0), new Vector3(1.8f, 0.8f, 4.2f), 0.2f);
-            kit.Solid.Paint(Paints.Glass).RoundedBox(new Vector3(0, 1.35f, -0.2f), new Vector3(1.6f, 0.6f, 2.2f), 0.15f);
-            foreach (var (wx, wz) in ((float, float)[])[(-0.85f, 1.35f), (0.85f, 1.35f), (-0.85f, -1.35f), (0.85f, -1.35f)])
+            if (kit.Between(0, 1) < 0.2f)
             {
-                kit.Solid.Paint(Rubber).Cylinder(new Vector3(wx - 0.12f, 0.34f, wz), new Vector3(wx + 0.12f, 0.34f, wz), 0.34f, 10);
+                continue;
             }
+
+            using var scope = kit.At(new Vector3(x, 0, z), new Vector3(0, kit.Between(-2, 2), 0));
+            var paint = kit.Weathered(kit.Pick<Color>(Red, Blue, Cream, Green, Teal, Yellow, Navy), 0.12f);
+            kit.Solid.Paint(paint).RoundedBox(new Vector3(0, 0.68f, 0), new Vector3(1.76f, 0.62f, 4.2f), 0.12f);
+            kit.Solid.Paint(paint.Shaded(0.92f)).RoundedBox(new Vector3(0, 1.24f, -0.25f), new Vector3(1.5f, 0.56f, 2.1f), 0.12f);
+            kit.Solid.Paint(Paints.Glass).Panel(new Vector3(0, 1.25f, -1.31f), 1.3f, 0.42f);
+            using (kit.At(new Vector3(0, 0, 0.85f), new Vector3(0, 180, 0)))
+            {
+                kit.Solid.Paint(Paints.Glass).Panel(Vector3.Zero with { Y = 1.25f }, 1.3f, 0.42f);
+            }
+
+            kit.Solid.Paint(Steel).Box(new Vector3(0, 0.45f, -2.12f), new Vector3(1.7f, 0.16f, 0.1f)).Box(new Vector3(0, 0.45f, 2.12f), new Vector3(1.7f, 0.16f, 0.1f));
+            kit.Glow.Paint(Color.Hex(0xFFF2C8)).Panel(new Vector3(-0.6f, 0.72f, -2.12f), 0.3f, 0.14f).Panel(new Vector3(0.6f, 0.72f, -2.12f), 0.3f, 0.14f);
+            foreach (var (wx, wz) in ((float, float)[])[(-0.82f, 1.35f), (0.82f, 1.35f), (-0.82f, -1.35f), (0.82f, -1.35f)])
+            {
+                kit.Solid.Paint(Rubber).Cylinder(new Vector3(wx - 0.12f, 0.33f, wz), new Vector3(wx + 0.12f, 0.33f, wz), 0.33f, 10);
+            }
+
+            town.Footprints.Add((new Vector3(x, 0, z), new Vector3(1.8f, 1.5f, 4.2f), 0));
         }
     }
 

@@ -22,27 +22,32 @@ internal sealed class ChunkKit
 
     private readonly List<(Vector3 Position, float Yaw, string Name)> props = [];
 
-    public ChunkKit(SceneBuilder scene, string kind)
+    private readonly SceneBuilder? scene;
+    private readonly List<Action<SceneObject>> roadWork = [];
+
+    /// <summary>A kit that builds the chunk into a scene; without one it only generates the meshes, on any thread.</summary>
+    public ChunkKit(SceneBuilder? scene, string kind)
     {
+        this.scene = scene;
         Kind = kind;
-        Root = scene.Add("Chunk");
-        Chunk = Root.Add<Chunk>();
-        Roads = Root.AddChild("Roads");
     }
 
     public string Kind { get; }
-
-    public SceneObject Root { get; }
-
-    public Chunk Chunk { get; }
-
-    public SceneObject Roads { get; }
 
     /// <summary>Street centre lines, each painted as a carriageway between pavements.</summary>
     public List<IReadOnlyList<Vector3>> Streets { get; } = [];
 
     /// <summary>Open ground: grass where a park or garden lies.</summary>
     public Color Ground { get; set; } = Pavement.Shaded(0.92f);
+
+    /// <summary>One road from edge to edge, with a lane each way.</summary>
+    public void Through(IReadOnlyList<Vector3> centreLine) => roadWork.Add(roads => Street.AddThrough(roads, centreLine));
+
+    public void Junction(params int[] quarters) => roadWork.Add(roads => Street.AddJunction(roads, quarters));
+
+    /// <summary>One road of a single lane that leaves the way it came, given as the lane itself.</summary>
+    public void Loop(IReadOnlyList<Vector3> way) =>
+        roadWork.Add(roads => Street.AddLane(roads.AddChild("Road").Add<OpenWorld.Roads.DoubleRoad>(), "Loop", way, offset: 0));
 
     public void Prop(string name, Vector3 position, float yaw) => props.Add((position, yaw, name));
 
@@ -57,24 +62,45 @@ internal sealed class ChunkKit
         }
     }
 
-    /// <summary>Builds everything, then prepares the chunk as every chunk is before it ships.</summary>
+    /// <summary>
+    /// Builds everything in a few stages, then prepares the chunk as every chunk is before it ships. Without a scene it only makes
+    /// the meshes, so that a later load finds them ready.
+    /// </summary>
     public void Finish(Action<TownKit> dress)
     {
-        var floor = Root.AddChild("Floor");
-        floor.IsStatic = true;
-        floor.Layer = Layers.Find(GameLayers.Floor);
-        Chunk.Floor = Show(floor, ArtCache.Get(("city floor", Kind), () => MeshBuilder.Make(PaintFloor)), castsShadows: false);
-        floor.Add<BoxCollider>(box => (box.Center, box.Size) = (new Vector3(0, -0.5f, 0), new Vector3(Size, 1, Size)));
-
-        var scenery = SceneryKit.Place(Root, ("city chunk", Kind), kit => dress(new TownKit(kit)));
-        foreach (var visual in scenery.AllInChildren<MeshVisual>())
+        var floorMesh = ArtCache.Get(("city floor", Kind), () => MeshBuilder.Make(PaintFloor));
+        SceneryKit.MakeAhead(("city chunk", Kind), kit => dress(new TownKit(kit)));
+        var footprints = FootprintsOf(dress);
+        foreach (var (_, _, name) in props)
         {
-            visual.IsStatic = false;
+            SceneryKit.MakeAhead(name, PropShape(name).Build);
         }
 
-        AddWalls(FootprintsOf(dress));
-        AddProps();
-        Chunk.Bake();
+        if (scene is null)
+        {
+            return;
+        }
+
+        var root = scene.Add("Chunk");
+        var chunk = root.Add<Chunk>();
+        var roads = root.AddChild("Roads");
+        roadWork.ForEach(build => build(roads));
+        var floor = root.AddChild("Floor");
+        floor.IsStatic = true;
+        floor.Layer = Layers.Find(GameLayers.Floor);
+        chunk.Floor = Show(floor, floorMesh, castsShadows: false);
+        floor.Add<BoxCollider>(box => (box.Center, box.Size) = (new Vector3(0, -0.5f, 0), new Vector3(Size, 1, Size)));
+        scene.Then(() =>
+        {
+            var scenery = SceneryKit.Place(root, ("city chunk", Kind), kit => dress(new TownKit(kit)));
+            foreach (var visual in scenery.AllInChildren<MeshVisual>())
+            {
+                visual.IsStatic = false;
+            }
+        });
+        scene.Then(() => AddWalls(root, footprints));
+        scene.Then(() => AddProps(root));
+        scene.Then(chunk.Bake);
     }
 
     private static MeshVisual Show(SceneObject holder, Mesh mesh, bool castsShadows = true) =>
@@ -89,9 +115,9 @@ internal sealed class ChunkKit
             return town.Footprints;
         });
 
-    private void AddWalls(List<(Vector3 Center, Vector3 Size, float Yaw)> footprints)
+    private static void AddWalls(SceneObject root, List<(Vector3 Center, Vector3 Size, float Yaw)> footprints)
     {
-        var walls = Root.AddChild("Buildings");
+        var walls = root.AddChild("Buildings");
         walls.IsStatic = true;
         foreach (var (center, size, yaw) in footprints)
         {
@@ -101,18 +127,21 @@ internal sealed class ChunkKit
         }
     }
 
-    private void AddProps()
+    private static (Action<SceneryKit> Build, Vector3 Size, float Mass) PropShape(string name) => name switch
+    {
+        "Prop_LightSignal" => (TownKit.LightSignal, new Vector3(0.5f, 4, 0.5f), 90f),
+        "Prop_BusStop" => (TownKit.BusStop, new Vector3(3.8f, 2.6f, 1.4f), 260f),
+        _ => (TownKit.StreetLight, new Vector3(0.35f, 6.2f, 0.35f), 110f),
+    };
+
+    /// <summary>Each a body of its own, which the car knocks over; kilograms are on the row of its kind.</summary>
+    private void AddProps(SceneObject root)
     {
         foreach (var (position, yaw, name) in props)
         {
-            var prop = Root.AddChild(name).At(position, new Vector3(0, yaw, 0));
-            var (mesh, size, mass) = name switch
-            {
-                "Prop_LightSignal" => ((Action<SceneryKit>)TownKit.LightSignal, new Vector3(0.5f, 4, 0.5f), 90f),
-                "Prop_BusStop" => (TownKit.BusStop, new Vector3(3.8f, 2.6f, 1.4f), 260f),
-                _ => (TownKit.StreetLight, new Vector3(0.35f, 6.2f, 0.35f), 110f),
-            };
-            SceneryKit.Place(prop, name, mesh);
+            var prop = root.AddChild(name).At(position, new Vector3(0, yaw, 0));
+            var (build, size, mass) = PropShape(name);
+            SceneryKit.Place(prop, name, build);
             prop.Add<BoxCollider>(box => (box.Center, box.Size) = (new Vector3(0, size.Y / 2, name == "Prop_BusStop" ? 0.3f : 0), size));
             prop.Add<Body>(body => (body.Mass, body.Drag, body.AngularDrag) = (mass, 0.2f, 0.5f));
         }

@@ -115,6 +115,7 @@ public static class CityContent
             traffic.MaxCars = 12;
             traffic.StartDelay = 1;
             traffic.MinimumSpawnDistance = 60;
+            traffic.PoolVehicles = true;
         });
 
         var holder = scene.Add("Main Camera").At(new Vector3(-30, 8, -120), new Vector3(10, 90, 0));
@@ -123,10 +124,35 @@ public static class CityContent
         holder.Add<FovTuner>();
         holder.Add<SoundListener>();
 
+        scene.Then(() => MakeChunksAhead());
+        scene.Then(() => AddGround(scene));
         scene.Then(() => TownSky.Build(scene));
         scene.Then(() => scene.Add("Free drive").Add<TownDriveStarter>(starter => starter.Mode = Library.Require<TownDriveGameMode>(ModePath)));
         scene.Then(() => AddOverlay(scene));
         scene.Then(() => scene.PlaceMatchMenus());
+    }
+
+    /// <summary>The meshes of every kind of chunk are generated on spare cores while the first ones load.</summary>
+    private static void MakeChunksAhead()
+    {
+        foreach (var kind in ChunkKinds.All)
+        {
+            System.Threading.ThreadPool.QueueUserWorkItem(_ => kind.Build(new ChunkKit(null, kind.Name)));
+        }
+    }
+
+    /// <summary>
+    /// A floor under the whole town, a little below the chunks' own, so that a car pushed into a cell that is not loaded stands until
+    /// the traffic takes it away, instead of falling out of the town.
+    /// </summary>
+    private static void AddGround(SceneBuilder scene)
+    {
+        var size = Library.Require<ChunkMetadataDB>(MetadataPath).ChunkSize;
+        var lines = Library.Require<TextResource>(LayoutPath).Text.Split('\n');
+        var (columns, rows) = (lines[0].Split(',').Length, lines.Length);
+        var ground = scene.Add("Ground").At(new Vector3((columns - 1) * size.X / 2, -0.55f, -(rows - 1) * size.Z / 2));
+        ground.Layer = Layers.Find(GameLayers.Floor);
+        ground.Add<Tarnwick.Platform.Physics.BoxCollider>(box => box.Size = new Vector3((columns + 1) * size.X, 1, (rows + 1) * size.Z));
     }
 
     private static void AddOverlay(SceneBuilder scene)

@@ -24,6 +24,9 @@ internal static class Street
     /// <summary>Half a chunk: where one chunk's lanes hand over to the next one's.</summary>
     public const float Edge = 50;
 
+    /// <summary>Metres inside the edge at which a lane that comes in from the next chunk begins.</summary>
+    private const float EntryInset = 0.5f;
+
     /// <summary>Metres between nodes on a straight run.</summary>
     private const float NodeSpacing = 10;
 
@@ -47,6 +50,11 @@ internal static class Street
         Road road, string name, IReadOnlyList<Vector3> centreLine, Intersection? junction = null, float offset = LaneOffset)
     {
         var points = Offset(centreLine, offset);
+        if (MathF.Max(MathF.Abs(points[0].X), MathF.Abs(points[0].Z)) > Edge - 0.01f)
+        {
+            // The lane that this one continues ends on the edge, and the search for it must find this one ahead, not a hair behind.
+            points[0] += (points[1] - points[0]).Direction() * EntryInset;
+        }
         var lane = road.CreateLane(name);
         lane.Transform.Position = points[0];
         lane.ConnectedIntersection = junction;
