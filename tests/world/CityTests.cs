@@ -2,6 +2,7 @@ using System.Linq;
 using System.Numerics;
 using BrontalEngine.Core.Managers;
 using Tarnwick.AI.Agents.City;
+using Tarnwick.Cars.DerbyCars;
 using Tarnwick.Content;
 using Tarnwick.Content.City;
 using Tarnwick.OpenWorld.Modes;
@@ -124,6 +125,56 @@ public sealed class CityTests
                 }
             }
         }
+    }
+
+    [Fact]
+    public void A_cell_whose_chunk_failed_to_load_keeps_one_placeholder_however_often_it_is_queued()
+    {
+        using var game = new TestGame(
+            () =>
+            {
+                var catalogue = GameContent.Create();
+                catalogue.Scene(CityContent.ChunkScene(1), _ => { });
+                return catalogue;
+            },
+            CityContent.SceneName);
+        var streamer = ChunkStreamingManager.Instance;
+        game.RunUntil(() => streamer.InitialChunksLoaded);
+        Assert.Contains("Unable to find chunk in scene \"Chunk1\".", game.TakeErrors());
+        var start = streamer.TargetPosOnRaster;
+
+        streamer.TargetPlayer = false;
+        var target = WorldManager.Instance.MainPlayer!.GetTransform();
+        for (var turn = 0; turn < 4; turn++)
+        {
+            target.Rotation = Rotations.Yaw(90 * turn);
+            streamer.Target = target;
+            game.RunFor(1);
+        }
+
+        var placeholders = Find.All<Transform>().Count(found => found.ObjectName == $"Collider_{start.X:0}_{start.Y:0}" && found.SceneObject.Exists());
+        Assert.Equal(1, placeholders);
+        game.TakeErrors();
+    }
+
+    [Fact]
+    public void A_wreck_leaves_the_traffic_for_good_while_an_unharmed_car_goes_back_to_its_pool()
+    {
+        using var game = Town();
+        var traffic = TrafficManager.Instance;
+        Assert.True(traffic.PoolVehicles);
+        game.RunUntil(() => traffic.SpawnedCarCount >= 2, timeoutSeconds: 60);
+        var (harmed, whole) = (traffic.SpawnedCars.First(), traffic.SpawnedCars.Skip(1).First());
+        harmed.VehicleDamage!.Break();
+        foreach (var car in (DerbyCar[])[harmed, whole])
+        {
+            car.Transform.Position += new Vector3(0, -5, 0);
+        }
+
+        game.RunUntil(() => !traffic.SpawnedCars.Contains(harmed) && !traffic.SpawnedCars.Contains(whole));
+        game.RunFrames();
+        Assert.False(harmed.Exists());
+        Assert.True(whole.Exists() && !whole.SceneObject.IsLive);
     }
 
     private static TestGame Town() => new(GameContent.Create, CityContent.SceneName);

@@ -4,6 +4,7 @@ using BrontalEngine.Camera;
 using BrontalEngine.Core.Managers;
 using BrontalEngine.Props.Vehicles.Cars.AdvancedCars;
 using Tarnwick.Cars.DerbyCars;
+using Tarnwick.Cars.DerbyCars.Components;
 using Tarnwick.Cars.DerbyCars.Tuning;
 using Tarnwick.Content.Cars;
 using Tarnwick.Content.Framework;
@@ -36,9 +37,12 @@ public static class CityContent
     /// <summary>Metres: nearer than twice a chunk's depth, so that nothing pops into view, and as far as the haze lets one see.</summary>
     private const float CameraFar = 165;
 
-    /// <summary>The traffic, one row a car: which model, and its town speed in kilometres an hour.</summary>
-    private static readonly (string Model, float TopSpeedKmh)[] TrafficCars =
-        [("saloon", 25), ("estate", 24), ("compact", 26), ("van", 22), ("limousine", 24), ("pickup", 23)];
+    /// <summary>The traffic, one row a car: which model, its town speed in kilometres an hour, and its plain paint.</summary>
+    private static readonly (string Model, float TopSpeedKmh, uint Paint)[] TrafficCars =
+    [
+        ("saloon", 25, 0x8FB7D6), ("estate", 24, 0x6E8C5A), ("compact", 26, 0xE9D8B4), ("van", 22, 0xF2F0EA), ("limousine", 24, 0x2A2F3A),
+        ("pickup", 23, 0xB9573E), ("compact", 26, 0xC8D85C), ("saloon", 25, 0x9A3040),
+    ];
 
     /// <summary>Where the player starts: the west end of the street north of the ring, heading east.</summary>
     private static readonly Vector2 StartCell = new(2, 1);
@@ -57,18 +61,20 @@ public static class CityContent
             catalogue.Scene(ChunkScene(i), scene => kind.Build(new ChunkKit(scene, kind.Name)));
         }
 
-        foreach (var (model, speed) in TrafficCars)
+        foreach (var (model, speed, paint) in TrafficCars)
         {
-            catalogue.Asset(TrafficTuningPath(model), () => TownTuning(CarRoster.All.First(car => car.Id == model), speed));
-            catalogue.Template(TrafficCarPath(model), root => BuildTrafficCar(root, CarRoster.All.First(car => car.Id == model), speed));
+            var (id, car) = ($"{model}-{paint:x6}", CarRoster.All.First(car => car.Id == model));
+            catalogue.Asset(TrafficTuningPath(id), () => TownTuning(car, speed));
+            catalogue.Asset<Material>(TrafficPaintPath(id), material => (material.Color, material.Gloss) = (Color.Hex(paint), 0.6f));
+            catalogue.Template(TrafficCarPath(id), root => BuildTrafficCar(root, car, id, speed));
         }
 
         catalogue.Template(TrafficJobPath, root => root.Add<TrafficSpawnJob>(job =>
         {
             job.Name = "Town traffic";
-            job.CarPrefabs = [.. TrafficCars.Select(row => Library.Require<DerbyCar>(TrafficCarPath(row.Model)))];
-            job.SpawnMask = [new(0, 0, 1), new(0, 0, 2), new(1, 0, 0), new(-1, 0, 0), new(0, 0, 0), new(0, 0, -1)];
-            job.MaxCars = 12;
+            job.CarPrefabs = [.. TrafficCars.Select(row => Library.Require<DerbyCar>(TrafficCarPath($"{row.Model}-{row.Paint:x6}")))];
+            job.SpawnMask = [new(0, 0, 1), new(0, 0, 2), new(1, 0, 0), new(-1, 0, 0), new(0, 0, 0)];
+            job.MaxCars = 8;
             job.DriveAlongRoads = true;
         }));
         catalogue.Template(ModePath, root => root.Add<TownDriveGameMode>(mode =>
@@ -80,7 +86,9 @@ public static class CityContent
         catalogue.Scene(SceneName, Build);
     }
 
-    private static string TrafficTuningPath(string model) => $"City/Traffic/{model}Tuning";
+    private static string TrafficTuningPath(string id) => $"City/Traffic/{id}Tuning";
+
+    private static string TrafficPaintPath(string id) => $"City/Traffic/{id}Paint";
 
     /// <summary>The derby car's own tuning at both ends, with its top speed cut to the town's.</summary>
     private static CarPresetCurve TownTuning(CarModel model, float topSpeedKmh)
@@ -94,11 +102,15 @@ public static class CityContent
         return new CarPresetCurve { LowEndPreset = low, HighEndPreset = high };
     }
 
-    private static void BuildTrafficCar(SceneObject root, CarModel model, float topSpeedKmh)
+    /// <summary>A derby car in a plain coat of paint, without its number, tuned to the town's pace.</summary>
+    private static void BuildTrafficCar(SceneObject root, CarModel model, string id, float topSpeedKmh)
     {
         new CarAssembly(model, root).Build();
-        root.Require<CarConfigurator>().PresetCurve = Library.Require<CarPresetCurve>(TrafficTuningPath(model.Id));
+        root.Require<CarConfigurator>().PresetCurve = Library.Require<CarPresetCurve>(TrafficTuningPath(id));
         root.Require<DerbyCar>().PhysicsSetup.MaxSpeedKmh = topSpeedKmh;
+        var visuals = root.Require<DerbyCarVisuals>();
+        visuals.DefaultBodyUpgrade = null;
+        visuals.DefaultSkins = visuals.DefaultSkins with { Body = Library.Require<Material>(TrafficPaintPath(id)) };
     }
 
     private static void Build(SceneBuilder scene)
@@ -112,7 +124,7 @@ public static class CityContent
         scene.PlaceManager<ChunkTrafficManager>(traffic =>
         {
             traffic.SpawnJobPrefabs = [Library.Require<TrafficSpawnJob>(TrafficJobPath)];
-            traffic.MaxCars = 12;
+            traffic.MaxCars = 8;
             traffic.StartDelay = 1;
             traffic.MinimumSpawnDistance = 60;
             traffic.PoolVehicles = true;

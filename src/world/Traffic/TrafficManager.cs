@@ -6,6 +6,7 @@ using BrontalEngine.Core.Managers;
 using BrontalEngine.Core.Pooling;
 using Tarnwick.AI.Agents.City;
 using Tarnwick.Cars.DerbyCars;
+using Tarnwick.Cars.DerbyCars.Components;
 using Tarnwick.OpenWorld.Roads;
 using Tarnwick.Platform;
 
@@ -245,8 +246,10 @@ public abstract class TrafficManager : Manager<TrafficManager>
         RemoveCars(job, carsToRemove);
     }
 
-    private static bool IsHarmed(DerbyCar car) =>
-        car.VehicleDamage is { } damage && (damage.Health < damage.MaxHealth || car.WheelData.Exists(wheel => wheel.IsBroken));
+    /// <summary>Any loss of health or armour: a hit hard enough for either may have cost parts, wheels or dents as well.</summary>
+    private static bool IsHarmed(DerbyCar car) => car.VehicleDamage is { } damage
+        && (damage.Health < damage.MaxHealth || damage is DerbyCarDamage { } derby && derby.Armor < derby.MaxArmor
+            || car.WheelData.Exists(wheel => wheel.IsBroken));
 
     private static void SendOnLane(DerbyCar car, Lane lane, Vector3 along)
     {
