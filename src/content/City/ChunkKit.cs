@@ -18,7 +18,9 @@ internal sealed class ChunkKit
     private const float Size = 2 * Street.Edge;
 
     private static readonly Color Asphalt = Color.Hex(0x4B4D55), Pavement = Color.Hex(0xB8B2A6), Kerb = Color.Hex(0xD8D3C8);
-    private static readonly Color Grass = Color.Hex(0x7FA650);
+
+    /// <summary>Metres from the centre line to a lamp: at the back of the pavement, clear of the cars parked at its edge.</summary>
+    private const float LampOffset = Street.PavementEdge - 0.6f;
 
     private readonly List<(Vector3 Position, float Yaw, string Name)> props = [];
 
@@ -57,8 +59,8 @@ internal sealed class ChunkKit
         var (arm, side) = (Street.Arm(quarter), Street.Arm(quarter + 1));
         for (var d = from; d <= to; d += step)
         {
-            Prop("Prop_StreetLight", (arm * d) + (side * (Street.HalfWidth + 0.8f)), (90 * quarter) + 90);
-            Prop("Prop_StreetLight", (arm * (d + (step / 2))) - (side * (Street.HalfWidth + 0.8f)), (90 * quarter) - 90);
+            Prop("Prop_StreetLight", (arm * d) + (side * LampOffset), (90 * quarter) + 90);
+            Prop("Prop_StreetLight", (arm * (d + (step / 2))) - (side * LampOffset), (90 * quarter) - 90);
         }
     }
 
