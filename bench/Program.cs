@@ -10,6 +10,7 @@ internal static class Program
     {
         ["canvas"] = CanvasBench.Run,
         ["career"] = CareerBench.Run,
+        ["city"] = CityBench.Run,
         ["damaged"] = DamagedBench.Run,
         ["frame"] = FrameBench.Run,
         ["kills"] = KillBench.Run,
