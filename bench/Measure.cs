@@ -16,6 +16,13 @@ internal static class Measure
     public static bool IsWanted(string series) =>
         Environment.GetEnvironmentVariable("ONLY") is not { Length: > 0 } only || only.Split(',').Any(series.StartsWith);
 
+    /// <summary>The window's size in pixels, unless a benchmark sets its own. The environment variable SIZE, such as 1920x1080, changes it.</summary>
+    public static (int Width, int Height) WindowSize =>
+        Environment.GetEnvironmentVariable("SIZE")?.Split('x') is [var width, var height] ? (int.Parse(width), int.Parse(height)) : (1280, 720);
+
+    /// <summary>Whether the frame benchmark also reports where each frame's time went. The environment variable PASSES=1 asks for it.</summary>
+    public static bool TimesPasses => Environment.GetEnvironmentVariable("PASSES") == "1";
+
     /// <summary>The most memory that this process has occupied so far.</summary>
     public static double PeakMegabytes
     {

@@ -11,6 +11,7 @@ internal static class Program
         ["camera"] = CameraBench.Run,
         ["canvas"] = CanvasBench.Run,
         ["career"] = CareerBench.Run,
+        ["city"] = CityBench.Run,
         ["damaged"] = DamagedBench.Run,
         ["frame"] = FrameBench.Run,
         ["kills"] = KillBench.Run,

@@ -42,6 +42,7 @@ public static class GameContent
         EconomyContent.Register(catalogue);
         HudContent.Register(catalogue);
         MatchContent.Register(catalogue);
+        City.CityContent.Register(catalogue);
         CareerContent.Register(catalogue);
         GarageScene.Register(catalogue);
         CharacterContent.Register(catalogue);

@@ -22,6 +22,12 @@ public class DerbyCarAI : CarAI
     /// <summary>The motor input of the last drive, from before this step's states reset the car's inputs.</summary>
     public float LastDriveMotorInput { get; private set; }
 
+    /// <summary>Entered again and again, so made once: see <see cref="UnstuckState.Restart"/>.</summary>
+    public UnstuckState Unstuck { get; } = new();
+
+    /// <inheritdoc cref="Unstuck"/>
+    public FleeState Fleeing { get; } = new();
+
     public virtual void SetOpponent(Opponent opponent)
     {
         var (visuals, look) = (Car.VehicleVisuals, opponent.Visual);

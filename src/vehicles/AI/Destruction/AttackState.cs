@@ -29,7 +29,7 @@ public class AttackState(DestructionDerbyCarAI ddOwner) : ApproachState
     {
         if (car is not null && car == TargetCar)
         {
-            Owner.StateMachine.ChangeState(new UnstuckState(steerTowardsTarget: true, DestructionDerbyCarAI.Settings.RunUpDistance));
+            Owner.StateMachine.ChangeState(Owner.Unstuck.Restart(steerTowardsTarget: true, DestructionDerbyCarAI.Settings.RunUpDistance));
         }
     }
 
@@ -37,7 +37,7 @@ public class AttackState(DestructionDerbyCarAI ddOwner) : ApproachState
     {
         if (damage.Inflicter != TargetCar && IsAtCriticalHealth && Owner.StateMachine.CurrentState is not FleeState)
         {
-            Owner.StateMachine.ChangeState(new FleeState(DestructionDerbyCarAI.Settings.FleeSeconds));
+            Owner.StateMachine.ChangeState(Owner.Fleeing.Restart(DestructionDerbyCarAI.Settings.FleeSeconds));
         }
     }
 }

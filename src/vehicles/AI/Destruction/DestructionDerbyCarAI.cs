@@ -62,7 +62,7 @@ public class DestructionDerbyCarAI : DerbyCarAI
         Car.VehicleDamage.MaxHealth = difficulty.Health;
     }
 
-    public void TestFlee() => StateMachine.ChangeState(new FleeState(Settings.FleeSeconds));
+    public void TestFlee() => StateMachine.ChangeState(Fleeing.Restart(Settings.FleeSeconds));
 
     protected override void OnFirstFrame()
     {
