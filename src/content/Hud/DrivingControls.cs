@@ -36,6 +36,7 @@ internal static class DrivingControls
         AddNitro(part, input);
         part.ButtonRespawn = part.AddHvButton("Respawn", ButtonStyle.Primary, Icon.Flip).Sized(Size + Step + Theme.Padding, 80)
             .Anchor(Alignment.BottomLeft, Theme.Margin, Theme.Margin + Size + Theme.Margin).Centred().Hidden();
+        part.ButtonRespawn.AddKeyCap(CarHudPart.RespawnKey.ToString()).Anchor(Alignment.Right, Theme.Gap, Shapes.Lip / 2);
     }
 
     private static UiInputButton AddBrake(SceneEntity scheme) => scheme.AddInputButton("Brake", Icon.BrakeDisc, Size, Icon.ArrowDown);

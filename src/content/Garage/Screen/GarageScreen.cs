@@ -14,7 +14,7 @@ public static class GarageScreen
 {
     public const string Start = "START";
     public const string NewSeason = "NEW SEASON";
-    public const string Settings = "Settings";
+    public const string Title = "Title screen";
 
     /// <summary>The width of the panels at either side.</summary>
     internal const float SideWidth = 432;
@@ -52,7 +52,7 @@ public static class GarageScreen
 
         var right = screen.AddColumn("Right", align: Alignment.TopRight).Anchor(Alignment.TopRight);
         var toolbar = right.AddBox("Toolbar").Sized(SideWidth, ToolbarHeight).Row(align: Alignment.Right);
-        toolbar.AddIconButton<ViziroButton>(Icon.Gear, size: ToolbarHeight).Styled().Named(Settings)
+        toolbar.AddIconButton<ViziroButton>(Icon.Home, size: ToolbarHeight).Styled().Named(Title)
             .onValidClick.Call(MainMenuManager.OpenMainMenu);
         right.AddLeagueTable(SideWidth, rowHeight: 46);
 
