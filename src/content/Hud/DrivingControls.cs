@@ -15,6 +15,9 @@ internal static class DrivingControls
     private const float Step = Size + Theme.Gap;
     private const float PedalHeight = 160;
 
+    /// <summary>Widens the respawn button for its key, which sits at its right end.</summary>
+    private const float RespawnKeyRoom = 64;
+
     public static void Build(CarHudPart part)
     {
         var input = part.AddBox("Input").Stretch(Theme.Margin);
@@ -34,7 +37,7 @@ internal static class DrivingControls
         part.ButtonPedalAccelGyro = AddAccelerator(tilt);
 
         AddNitro(part, input);
-        part.ButtonRespawn = part.AddHvButton("Respawn", ButtonStyle.Primary, Icon.Flip).Sized(Size + Step + Theme.Padding, 80)
+        part.ButtonRespawn = part.AddHvButton("Respawn", ButtonStyle.Primary, Icon.Flip).Sized(Size + Step + RespawnKeyRoom, 80)
             .Anchor(Alignment.BottomLeft, Theme.Margin, Theme.Margin + Size + Theme.Margin).Centred().Hidden();
         part.ButtonRespawn.AddKeyCap(CarHudPart.RespawnKey.ToString()).Anchor(Alignment.Right, Theme.Gap, Shapes.Lip / 2);
     }
