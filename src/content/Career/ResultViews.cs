@@ -15,7 +15,7 @@ namespace Tarnwick.Content.Career;
 public static class ResultViews
 {
     public const string SucceedTitle = DerbyGameUI.SucceedTitleText;
-    public const string FailTitle = "KNOCKED OUT";
+    public const string FailTitle = DerbyGameUI.FailTitleText;
     public const string Continue = "CONTINUE";
     public const string Restart = "TRY AGAIN";
 
@@ -73,7 +73,8 @@ public static class ResultViews
         buttons.AddStyledButton(Continue, icon: Icon.Garage).onValidClick.Call(ui, target => target.ClickContinue());
         buttons.AddStyledButton(Restart, ButtonStyle.Primary, Icon.Restart).onValidClick.Call(ui, target => target.ClickRestart());
 
-        AddBanner(view, FailTitle, Theme.Danger, Icon.Crash).Anchor(Alignment.Center, 0, 190).Turned(2);
+        ui.textFailTitle = AddBanner(view, FailTitle, Theme.Danger, Icon.Crash).Anchor(Alignment.Center, 0, 190).Turned(2)
+            .InChildren<UiText>();
         return view.SceneObject.FadesInAndOut(seconds: 0.5f);
     }
 

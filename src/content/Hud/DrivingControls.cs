@@ -15,8 +15,8 @@ internal static class DrivingControls
     private const float Step = Size + Theme.Gap;
     private const float PedalHeight = 160;
 
-    /// <summary>Widens the respawn button for its key, which sits at its right end.</summary>
-    private const float RespawnKeyRoom = 64;
+    /// <summary>The respawn button's key hangs beside its right end, clear of its label.</summary>
+    private const float KeyCapSize = 40;
 
     public static void Build(CarHudPart part)
     {
@@ -37,9 +37,10 @@ internal static class DrivingControls
         part.ButtonPedalAccelGyro = AddAccelerator(tilt);
 
         AddNitro(part, input);
-        part.ButtonRespawn = part.AddHvButton("Respawn", ButtonStyle.Primary, Icon.Flip).Sized(Size + Step + RespawnKeyRoom, 80)
+        part.ButtonRespawn = part.AddHvButton("Respawn", ButtonStyle.Primary, Icon.Flip).Sized(Size + Step + Theme.Padding, 80)
             .Anchor(Alignment.BottomLeft, Theme.Margin, Theme.Margin + Size + Theme.Margin).Centred().Hidden();
-        part.ButtonRespawn.AddKeyCap(CarHudPart.RespawnKey.ToString()).Anchor(Alignment.Right, Theme.Gap, Shapes.Lip / 2);
+        part.ButtonRespawn.AddKeyCap(CarHudPart.RespawnKey.ToString(), KeyCapSize)
+            .Anchor(Alignment.Right, -KeyCapSize - Theme.Gap, Shapes.Lip / 2);
     }
 
     private static UiInputButton AddBrake(SceneEntity scheme) => scheme.AddInputButton("Brake", Icon.BrakeDisc, Size, Icon.ArrowDown);

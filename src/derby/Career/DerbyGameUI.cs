@@ -21,6 +21,8 @@ namespace Skarvel.Gameplay.Career;
 public sealed class DerbyGameUI : DerbyGameEventReceiver
 {
     public const string SucceedTitleText = "LEVEL COMPLETE";
+    public const string FailTitleText = "KNOCKED OUT";
+    public const string RetiredTitleText = "RETIRED";
 
     private const int PodiumPlaces = 3;
 
@@ -48,8 +50,10 @@ public sealed class DerbyGameUI : DerbyGameEventReceiver
     /// <summary>Covers the screen while an interstitial is pending.</summary>
     [Authored] public SceneObject? adBreakOverlay;
 
-    /// <summary>Says why the match did not take the player through.</summary>
+    /// <summary>Says why the match did not take the player through; the title says whether the player was out or gave up.</summary>
     [Authored] public UiText? textFailReason;
+
+    [Authored] public UiText? textFailTitle;
 
     /// <summary>The succeed view's title, and the plate behind it, which a pro's match without points takes from the next.</summary>
     [Authored] public UiText? textSucceedTitle;
@@ -80,7 +84,7 @@ public sealed class DerbyGameUI : DerbyGameEventReceiver
     public static string SucceedTitle(DerbyGameMode gameMode, int? leaguePoints) => leaguePoints switch
     {
         null => SucceedTitleText,
-        _ when gameMode.IsPlayerRetired => "RETIRED",
+        _ when gameMode.IsPlayerRetired => RetiredTitleText,
         0 => "NO POINTS",
         1 => "1 POINT",
         var points => $"{points} POINTS",
@@ -98,6 +102,7 @@ public sealed class DerbyGameUI : DerbyGameEventReceiver
     public override void OnDerbyMissionFail(DerbyMission mission, DerbyGameMode gameMode, DerbyGameFlowLevel level)
     {
         textFailReason?.Text = FailReason(gameMode, level);
+        textFailTitle?.Text = gameMode.IsPlayerRetired ? RetiredTitleText : FailTitleText;
         viewInGame?.SetActive(false);
         viewFail?.SetActiveAnimated(true);
         SkarvelAds.ShowEndLevelAd();
