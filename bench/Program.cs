@@ -10,6 +10,7 @@ internal static class Program
     {
         ["canvas"] = CanvasBench.Run,
         ["career"] = CareerBench.Run,
+        ["damaged"] = DamagedBench.Run,
         ["frame"] = FrameBench.Run,
         ["kills"] = KillBench.Run,
         ["matches"] = MatchBench.Run,
