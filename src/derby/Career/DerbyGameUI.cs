@@ -70,13 +70,13 @@ public sealed class DerbyGameUI : DerbyGameEventReceiver
             return "You retired from the match.\nThe car is patched up for another go.";
         }
 
-        var need = DerbyGameFlowManager.PassPositionOf(level) is 1 ? "only a win takes you through" : "that's not enough to go through";
+        var need = DerbyGameFlowManager.PassPositionOf(level) is 1 ? "only a win takes you through" : "not enough to go through";
         return gameMode.GameOverCause switch
         {
             GameOverCause.PlayerRearWheelsGone => $"Both rear wheels came off, and that puts you out.\n{Again}",
             GameOverCause.PlayerWrecked => $"Your car was wrecked.\n{Again}",
             _ when gameMode.PlayerPosition == DerbyGameMode.Unranked => $"You didn't finish.\n{Again}",
-            _ => $"You finished {Ordinal(gameMode.PlayerPosition)}, and {need}.\n{Again}",
+            _ => $"You finished {Ordinal(gameMode.PlayerPosition)}: {need}.\n{Again}",
         };
     }
 

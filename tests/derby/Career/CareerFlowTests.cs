@@ -45,7 +45,7 @@ public sealed class CareerFlowTests
     }
 
     [Theory]
-    [InlineData(0, 2, "finish 4th", "KNOCKED OUT", "You finished 4th, and that's not enough to go through.")]
+    [InlineData(0, 2, "finish 4th", "KNOCKED OUT", "You finished 4th: not enough to go through.")]
     [InlineData(0, 0, "retire", "RETIRED", "You retired from the match.")]
     [InlineData(0, 0, "wreck", "KNOCKED OUT", "Your car was wrecked.")]
     [InlineData(2, 0, "retire", "RETIRED", null)]
