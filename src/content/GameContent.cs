@@ -42,9 +42,11 @@ public static class GameContent
         EconomyContent.Register(catalogue);
         HudContent.Register(catalogue);
         MatchContent.Register(catalogue);
+        City.CityContent.Register(catalogue);
         CareerContent.Register(catalogue);
         GarageScene.Register(catalogue);
         CharacterContent.Register(catalogue);
+        Rookie.RookieContent.Register(catalogue);
         return catalogue;
     }
 }
