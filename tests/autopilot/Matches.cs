@@ -43,9 +43,12 @@ public static class Matches
     }
 
     /// <summary>Returns as the countdown begins.</summary>
-    public static DerbyGameMode StartMatch(this TestGame game, LevelType level, float difficulty = FirstDifficulty, int opponents = 5)
+    /// <param name="keepDescription">Builds from the description as the test has left it.</param>
+    public static DerbyGameMode StartMatch(
+        this TestGame game, LevelType level, float difficulty = FirstDifficulty, int opponents = 5, bool keepDescription = false)
     {
-        Describe(level, difficulty, opponents).BuildMission();
+        var builder = keepDescription ? SkarvelMissionManager.Instance : Describe(level, difficulty, opponents);
+        builder.BuildMission();
         game.LoadScene(MissionData.GetLevelName(level));
         return DerbyGameMode.Instance!;
     }

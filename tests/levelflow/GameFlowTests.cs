@@ -4,6 +4,7 @@ using Orbel;
 using Tarnwick.Content;
 using Tarnwick.Content.LevelFlow;
 using Tarnwick.Platform;
+using Tarnwick.Platform.Drawing;
 using Tarnwick.Testing;
 using Xunit;
 using Zarn.Core;
@@ -76,7 +77,13 @@ public sealed class GameFlowTests
         static Catalogue WithPlainDerby()
         {
             var catalogue = GameContent.Create();
-            catalogue.Scene(LevelFlowContent.DerbyScene, scene => scene.Add("Task").Add<SceneTaskManager>());
+            catalogue.Scene(LevelFlowContent.DerbyScene, scene =>
+            {
+                scene.Add("Task").Add<SceneTaskManager>();
+
+                // The title screen has started the framework, whose cameras look for the scene's own.
+                scene.Add("Camera").Add<SceneCamera>(camera => camera.IsMain = true);
+            });
             return catalogue;
         }
     }

@@ -204,6 +204,24 @@ public sealed class DamageTests : ProvingGround
         IEnumerable<float> Scales() => car.WheelColliders.Select(wheel => wheel.Transform.LocalScale.X);
     }
 
+    [Fact]
+    public void A_wreck_smokes_dark_and_matt_and_a_mended_car_wears_its_paint_again()
+    {
+        var car = Park();
+        var visuals = car.VehicleVisuals!;
+        var paint = visuals.BodyMeshRenderers[0].Material!;
+
+        car.VehicleDamage.Break();
+        var wreck = visuals.BodyMeshRenderers[0].Material!;
+        Assert.True(visuals.SmokeEffectInstance.Exists());
+        Assert.True(wreck.Color.R < paint.Color.R / 2 && wreck.Gloss < paint.Gloss / 4);
+        Assert.Equal(paint.Texture, wreck.Texture);
+
+        car.VehicleDamage.ResetHealth();
+        Assert.Same(paint, visuals.BodyMeshRenderers[0].Material);
+        Assert.False(visuals.SmokeEffectInstance.Exists());
+    }
+
     private static float Loss(DerbyCar car) => car.VehicleDamage.MaxHealth - car.VehicleDamage.Health;
 
     private static List<string> RecordParts(DerbyCar car)

@@ -14,8 +14,8 @@ namespace Tarnwick.Content.Career;
 /// <summary>What a career match ends with: the succeed view around the podium, the fail view, and the cover of an ad break.</summary>
 public static class ResultViews
 {
-    public const string SucceedTitle = "LEVEL COMPLETE";
-    public const string FailTitle = "KNOCKED OUT";
+    public const string SucceedTitle = DerbyGameUI.SucceedTitleText;
+    public const string FailTitle = DerbyGameUI.FailTitleText;
     public const string Continue = "CONTINUE";
     public const string Restart = "TRY AGAIN";
 
@@ -44,7 +44,9 @@ public static class ResultViews
         var view = root.AddBox("Succeed").Stretch().Hidden();
         view.AddImage("Shade", Shapes.Fade, Theme.Ink.WithAlpha(0.55f)).Band(Alignment.Top, 320);
         view.AddImage("Shade", Shapes.Fade, Theme.Ink.WithAlpha(0.55f)).Band(Alignment.Bottom, 240).Turned(180);
-        AddBanner(view, SucceedTitle, Theme.Success, Icon.Flag).Anchor(Alignment.Top, 0, Theme.Margin).Pivoted(Alignment.Center);
+        var banner = AddBanner(view, SucceedTitle, Theme.Success, Icon.Flag).Anchor(Alignment.Top, 0, Theme.Margin).Pivoted(Alignment.Center);
+        (ui.succeedBanner, ui.noPointsBanner) = (banner, ResultPictures.Banner(Theme.Steel));
+        ui.textSucceedTitle = banner.InChildren<UiText>();
 
         ui.rootPos1 = AddBadge(view, "1", "WINNER", Theme.Accent);
         ui.rootPos2 = AddBadge(view, "2", "SECOND", Theme.Silver);
@@ -66,12 +68,13 @@ public static class ResultViews
         var panel = view.AddPanel("Card")
             .Sized(900, 500).Anchor(Alignment.Center, 0, -70).Column(3 * Theme.Grid, 6 * Theme.Grid, Alignment.Bottom);
         panel.AddIcon(Icon.Wrench, 96, Theme.MutedText);
-        panel.AddParagraph("That finish won't take you through.\nBeat the dents out and have another go.", 780, Theme.ButtonTextSize);
+        ui.textFailReason = panel.AddParagraph("", 780, Theme.ButtonTextSize);
         var buttons = panel.AddBox("Buttons").Sized(800, Theme.ButtonHeight + Theme.Gap).Row(3 * Theme.Grid, align: Alignment.Bottom);
         buttons.AddStyledButton(Continue, icon: Icon.Garage).onValidClick.Call(ui, target => target.ClickContinue());
         buttons.AddStyledButton(Restart, ButtonStyle.Primary, Icon.Restart).onValidClick.Call(ui, target => target.ClickRestart());
 
-        AddBanner(view, FailTitle, Theme.Danger, Icon.Crash).Anchor(Alignment.Center, 0, 190).Turned(2);
+        ui.textFailTitle = AddBanner(view, FailTitle, Theme.Danger, Icon.Crash).Anchor(Alignment.Center, 0, 190).Turned(2)
+            .InChildren<UiText>();
         return view.SceneObject.FadesInAndOut(seconds: 0.5f);
     }
 

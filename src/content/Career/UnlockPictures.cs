@@ -23,9 +23,11 @@ public static class UnlockPictures
     public static Sprite Nitro =>
         ArtCache.Get((nameof(UnlockPictures), nameof(Nitro)), () => Painter.SpriteOnDemand(Side, Side, PaintNitro));
 
-    /// <summary>The car from the side, twice as wide as high.</summary>
-    public static Sprite Of(CarModel car) =>
-        ArtCache.Get((nameof(UnlockPictures), car.Path), () => Painter.SpriteOnDemand(CarWidth, Side, painter => PaintCar(painter, car)));
+    /// <summary>The car from the side, twice as wide as high, in its own paint or in a skin's.</summary>
+    public static Sprite Of(CarModel car, SkinEntry? skin = null) =>
+        ArtCache.Get(
+            (nameof(UnlockPictures), car.Path, skin?.Path),
+            () => Painter.SpriteOnDemand(CarWidth, Side, painter => PaintCar(painter, car, (skin ?? car.BodySkin).Color)));
 
     /// <summary>A spray can in the skin's colour.</summary>
     public static Sprite Of(SkinEntry skin) =>
@@ -42,9 +44,9 @@ public static class UnlockPictures
             color.Shaded(0.6f));
 
     /// <summary>In metres, nose to the right, with y negative above the ground.</summary>
-    private static void PaintCar(Painter painter, CarModel car)
+    private static void PaintCar(Painter painter, CarModel car, Color paint)
     {
-        var (shape, paint) = (car.Shape, car.BodySkin.Color);
+        var shape = car.Shape;
         var (heights, cabin, end) = (shape.Heights, shape.Cabin, shape.End);
         using var ground = painter.Moved(CarWidth / 2f, (Side + (heights.Roof * PixelsPerMetre)) / 2, scale: PixelsPerMetre);
 

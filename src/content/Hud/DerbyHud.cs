@@ -39,6 +39,7 @@ internal static class DerbyHud
         var right = hud.AddWidgetCorner("Match", Alignment.TopRight);
         hud.ButtonPause = AddPauseButton(right);
         hud.ButtonSwitchCamera = AddCornerButton(right, Icon.Camera, column: 1);
+        AddKeyCap(hud.ButtonSwitchCamera, DerbyHudPart.SwitchCameraKey.ToString());
         var standing = right.AddWidgetGroup("Standing")
             .Put(-Theme.Margin - (2 * (ButtonSize + Theme.Gap)) - (StandingWidth / 2), RowMiddle);
         AddRace(hud, standing);
@@ -63,9 +64,11 @@ internal static class DerbyHud
     public static Button AddPauseButton(SceneEntity corner)
     {
         var button = AddCornerButton(corner, Icon.Pause, column: 0);
-        button.AddWidgetKeyCap("Esc", 34).Put(0, -(ButtonSize / 2) - 7);
+        AddKeyCap(button, "Esc");
         return button;
     }
+
+    private static void AddKeyCap(Button button, string key) => button.AddWidgetKeyCap(key, 34).Put(0, -(ButtonSize / 2) - 7);
 
     private static Button AddCornerButton(SceneEntity corner, Icon icon, int column) =>
         corner.AddWidgetButton(icon, ButtonStyle.Glass, ButtonSize)

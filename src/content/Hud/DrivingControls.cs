@@ -15,6 +15,9 @@ internal static class DrivingControls
     private const float Step = Size + Theme.Gap;
     private const float PedalHeight = 160;
 
+    /// <summary>The respawn button's key hangs beside its right end, clear of its label.</summary>
+    private const float KeyCapSize = 40;
+
     public static void Build(CarHudPart part)
     {
         var input = part.AddBox("Input").Stretch(Theme.Margin);
@@ -36,6 +39,8 @@ internal static class DrivingControls
         AddNitro(part, input);
         part.ButtonRespawn = part.AddHvButton("Respawn", ButtonStyle.Primary, Icon.Flip).Sized(Size + Step + Theme.Padding, 80)
             .Anchor(Alignment.BottomLeft, Theme.Margin, Theme.Margin + Size + Theme.Margin).Centred().Hidden();
+        part.ButtonRespawn.AddKeyCap(CarHudPart.RespawnKey.ToString(), KeyCapSize)
+            .Anchor(Alignment.Right, -KeyCapSize - Theme.Gap, Shapes.Lip / 2);
     }
 
     private static UiInputButton AddBrake(SceneEntity scheme) => scheme.AddInputButton("Brake", Icon.BrakeDisc, Size, Icon.ArrowDown);

@@ -1,3 +1,5 @@
+using BrontalEngine.Gui;
+using BrontalEngine.Gui.Menus;
 using Orbel;
 using Tarnwick.Content.Framework;
 using Tarnwick.Content.Services;
@@ -10,28 +12,39 @@ using Zarn.UI;
 namespace Tarnwick.Content.LevelFlow;
 
 /// <summary>The scene "menu": the title, Play, and the panel with the settings.</summary>
-internal static class TitleMenu
+public static class TitleMenu
 {
+    public const string QuitQuestion = "Quit Tarnwick Derby?";
+
     private const float ButtonWidth = 520;
 
-    public static void Build(SceneBuilder scene)
+    internal static void Build(SceneBuilder scene)
     {
         scene.Scene.Atmosphere = TitleStage.Sunset;
-        scene.Place(Library.Require<SceneObject>(TitleScreen.Path));
+        var title = scene.Place(Library.Require<SceneObject>(TitleScreen.Path));
         scene.Add("Event system").Add<UiEventSystem>();
+        scene.PlaceMenuManager<MenuManager>();
+        var quit = scene.Add("Quit").Add<QuitPrompt>(prompt => prompt.Question = QuitQuestion);
 
         var root = scene.Add("Menu");
         root.Add<SceneManagerBase>();
         var menu = root.Add<MainMenuManager>();
         var canvas = root.MakeCanvas(sortingOrder: 1);
 
-        var buttons = canvas.AddBox("Buttons").Sized(TitleScreen.Width, 280).Anchor(Alignment.Left, TitleScreen.Left, -170)
+        // The quit question comes over the title and its buttons.
+        foreach (var own in (UiCanvas[])[.. title.AllInChildren<UiCanvas>(includeInactive: true), canvas])
+        {
+            own.SceneObject.Add<UnderMenus>();
+        }
+
+        var buttons = canvas.AddBox("Buttons").Sized(TitleScreen.Width, 400).Anchor(Alignment.Left, TitleScreen.Left, -170)
             .Column(3 * Theme.Grid);
         var play = buttons.AddStyledButton("PLAY", ButtonStyle.Primary, Icon.Play).Sized(ButtonWidth, 136);
         play.text!.FontSize = Theme.TitleSize;
         play.icon!.Sized(Theme.TitleSize);
         play.onValidClick.Call(menu, manager => manager.Play());
         buttons.AddStyledButton("SETTINGS", icon: Icon.Gear).Wide(ButtonWidth).onValidClick.Call(menu, manager => manager.OpenSettings());
+        buttons.AddStyledButton("QUIT", icon: Icon.Exit).Wide(ButtonWidth).onValidClick.Call(quit, prompt => prompt.Ask());
 
         canvas.AddLabel($"Version {App.Version}", Theme.CaptionSize, Theme.MutedText)
             .Anchor(Alignment.BottomLeft, Theme.Margin, Theme.Margin);

@@ -9,6 +9,7 @@ using Tarnwick.Gameplay.Missions;
 using Tarnwick.Management;
 using Tarnwick.Platform;
 using Tarnwick.Platform.Drawing;
+using Tarnwick.Platform.Ui;
 using Tarnwick.Scenery;
 using Zarn.Core;
 using Zarn.UI;
@@ -19,6 +20,10 @@ namespace Skarvel.Gameplay.Career;
 /// <summary>The career's screens in a match scene: the view during the match, then the fail view or the podium, and the ways out.</summary>
 public sealed class DerbyGameUI : DerbyGameEventReceiver
 {
+    public const string SucceedTitleText = "LEVEL COMPLETE";
+    public const string FailTitleText = "KNOCKED OUT";
+    public const string RetiredTitleText = "RETIRED";
+
     private const int PodiumPlaces = 3;
 
     /// <summary>Seconds between the succeed view, the podium and the badge.</summary>
@@ -45,8 +50,59 @@ public sealed class DerbyGameUI : DerbyGameEventReceiver
     /// <summary>Covers the screen while an interstitial is pending.</summary>
     [Authored] public SceneObject? adBreakOverlay;
 
+    /// <summary>Says why the match did not take the player through; the title says whether the player was out or gave up.</summary>
+    [Authored] public UiText? textFailReason;
+
+    [Authored] public UiText? textFailTitle;
+
+    /// <summary>The succeed view's title, and the plate behind it, which a pro's match without points takes from the next.</summary>
+    [Authored] public UiText? textSucceedTitle;
+
+    [Authored] public UiImage? succeedBanner;
+    [Authored] public Sprite? noPointsBanner;
+
+    /// <summary>What the fail view says happened.</summary>
+    public static string FailReason(DerbyGameMode gameMode, DerbyGameFlowLevel level)
+    {
+        const string Again = "Beat the dents out and have another go.";
+        if (gameMode.IsPlayerRetired)
+        {
+            return "You retired from the match.\nThe car is patched up for another go.";
+        }
+
+        var need = DerbyGameFlowManager.PassPositionOf(level) is 1 ? "only a win takes you through" : "not enough to go through";
+        return gameMode.GameOverCause switch
+        {
+            GameOverCause.PlayerRearWheelsGone => $"Both rear wheels came off, and that puts you out.\n{Again}",
+            GameOverCause.PlayerWrecked => $"Your car was wrecked.\n{Again}",
+            _ when gameMode.PlayerPosition == DerbyGameMode.Unranked => $"You didn't finish.\n{Again}",
+            _ => $"You finished {Ordinal(gameMode.PlayerPosition)}: {need}.\n{Again}",
+        };
+    }
+
+    /// <summary>The succeed view's title: a level passed, or in the league what the match scored.</summary>
+    public static string SucceedTitle(DerbyGameMode gameMode, int? leaguePoints) => leaguePoints switch
+    {
+        null => SucceedTitleText,
+        _ when gameMode.IsPlayerRetired => RetiredTitleText,
+        0 => "NO POINTS",
+        1 => "1 POINT",
+        var points => $"{points} POINTS",
+    };
+
+    public static string Ordinal(int place) => (place % 100, place % 10) switch
+    {
+        (11 or 12 or 13, _) => $"{place}th",
+        (_, 1) => $"{place}st",
+        (_, 2) => $"{place}nd",
+        (_, 3) => $"{place}rd",
+        _ => $"{place}th",
+    };
+
     public override void OnDerbyMissionFail(DerbyMission mission, DerbyGameMode gameMode, DerbyGameFlowLevel level)
     {
+        textFailReason?.Text = FailReason(gameMode, level);
+        textFailTitle?.Text = gameMode.IsPlayerRetired ? RetiredTitleText : FailTitleText;
         viewInGame?.SetActive(false);
         viewFail?.SetActiveAnimated(true);
         SkarvelAds.ShowEndLevelAd();
@@ -54,6 +110,15 @@ public sealed class DerbyGameUI : DerbyGameEventReceiver
 
     public override void OnDerbyMissionSucceed(DerbyMission mission, DerbyGameMode gameMode, DerbyGameFlowLevel level)
     {
+        var points = DerbyGameFlowManager.AreWePro()
+            ? DerbyGameFlowManager.GetInstance()?.Get<DerbyProManager>()?.PointsFor(gameMode.PlayerPosition)
+            : null;
+        textSucceedTitle?.Text = SucceedTitle(gameMode, points);
+        if (points is 0 && noPointsBanner is not null)
+        {
+            succeedBanner?.Sprite = noPointsBanner;
+        }
+
         viewInGame?.SetActive(false);
         Run(Ceremony(gameMode));
     }

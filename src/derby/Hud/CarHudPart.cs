@@ -1,10 +1,12 @@
 using BrontalEngine.Core;
 using BrontalEngine.Gui.Components;
 using BrontalEngine.Gui.Hud;
+using BrontalEngine.Gui.Menus;
 using BrontalEngine.Tools;
 using Tarnwick.Input.Touch;
 using Tarnwick.Management.Statistics;
 using Tarnwick.Platform;
+using Tarnwick.Platform.Devices;
 using Tarnwick.Platform.Ui;
 
 namespace Tarnwick.Gui.Hud;
@@ -12,6 +14,9 @@ namespace Tarnwick.Gui.Hud;
 /// <summary>The on-screen driving controls of both schemes, the nitro gauge and the respawn button.</summary>
 public sealed class CarHudPart : HudPart
 {
+    /// <summary>Works the respawn button while it shows.</summary>
+    public const Key RespawnKey = Key.R;
+
     private const float RespawnFadeTime = 0.5f;
 
     [Authored] public UiInputButton ButtonNitro = null!;
@@ -68,6 +73,14 @@ public sealed class CarHudPart : HudPart
         PlayerProfile.Instance.OnTouchInputModeChanged += OnTouchInputModeChanged;
         SetRespawnButtonEnabled(false);
         UpdateControls();
+    }
+
+    protected override void OnFrame()
+    {
+        if (IsRespawnButtonEnabled && Inputs.Keys.WentDown(RespawnKey) && MenuManager.Instance is { ActiveMenu: null })
+        {
+            ButtonRespawn.Click();
+        }
     }
 
     /// <summary>Hiding the HUD ends the fade, which must not leave the button half seen.</summary>

@@ -8,6 +8,7 @@ using BrontalEngine.Tools.Extensions;
 using Tarnwick.Gameplay.GameModes.Derby;
 using Tarnwick.Gui.Hud.Components;
 using Tarnwick.Platform;
+using Tarnwick.Platform.Devices;
 using Tarnwick.Platform.Drawing;
 
 namespace Tarnwick.Gui.Hud;
@@ -18,6 +19,9 @@ namespace Tarnwick.Gui.Hud;
 /// </summary>
 public sealed partial class DerbyHudPart : HudPart
 {
+    /// <summary>Works the camera button.</summary>
+    public const Key SwitchCameraKey = Key.C;
+
     private const float NoticeFadeTime = 0.5f;
 
     [Authored] public CarHealthIndicator CarHealthIndicator = null!;
@@ -117,9 +121,18 @@ public sealed partial class DerbyHudPart : HudPart
     protected override void OnFrame()
     {
         scoreTracker?.UpdateScore();
-        if (BackKey.WasReleased && MenuManager.Instance is { ActiveMenu: null })
+        if (MenuManager.Instance is not { ActiveMenu: null })
+        {
+            return;
+        }
+
+        if (BackKey.WasReleased)
         {
             OnButtonPauseClicked(ButtonPause);
+        }
+        else if (Inputs.Keys.WentDown(SwitchCameraKey) && ButtonSwitchCamera.SceneObject.IsLive)
+        {
+            ButtonSwitchCamera.Click();
         }
     }
 

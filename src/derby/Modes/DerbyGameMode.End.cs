@@ -39,6 +39,9 @@ public abstract partial class DerbyGameMode
 
     public GameOverCause GameOverCause { get; private set; }
 
+    /// <summary>The player gave the match up, which wrecked their car.</summary>
+    public bool IsPlayerRetired { get; private set; }
+
     /// <summary>The player's place in the rankings, from 1, or <see cref="Unranked"/>.</summary>
     public int PlayerPosition => FindPositionInRankings(PlayerCar);
 
@@ -72,6 +75,18 @@ public abstract partial class DerbyGameMode
         {
             OpenGameOverMenu();
         }
+    }
+
+    /// <summary>Gives the match up while it is under way: the player's car is wrecked and counted out.</summary>
+    public void RetirePlayer()
+    {
+        if (HasFinished || PlayerCar is not { VehicleDamage: { IsBroken: false } damage })
+        {
+            return;
+        }
+
+        IsPlayerRetired = true;
+        damage.Break();
     }
 
     public void HideGameplayUI()

@@ -70,15 +70,12 @@ public sealed class TwPauseMenu : Menu
     /// <summary>The menu closes first, so that the match ends in running time.</summary>
     private void OnRetireClicked()
     {
-        if (Match is not { HasFinished: false, PlayerCar: { } car })
+        if (Match is not { HasFinished: false } match)
         {
             return;
         }
 
         Close();
-        if (car.VehicleDamage is { IsBroken: false } damage)
-        {
-            damage.Break();
-        }
+        match.RetirePlayer();
     }
 }

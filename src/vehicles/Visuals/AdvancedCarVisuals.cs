@@ -18,6 +18,9 @@ public class AdvancedCarVisuals : CarVisuals
     private const float BlobGrowthPerMetre = 0.05f;
     private const float TireSmokeDrop = 0.3f;
 
+    /// <summary>What is left of a wreck's paint and lamps: a share of their brightness, and a matt, sooty finish.</summary>
+    private const float WreckShade = 0.3f, WreckGloss = 0.05f;
+
     /// <summary>The materials that the template's meshes carry, by which they are sorted into body, wheels and driver.</summary>
     [Authored] public CarSkinConfiguration PrefabSkins = new();
 
@@ -48,6 +51,11 @@ public class AdvancedCarVisuals : CarVisuals
     [Authored] public bool AnimateWheelRoll;
 
     private readonly List<SceneObject> hitEffects = [];
+
+    /// <summary>While the car is a wreck: each burnt material, by the one it stands in for.</summary>
+    private readonly Dictionary<Material, Material> burnt = [];
+
+    private List<(MeshVisual Visual, Material? Was)> burntVisuals = [];
     private ParticleEmitter?[] tireSmoke = [];
     private int blobLayerMask;
 
@@ -58,6 +66,9 @@ public class AdvancedCarVisuals : CarVisuals
     public List<MeshVisual> DriverMeshRenderers { get; private set; } = [];
 
     public ParticleEmitter? SmokeEffectInstance { get; private set; }
+
+    /// <summary>The car is drawn as a wreck: dark, matt and with its lamps out.</summary>
+    public bool IsWrecked => burntVisuals.Count > 0;
 
     public SceneObject? ShadowBlobInstance { get; private set; }
 
@@ -126,6 +137,7 @@ public class AdvancedCarVisuals : CarVisuals
         ConfigureDefaultSkin();
         Car.VehicleDamage?.OnDamaged += OnCarDamaged;
         Car.VehicleDamage?.OnHealthChanged += OnHealthChanged;
+        Car.VehicleDamage?.OnBroken += _ => ShowWreck();
         SpawnShadowBlob();
         WarnWhen(UseHitEffect && HitEffect is null, "Hit effect");
         WarnWhen(UseSmokeEffect && SmokeEffect is null, "Smoke effect");
@@ -181,8 +193,60 @@ public class AdvancedCarVisuals : CarVisuals
         SpawnHitEffect(damage.ContactPoint.Point, Quaternion.Identity);
     }
 
+    /// <summary>Darkens every part of the car that wears a skin, lamps included, and sets it smoking.</summary>
+    private void ShowWreck()
+    {
+        SpawnSmokeEffect();
+        if (IsWrecked)
+        {
+            return;
+        }
+
+        burntVisuals = [.. MeshRenderers.Where(renderer => renderer.Material is not null).Select(renderer => (renderer, renderer.Material))];
+        foreach (var (visual, was) in burntVisuals)
+        {
+            visual.Material = Burnt(was!);
+        }
+    }
+
+    private Material Burnt(Material paint)
+    {
+        if (!burnt.TryGetValue(paint, out var wreck))
+        {
+            burnt[paint] = wreck = new Material
+            {
+                Texture = paint.Texture,
+                Color = paint.Color.Shaded(WreckShade),
+                Blending = paint.Blending,
+                Gloss = float.Min(paint.Gloss, WreckGloss),
+                TwoSided = paint.TwoSided,
+            };
+        }
+
+        return wreck;
+    }
+
+    /// <summary>A wreck that is mended, as on a respawn, wears its paint again.</summary>
+    private void ClearWreck()
+    {
+        foreach (var (visual, was) in burntVisuals)
+        {
+            if (visual.Exists() && visual.Material == burnt.GetValueOrDefault(was!))
+            {
+                visual.Material = was;
+            }
+        }
+
+        burntVisuals = [];
+    }
+
     private void OnHealthChanged(float health)
     {
+        if (health > 0 && IsWrecked)
+        {
+            ClearWreck();
+        }
+
         if (health <= SmokingHealthShare * Car.VehicleDamage!.MaxHealth)
         {
             SpawnSmokeEffect();

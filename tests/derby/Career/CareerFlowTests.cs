@@ -35,13 +35,39 @@ public sealed class CareerFlowTests
         game.RunFor(0.6);
 
         Assert.Equal(progress, DerbyGameFlowManager.GetProgressId());
-        Assert.True(game.Shows(passes ? ResultViews.SucceedTitle : ResultViews.FailTitle));
+        Assert.True(game.Shows(chapter == 2 ? "NO POINTS" : passes ? ResultViews.SucceedTitle : ResultViews.FailTitle));
         Assert.Equal(!passes, game.Shows(ResultViews.Restart));
         Assert.Equal(["derby_start", "derby_end", passes ? "derby_succeed" : "derby_fail"], game.EventNames("derby_"));
         Assert.All(
             game.AnalyticsEvents.Where(line => line.Name.StartsWith("derby_")),
             line => Assert.Equal($"{chapter}-{level}", line["skv_progress"]));
         Assert.Equal(passes ? (1, 0) : (0, 1), (SkarvelStats.EventPass, SkarvelStats.EventLosses));
+    }
+
+    [Theory]
+    [InlineData(0, 2, "finish 4th", "KNOCKED OUT", "You finished 4th: not enough to go through.")]
+    [InlineData(0, 0, "retire", "RETIRED", "You retired from the match.")]
+    [InlineData(0, 0, "wreck", "KNOCKED OUT", "Your car was wrecked.")]
+    [InlineData(2, 0, "retire", "RETIRED", null)]
+    [InlineData(2, 0, "finish 6th", "NO POINTS", null)]
+    [InlineData(2, 0, "finish 2nd", "5 POINTS", null)]
+    public void The_result_says_what_happened(int chapter, int level, string end, string title, string? said)
+    {
+        using var game = Launch(Saved(chapter, level));
+        var match = game.StartFromGarage();
+        game.RunUntil(() => match.IsUnderWay);
+
+        Action ending = end switch
+        {
+            "retire" => match.RetirePlayer,
+            "wreck" => () => match.PlayerCar!.VehicleDamage!.Break(),
+            _ => () => match.FinishIn(end[7] - '0'),
+        };
+        ending();
+        game.RunUntil(() => game.Shows(title), timeoutSeconds: 10);
+
+        Assert.True(said is null ? !game.Shows(ResultViews.Restart) : game.Shows(said), string.Join(" / ", game.VisibleTexts));
+        Assert.False(game.Shows(ResultViews.SucceedTitle) || game.Shows("won't take you through"));
     }
 
     [Fact]

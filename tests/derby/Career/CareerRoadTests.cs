@@ -50,7 +50,7 @@ public sealed class CareerRoadTests
         game.ReachGarage();
         var career = Career;
 
-        game.ClickUi(GarageScreen.Settings, timeoutSeconds: 20);
+        game.ClickUi(GarageScreen.Title, timeoutSeconds: 20);
         game.RunUntilSceneShows(MainMenuManager.SceneName);
         game.ClickUi("PLAY");
         game.StartFromGarage().FinishIn(1);

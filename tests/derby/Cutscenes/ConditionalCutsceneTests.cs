@@ -6,6 +6,7 @@ using Tarnwick.Platform;
 using Tarnwick.Platform.Animation;
 using Tarnwick.Testing;
 using Xunit;
+using Zarn.Core;
 using static Tarnwick.Derby.Tests.GarageVisit;
 
 namespace Tarnwick.Derby.Tests;
@@ -86,6 +87,40 @@ public sealed class ConditionalCutsceneTests
         obstacle.Active = false;
         game.RunFor(1.1);
         Assert.Equal(2, bystander.Transform.LocalPosition.X);
+    }
+
+    [Fact]
+    public void A_cutscene_waits_for_an_ad_to_close_and_holds_while_one_covers_it()
+    {
+        using var game = After(Levels);
+        var (group, bystander) = (Menu.AddChild("Group"), Menu.AddChild("Bystander"));
+        var director = Add(group, _ => { }).SceneObject.Add<TimelineDirector>()
+            .Animate(bystander.Transform, Properties.LocalPosition, null, (0, new(0)), (4, new(4)));
+        ShowAd(game);
+        var nothing = Menu.AddChild("Nothing to wait for");
+        nothing.Active = false;
+        group.Add<ConditionalCutsceneManager>(manager => manager.waitFor = nothing);
+
+        game.RunFor(1);
+        Assert.True(AdService.IsFullScreenAdActiveOrPending());
+        Assert.Equal(0, director.Time);
+
+        game.RunUntil(() => !AdService.IsFullScreenAdActiveOrPending());
+        game.RunFor(1);
+        ShowAd(game);
+        game.RunFor(1);
+        Assert.Equal(1, director.Time, tolerance: 0.1);
+
+        game.RunUntil(() => !AdService.IsFullScreenAdActiveOrPending());
+        game.RunFor(3.5);
+        Assert.Equal(4, bystander.Transform.LocalPosition.X);
+    }
+
+    private static void ShowAd(TestGame game)
+    {
+        AdService.ClearCooldown();
+        game.RunUntil(() => AdService.IsInterstitialAdReady(checkCooldown: true));
+        AdService.ShowInterstitialAd("level_end");
     }
 
     private static ConditionalCutscene Add(SceneObject parent, Action<ConditionalCutscene> ask)

@@ -104,18 +104,51 @@ public sealed class GarageScreenTests
     }
 
     [Fact]
-    public void Settings_leads_to_the_title_menu_and_Play_leads_back()
+    public void The_home_button_leads_to_the_title_menu_and_Play_leads_back()
     {
-        using var game = After(levels: 2);
-
-        game.ClickUi(GarageScreen.Settings);
-        game.RunUntilSceneShows(MainMenuManager.SceneName);
+        using var game = AtTheTitle();
         game.ClickUi("PLAY");
         game.RunUntilCarShows();
         game.ClickUi(GarageScreen.Start);
 
         game.RunUntil(() => Find.First<DerbyGameMode>() is not null);
         Assert.Single(Find.All<DerbyGameFlowManager>());
+    }
+
+    [Fact]
+    public void The_title_menu_asks_before_it_quits_and_Escape_closes_what_is_open_first()
+    {
+        using var game = AtTheTitle();
+        game.ClickUi("SETTINGS");
+        game.RunFor(0.5);
+        Assert.True(game.Shows("DONE"));
+        game.TapKey(Key.Escape);
+        game.RunFor(0.5);
+        Assert.False(game.Shows("DONE") || game.Shows(TitleMenu.QuitQuestion));
+
+        game.TapKey(Key.Escape);
+        game.RunFor(0.5);
+        Assert.True(game.Shows(TitleMenu.QuitQuestion));
+        game.TapKey(Key.Escape);
+        game.RunFor(0.5);
+        Assert.False(game.Shows(TitleMenu.QuitQuestion));
+
+        game.ClickUi("QUIT");
+        game.ClickUi("No");
+        game.RunFor(0.5);
+        Assert.False(App.IsQuitRequested || game.Shows(TitleMenu.QuitQuestion));
+
+        game.ClickUi("QUIT");
+        game.ClickUi("Yes");
+        Assert.True(App.IsQuitRequested);
+    }
+
+    private static TestGame AtTheTitle()
+    {
+        var game = After(levels: 2);
+        game.ClickUi(GarageScreen.Title);
+        game.RunUntilSceneShows(MainMenuManager.SceneName);
+        return game;
     }
 
     [Theory]

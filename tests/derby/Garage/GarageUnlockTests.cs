@@ -82,16 +82,35 @@ public sealed class GarageUnlockTests
     }
 
     [Fact]
-    public void A_chosen_car_and_paint_stand_in_the_garage_and_are_kept()
+    public void A_locked_car_says_when_it_unlocks_and_stays_locked()
+    {
+        using var game = After(levels: 4);
+        game.RunUntilSettled();
+
+        game.Click(game.CenterOf(game.FindControl("Stampede")!));
+        game.RunFor(0.5);
+
+        Assert.True(game.Shows("The Stampede unlocks once you have passed"), string.Join(" / ", game.VisibleTexts));
+        Assert.True(game.Shows("more to go"));
+        Assert.Equal("estate", Car.ID);
+        game.RunFor(5);
+        Assert.False(game.Shows("more to go"));
+    }
+
+    [Fact]
+    public void A_chosen_car_and_paint_stand_in_the_garage_and_on_the_thumbnails_and_are_kept()
     {
         using var game = After(levels: 4);
         game.RunUntilSettled();
         Assert.Equal(("estate", "Blue Streak"), Shown());
 
         game.Click(game.CenterOf(game.FindControl("Mule")!));
+        var thumbnail = Find.All<PaintedThumbnail>().Single(tile => tile.carId == "saloon").picture;
+        var inBlue = thumbnail.Sprite;
         game.ClickUi("Rookie Red");
         game.RunFrames();
         Assert.Equal(("estate", "Rookie Red"), Shown());
+        Assert.NotSame(inBlue, thumbnail.Sprite);
 
         game.ClickUi("Bulldog");
         game.Relaunch();

@@ -4,7 +4,9 @@ using BrontalEngine.Gameplay.GameModes;
 using BrontalEngine.Gui.Hud;
 using Skarvel.Database.Missions;
 using Tarnwick.Gameplay.GameModes;
+using Tarnwick.Gui.Hud;
 using Tarnwick.Platform;
+using Tarnwick.Platform.Devices;
 using Tarnwick.Testing;
 using Xunit;
 
@@ -17,7 +19,7 @@ public sealed class HudControlTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
-    public void The_camera_button_switches_to_the_hood_and_back()
+    public void The_camera_button_and_its_key_switch_to_the_hood_and_back_but_not_under_the_pause_menu()
     {
         game.StartMatch(LevelType.ArenaRound1_day);
         var button = game.ReachMatch().HudDerby!.ButtonSwitchCamera;
@@ -25,7 +27,12 @@ public sealed class HudControlTests : IDisposable
 
         game.ClickWidget(button);
         Assert.Equal(CameraType.FirstPerson, rig.CameraType);
-        game.ClickWidget(button);
+        game.TapKey(DerbyHudPart.SwitchCameraKey);
+        Assert.Equal(CameraType.ThirdPerson, rig.CameraType);
+
+        game.TapKey(Key.Escape);
+        game.RunFrames(2);
+        game.TapKey(DerbyHudPart.SwitchCameraKey);
         Assert.Equal(CameraType.ThirdPerson, rig.CameraType);
     }
 

@@ -8,6 +8,7 @@ using Tarnwick.AI.Agents.Derby.Base;
 using Tarnwick.Content.Framework;
 using Tarnwick.Gameplay.Boosts;
 using Tarnwick.Gameplay.GameModes.Derby;
+using Tarnwick.Gui.Hud;
 using Tarnwick.Management;
 using Tarnwick.Management.Statistics;
 using Tarnwick.Platform;
@@ -163,7 +164,8 @@ public sealed class DestructionMatchTests : IDisposable
         Assert.InRange(bot.Transform.Position.Y, -0.1f, 1.5f);
         var before = match.PlayerCar!.Transform.Position;
 
-        game.ClickUi("Respawn");
+        game.RunUntil(() => game.FindControl("Respawn") is not null);
+        game.TapKey(CarHudPart.RespawnKey);
         game.RunFor(5);
 
         Assert.True(Vector3.Distance(before, match.PlayerCar.Transform.Position) > 0.5f);

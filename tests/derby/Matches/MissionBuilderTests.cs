@@ -8,6 +8,7 @@ using Tarnwick.Management;
 using Tarnwick.Management.CarManagement;
 using Tarnwick.Testing;
 using Xunit;
+using static Skarvel.Gameplay.Career.DerbyGameChapter.DerbyGameOpponent;
 
 namespace Tarnwick.Derby.Tests;
 
@@ -44,6 +45,26 @@ public sealed class MissionBuilderTests : IDisposable
         Assert.Equal([800, 500, 300, 500, 300, 150], mission.RewardMoneyPerRank.Concat(mission.XPRewardPerRank));
         Assert.Equal([4, 4, 6], mission.Opponents.Select(opponent => opponent.Difficulty.EngineLevel));
         Assert.Equal("Meg", mission.Opponents[2].Visual.Name);
+    }
+
+    [Fact]
+    public void No_two_cars_of_a_match_wear_one_livery_and_a_rival_keeps_its_own_while_it_is_free()
+    {
+        // Abby and Mateo share a skin, as Meg and Isa do; a custom rival has the player's.
+        CarVisuals[] rivals = [CarVisuals.Meg, CarVisuals.Custom, CarVisuals.Abby, CarVisuals.Isa, CarVisuals.Mateo];
+        var builder = Matches.Describe(LevelType.ArenaRound1_day, opponents: rivals.Length);
+        for (var slot = 0; slot < rivals.Length; slot++)
+        {
+            builder.SetOpponentRandomVisualsToggle(slot, rivals[slot]);
+        }
+
+        var meg = builder.GetCustomVisuals(CarVisuals.Meg).SkinBody;
+        var match = game.StartMatch(LevelType.ArenaRound1_day, opponents: rivals.Length, keepDescription: true);
+        game.RunUntil(() => match.IsUnderWay);
+
+        var skins = match.SpawnedCars.Select(car => car.VehicleVisuals!.BodyMeshRenderers[0].Material).ToList();
+        Assert.Equal(rivals.Length + 1, skins.Distinct().Count());
+        Assert.Contains(meg, skins);
     }
 
     [Theory]

@@ -39,7 +39,7 @@ public static class GarageCutscenes
         new("CHAPTER 2", Icon.Star, OnReaching(levels: 10),
             [new(Meg, Proud), new(Levi, Cocky)],
             [
-                new(Meg, Explaining, "Ten down, and it still rolls! Ten more and we turn pro."),
+                new(Meg, Explaining, "Ten down, and it still rolls! See Levi? Best welder in the county, and not on our side yet."),
                 new(Levi, Taunting, "Not bad, kid. Beat me one on one and I'll weld for you."),
             ]),
     ];

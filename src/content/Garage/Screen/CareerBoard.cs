@@ -21,6 +21,12 @@ public sealed class CareerBoard : Component
     [Authored] public UiText Goal = null!;
     [Authored] public UiImage Picture = null!;
 
+    /// <summary>Shows one of the tips for the kind of the next match.</summary>
+    [Authored] public UiText Tip = null!;
+
+    [Authored] public List<string> DerbyTips = [];
+    [Authored] public List<string> RaceTips = [];
+
     protected override void OnFirstFrame() => Run(Show());
 
     private static string GoalOf(DerbyGameFlowLevel level) => DerbyGameFlowManager.AreWePro()
@@ -45,6 +51,8 @@ public sealed class CareerBoard : Component
         var isRace = level.derbyLevel == DerbyGameFlowLevel.DerbyLevelType.Race;
         (Title.Text, Kind.Text, Goal.Text) = (level.title, isRace ? "NEXT: RACE" : "NEXT: DEMOLITION DERBY", GoalOf(level));
         Picture.Sprite = Icons.Of(isRace ? Icon.Flag : Icon.Crash);
+        var tips = isRace ? RaceTips : DerbyTips;
+        Tip.Text = tips.Count > 0 ? Rng.Pick(tips) : "";
     }
 
     private void ShowPlace(int chapter, int level, int levels)

@@ -21,16 +21,18 @@ internal static class ChoicePanel
     private const float TileHeight = 100;
     private const float Spacing = 12;
     private const int SwatchRows = 2;
+    private const float NoteWidth = 880;
 
     public static UiImage Add(UiRect screen, DerbyGameMenuUI menu)
     {
         var panel = screen.AddPanel("Choices").Row(Theme.Padding, GarageScreen.PanelPadding, fit: Fit.Both);
         var items = UpgradePaths.Standard.items.ToLookup(item => item.updateType);
 
+        var note = AddLockedNote(panel);
         var cars = AddGroup(panel, "CAR").AddRow("Cars", Spacing);
         foreach (var item in items[UpgradeType.Car])
         {
-            AddCar(cars, item, menu);
+            AddCar(cars, item, menu, note);
         }
 
         var paints = AddGroup(panel, "PAINT").AddColumn("Paints", Spacing);
@@ -40,7 +42,7 @@ internal static class ChoicePanel
             var row = paints.AddRow("Row", Spacing);
             foreach (var item in chunk)
             {
-                AddSwatch(row, item, menu);
+                AddSwatch(row, item, menu, note);
             }
         }
 
@@ -59,40 +61,50 @@ internal static class ChoicePanel
         return group;
     }
 
-    private static void AddCar(UiRect row, UpgradePathItem item, DerbyGameMenuUI menu)
+    /// <summary>A bubble over the panel's top left corner.</summary>
+    private static LockedItemNote AddLockedNote(UiImage panel)
+    {
+        const float Height = 60;
+        var holder = panel.AddBox("Locked note").Sized(NoteWidth, Height).Anchor(Alignment.TopLeft, 0, -Height - Theme.Gap).Floating();
+        var bubble = holder.AddPill("Bubble", Theme.Text).Stretch().Row(spacing: 10).Padded(Theme.Padding, 0);
+        bubble.AddIcon(Icon.Lock, 28, Theme.Ink);
+        var text = bubble.AddLabel("", Theme.CaptionSize, Theme.Ink);
+        return holder.SceneObject.Add<LockedItemNote>(note => (note.bubble, note.text) = (bubble.SceneObject, text));
+    }
+
+    private static void AddCar(UiRect row, UpgradePathItem item, DerbyGameMenuUI menu, LockedItemNote note)
     {
         const float Width = 120;
         var tile = row.AddCard(item.label, Theme.Steel).Sized(Width, TileHeight);
-        tile.AddImage("Picture", item.spriteImage).Sized(Width, Width / 2).Anchor(Alignment.Top, 0, Theme.Grid);
+        var picture = tile.AddImage("Picture", item.spriteImage).Sized(Width, Width / 2).Anchor(Alignment.Top, 0, Theme.Grid);
+        tile.SceneObject.Add<PaintedThumbnail>(thumbnail => (thumbnail.carId, thumbnail.picture) = (item.itemId, picture));
         tile.AddLabel(item.label, 19).Sized(Width - Theme.Grid, 24).Anchor(Alignment.Bottom, 0, Theme.Grid);
         var locked = tile.AddCard("Locked", Color.Mix(Theme.Card, Theme.Steel, 0.6f)).Stretch();
         locked.AddImage("Silhouette", item.spriteImage, Color.Black.WithAlpha(0.7f)).Sized(Width, Width / 2)
             .Anchor(Alignment.Top, 0, Theme.Grid);
         locked.AddIcon(Icon.Lock, 24, Theme.MutedText).Anchor(Alignment.Bottom, 0, Theme.Grid);
-        MakeChoice(tile, locked, item, menu);
+        MakeChoice(tile, locked, item, menu, note);
     }
 
-    private static void AddSwatch(UiRect row, UpgradePathItem item, DerbyGameMenuUI menu)
+    private static void AddSwatch(UiRect row, UpgradePathItem item, DerbyGameMenuUI menu, LockedItemNote note)
     {
         var paint = CarSkins.Bodies.First(skin => skin.Id == item.itemId).Color;
         var tile = row.AddCard(item.label, paint).Sized(72, (TileHeight - Spacing) / SwatchRows);
         tile.AddFrame(Color.White.WithAlpha(0.22f));
         var locked = tile.AddCard("Locked", Color.Mix(Theme.Card, paint, 0.3f)).Stretch();
         locked.AddIcon(Icon.Lock, 22, Theme.Silver);
-        MakeChoice(tile, locked, item, menu);
+        MakeChoice(tile, locked, item, menu, note);
     }
 
-    /// <summary>The cover takes no presses; it is the group that keeps a locked tile from answering them.</summary>
-    private static void MakeChoice(UiImage tile, UiImage locked, UpgradePathItem item, DerbyGameMenuUI menu)
+    /// <summary>The cover takes no presses, so that a locked tile is clicked too, and says what unlocks it.</summary>
+    private static void MakeChoice(UiImage tile, UiImage locked, UpgradePathItem item, DerbyGameMenuUI menu, LockedItemNote note)
     {
         var badge = tile.MakeButton<ViziroButton>().Styled().stylingFront!.Transform.Child(DerbyUpgradeButton.SelectedStyle)!;
         badge.SceneObject.DestroyNow();
-        tile.SceneObject.Add<DerbyUpgradeButton>().guid = item.guid;
+        tile.SceneObject.Add<DerbyUpgradeButton>(button => (button.guid, button.lockedNote) = (item.guid, note));
 
         var binding = Bind(tile.SceneObject, item);
         binding.onStateUnlocked.Call(locked.SceneObject, cover => cover.Active = false);
-        binding.onStateUnlocked.Call(
-            tile.SceneObject.Add<UiGroup>(group => group.TakesPresses = false), group => group.TakesPresses = true);
         binding.onActiveNow.Call(menu, ChangeCar);
     }
 

@@ -14,7 +14,7 @@ public static class GarageScreen
 {
     public const string Start = "START";
     public const string NewSeason = "NEW SEASON";
-    public const string Settings = "Settings";
+    public const string Title = "Title screen";
 
     /// <summary>The width of the panels at either side.</summary>
     internal const float SideWidth = 432;
@@ -27,14 +27,23 @@ public static class GarageScreen
     private const float StartHeight = 112;
     private const int SplashSortingOrder = 20;
 
-    private static readonly string[] Tips =
+    /// <summary>For either kind of match.</summary>
+    private static readonly string[] Tips = ["Every match you pass earns a free upgrade.", "Each car keeps its own upgrades."];
+
+    private static readonly string[] DerbyTips =
     [
-        "Every match you pass earns a free upgrade.",
-        "Each car keeps its own upgrades.",
         "The faster you hit them, the more it hurts.",
         "Mind your rear wheels: lose both and you're out.",
         "Walls hurt too. Aim for the cars.",
         "Let the others soften each other up.",
+    ];
+
+    private static readonly string[] RaceTips =
+    [
+        "Brake before the bend, not in it.",
+        "A wreck in the bend? Go wide, or go round.",
+        "Keep off the walls: they cost you speed.",
+        "A nudge from behind can send a rival wide.",
     ];
 
     internal static GarageStage Build(DerbyGameMenuUI menu, WorkshopSpots spots)
@@ -52,7 +61,7 @@ public static class GarageScreen
 
         var right = screen.AddColumn("Right", align: Alignment.TopRight).Anchor(Alignment.TopRight);
         var toolbar = right.AddBox("Toolbar").Sized(SideWidth, ToolbarHeight).Row(align: Alignment.Right);
-        toolbar.AddIconButton<ViziroButton>(Icon.Gear, size: ToolbarHeight).Styled().Named(Settings)
+        toolbar.AddIconButton<ViziroButton>(Icon.Home, size: ToolbarHeight).Styled().Named(Title)
             .onValidClick.Call(MainMenuManager.OpenMainMenu);
         right.AddLeagueTable(SideWidth, rowHeight: 46);
 
@@ -89,7 +98,7 @@ public static class GarageScreen
         board.Goal = lines.AddLabel("", SmallText, Theme.Accent, Alignment.Left).Sized(TextWidth, 26);
         var tip = panel.AddCaption("").Sized(InnerWidth, 26);
         (tip.Weight, tip.Alignment) = (FontWeight.Medium, Alignment.Center);
-        tip.SceneObject.Add<RandomTextUI>(random => random.texts = [.. Tips]);
+        (board.Tip, board.DerbyTips, board.RaceTips) = (tip, [.. Tips, .. DerbyTips], [.. Tips, .. RaceTips]);
         return panel;
     }
 

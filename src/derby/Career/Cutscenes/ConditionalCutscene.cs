@@ -1,6 +1,7 @@
 using System.Collections.Generic;
 using Orbel.Timeline;
 using Tarnwick.Platform;
+using Zarn.Core;
 
 namespace Skarvel.Gameplay.Career;
 
@@ -67,10 +68,24 @@ public sealed class ConditionalCutscene : Component
         Player.SetSpeed(0);
     }
 
+    /// <summary>Plays the timeline to its end. It holds while a full-screen ad covers it.</summary>
     public IEnumerator<Wait> Execute()
     {
         Player.SetSpeed(1);
+        var holding = Run(HoldDuringAds());
         yield return Wait.For(Player.PlayEnd());
+        holding.Stop();
+    }
+
+    private IEnumerator<Wait> HoldDuringAds()
+    {
+        while (true)
+        {
+            yield return Wait.Until(AdService.IsFullScreenAdActiveOrPending);
+            Player.SetSpeed(0);
+            yield return Wait.While(AdService.IsFullScreenAdActiveOrPending);
+            Player.SetSpeed(1);
+        }
     }
 
     private bool FitsProgress(int levels) =>

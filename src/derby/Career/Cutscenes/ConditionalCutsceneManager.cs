@@ -1,10 +1,14 @@
 using System.Collections.Generic;
 using System.Linq;
 using Tarnwick.Platform;
+using Zarn.Core;
 
 namespace Skarvel.Gameplay.Career;
 
-/// <summary>When its scene opens, plays the first cutscene among its children whose conditions hold, and switches the others off.</summary>
+/// <summary>
+/// When its scene opens, plays the first cutscene among its children whose conditions hold, and switches the others off. The
+/// cutscene waits for a full-screen ad to close, so that it is not played behind one.
+/// </summary>
 public sealed class ConditionalCutsceneManager : Component
 {
     /// <summary>The cutscene holds its first frame while this is active.</summary>
@@ -29,7 +33,7 @@ public sealed class ConditionalCutsceneManager : Component
         {
             yield return Wait.NextFrame;
         }
-        while (waitFor.Exists() && waitFor.Active);
+        while ((waitFor.Exists() && waitFor.Active) || AdService.IsFullScreenAdActiveOrPending());
 
         yield return Wait.For(chosen.Execute());
     }

@@ -65,6 +65,9 @@ public sealed class DerbyProManager : DerbyGameEventReceiver
         }
     }
 
+    /// <summary>What a place in a match, from 1, scores; <see cref="DerbyGameMode.Unranked"/> scores nothing.</summary>
+    public int PointsFor(int place) => place >= 1 ? pointTable.ElementAtOrDefault(place - 1) : 0;
+
     protected override void OnWake() => FetchSeason();
 
     private void FetchSeason()

@@ -11,6 +11,9 @@ public sealed class DerbyUpgradeButton : Component
 
     [Authored] public string guid = "";
 
+    /// <summary>Where a click on the item while it is locked says what unlocks it.</summary>
+    [Authored] public LockedItemNote? lockedNote;
+
     private ViziroButton _button = null!;
 
     protected override void OnFirstFrame()
@@ -21,8 +24,15 @@ public sealed class DerbyUpgradeButton : Component
 
     protected override void OnFrame() => _button.EnableStyle(SelectedStyle, SkarvelCarUpgradeSystem.IsProgressItemActive(guid));
 
+    /// <summary>A locked item says what unlocks it instead.</summary>
     private void OnClicked()
     {
+        if (!SkarvelCarUpgradeSystem.IsProgressItemUnlocked(guid))
+        {
+            lockedNote?.Show(guid);
+            return;
+        }
+
         Log.Info("CLICK ACTIVATE UPGRADE");
         SkarvelAds.ShowSwapPropAd();
         SkarvelCarUpgradeSystem.ActivateProgressItem(guid);

@@ -99,6 +99,21 @@ public static partial class SkarvelCarUpgradeSystem
 
     public static UpgradePathItem? GetProgressItem(string guid) => Items.Find(item => item.guid == guid);
 
+    /// <summary>What it takes to unlock an item that is still locked, and when it happens; empty for an unknown item.</summary>
+    public static string UnlockHint(string guid)
+    {
+        if (GetProgressItem(guid) is not { } item)
+        {
+            return "";
+        }
+
+        var left = item.level - _progress;
+        var when = $"The {item.label} unlocks once you have passed {item.level} {Matches(item.level)}";
+        return left > 0 ? $"{when}: {left} more to go." : $"{when}, back in the garage after this one.";
+
+        static string Matches(int count) => count == 1 ? "match" : "matches";
+    }
+
     /// <summary>How far the player has come toward the next unlock; null when there is none left.</summary>
     public static ProgressItemInfo? GetProgressItem()
     {

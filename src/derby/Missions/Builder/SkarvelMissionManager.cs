@@ -1,13 +1,17 @@
 using System;
+using System.Collections.Generic;
 using System.Linq;
 using BrontalEngine.Debugging;
 using Skarvel.Database.Missions;
+using Skarvel.Gameplay.Career;
 using Skarvel.Gameplay.Opponents;
+using Tarnwick.Cars.DerbyCars.Components;
 using Tarnwick.Cars.DerbyCars.Tuning;
 using Tarnwick.Gameplay.GameModes;
 using Tarnwick.Gameplay.Missions;
 using Tarnwick.Management;
 using Tarnwick.Platform;
+using Tarnwick.Platform.Drawing;
 using static Skarvel.Gameplay.Career.DerbyGameChapter.DerbyGameOpponent;
 
 namespace Skarvel.Gameplay.Missions;
@@ -72,6 +76,7 @@ public sealed partial class SkarvelMissionManager : TwMissionManager
         [
             .. missionData.Opponents.Select(slot => BuildOpponent(slot ?? new OpponentData { difficulty = UnsetDifficulty })),
         ];
+        GiveDistinctLiveries(mission.Opponents, PlayerBodySkin());
         mission.GameMode = ChooseGameMode() ?? mission.GameMode;
         mission.LevelMinimapImage =
             mission.LevelName.Contains("square", StringComparison.OrdinalIgnoreCase) ? miniMaps.SquadMap : miniMaps.CircleMap;
@@ -129,6 +134,41 @@ public sealed partial class SkarvelMissionManager : TwMissionManager
         CarVisuals.Sophia => (2, 2),
         _ => (0, 0),
     };
+
+    /// <summary>What the player's car wears in a match: the skin bought for it, or else its own.</summary>
+    private static Material? PlayerBodySkin() =>
+        SkarvelCarUpgradeSystem.GetBodySkin() ?? SkarvelCarUpgradeSystem.GetPlayerCarPrefab().Get<DerbyCarVisuals>() switch
+        {
+            { } visuals => visuals.DefaultBodyUpgrade?.Skin ?? visuals.DefaultSkins.Body,
+            null => null,
+        };
+
+    /// <summary>
+    /// Leaves no rival in the player's body skin or in another rival's, so that every car of a match can be told apart. A rival
+    /// keeps its own skin while it is free; once every skin is worn, the rest keep theirs.
+    /// </summary>
+    private void GiveDistinctLiveries(Opponent[] opponents, Material? playerSkin)
+    {
+        var worn = new HashSet<Material>();
+        if (playerSkin is not null)
+        {
+            worn.Add(playerSkin);
+        }
+
+        foreach (var look in opponents.Select(opponent => opponent.Visual))
+        {
+            if (look.SkinBody is { } own && worn.Add(own))
+            {
+                continue;
+            }
+
+            var free = opponentVisuals.CarBodySkinMaterials.Items.Where(skin => !worn.Contains(skin)).ToList();
+            if (free.Count > 0)
+            {
+                worn.Add(look.SkinBody = Rng.Pick(free));
+            }
+        }
+    }
 
     private Opponent BuildOpponent(OpponentData data)
     {
