@@ -9,6 +9,7 @@ using Tarnwick.Content.LevelFlow;
 using Tarnwick.Content.Matches;
 using Tarnwick.Content.Places;
 using Tarnwick.Content.Privacy;
+using Tarnwick.Content.Recorder;
 using Tarnwick.Content.Services;
 using Tarnwick.Content.Ui;
 using Tarnwick.Platform;
@@ -41,6 +42,7 @@ public static class GameContent
         CareerContent.Register(catalogue);
         GarageScene.Register(catalogue);
         CharacterContent.Register(catalogue);
+        WalkerScene.Register(catalogue);
         return catalogue;
     }
 }
