@@ -43,6 +43,7 @@ public static class GameContent
         GarageScene.Register(catalogue);
         CharacterContent.Register(catalogue);
         WalkerScene.Register(catalogue);
+        CapturePractice.Register(catalogue);
         return catalogue;
     }
 }

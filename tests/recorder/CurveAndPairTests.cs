@@ -41,6 +41,21 @@ public sealed class CurveAndPairTests
     }
 
     [Fact]
+    public void A_recorded_jump_that_then_holds_never_overshoots()
+    {
+        var curve = new CM_CurveData();
+        for (var frame = 0; frame <= 66; frame++)
+        {
+            curve.AddKey(frame * 0.02f, frame < 38 ? -960 : 625);
+        }
+
+        for (var t = 0f; t < 1.4f; t += 0.005f)
+        {
+            Assert.InRange(curve.Evaluate(t, interpolate: true, out _), -960, 625);
+        }
+    }
+
+    [Fact]
     public void Pair_lists_compress_runs_even_of_the_zero_value_and_hold_between_pairs()
     {
         var flags = new CM_ParamData<bool>();

@@ -45,7 +45,7 @@ public sealed class CM_CurveData
             return;
         }
 
-        m_Curve.SmoothTangents(m_Curve.Add(new CurveKey(time, value)));
+        Smooth(m_Curve.Add(new CurveKey(time, value)));
         m_LastWasEqual = value == m_LastValue;
         m_LastValue = value;
         m_Index++;
@@ -76,7 +76,7 @@ public sealed class CM_CurveData
     {
         if (!HasKeyAt(time))
         {
-            m_Curve.SmoothTangents(m_Curve.Add(new CurveKey(time, value)));
+            Smooth(m_Curve.Add(new CurveKey(time, value)));
         }
     }
 
@@ -121,7 +121,22 @@ public sealed class CM_CurveData
         }
 
         m_Curve.RemoveAt(m_Index - 1);
-        m_Curve.Add(new CurveKey(time, value));
+        var index = m_Curve.Add(new CurveKey(time, value));
+        m_Curve.SmoothTangentsHeld(index);
+        if (index > 0)
+        {
+            m_Curve.SmoothTangentsHeld(index - 1);
+        }
+
         return true;
+    }
+
+    /// <summary>A new key changes its neighbours' slopes too; none of them may overshoot.</summary>
+    private void Smooth(int index)
+    {
+        for (var i = int.Max(index - 1, 0); i <= int.Min(index + 1, m_Curve.Keys.Count - 1); i++)
+        {
+            m_Curve.SmoothTangentsHeld(i);
+        }
     }
 }
