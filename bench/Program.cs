@@ -10,6 +10,7 @@ internal static class Program
     {
         ["canvas"] = CanvasBench.Run,
         ["career"] = CareerBench.Run,
+        ["creatives"] = CreativesBench.Run,
         ["frame"] = FrameBench.Run,
         ["kills"] = KillBench.Run,
         ["matches"] = MatchBench.Run,

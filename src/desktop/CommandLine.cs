@@ -25,16 +25,17 @@ public static class CommandLine
         Option<int?> seed = new("--seed") { Description = "The seed of the game's randomness", HelpName = "N" };
         Option<string> scene = new("--scene") { Description = "The scene to start in", HelpName = "NAME" };
         Option<bool> development = new("--development") { Description = "Switches on the development aids" };
-        RootCommand command = new($"{GameWindow.Title}, a demolition derby.") { dataFolder, size, seed, scene, development };
+        var capture = Capture.Option();
+        RootCommand command = new($"{GameWindow.Title}, a demolition derby.") { dataFolder, size, seed, scene, development, capture };
         command.Directives.Clear();
-        command.SetAction(given => GameHost.Run(defaults with
+        command.SetAction(given => Capture.Apply(given.GetValue(capture), defaults with
         {
             DataFolder = given.GetValue(dataFolder) ?? defaults.DataFolder,
             Size = given.GetValue(size) ?? defaults.Size,
             Seed = given.GetValue(seed) ?? defaults.Seed,
             Scene = given.GetValue(scene) ?? defaults.Scene,
             IsDevelopment = given.GetValue(development) || defaults.IsDevelopment,
-        }));
+        }) is { } launch ? GameHost.Run(launch) : BadOptionExitCode);
 
         var parsed = command.Parse(args, new ParserConfiguration { ResponseFileTokenReplacer = null });
         if (parsed.Errors is [var error, ..])

@@ -54,6 +54,9 @@ public sealed class CreativeTests
         Assert.False(creative.variations[0].SceneObject.Active);
         Assert.Equal(0.5f, Clock.Scale);
         Assert.False(Preferences.Has(LevelCreative.ModeKey));
+        var eye = Level.GetMainCamera()!.Transform.Position;
+        game.RunFor(2);
+        Assert.NotEqual(eye, Level.GetMainCamera()!.Transform.Position);
     }
 
     [Fact]

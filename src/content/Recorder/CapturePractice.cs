@@ -3,6 +3,7 @@ using Clipmason.core;
 using Orbel.Creatives;
 using Orbel.InputRecording;
 using Orbel.Levels;
+using Tarnwick.Content.Cars;
 using Tarnwick.Content.Garage;
 using Tarnwick.Content.Ui;
 using Tarnwick.Platform;
@@ -37,7 +38,7 @@ public static class CapturePractice
 
     public static void Register(Catalogue catalogue)
     {
-        catalogue.Scene(SceneryName, scene => Workshop.Build(scene));
+        catalogue.Scene(SceneryName, BuildScenery);
         catalogue.Template(TemplatePath, BuildLevel);
         catalogue.Scene(SceneName, scene =>
         {
@@ -46,12 +47,20 @@ public static class CapturePractice
         });
     }
 
+    /// <summary>The workshop with a car on its stand. The level brings its own camera, which the shots move.</summary>
+    private static void BuildScenery(SceneBuilder scene)
+    {
+        var spots = Workshop.Build(scene);
+        WalkerScene.AddCarLooks(spots.Car, CarRoster.All[4]);
+        spots.Camera.SceneObject.Active = false;
+    }
+
     private static void BuildLevel(SceneObject root)
     {
         root.Add<LevelDesigner>(designer => (designer.sceneName, designer.levelEndDelay) = (SceneryName, 1.5f));
         var canvas = root.AddChild("Board");
         canvas.MakeCanvas(sortingOrder: 10).Get<UiScaler>()!.HeightWeight = 0;
-        canvas.AddLabel("Tap the three tools", Theme.HeadingSize).Outlined().Named("Title").Anchor(Alignment.Top, 0, -Theme.Margin);
+        canvas.AddLabel("Tap the three tools", Theme.HeadingSize).Outlined().Named("Title").Anchor(Alignment.Top, 0, Theme.Margin);
         var task = root.AddChild(LevelDesigner.StepsRootName).AddChild("Tap").Add<LevelStep>().AddChild("Tap the tools").Add<TapTargets>();
         foreach (var (name, icon, x, y) in Targets)
         {

@@ -90,7 +90,7 @@ public static class WalkerScene
     }
 
     /// <summary>Only the looks of a car, standing on the stand.</summary>
-    private static void AddCarLooks(Transform spot, CarModel model)
+    internal static void AddCarLooks(Transform spot, CarModel model)
     {
         var car = spot.SceneObject.AddChild(model.Name);
         foreach (var part in model.Template.AllInChildren<MeshVisual>())

@@ -37,6 +37,9 @@ public class NavAgentMover : Component
     protected Vector3 m_LastDestination;
     protected float m_RelTime;
 
+    /// <summary>A replay has passed the end of its recording.</summary>
+    public bool isReplayOver => m_PlayMode == EPlaybackRecord.Play && m_RelTime > m_MaxRecordTime;
+
     public virtual void OnMasterClock(float time)
     {
         switch (m_PlayMode)
