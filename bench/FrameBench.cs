@@ -1,8 +1,11 @@
 using System;
 using System.Collections.Generic;
 using System.Linq;
+using BrontalEngine.Core;
 using Skarvel.Gameplay.Career;
+using Tarnwick.Content.City;
 using Tarnwick.Desktop;
+using Tarnwick.Desktop.Rendering;
 using Tarnwick.Gameplay.GameModes.Derby;
 using Tarnwick.Management;
 using Tarnwick.Platform;
@@ -12,7 +15,7 @@ namespace Tarnwick.Bench;
 
 /// <summary>
 /// The first match after a launch, in the real window: every frame from the start signal on, the first crash and the first wreck among
-/// them.
+/// them. Then as many frames of a drive through the town, prefixed "city_".
 /// </summary>
 internal static class FrameBench
 {
@@ -36,9 +39,15 @@ internal static class FrameBench
         yield return () => match.IsUnderWay;
 
         var (frames, processorTime) = (new List<FrameReport>(Frames), Environment.CpuUsage.TotalTime);
+        var passes = Enum.GetValues<FramePass>().ToDictionary(pass => pass, _ => new List<double>(Frames));
         yield return () =>
         {
             frames.Add(Windowed.Frame);
+            foreach (var (pass, times) in passes)
+            {
+                times.Add(PassTimes.Of(pass));
+            }
+
             if (frames.Count == Frames / 2)
             {
                 // However gently the match has gone, a wreck is among the pictures.
@@ -47,22 +56,46 @@ internal static class FrameBench
 
             return frames.Count == Frames || match.HasFinished;
         };
-        Report(frames, Environment.CpuUsage.TotalTime - processorTime);
+        var arena = Report("", frames, Environment.CpuUsage.TotalTime - processorTime);
+        if (PassTimes.IsOn)
+        {
+            foreach (var (pass, times) in passes)
+            {
+                times.Sort();
+                Measure.Report($"{pass.ToString().ToLowerInvariant()}.median_ms", times[times.Count / 2]);
+            }
+        }
+
+        // The same run drives through the town, so that both are measured on the same machine at the same moment.
+        BrontalCore.Instance.LoadLevel(CityContent.SceneName);
+        yield return () => TownTour.IsReady;
+        TownTour.Start();
+        (frames, processorTime) = (new List<FrameReport>(Frames), Environment.CpuUsage.TotalTime);
+        yield return () =>
+        {
+            frames.Add(Windowed.Frame);
+            return frames.Count == Frames;
+        };
+        var city = Report("city_", frames, Environment.CpuUsage.TotalTime - processorTime);
+        Measure.Report("city_median_ratio", city.Median / arena.Median);
+        Measure.Report("city_worst_ratio", city.Worst / arena.Worst);
 
         float DistanceToPlayer(Component car) => (car.Transform.Position - match.PlayerCar!.Transform.Position).Length();
     }
 
-    private static void Report(List<FrameReport> frames, TimeSpan processorTime)
+    /// <returns>The median and the slowest frame, in milliseconds.</returns>
+    private static (double Median, double Worst) Report(string prefix, List<FrameReport> frames, TimeSpan processorTime)
     {
         var milliseconds = frames.Select(frame => frame.Seconds * 1000).Order().ToList();
-        Measure.Report("median_ms", milliseconds[frames.Count / 2]);
-        Measure.Report("p99_ms", milliseconds[frames.Count * 99 / 100]);
-        Measure.Report("draw_calls", frames.Max(frame => frame.DrawCalls));
-        Measure.Report("peak_mb", Measure.PeakMegabytes);
-        Measure.Report("min_ms", milliseconds[0]);
-        Measure.Report("max_ms", milliseconds[^1]);
-        Measure.Report("cpu_ms_per_frame", processorTime.TotalMilliseconds / frames.Count);
-        Measure.Report("mean_triangles", frames.Average(frame => frame.Triangles));
-        Measure.Report("frames", frames.Count);
+        Measure.Report($"{prefix}median_ms", milliseconds[frames.Count / 2]);
+        Measure.Report($"{prefix}p99_ms", milliseconds[frames.Count * 99 / 100]);
+        Measure.Report($"{prefix}draw_calls", frames.Max(frame => frame.DrawCalls));
+        Measure.Report($"{prefix}peak_mb", Measure.PeakMegabytes);
+        Measure.Report($"{prefix}min_ms", milliseconds[0]);
+        Measure.Report($"{prefix}max_ms", milliseconds[^1]);
+        Measure.Report($"{prefix}cpu_ms_per_frame", processorTime.TotalMilliseconds / frames.Count);
+        Measure.Report($"{prefix}mean_triangles", frames.Average(frame => frame.Triangles));
+        Measure.Report($"{prefix}frames", frames.Count);
+        return (milliseconds[frames.Count / 2], milliseconds[^1]);
     }
 }

@@ -10,9 +10,12 @@ internal static class Program
     {
         ["canvas"] = CanvasBench.Run,
         ["career"] = CareerBench.Run,
+        ["city"] = CityBench.Run,
         ["creatives"] = CreativesBench.Run,
+        ["damaged"] = DamagedBench.Run,
         ["frame"] = FrameBench.Run,
         ["kills"] = KillBench.Run,
+        ["levels"] = LevelsBench.Run,
         ["matches"] = MatchBench.Run,
         ["monkey"] = MonkeyBench.Run,
         ["physics"] = PhysicsBench.Run,

@@ -1,3 +1,4 @@
+using Orbel;
 using Tarnwick.Content.Career;
 using Tarnwick.Content.Cars;
 using Tarnwick.Content.Characters;
@@ -23,6 +24,9 @@ public static class GameContent
     /// <summary>The scene that a normal start opens.</summary>
     public const string FirstScene = "Startup";
 
+    /// <summary>Scenes that only the game's flow can open, because they wait for what it hands them.</summary>
+    public static readonly string[] FlowOnlyScenes = [OrbelProxyScene.SceneName, OrbelGameFlow.LevelScene, LoadingScreen.SceneName];
+
     public static Catalogue Create()
     {
         var catalogue = new Catalogue();
@@ -39,9 +43,11 @@ public static class GameContent
         EconomyContent.Register(catalogue);
         HudContent.Register(catalogue);
         MatchContent.Register(catalogue);
+        City.CityContent.Register(catalogue);
         CareerContent.Register(catalogue);
         GarageScene.Register(catalogue);
         CharacterContent.Register(catalogue);
+        Rookie.RookieContent.Register(catalogue);
         WalkerScene.Register(catalogue);
         CapturePractice.Register(catalogue);
         return catalogue;

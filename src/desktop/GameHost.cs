@@ -41,8 +41,10 @@ public static class GameHost
         using var signals = new QuitSignals();
         using var folder = new DataFolder(launch.DataFolder);
         launch.Catalogue.MakeAhead();
-        using var window = new GameWindow(launch.Size, waitsForMonitor: !launch.IsUnthrottled);
+        using var window = new GameWindow(
+            launch.Size, launch.IsSizeGiven ? null : WindowPlacement.Load(folder.FullPath), waitsForMonitor: !launch.IsUnthrottled);
         using var renderer = new Renderer();
+        PassTimes.IsOn = launch.TimesPasses;
         using var speakers = new Speakers();
         try
         {
@@ -72,6 +74,7 @@ public static class GameHost
         finally
         {
             App.Stop();
+            window.Placement.Save(folder.FullPath);
         }
     }
 
@@ -82,7 +85,9 @@ public static class GameHost
         while (!window.WasClosed && !signals.WasRaised && !App.IsQuitRequested)
         {
             var start = Stopwatch.GetTimestamp();
+            PassTimes.BeginFrame();
             input.Poll(window);
+            window.ToggleOnModeKeys(input.Pressed);
             App.SetPaused(window.IsMinimised);
             if (App.IsPaused)
             {
@@ -93,6 +98,7 @@ public static class GameHost
             Display.Resize(window.Size.Width, window.Size.Height);
             App.RunFrame(launch.FrameSeconds ?? Stopwatch.GetElapsedTime(lastStart, start).TotalSeconds, draw);
             window.Present();
+            PassTimes.End(FramePass.Present);
             lastStart = start;
             if (launch.QuitWhen?.Invoke() == true)
             {

@@ -29,6 +29,12 @@ public sealed class CatalogueTests
 
     public static TheoryData<string> SceneNames => [.. GameContent.Create().SceneNames];
 
+    /// <summary>A chunk of the town is loaded on top of the town and sees through its camera, so by itself it has none.</summary>
+    private static string? ComplaintOfChunk(string name) =>
+        name.StartsWith(City.CityContent.ChunkScene(0)[..^1], StringComparison.Ordinal)
+            ? "Could not create the main camera interface because no main camera could be found."
+            : null;
+
     [Fact]
     public void Every_resource_builds_and_copies_with_its_required_references_set()
     {
@@ -55,7 +61,7 @@ public sealed class CatalogueTests
 
         game.RunFrames(10);
 
-        if (ComplaintsWithoutHandOver.TryGetValue(name, out var complaint))
+        if ((ComplaintsWithoutHandOver.GetValueOrDefault(name) ?? ComplaintOfChunk(name)) is { } complaint)
         {
             Assert.Equal([complaint], game.TakeErrors());
         }

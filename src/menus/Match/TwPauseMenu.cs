@@ -45,12 +45,11 @@ public sealed class TwPauseMenu : Menu
         RetireButton.Clicked.Listen(OnRetireClicked);
     }
 
+    /// <summary>Free drive has no match to restart or give up.</summary>
     protected override void OnEnabled()
     {
-        if (Match is { } match)
-        {
-            RetireButton.SceneObject.Active = match.IsUnderWay;
-        }
+        RestartButton.SceneObject.Active = Match is not null;
+        RetireButton.SceneObject.Active = Match is { IsUnderWay: true };
     }
 
     private static void OnRestartClicked()

@@ -25,6 +25,9 @@ public class MeshVisual : Visual
     /// <summary>Scenery that is merged with its neighbours into one draw. It may still change, but each change merges them anew.</summary>
     [Authored] public bool IsStatic;
 
+    /// <summary>The entry of <see cref="Lightmaps.All"/> whose light the mesh takes; −1 for none.</summary>
+    [Authored] public int LightmapIndex = -1;
+
     private Mesh? ownMesh;
 
     /// <summary>The mesh as it is drawn.</summary>

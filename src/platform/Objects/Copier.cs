@@ -72,7 +72,7 @@ internal sealed class Copier
 
     private SceneObject CopyStructure(SceneObject source, Transform? parent)
     {
-        var copy = new SceneObject(source.Name, parent, null, source.Active) { Tag = source.Tag, Layer = source.Layer };
+        var copy = new SceneObject(source.Name, parent, null, source.Active) { Tag = source.Tag, Layer = source.Layer, IsStatic = source.IsStatic };
         counterparts[source] = copy;
         foreach (var component in source.ComponentList)
         {

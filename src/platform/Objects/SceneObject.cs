@@ -36,6 +36,9 @@ public sealed class SceneObject : SceneEntity
     /// <summary>An index from <see cref="Layers"/>.</summary>
     public int Layer { get; set; }
 
+    /// <summary>Marks scenery that never moves: authoring steps give its colliders a fixed body.</summary>
+    public bool IsStatic { get; set; }
+
     /// <summary>Null for a template.</summary>
     public Scene? Scene { get; private set; }
 

@@ -19,6 +19,9 @@ public sealed class Scene
     /// <summary>Shown while this is the active scene.</summary>
     public Atmosphere Atmosphere { get; set; } = new();
 
+    /// <summary>The baked light that the scene brings; a load appends it to <see cref="Drawing.Lightmaps.All"/>.</summary>
+    public List<Lightmap> Lightmaps { get; } = [];
+
     internal List<Transform> RootList { get; } = [];
 
     public override string ToString() => Name;

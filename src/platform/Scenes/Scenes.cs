@@ -28,6 +28,9 @@ public static class Scenes
 
     public static bool IsLoading => Pending.Count > 0;
 
+    /// <summary>How hard loads over frames should press on. It is kept for the caller; every such load builds one stage a frame.</summary>
+    public static LoadPriority BackgroundPriority { get; set; } = LoadPriority.Normal;
+
     public static bool CanLoad(string name) => Library.Catalogue.HasScene(name);
 
     /// <summary>
@@ -112,6 +115,7 @@ public static class Scenes
         }
 
         LoadedList.Add(scene);
+        Drawing.Lightmaps.Append(scene.Lightmaps);
         if (load.IsAdditive)
         {
             scene.Wake();

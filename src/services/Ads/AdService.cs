@@ -199,7 +199,7 @@ public partial class AdService() : ServiceBase<AdSourceBase>(singleSource: true)
     public override IEnumerator<Wait> OnLoadAfterConsent(ZarnCore core)
     {
         yield return Wait.For(base.OnLoadAfterConsent(core));
-        cooldown = SettingsService.GetVariableFloat(SettingsService.SYSVAR_AD_COOLDOWN, cooldown);
+        cooldown = SettingsService.GetVariableFloat(SettingsService.SYSVAR_AD_COOLDOWN, cooldown, 0, 24 * 60 * 60);
         Run(_InitialLoad());
     }
 

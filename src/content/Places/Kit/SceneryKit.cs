@@ -51,6 +51,9 @@ public sealed partial class SceneryKit
         }
     }
 
+    /// <summary>Generates the scenery of a key without placing it, so that it can be made on a spare core before it is needed.</summary>
+    public static void MakeAhead(object key, Action<SceneryKit> build) => ArtCache.Get(key, () => Generate(build));
+
     /// <summary>The next of a repeatable run of numbers.</summary>
     public float Between(float min, float max) => float.Lerp(min, max, Noise.Hash(draws++));
 

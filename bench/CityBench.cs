@@ -1,0 +1,74 @@
+using System;
+using System.Collections.Generic;
+using System.Diagnostics;
+using System.Linq;
+using Tarnwick.AI.Agents.City;
+using Tarnwick.Cars.DerbyCars;
+using Tarnwick.Content;
+using Tarnwick.Content.City;
+using Tarnwick.OpenWorld.Streaming;
+using Tarnwick.OpenWorld.Traffic;
+using Tarnwick.Testing;
+
+namespace Tarnwick.Bench;
+
+/// <summary>
+/// Ten minutes of free drive without a window, a town driver at the player's wheel on a seeded route: what streamed, what drove,
+/// and whether anything fell out of the town or stood still on its lane.
+/// </summary>
+internal static class CityBench
+{
+    private const double GameSeconds = 600;
+
+    /// <summary>Seconds for which a town car may stand before it counts as stuck.</summary>
+    private const float LongestStand = 30;
+
+    /// <summary>Kilometres an hour below which a car stands.</summary>
+    private const float Standing = 1;
+
+    public static void Run()
+    {
+        using var game = new TestGame(GameContent.Create, CityContent.SceneName, seed: 7);
+        var streamer = ChunkStreamingManager.Instance;
+        game.RunUntil(() => TownTour.IsReady);
+        var player = TownTour.Start();
+
+        var traffic = TrafficManager.Instance;
+        var standing = new Dictionary<DerbyCar, float>();
+        var (stuck, fallen, worst) = (new HashSet<DerbyCar>(), new HashSet<DerbyCar>(), 0.0);
+        var size = streamer.Level.LevelSize * 100;
+        for (var frame = 0; frame < GameSeconds / game.FrameSeconds; frame++)
+        {
+            var start = Stopwatch.GetTimestamp();
+            game.RunFrames();
+            var took = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            worst = Math.Max(worst, took);
+            foreach (var car in traffic.SpawnedCars.Append(player))
+            {
+                var at = car.Transform.Position;
+                if (at.Y < -1 || at.X < -50 || at.X > size.X - 50 || at.Z > 50 || at.Z < 50 - size.Y)
+                {
+                    fallen.Add(car);
+                }
+
+                standing[car] = car.AbsSpeedKmh < Standing && car.Get<CivilianCarAI>() is { Enabled: true }
+                    ? standing.GetValueOrDefault(car) + (float)game.FrameSeconds
+                    : 0;
+                if (standing[car] >= LongestStand && car != player)
+                {
+                    stuck.Add(car);
+                }
+            }
+        }
+
+        Measure.Report("chunks_loaded", streamer.ChunksLoaded);
+        Measure.Report("chunks_destroyed", streamer.ChunksDestroyed);
+        Measure.Report("traffic_spawned", traffic.CarsSpawned);
+        Measure.Report("traffic_removed", traffic.CarsRemoved);
+        Measure.Report("cars_fallen", fallen.Count);
+        Measure.Report("stuck_traffic", stuck.Count);
+        Measure.Report("peak_mb", Measure.PeakMegabytes);
+        Measure.Report("worst_step_ms", worst);
+        Measure.Report("errors", game.TakeErrors().Count);
+    }
+}

@@ -1,0 +1,281 @@
+using System;
+using System.Collections.Generic;
+using System.Linq;
+using System.Numerics;
+using Tarnwick.Content.Places;
+using Tarnwick.OpenWorld.Levels;
+using Tarnwick.Platform;
+using static Tarnwick.Content.City.Street;
+using static Tarnwick.Content.Places.Paints;
+
+namespace Tarnwick.Content.City;
+
+/// <summary>
+/// The kinds of chunk, one row each, in the order of their numbers in the layout. Each is drawn unturned: its own north is +z.
+/// </summary>
+internal static class ChunkKinds
+{
+    /// <summary>Connections in the chunk's own frame: (0, 1) leaves at the north edge.</summary>
+    private static readonly Vector2 N = new(0, 1), E = new(1, 0), S = new(0, -1), W = new(-1, 0);
+
+    public static IReadOnlyList<ChunkKind> All { get; } =
+    [
+        new("Yard", [], Yard),
+        new("Straight", [N, S], Straight),
+        new("Bend", [N, E], Bend),
+        new("T", [N, E, S], Tee),
+        new("Cross", [N, E, S, W], Cross),
+        new("Block", [S], Block),
+        new("Green", [N, S], TownGreen),
+        new("FairEdge", [N, S], FairEdge),
+    ];
+
+    public static ChunkMetadata Metadata(ChunkKind kind) => new() { Name = kind.Name, Connections = [.. kind.Connections] };
+
+    /// <summary>Back gardens and sheds: no street reaches it.</summary>
+    private static void Yard(ChunkKit chunk)
+    {
+        chunk.Ground = Color.Hex(0x7FA650);
+        chunk.Finish(town =>
+        {
+            for (var i = 0; i < 14; i++)
+            {
+                town.Kit.Tree(new Vector3(town.Kit.Between(-45, 45), 0, town.Kit.Between(-45, 45)), Color.Hex(0x6C9C48));
+            }
+
+            town.Frontage(new Vector3(40, 0, -20), new Vector3(-40, 0, -20), shops: 0, 1, 2, depth: 8);
+            town.Frontage(new Vector3(-40, 0, 20), new Vector3(40, 0, 20), shops: 0, 1, 2, depth: 8);
+        });
+    }
+
+    private static void Straight(ChunkKit chunk)
+    {
+        chunk.Streets.Add(Run(new Vector3(0, 0, -Edge), new Vector3(0, 0, Edge)));
+        chunk.Through(chunk.Streets[0]);
+        chunk.LightsAlong(0, -42, 40, 24);
+        chunk.Prop("Prop_BusStop", new Vector3(-PavementEdge + 1.6f, 0, 10), 90);
+        chunk.Finish(town =>
+        {
+            Sides(town, shops: 0.6f);
+            ParkedCars(town, -30, 4);
+        });
+    }
+
+    /// <summary>A quarter circle from the north edge to the east edge, around a little park in its inside corner.</summary>
+    private static void Bend(ChunkKit chunk)
+    {
+        var line = Arc(new Vector3(Edge, 0, Edge), Edge, 180, 270);
+        chunk.Streets.Add(line);
+        chunk.Through(line);
+        foreach (var at in Offset(line, HalfWidth + 0.8f).Where((_, i) => i % 3 == 1))
+        {
+            chunk.Prop("Prop_StreetLight", at, 0);
+        }
+
+        chunk.Finish(town =>
+        {
+            var kit = town.Kit;
+            for (var i = 0; i < 9; i++)
+            {
+                var angle = (185 + (i * 10)) * Maths.ToRadians;
+                var at = new Vector3(Edge, 0, Edge) + (25 * new Vector3(MathF.Cos(angle), 0, MathF.Sin(angle)));
+                kit.Tree(at, kit.Pick(Color.Hex(0x6C9C48), Color.Hex(0x86A846), Color.Hex(0xD9A03C)));
+            }
+
+            kit.Block(Wood, 32, 0.4f, 32, 3, 0.1f, 0.6f);
+            var corner = new Vector3(Edge, 0, Edge);
+            for (var angle = 266f; angle > 186; angle -= 20)
+            {
+                town.Frontage(corner + Polar(angle, 61), corner + Polar(angle - 20, 61), shops: 0.3f);
+            }
+
+            town.Tower(new Vector3(-34, 0, -34), 225, 16, 22);
+        });
+    }
+
+    /// <summary>Three ways, and a petrol station where the fourth would be.</summary>
+    private static void Tee(ChunkKit chunk)
+    {
+        chunk.Streets.Add(Run(new Vector3(0, 0, -Edge), new Vector3(0, 0, Edge)));
+        chunk.Streets.Add(Run(Vector3.Zero, new Vector3(Edge, 0, 0)));
+        chunk.Junction(0, 1, 2);
+        Signals(chunk, 0, 1, 2);
+        chunk.Finish(town =>
+        {
+            var kit = town.Kit;
+            kit.Block(Concrete, -22, 0, 0, 20, 0.08f, 26);
+            kit.Block(Color.Hex(0xEDEAE2), -22, 5, 0, 18, 0.6f, 14);
+            kit.Block(Red, -22, 5.6f, 0, 18.2f, 0.5f, 14.2f);
+            foreach (var z in (float[])[-5, 5])
+            {
+                kit.Pole(Cream, new Vector3(-15, 0, z), 5, 0.25f);
+                kit.Pole(Cream, new Vector3(-29, 0, z), 5, 0.25f);
+                kit.Block(Charcoal, -22, 0, z, 1, 1.6f, 0.6f);
+                kit.Glow.Paint(Color.Hex(0xFFF4D0)).Panel(new Vector3(-22, 1.2f, z - 0.31f), 0.7f, 0.4f);
+            }
+
+            kit.Glow.Paint(Color.Hex(0xFFF4D0)).Box(new Vector3(-22, 4.95f, 0), new Vector3(14, 0.06f, 10));
+            kit.Pole(Red, new Vector3(-10, 0, -16), 7, 0.2f);
+            kit.Board(Signs.Sponsor(4), new Vector3(-10, 7, -16), 4, Red);
+            town.Frontage(new Vector3(-PavementEdge, 0, -Edge + 1), new Vector3(-PavementEdge, 0, -16), shops: 0.5f);
+            town.Frontage(new Vector3(-PavementEdge, 0, 16), new Vector3(-PavementEdge, 0, Edge - 1), shops: 0.5f);
+            Corner(town, 0, shops: 0.5f);
+            Corner(town, 1, shops: 0.5f);
+        });
+    }
+
+    /// <summary>Four ways under signals, with shops on every corner.</summary>
+    private static void Cross(ChunkKit chunk)
+    {
+        chunk.Streets.Add(Run(new Vector3(0, 0, -Edge), new Vector3(0, 0, Edge)));
+        chunk.Streets.Add(Run(new Vector3(-Edge, 0, 0), new Vector3(Edge, 0, 0)));
+        chunk.Junction(0, 1, 2, 3);
+        Signals(chunk, 0, 1, 2, 3);
+        chunk.Finish(town =>
+        {
+            for (var quarter = 0; quarter < 4; quarter++)
+            {
+                Corner(town, quarter, shops: 0.85f, maxStoreys: 5);
+            }
+        });
+    }
+
+    /// <summary>A street that ends in a turning circle before a wall of towers: the town's edge.</summary>
+    private static void Block(ChunkKit chunk)
+    {
+        var circle = new Vector3(0, 0, 14);
+        const float radius = 10;
+        var approach = Run(new Vector3(0, 0, -Edge), new Vector3(0, 0, 0));
+        chunk.Streets.Add(approach);
+        chunk.Streets.Add(Arc(circle, radius, -90, 270, 24));
+        List<Vector3> way = [.. Run(new Vector3(-LaneOffset, 0, -Edge), new Vector3(-LaneOffset, 0, 0)), .. Arc(circle, 12, 258, -78, 20),
+            .. Run(new Vector3(LaneOffset, 0, 0), new Vector3(LaneOffset, 0, -Edge))];
+        chunk.Loop(way);
+        chunk.LightsAlong(2, 14, 44, 15);
+        chunk.Finish(town =>
+        {
+            for (var x = -48f; x < 48; x += 24)
+            {
+                town.Tower(new Vector3(x + 12, 0, 30), 0, 23, 34 + (town.Kit.Between(0, 1) * 22));
+            }
+
+            town.Frontage(new Vector3(-PavementEdge, 0, -Edge + 1), new Vector3(-PavementEdge, 0, -2), shops: 0.3f);
+            town.Frontage(new Vector3(PavementEdge, 0, -2), new Vector3(PavementEdge, 0, -Edge + 1), shops: 0.3f);
+            town.Frontage(new Vector3(-17, 0, 2), new Vector3(-17, 0, 26), shops: 0, 3, 5);
+            town.Frontage(new Vector3(17, 0, 26), new Vector3(17, 0, 2), shops: 0, 3, 5);
+        });
+    }
+
+    /// <summary>A straight past the town green, with a bandstand and a duck pond.</summary>
+    private static void TownGreen(ChunkKit chunk)
+    {
+        chunk.Streets.Add(Run(new Vector3(0, 0, -Edge), new Vector3(0, 0, Edge)));
+        chunk.Through(chunk.Streets[0]);
+        chunk.LightsAlong(0, -40, 40, 20);
+        chunk.Prop("Prop_BusStop", new Vector3(PavementEdge - 1.6f, 0, -14), 270);
+        chunk.Finish(town =>
+        {
+            var kit = town.Kit;
+            kit.Block(Color.Hex(0x6F9A46), 30, 0, 0, 40, 0.06f, 96);
+            kit.Lump(Color.Hex(0x5C93B8), new Vector3(32, 0, 18), new Vector3(9, 0.12f, 6));
+            kit.Striped([new(0, 5.2f), new(4.2f, 3.6f), new(4.3f, 3.4f)], 8, Cream, Red);
+            kit.Block(Wood, 0, 0, 0, 7, 0.6f, 7);
+            for (var i = 0; i < 16; i++)
+            {
+                kit.Tree(new Vector3(kit.Between(14, 48), 0, kit.Between(-46, 46)), kit.Pick(Color.Hex(0x6C9C48), Color.Hex(0x86A846)));
+            }
+
+            kit.RailFence(new Boundary([new Vector3(PavementEdge + 1, 0, -48), new Vector3(PavementEdge + 1, 0, 48)], closed: false), Cream);
+            Sides(town, shops: 0.4f, east: false);
+        });
+    }
+
+    /// <summary>A straight along the fairground's fence, with the big wheel turning beyond it.</summary>
+    private static void FairEdge(ChunkKit chunk)
+    {
+        chunk.Streets.Add(Run(new Vector3(0, 0, -Edge), new Vector3(0, 0, Edge)));
+        chunk.Through(chunk.Streets[0]);
+        chunk.LightsAlong(0, -42, 40, 24);
+        chunk.Finish(town =>
+        {
+            var kit = town.Kit;
+            kit.Block(Color.Hex(0xCB9A62), 30, 0, 0, 40, 0.05f, 100);
+            kit.SheetFence(new Boundary([new Vector3(PavementEdge + 1, 0, -50), new Vector3(PavementEdge + 1, 0, 50)], closed: false), 2.4f, [Red, Cream]);
+            kit.FerrisWheel(new Spot(new Vector3(34, 0, 10), 270));
+            kit.Tent(new Spot(new Vector3(26, 0, -26), 270), 7, Red);
+            kit.HelterSkelter(new Spot(new Vector3(40, 0, -34), 270));
+            kit.Stall(new Spot(new Vector3(18, 0, 30), 270), Yellow, Signs.Sponsor(3));
+            kit.Billboard(new Spot(new Vector3(PavementEdge + 2, 0, -4), 270), Signs.Fair, 12, 8);
+            kit.Bunting(new Boundary([new Vector3(PavementEdge + 1.2f, 0, -48), new Vector3(PavementEdge + 1.2f, 0, 48)], closed: false), 3);
+            Sides(town, shops: 0.5f, east: false);
+        });
+    }
+
+    /// <summary>Terraces along both sides of a north–south street.</summary>
+    private static void Sides(TownKit town, float shops, bool east = true)
+    {
+        town.Frontage(new Vector3(-PavementEdge, 0, -Edge + 1), new Vector3(-PavementEdge, 0, Edge - 1), shops);
+        if (east)
+        {
+            town.Frontage(new Vector3(PavementEdge, 0, Edge - 1), new Vector3(PavementEdge, 0, -Edge + 1), shops);
+        }
+    }
+
+    /// <summary>The two rows that line one corner of a junction, turned by quarters from the north-east one.</summary>
+    private static void Corner(TownKit town, int quarter, float shops, float maxStoreys = 4)
+    {
+        var turn = Rotations.Yaw(90 * quarter);
+        town.Frontage(turn.Rotate(new Vector3(PavementEdge, 0, Edge - 1)), turn.Rotate(new Vector3(PavementEdge, 0, PavementEdge)), shops, 2, maxStoreys);
+        town.Frontage(turn.Rotate(new Vector3(PavementEdge + 13, 0, PavementEdge)), turn.Rotate(new Vector3(Edge - 1, 0, PavementEdge)), shops, 2, maxStoreys);
+    }
+
+    private static Vector3 Polar(float degrees, float radius) =>
+        radius * new Vector3(MathF.Cos(degrees * Maths.ToRadians), 0, MathF.Sin(degrees * Maths.ToRadians));
+
+    /// <summary>Cars parked in a bay cut into the pavement on the street's west side; each one stops a car like a wall.</summary>
+    private static void ParkedCars(TownKit town, float from, float to)
+    {
+        var kit = town.Kit;
+        var x = -HalfWidth - 1.3f;
+        kit.Solid.Paint(Color.Hex(0x55575F)).Floor(new Vector3(x, 0.035f, (from + to) / 2), 2.6f, to - from + 5);
+        for (var z = from; z <= to; z += 6)
+        {
+            if (kit.Between(0, 1) < 0.2f)
+            {
+                continue;
+            }
+
+            using var scope = kit.At(new Vector3(x, 0, z), new Vector3(0, kit.Between(-2, 2), 0));
+            var paint = kit.Weathered(kit.Pick<Color>(Red, Blue, Cream, Green, Teal, Yellow, Navy), 0.12f);
+            kit.Solid.Paint(paint).RoundedBox(new Vector3(0, 0.68f, 0), new Vector3(1.76f, 0.62f, 4.2f), 0.12f);
+            kit.Solid.Paint(paint.Shaded(0.92f)).RoundedBox(new Vector3(0, 1.24f, -0.25f), new Vector3(1.5f, 0.56f, 2.1f), 0.12f);
+            kit.Solid.Paint(Paints.Glass).Panel(new Vector3(0, 1.25f, -1.31f), 1.3f, 0.42f);
+            using (kit.At(new Vector3(0, 0, 0.85f), new Vector3(0, 180, 0)))
+            {
+                kit.Solid.Paint(Paints.Glass).Panel(Vector3.Zero with { Y = 1.25f }, 1.3f, 0.42f);
+            }
+
+            kit.Solid.Paint(Steel).Box(new Vector3(0, 0.45f, -2.12f), new Vector3(1.7f, 0.16f, 0.1f)).Box(new Vector3(0, 0.45f, 2.12f), new Vector3(1.7f, 0.16f, 0.1f));
+            kit.Glow.Paint(Color.Hex(0xFFF2C8)).Panel(new Vector3(-0.6f, 0.72f, -2.12f), 0.3f, 0.14f).Panel(new Vector3(0.6f, 0.72f, -2.12f), 0.3f, 0.14f);
+            foreach (var (wx, wz) in ((float, float)[])[(-0.82f, 1.35f), (0.82f, 1.35f), (-0.82f, -1.35f), (0.82f, -1.35f)])
+            {
+                kit.Solid.Paint(Rubber).Cylinder(new Vector3(wx - 0.12f, 0.33f, wz), new Vector3(wx + 0.12f, 0.33f, wz), 0.33f, 10);
+            }
+
+            town.Footprints.Add((new Vector3(x, 0, z), new Vector3(1.8f, 1.5f, 4.2f), 0));
+        }
+    }
+
+    /// <summary>A signal on the left-hand corner of each arm, facing the traffic that comes in along it.</summary>
+    private static void Signals(ChunkKit chunk, params int[] quarters)
+    {
+        foreach (var quarter in quarters)
+        {
+            var (arm, side) = (Arm(quarter), Arm(quarter + 1));
+            chunk.Prop("Prop_LightSignal", (arm * (JunctionReach + 1)) - (side * (HalfWidth + 0.8f)), (90 * quarter) + 180);
+        }
+    }
+}
+
+/// <summary>One kind of chunk: its name, where its streets leave it, and how it is laid out.</summary>
+internal sealed record ChunkKind(string Name, Vector2[] Connections, Action<ChunkKit> Build);

@@ -1,0 +1,183 @@
+using System.Linq;
+using System.Numerics;
+using BrontalEngine.Core.Managers;
+using Tarnwick.AI.Agents.City;
+using Tarnwick.Cars.DerbyCars;
+using Tarnwick.Content;
+using Tarnwick.Content.City;
+using Tarnwick.OpenWorld.Modes;
+using Tarnwick.OpenWorld.Streaming;
+using Tarnwick.OpenWorld.Traffic;
+using Tarnwick.Platform;
+using Tarnwick.Testing;
+using Xunit;
+
+namespace Tarnwick.World.Tests;
+
+/// <summary>The shipped town, streamed in the window-less host.</summary>
+public sealed class CityTests
+{
+    [Theory]
+    [InlineData(44.9f, 0)]
+    [InlineData(45, 90)]
+    [InlineData(134, 90)]
+    [InlineData(135, 180)]
+    [InlineData(225, 270)]
+    [InlineData(315, 360)]
+    [InlineData(316, 0)]
+    public void A_heading_snaps_to_a_look_direction(float heading, int look) =>
+        Assert.Equal(look, ChunkStreamingManager.LookDirection(heading));
+
+    [Fact]
+    public void The_car_appears_once_the_chunks_around_the_start_have_loaded_and_stands_on_a_floor()
+    {
+        using var game = Town();
+        var streamer = ChunkStreamingManager.Instance;
+        game.RunFrames();
+        var mode = Mode();
+        Assert.Null(mode.PlayerCar);
+
+        game.RunUntil(() => streamer.InitialChunksLoaded);
+        game.RunFrames();
+        var car = mode.PlayerCar!;
+        var cell = streamer.Level.GetRasterPosition(car.Transform.Position);
+        Assert.True(streamer.HasChunk(cell));
+        Assert.Equal($"Chunk({cell.X:0}:{cell.Y:0})-index1", streamer.GetChunk(cell)!.ObjectName);
+        Assert.Empty(streamer.PendingChunkSpawns);
+        Assert.Null(Find.Named("Loading overlay"));
+
+        game.RunFor(2);
+        Assert.InRange(car.Transform.Position.Y, -0.5f, 1.5f);
+        Assert.Single(Find.All<TownDriveGameMode>());
+    }
+
+    [Fact]
+    public void A_new_target_elsewhere_counts_as_a_move_and_gets_its_floor_while_the_old_props_sleep()
+    {
+        using var game = Town();
+        var streamer = ChunkStreamingManager.Instance;
+        game.RunUntil(() => streamer.InitialChunksLoaded);
+        var start = streamer.TargetPosOnRaster;
+        var startChunk = streamer.GetChunk(start)!;
+        Assert.Contains(startChunk.Props, prop => !prop.IsKinematic);
+
+        streamer.TargetPlayer = false;
+        var elsewhere = new SceneObject("Elsewhere").Transform;
+        elsewhere.SetPose(streamer.Level.GetWorldPosition(new Vector2(4, 4)), WorldManager.Instance.MainPlayer!.GetTransform().Rotation);
+        streamer.Target = elsewhere;
+        game.RunFrames();
+
+        Assert.Equal(new Vector2(4, 4), streamer.TargetPosOnRaster);
+        Assert.Contains(new Vector2(4, 4), streamer.PendingChunkSpawns);
+        Assert.NotNull(Find.Named("Managers/ChunkStreamingManager/Colliders/Collider_4_4"));
+        Assert.All(startChunk.Props, prop => Assert.True(prop.IsKinematic));
+
+        game.RunUntil(() => streamer.HasChunk(new Vector2(4, 4)));
+        Assert.Contains(streamer.GetChunk(new Vector2(4, 4))!.Props, prop => !prop.IsKinematic);
+    }
+
+    [Fact]
+    public void Traffic_keeps_left_on_its_lanes_and_clears_behind_the_player()
+    {
+        using var game = Town();
+        var traffic = TrafficManager.Instance;
+        game.RunUntil(() => traffic.SpawnedCarCount >= 3, timeoutSeconds: 60);
+        game.RunFor(10);
+
+        // Between lanes, at a junction, a car may face across its next lane for a moment.
+        var cars = traffic.SpawnedCars.ToList();
+        Assert.All(cars, car => Assert.InRange(car.AbsSpeedKmh, 0, 30));
+        var along = cars.Count(car => car.Require<CivilianCarAI>() is { Enabled: true, Lane: { } lane } driver
+            && Vector3.Dot(lane.GetNode(driver.LaneNodeIndex).Forward, car.Transform.Forward) > 0);
+        Assert.True(along >= cars.Count * 0.8f, $"Only {along} of {cars.Count} cars drive along their lanes.");
+
+        Assert.True(traffic.CarsRemoved + traffic.SpawnedCarCount == traffic.CarsSpawned);
+    }
+
+    /// <summary>
+    /// Searches measure to the lane object; one that stood anywhere but on its entry would send cars into the oncoming lane.
+    /// </summary>
+    [Fact]
+    public void Every_lane_starts_where_it_stands_and_every_junction_turns_into_a_lane_that_leads_away()
+    {
+        using var game = Town();
+        var kinds = Enumerable.Range(0, 8).Select(CityContent.ChunkScene).ToList();
+        foreach (var name in kinds)
+        {
+            var load = Scenes.Load(name, additive: true);
+            game.RunUntil(() => load.IsDone);
+        }
+
+        var chunks = Find.All<Chunk>(includeInactive: true);
+        Assert.Equal(kinds.Count, chunks.Count(chunk => chunk.SceneObject.Scene!.Name.StartsWith("Chunk")));
+        foreach (var lane in chunks.SelectMany(chunk => chunk.Lanes))
+        {
+            Assert.True(lane.NodeCount >= 2);
+            Assert.True(Vector3.Distance(lane.Transform.Position, lane.GetEntryNode()!.Position) < 0.01f);
+            if (lane.ConnectedIntersection is { } junction)
+            {
+                foreach (var road in junction.ConnectingRoads.Where(road => road != lane.Road))
+                {
+                    var next = road.GetClosestFacingLane(lane.GetExitNode()!, 100);
+                    Assert.NotNull(next);
+                    Assert.True(Vector3.Distance(next.GetEntryNode()!.Position, lane.GetExitNode()!.Position) < 20,
+                        "A junction sends cars to the far end of an oncoming lane.");
+                }
+            }
+        }
+    }
+
+    [Fact]
+    public void A_cell_whose_chunk_failed_to_load_keeps_one_placeholder_however_often_it_is_queued()
+    {
+        using var game = new TestGame(
+            () =>
+            {
+                var catalogue = GameContent.Create();
+                catalogue.Scene(CityContent.ChunkScene(1), _ => { });
+                return catalogue;
+            },
+            CityContent.SceneName);
+        var streamer = ChunkStreamingManager.Instance;
+        game.RunUntil(() => streamer.InitialChunksLoaded);
+        Assert.Contains("Unable to find chunk in scene \"Chunk1\".", game.TakeErrors());
+        var start = streamer.TargetPosOnRaster;
+
+        streamer.TargetPlayer = false;
+        var target = WorldManager.Instance.MainPlayer!.GetTransform();
+        for (var turn = 0; turn < 4; turn++)
+        {
+            target.Rotation = Rotations.Yaw(90 * turn);
+            streamer.Target = target;
+            game.RunFor(1);
+        }
+
+        var placeholders = Find.All<Transform>().Count(found => found.ObjectName == $"Collider_{start.X:0}_{start.Y:0}" && found.SceneObject.Exists());
+        Assert.Equal(1, placeholders);
+        game.TakeErrors();
+    }
+
+    [Fact]
+    public void A_wreck_leaves_the_traffic_for_good_while_an_unharmed_car_goes_back_to_its_pool()
+    {
+        using var game = Town();
+        var traffic = TrafficManager.Instance;
+        Assert.True(traffic.PoolVehicles);
+        game.RunUntil(() => traffic.SpawnedCarCount >= 2, timeoutSeconds: 60);
+        var (harmed, whole) = (traffic.SpawnedCars.First(), traffic.SpawnedCars.Skip(1).First());
+        harmed.VehicleDamage!.Break();
+        foreach (var car in (DerbyCar[])[harmed, whole])
+        {
+            car.Transform.Position += new Vector3(0, -5, 0);
+        }
+
+        game.RunUntil(() => !traffic.SpawnedCars.Contains(harmed) && !traffic.SpawnedCars.Contains(whole));
+        game.RunFrames();
+        Assert.False(harmed.Exists());
+        Assert.True(whole.Exists() && !whole.SceneObject.IsLive);
+    }
+
+    private static TestGame Town() => new(GameContent.Create, CityContent.SceneName);
+
+    private static TownDriveGameMode Mode() => Find.First<TownDriveGameMode>()!;
+}
