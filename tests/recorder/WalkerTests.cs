@@ -51,6 +51,22 @@ public sealed class WalkerTests
     }
 
     [Fact]
+    public void A_recording_cut_short_by_leaving_the_scene_keeps_what_was_recorded()
+    {
+        using var game = new TestGame(Content);
+        game.LoadScene("Walk record");
+        game.RunFrames(3);
+        ClickOnFloor(game, NearSide);
+        game.RunFor(1);
+        game.LoadScene(WalkerScene.SceneName);
+
+        var saved = new CM_Recording(WalkerScene.RecordingPath);
+        Assert.True(saved.Load());
+        Assert.True(saved.EvaluateParameter(1, "destination", out Vector3 destination));
+        Assert.True(Vector3.Distance(destination, NearSide) < 0.05f);
+    }
+
+    [Fact]
     public void Outside_recording_and_playing_the_walker_just_follows_the_mouse()
     {
         using var game = new TestGame(Content);

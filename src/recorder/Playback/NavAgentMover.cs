@@ -231,9 +231,10 @@ public class NavAgentMover : Component
 
     protected override void OnDestruction()
     {
-        if (m_PlayMode == EPlaybackRecord.Record)
+        // The data file may have saved and emptied the recording already; saving it again would write an empty file over it.
+        if (m_PlayMode == EPlaybackRecord.Record && recording is { isDirty: true, wasSaved: false })
         {
-            recording?.Save();
+            recording.Save();
         }
 
         base.OnDestruction();
