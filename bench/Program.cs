@@ -12,6 +12,7 @@ internal static class Program
         ["canvas"] = CanvasBench.Run,
         ["career"] = CareerBench.Run,
         ["city"] = CityBench.Run,
+        ["creatives"] = CreativesBench.Run,
         ["damaged"] = DamagedBench.Run,
         ["frame"] = FrameBench.Run,
         ["kills"] = KillBench.Run,

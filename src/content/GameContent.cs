@@ -10,6 +10,7 @@ using Tarnwick.Content.LevelFlow;
 using Tarnwick.Content.Matches;
 using Tarnwick.Content.Places;
 using Tarnwick.Content.Privacy;
+using Tarnwick.Content.Recorder;
 using Tarnwick.Content.Services;
 using Tarnwick.Content.Ui;
 using Tarnwick.Platform;
@@ -47,6 +48,8 @@ public static class GameContent
         GarageScene.Register(catalogue);
         CharacterContent.Register(catalogue);
         Rookie.RookieContent.Register(catalogue);
+        WalkerScene.Register(catalogue);
+        CapturePractice.Register(catalogue);
         return catalogue;
     }
 }

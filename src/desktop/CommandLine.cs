@@ -36,7 +36,8 @@ public static class CommandLine
             HelpName = "NAME",
         };
         Option<bool> development = new("--development") { Description = DevelopmentAids };
-        RootCommand command = new($"{GameWindow.Title}, a demolition derby.") { dataFolder, size, seed, scene, development };
+        var capture = Capture.Option();
+        RootCommand command = new($"{GameWindow.Title}, a demolition derby.") { dataFolder, size, seed, scene, development, capture };
         command.Directives.Clear();
         command.Validators.Add(result =>
         {
@@ -50,7 +51,7 @@ public static class CommandLine
                     $"{string.Join(", ", defaults.StartingScenes)}.");
             }
         });
-        command.SetAction(given => GameHost.Run(defaults with
+        command.SetAction(given => Capture.Apply(given.GetValue(capture), defaults with
         {
             DataFolder = given.GetValue(dataFolder) ?? defaults.DataFolder,
             Size = given.GetValue(size) ?? defaults.Size,
@@ -58,7 +59,7 @@ public static class CommandLine
             Seed = given.GetValue(seed) ?? defaults.Seed,
             Scene = given.GetValue(scene) ?? defaults.Scene,
             IsDevelopment = given.GetValue(development) || defaults.IsDevelopment,
-        }));
+        }) is { } launch ? GameHost.Run(launch) : BadOptionExitCode);
 
         var parsed = command.Parse(args, new ParserConfiguration { ResponseFileTokenReplacer = null });
         if (parsed.Errors is [var error, ..])

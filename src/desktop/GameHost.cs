@@ -60,7 +60,16 @@ public static class GameHost
                 OpenLink = Browser.Open,
                 SoundOutput = speakers.Mixer,
             });
-            RunFrames(launch, window, renderer, signals);
+            var frames = launch.FrameFolder is { } frameFolder ? new FrameWriter(System.IO.Path.Combine(folder.FullPath, frameFolder)) : null;
+            RunFrames(launch, window, frames is null ? renderer.DrawFrame : () =>
+            {
+                renderer.DrawFrame();
+                frames.Grab();
+            }, signals);
+            if (frames is not null)
+            {
+                Log.Info($"{frames.Written} frames written.");
+            }
         }
         finally
         {
@@ -69,10 +78,9 @@ public static class GameHost
         }
     }
 
-    private static void RunFrames(Launch launch, GameWindow window, Renderer renderer, QuitSignals signals)
+    private static void RunFrames(Launch launch, GameWindow window, Action draw, QuitSignals signals)
     {
         var input = new InputReader();
-        var draw = renderer.DrawFrame;
         var lastStart = Stopwatch.GetTimestamp();
         while (!window.WasClosed && !signals.WasRaised && !App.IsQuitRequested)
         {
@@ -92,6 +100,11 @@ public static class GameHost
             window.Present();
             PassTimes.End(FramePass.Present);
             lastStart = start;
+            if (launch.QuitWhen?.Invoke() == true)
+            {
+                App.RequestQuit();
+            }
+
             launch.AfterFrame?.Invoke(
                 new FrameReport(Stopwatch.GetElapsedTime(start).TotalSeconds, Gl.DrawCalls, Gl.Triangles, GpuResource.Alive));
             if (!launch.IsUnthrottled)

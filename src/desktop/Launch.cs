@@ -29,6 +29,12 @@ public sealed record Launch(Catalogue Catalogue, string Scene)
     /// <summary>Real seconds that every frame counts for, however long it takes; null follows the clock.</summary>
     public double? FrameSeconds { get; init; }
 
+    /// <summary>A folder under the data folder into which every drawn frame is written as a numbered PNG; null writes none.</summary>
+    public string? FrameFolder { get; init; }
+
+    /// <summary>Ends the run once it holds, tested after each frame; null runs until the window is closed.</summary>
+    public System.Func<bool>? QuitWhen { get; init; }
+
     /// <summary>Keeps <see cref="Rendering.PassTimes"/>, at a small cost to every frame.</summary>
     public bool TimesPasses { get; init; }
 

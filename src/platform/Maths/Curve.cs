@@ -81,6 +81,17 @@ public sealed class Curve
         keys[index] = keys[index] with { InTangent = slope, OutTangent = slope };
     }
 
+    /// <summary>
+    /// Gives a key a slope that keeps the curve between the values of its neighbours: level at either end, at a peak, a trough or
+    /// a run of equal values, and never steeper than twice the gentler side. Recorded data that jumps and holds does not overshoot.
+    /// </summary>
+    public void SmoothTangentsHeld(int index)
+    {
+        var (left, right) = (Slope(index - 1, index), Slope(index, index + 1));
+        var slope = index == 0 || index == keys.Count - 1 || left * right <= 0 ? 0 : 2 / ((1 / left) + (1 / right));
+        keys[index] = keys[index] with { InTangent = slope, OutTangent = slope };
+    }
+
     public float Evaluate(float time)
     {
         var next = CountUpTo(time);

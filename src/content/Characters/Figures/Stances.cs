@@ -22,6 +22,10 @@ public static class Stances
     private static readonly Arm Holding = new(new(0.8f, -0.55f, 0.6f), new(0.12f, 1, 0.2f));
     private static readonly Arm Hoisting = new(new(0.9f, 0.05f, 0.7f), new(0.2f, 1, 0.15f));
     private static readonly Arm Limp = new(new(0.16f, -1, 0.15f), new(0, -1, 0.2f));
+    private static readonly Arm SwungForward = new(new(0.2f, -1, 0.5f), new(0.1f, -0.7f, 0.9f));
+    private static readonly Arm SwungBack = new(new(0.22f, -1, -0.45f), new(0.15f, -1, -0.1f));
+    private static readonly Arm WoundUp = new(new(0.7f, 0.7f, -0.6f), new(0.1f, 1, -0.4f));
+    private static readonly Arm Flung = new(new(0.25f, 0.1f, 1), new(0.1f, -0.1f, 1));
 
     public static MotionClip Idle { get; } = Sway("Idle", 4.4f, happy: 0, sad: 0, angry: 0,
         new(Trunk: new(0, -3, 1), Head: new(0, 5, -3), Hanging, Hanging),
@@ -49,6 +53,16 @@ public static class Stances
     /// <summary>Cheering with something held upright in the right hand.</summary>
     public static MotionClip Lifting { get; } = Sway("Lifting", 1, happy: 100, sad: 0, angry: 0,
         new(Trunk: new(2, 0, 2), Head: new(1, 0, 5), Holding, Pumping), new(Trunk: new(-3, 0, 0), Head: new(-5, 0, 2), Hoisting, Raised));
+
+    /// <summary>One stride of each foot: the arms swing against each other and the trunk twists with them.</summary>
+    public static MotionClip Walking { get; } = Sway("Walking", 0.72f, happy: 40, sad: 0, angry: 0,
+        new(Trunk: new(4, 6, 0), Head: new(-2, -5, 0), SwungForward, SwungBack),
+        new(Trunk: new(4, -6, 0), Head: new(-2, 5, 0), SwungBack, SwungForward));
+
+    /// <summary>An overarm throw with the right hand, from the wind-up back to the wind-up; play it once.</summary>
+    public static MotionClip Throwing { get; } = Sway("Throwing", 0.6f, happy: 0, sad: 0, angry: 60,
+        new(Trunk: new(-6, -20, 0), Head: new(0, 15, 0), WoundUp, Hanging),
+        new(Trunk: new(14, 12, 0), Head: new(-8, -8, 0), Flung, SwungBack));
 
     private static MotionClip Sway(string name, float seconds, float happy, float sad, float angry, Pose first, Pose second)
     {
