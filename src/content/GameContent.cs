@@ -1,3 +1,4 @@
+using Tarnwick.Content.Arcade;
 using Tarnwick.Content.Career;
 using Tarnwick.Content.Cars;
 using Tarnwick.Content.Characters;
@@ -7,6 +8,7 @@ using Tarnwick.Content.Garage;
 using Tarnwick.Content.Hud;
 using Tarnwick.Content.LevelFlow;
 using Tarnwick.Content.Matches;
+using Tarnwick.Content.Menus;
 using Tarnwick.Content.Places;
 using Tarnwick.Content.Privacy;
 using Tarnwick.Content.Services;
@@ -41,6 +43,8 @@ public static class GameContent
         CareerContent.Register(catalogue);
         GarageScene.Register(catalogue);
         CharacterContent.Register(catalogue);
+        MenuContent.Register(catalogue);
+        ArcadeScene.Register(catalogue);
         return catalogue;
     }
 }

@@ -58,8 +58,16 @@ public sealed partial class DerbyGameFlowManager
         return MathF.Min(1, start + (increment * Math.Max(0, SkarvelStats.EventWins)));
     }
 
+    /// <summary>The career starts, judges and counts only the missions that its builder made; any other match is not its business.</summary>
+    public static bool IsCareerMission(DerbyMission? mission) => SkarvelMissionManager.IsBuiltMission(mission);
+
     public void OnDerbyMissionStart(DerbyMission mission)
     {
+        if (!IsCareerMission(mission))
+        {
+            return;
+        }
+
         Broadcast(receiver => receiver.OnDerbyMissionStart(mission));
         SkarvelStats.OnDerbyEventStart(mission);
         SkarvelCarUpgradeSystem.OnDerbyMissionStart(mission);
@@ -68,6 +76,11 @@ public sealed partial class DerbyGameFlowManager
 
     public void OnDerbyMissionEnd(DerbyMission mission, DerbyGameMode gameMode)
     {
+        if (!IsCareerMission(mission))
+        {
+            return;
+        }
+
         TrackProgress("derby_end");
         Broadcast(receiver => receiver.OnDerbyMissionEnd(mission, gameMode));
         var level = GetCurrentLevel();
