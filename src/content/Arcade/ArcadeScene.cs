@@ -29,12 +29,12 @@ public static class ArcadeScene
     /// right of the racing line, height, and the distance along the track that a fixed camera looks at.</summary>
     private static readonly (CinematicCameraType Kind, float Distance, float Offset, float Height, float LooksAt)[] Cameras =
     [
-        (CinematicCameraType.LookAt, 25, -16, 2.5f, 0),
+        (CinematicCameraType.LookAt, 40, 14, 2.2f, 0),
         (CinematicCameraType.FirstPerson, 0, 0, 0, 0),
-        (CinematicCameraType.Static, 150, -30, 24, 235),
-        (CinematicCameraType.LookAt, 330, -14, 6, 0),
+        (CinematicCameraType.Static, 200, 14, 4, 140),
+        (CinematicCameraType.LookAt, 260, 15, 5, 0),
         (CinematicCameraType.FirstPerson, 0, 0, 0, 0),
-        (CinematicCameraType.Static, 420, -12, 1.6f, 470),
+        (CinematicCameraType.Static, 420, 13, 1.4f, 360),
     ];
 
     public static void Register(Catalogue catalogue)

@@ -42,15 +42,16 @@ internal static class MissionMap
 
     private static void Build(MissionSelectMenu menu)
     {
-        menu.Title = "Missions";
+        (menu.Title, menu.PlayerProfileSprite) = ("Missions", Icons.Of(Icon.Flag));
         menu.AddBackdrop(opacity: 0.55f);
-        menu.BackgroundButton = menu.AddImage("Background", color: Color.Clear).Stretch().SceneObject.Add<UiButton>();
-        menu.BackgroundButton.Require<UiImage>().TakesPresses = true;
+        var background = menu.AddImage("Background", color: Color.Clear).Stretch();
+        background.TakesPresses = true;
+        menu.BackgroundButton = background.SceneObject.Add<UiButton>();
 
         var top = menu.AddBox("Top").Band(Alignment.Top, Theme.ButtonHeight, margin: Theme.Margin);
         menu.ButtonBack = top.AddIconButton(Icon.Back).Anchor(Alignment.Left).Named("Back");
         top.AddLabel("MISSIONS", Theme.TitleSize, align: Alignment.Left).Anchor(Alignment.Left, Theme.ButtonHeight + Theme.Padding);
-        var hint = top.AddRow("Hint", Theme.Gap).Anchor(Alignment.Right);
+        var hint = menu.AddBox("Hint").Row(Theme.Gap, fit: Fit.Both).Anchor(Alignment.Bottom, 0, Theme.Gap);
         hint.AddIcon(Icon.Hand, Theme.IconSize - 8, Theme.MutedText);
         hint.AddLabel("Drag the map, pick a mission", Theme.CaptionSize, Theme.MutedText);
 
@@ -102,7 +103,7 @@ internal static class MissionMap
         var card = row.AddCard(mission.Name, Theme.Card).Sized(SlotWidth, SlotHeight);
         var slot = card.SceneObject.Add<MissionSlot>();
         slot.Mission = MissionOf(mission);
-        slot.Button = card.SceneObject.Add<UiButton>();
+        slot.Button = card.MakeButton<UiButton>();
         slot.ArenaImage = card.AddImage("Picture", Picture(mission.Level)).Band(Alignment.Top, PictureHeight, margin: Theme.Grid);
         slot.ArenaImage.TakesPresses = false;
         var kind = slot.ArenaImage.AddCard("Kind", Theme.Ink.WithAlpha(0.8f)).Sized(52).Anchor(Alignment.TopLeft, Theme.Grid, Theme.Grid);

@@ -23,10 +23,9 @@ public static class ProfileBarContent
         root.Layer = Layers.Ui;
         var rect = UiRect.Of(root);
         var bar = rect.AddBox("Bar").Band(Alignment.Top, Height, Theme.Margin, Theme.Margin);
-        var title = bar.AddImage("Title").Sized(Height).Anchor(Alignment.Left);
-        title.Enabled = false;
-
         var chips = bar.AddRow("Chips", Theme.Gap, Alignment.Right).Anchor(Alignment.Right);
+        var title = chips.AddImage("Title").Sized(Height - 16);
+        title.Enabled = false;
         var level = AddChip(chips, Icon.Star, Theme.Accent);
         var coins = AddChip(chips, Icon.Coin, null);
         var diamonds = AddChip(chips, Icon.Diamond, null);
