@@ -42,7 +42,7 @@ public static class MatchMenus
     /// <summary>It keeps to the top, so that the player sees the car that it speaks of.</summary>
     private static void BuildCause(GameOverCauseMenu menu)
     {
-        menu.SupportsBackButton = false;
+        (menu.SupportsBackButton, menu.UseBackToClose) = (false, false);
         menu.AddBackdrop(opacity: 0.3f);
         var panel = menu.AddPanel("Rear wheels gone").Row(Theme.Margin, PanelPadding, fit: Fit.Both).Anchor(Alignment.Top, 0, 120).Hidden();
         var wheels = panel.AddRow("Wheels");

@@ -54,6 +54,12 @@ internal static class ResultMenus
             .Rect(8, 8, BadgeSize - 16, 144, Brush.Stroke(Theme.Ink, 6), radius: 28)
             .Text("OUT OF THE MONEY", BadgeSize / 2f, 80, 52, Theme.Text, maxWidth: BadgeSize - 60)));
 
+    private static Sprite Star => ArtCache.Get((nameof(ResultMenus), "star"), () =>
+        Painter.Sprite(256, 256, painter => painter
+            .Star(128, 136, 120, Brush.Solid(Color.Black.WithAlpha(0.35f)).Blurred(4))
+            .Star(128, 128, 120, Brush.Linear(new Vector2(0, 8), new Vector2(0, 248), Theme.Accent, Theme.Orange))
+            .Star(128, 128, 120, Brush.Stroke(Theme.Ink.WithAlpha(0.4f), 6))));
+
     private static void BuildEndPosition(EndPositionMenu menu)
     {
         (menu.SupportsBackButton, menu.Title) = (false, "Result");
@@ -74,7 +80,7 @@ internal static class ResultMenus
         }
 
         // The bar draws its sprites at their own size, so it is scaled to the sockets' size.
-        var star = Icons.Large(Icon.Star);
+        var star = Star;
         var scale = StarSize * Widgets.Unit / star.Size.Y;
         var bar = stars.AddWidgetGroup("Bar");
         bar.Transform.LocalScale = new Vector3(scale, scale, 1);
@@ -88,7 +94,7 @@ internal static class ResultMenus
 
     private static void BuildGameOver(GeneralGameOverMenu menu)
     {
-        menu.Title = "Result";
+        (menu.Title, menu.PlayerProfileBarSprite) = ("Result", Icons.Of(Icon.Trophy));
         menu.AddWidgetSprite("Dim", Shapes.Rounded, 6000, 3000, Theme.Ink.WithAlpha(0.55f));
         menu.AddWidgetCard("Plate", 1280, 760, Theme.Panel);
         menu.AddWidgetText("Match over", Theme.TitleSize).Put(0, 300);

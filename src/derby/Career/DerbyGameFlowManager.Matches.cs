@@ -50,9 +50,17 @@ public sealed partial class DerbyGameFlowManager
         }
     }
 
+    /// <summary>Set by the developer panel; without it the career's own difficulty holds.</summary>
+    public static float? DeveloperDifficulty { get; set; }
+
     /// <summary>Grows with every win, up to 1.</summary>
     public float CalcOpponentDifficulty()
     {
+        if (DeveloperDifficulty is { } chosen)
+        {
+            return chosen;
+        }
+
         var start = SettingsService.GetVariableFloat("game_diff_start", 0.2f);
         var increment = SettingsService.GetVariableFloat("game_diff_increment", 0.025f);
         return MathF.Min(1, start + (increment * Math.Max(0, SkarvelStats.EventWins)));

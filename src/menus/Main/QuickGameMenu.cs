@@ -19,12 +19,17 @@ public sealed class QuickGameMenu : Menu
     [Authored] public Mission? BankRobberEasyMission;
     [Authored] public Mission? DestructionMission;
 
-    /// <summary>The derby's mission is cleared, or the city would spawn its mode beside this one.</summary>
     public static void StartMission(Mission? mission)
+    {
+        SelectMission(mission);
+        BrontalCore.Instance.LoadLevel(CitySceneName);
+    }
+
+    /// <summary>The derby's mission is cleared, or the city would spawn its mode beside this one.</summary>
+    public static void SelectMission(Mission? mission)
     {
         TwMissionManager.SetMission(null, trackProgress: false);
         MissionManager.SetMission(mission, trackProgress: true);
-        BrontalCore.Instance.LoadLevel(CitySceneName);
     }
 
     public void OnBankRobberClassicClicked(GuiComponent sender) => StartMission(BankRobberClassicMission);

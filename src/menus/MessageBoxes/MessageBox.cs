@@ -50,6 +50,7 @@ public class MessageBox : Menu
         content.Transform.SetLocalPose(template.LocalPosition, template.LocalRotation);
         content.Transform.LocalScale = template.LocalScale;
         content.MessageBox = this;
+        content.SceneObject.Active = true;
         MessageBoxContent = content;
         return content;
     }

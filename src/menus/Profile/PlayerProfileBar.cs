@@ -94,10 +94,11 @@ public sealed class PlayerProfileBar : Component
         BuyCurrencyButtonGlow?.Active = interactable;
     }
 
+    /// <summary>Without a sprite the image stays off rather than showing a blank plate.</summary>
     public void SetTitleSprite(Sprite? sprite)
     {
         TitleImage.Sprite = sprite;
-        TitleImage.Enabled = true;
+        TitleImage.Enabled = sprite is not null;
     }
 
     public void SetTitleSpriteEnabled(bool enabled) => TitleImage.Enabled = enabled;
