@@ -52,8 +52,9 @@ internal static class ArcadeBench
                 menus += Opens<MissionSelectMenu>(game, () => ClickWidget<GeneralGameOverMenu>(game, menu => menu.ButtonNext));
             }
 
-            game.ClickUi("Back");
-            game.RunUntil(() => MenuManager.Instance.GetMenu<MissionSelectMenu>() is { SceneObject.Active: false }, Patience);
+            var map = (MissionSelectMenu)MenuManager.Instance.ActiveMenu!;
+            game.ClickUi(map.ButtonBack);
+            game.RunUntil(() => MenuManager.Instance.ActiveMenu is GeneralGameOverMenu && !map.SceneObject.Active, Patience);
             ClickWidget<GeneralGameOverMenu>(game, menu => menu.ButtonHome);
             game.RunUntilSceneShows(ArcadeFlow.SceneName);
             game.ClickUi("CAREER", Patience);

@@ -2,6 +2,7 @@ using Tarnwick.Content.Arcade;
 using Tarnwick.Content.Career;
 using Tarnwick.Content.Cars;
 using Tarnwick.Content.Characters;
+using Tarnwick.Content.Developer;
 using Tarnwick.Content.Economy;
 using Tarnwick.Content.Framework;
 using Tarnwick.Content.Garage;
@@ -45,6 +46,7 @@ public static class GameContent
         CharacterContent.Register(catalogue);
         MenuContent.Register(catalogue);
         ArcadeScene.Register(catalogue);
+        DeveloperPanel.Register(catalogue);
         return catalogue;
     }
 }

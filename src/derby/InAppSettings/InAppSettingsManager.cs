@@ -88,16 +88,7 @@ public sealed class InAppSettingsManager : Manager<InAppSettingsManager>
         settingsItems.Clear();
         settingsGroups.Clear();
         canUpdateSettingsGUI = false;
-        SceneObject.Active = false;
-    }
-
-    protected override void StartManager()
-    {
-        base.StartManager();
-        if (ActivateInDevelopment && App.IsDevelopment)
-        {
-            SceneObject.Active = true;
-        }
+        SceneObject.Active = ActivateInDevelopment && App.IsDevelopment;
     }
 
     protected override void OnDestruction()
