@@ -7,7 +7,10 @@ using Tarnwick.Testing;
 
 namespace Tarnwick.Bench;
 
-/// <summary>Kills a process that does nothing but save, over and over. Each next start must find the old or the new state, whole.</summary>
+/// <summary>
+/// Kills a process that does nothing but finish matches: each pays into the preferences and records its verdict in the career, as
+/// one batch of saves. Each next start must find the old or the new state in both files together, whole.
+/// </summary>
 internal static class KillBench
 {
     private const string FolderVariable = "TARNWICK_SAVE_INTO";
@@ -29,7 +32,7 @@ internal static class KillBench
         {
             var confirmed = 0;
             game.Restart(() => confirmed = KillWhileSaving(game.DataFolder));
-            losses += IsWhole(key => Preferences.GetText(key), confirmed) && IsWhole(SaveContainer.Open(Container).Get, confirmed) ? 0 : 1;
+            losses += IsWhole(key => [Preferences.GetText(key), SaveContainer.Open(Container).Get(key)], confirmed) ? 0 : 1;
         }
 
         Measure.Report("kills", Kills);
@@ -37,8 +40,8 @@ internal static class KillBench
         Measure.Report("files_damaged", game.Warnings.Count());
     }
 
-    private static bool IsWhole(Func<string, string?> read, int confirmed) =>
-        Keys.Select(read).Distinct().ToList() is [var state] && (state == $"{confirmed}" || state == $"{confirmed + 1}");
+    private static bool IsWhole(Func<string, string?[]> read, int confirmed) =>
+        Keys.SelectMany(read).Distinct().ToList() is [var state] && (state == $"{confirmed}" || state == $"{confirmed + 1}");
 
     /// <summary>Returns the last state of which the process said that it was saved.</summary>
     private static int KillWhileSaving(string folder)
@@ -60,14 +63,23 @@ internal static class KillBench
         var container = SaveContainer.Open(Container);
         for (var state = int.Parse(Preferences.GetText(Keys[0], "0")) + 1; ; state++)
         {
+            // The pay, then the verdict.
             foreach (var key in Keys)
             {
                 Preferences.Set(key, $"{state}");
+            }
+
+            foreach (var key in Keys)
+            {
                 container.Set(key, $"{state}");
             }
 
-            Preferences.Save();
-            container.Save();
+            using (SaveBatch.Open())
+            {
+                Preferences.Save();
+                container.Save();
+            }
+
             Console.WriteLine(state);
         }
     }

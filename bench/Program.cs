@@ -11,6 +11,7 @@ internal static class Program
         ["arcade"] = ArcadeBench.Run,
         ["canvas"] = CanvasBench.Run,
         ["career"] = CareerBench.Run,
+        ["damaged"] = DamagedBench.Run,
         ["frame"] = FrameBench.Run,
         ["kills"] = KillBench.Run,
         ["matches"] = MatchBench.Run,

@@ -1,3 +1,4 @@
+using Orbel;
 using Tarnwick.Content.Arcade;
 using Tarnwick.Content.Career;
 using Tarnwick.Content.Cars;
@@ -24,6 +25,9 @@ public static class GameContent
 {
     /// <summary>The scene that a normal start opens.</summary>
     public const string FirstScene = "Startup";
+
+    /// <summary>Scenes that only the game's flow can open, because they wait for what it hands them.</summary>
+    public static readonly string[] FlowOnlyScenes = [OrbelProxyScene.SceneName, OrbelGameFlow.LevelScene, LoadingScreen.SceneName];
 
     public static Catalogue Create()
     {

@@ -41,7 +41,8 @@ public static class GameHost
         using var signals = new QuitSignals();
         using var folder = new DataFolder(launch.DataFolder);
         launch.Catalogue.MakeAhead();
-        using var window = new GameWindow(launch.Size, waitsForMonitor: !launch.IsUnthrottled);
+        using var window = new GameWindow(
+            launch.Size, launch.IsSizeGiven ? null : WindowPlacement.Load(folder.FullPath), waitsForMonitor: !launch.IsUnthrottled);
         using var renderer = new Renderer();
         using var speakers = new Speakers();
         try
@@ -63,6 +64,7 @@ public static class GameHost
         finally
         {
             App.Stop();
+            window.Placement.Save(folder.FullPath);
         }
     }
 
@@ -75,6 +77,7 @@ public static class GameHost
         {
             var start = Stopwatch.GetTimestamp();
             input.Poll(window);
+            window.ToggleOnModeKeys(input.Pressed);
             App.SetPaused(window.IsMinimised);
             if (App.IsPaused)
             {

@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Generic;
 using System.Numerics;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
@@ -11,14 +12,29 @@ internal sealed unsafe class GameWindow : IDisposable
 {
     public const string Title = "Tarnwick Derby";
 
-    public GameWindow((int Width, int Height) size, bool waitsForMonitor)
+    /// <summary>The windowed size and place, kept while the window fills the screen.</summary>
+    private WindowPlacement windowed;
+
+    /// <param name="placement">Where the window was when it was last closed; null opens it at the size given, where the system likes.</param>
+    public GameWindow((int Width, int Height) size, WindowPlacement? placement, bool waitsForMonitor)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetTraceLogCallback(&OnLibraryWarning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | (waitsForMonitor ? ConfigFlags.VSyncHint : 0));
-        Raylib.InitWindow(size.Width, size.Height, Title);
+        Raylib.InitWindow(placement?.Width ?? size.Width, placement?.Height ?? size.Height, Title);
         Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(CommandLine.ShortestSide, CommandLine.ShortestSide);
+        windowed = CurrentPlacement;
+        if (placement is not null)
+        {
+            PlaceOnScreen(placement);
+        }
     }
+
+    /// <summary>What to restore at the next launch.</summary>
+    public WindowPlacement Placement => IsFullScreen ? windowed with { IsFullScreen = true } : CurrentPlacement;
+
+    public bool IsFullScreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
 
     /// <summary>Pixels.</summary>
     public (int Width, int Height) Size => (Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
@@ -38,9 +54,57 @@ internal sealed unsafe class GameWindow : IDisposable
         }
     }
 
+    private static WindowPlacement CurrentPlacement
+    {
+        get
+        {
+            var position = Raylib.GetWindowPosition();
+            return new WindowPlacement((int)position.X, (int)position.Y, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), false);
+        }
+    }
+
     public void Present() => Raylib.SwapScreenBuffer();
 
+    /// <summary>F11 and Alt+Enter switch between the window and the whole screen; a quick tap counts too.</summary>
+    public void ToggleOnModeKeys(List<KeyboardKey> pressed)
+    {
+        var isAltDown = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
+        for (var i = 0; i < pressed.Count; i++)
+        {
+            isAltDown |= pressed[i] is KeyboardKey.LeftAlt or KeyboardKey.RightAlt;
+            if (pressed[i] == KeyboardKey.F11 || (isAltDown && pressed[i] is KeyboardKey.Enter or KeyboardKey.KpEnter))
+            {
+                ToggleFullScreen();
+            }
+        }
+    }
+
+    public void ToggleFullScreen()
+    {
+        if (!IsFullScreen)
+        {
+            windowed = CurrentPlacement;
+        }
+
+        Raylib.ToggleBorderlessWindowed();
+    }
+
     public void Dispose() => Raylib.CloseWindow();
+
+    /// <summary>A place from another arrangement of monitors is pulled onto the current one.</summary>
+    private void PlaceOnScreen(WindowPlacement placement)
+    {
+        var monitor = Raylib.GetCurrentMonitor();
+        var (monitorWidth, monitorHeight) = (Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        var x = Math.Clamp(placement.X, 0, Math.Max(0, monitorWidth - CommandLine.ShortestSide));
+        var y = Math.Clamp(placement.Y, 0, Math.Max(0, monitorHeight - CommandLine.ShortestSide));
+        Raylib.SetWindowPosition(x, y);
+        windowed = placement with { X = x, Y = y, IsFullScreen = false };
+        if (placement.IsFullScreen)
+        {
+            Raylib.ToggleBorderlessWindowed();
+        }
+    }
 
     /// <summary>The codes say that OpenGL, its version or the pixel format is unavailable.</summary>
     private static bool IsContextError(string message) => message.Split(' ') is [_, _, "65542" or "65543" or "65545", ..];

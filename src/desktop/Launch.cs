@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Generic;
 using Tarnwick.Platform;
 
 namespace Tarnwick.Desktop;
@@ -11,6 +12,12 @@ public sealed record Launch(Catalogue Catalogue, string Scene)
 
     /// <summary>Pixels.</summary>
     public (int Width, int Height) Size { get; init; } = (1280, 720);
+
+    /// <summary>A size given on the command line wins over the one that the window had when it was last closed.</summary>
+    public bool IsSizeGiven { get; init; }
+
+    /// <summary>The scenes that can be started on their own, with the development aids.</summary>
+    public IReadOnlyList<string> StartingScenes { get; init; } = [];
 
     public int Seed { get; init; } = Random.Shared.Next();
 

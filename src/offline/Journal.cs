@@ -16,8 +16,19 @@ public sealed class Journal(string service)
 
     private static readonly JsonSerializerOptions Format = new() { NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals };
 
+    private static bool isTroubleTold;
+
+    static Journal() => Statics.Track(typeof(Journal));
+
     /// <summary>Parameter values are texts, numbers and flags.</summary>
-    public void Write(string operation, string name = "", Dictionary<string, object?>? parameters = null) =>
-        new BoundedFile(Path.Combine(App.DataFolder, FileName))
-            .AppendLine(JsonSerializer.Serialize(new { service, operation, name, parameters = parameters ?? [] }, Format));
+    public void Write(string operation, string name = "", Dictionary<string, object?>? parameters = null)
+    {
+        var file = new BoundedFile(Path.Combine(App.DataFolder, FileName));
+        if (!file.AppendLine(JsonSerializer.Serialize(new { service, operation, name, parameters = parameters ?? [] }, Format))
+            && !isTroubleTold)
+        {
+            isTroubleTold = true;
+            Log.Warning($"\"{FileName}\" cannot be written because {file.Trouble}.");
+        }
+    }
 }

@@ -1,6 +1,7 @@
 using System;
 using System.Collections;
 using System.Collections.Generic;
+using System.IO;
 using System.Linq;
 using Tarnwick.Platform;
 using Tarnwick.Platform.Sound;
@@ -67,6 +68,29 @@ public sealed class SoundTests(ITestOutputHelper output)
             game.Speakers.Render(frame);
             heard.AddRange(frame);
             return match.HasFinished;
+        }
+    }
+
+    [Fact]
+    public void A_player_who_switched_sound_off_hears_nothing_from_the_first_scene_to_the_garage()
+    {
+        using var game = new TestGame(GameContent.Create, GameContent.FirstScene, prepareDataFolder: folder =>
+            File.WriteAllText(Path.Combine(folder, "preferences.json"), """{ "SoundEnabled": 0 }"""));
+        var frame = new float[2 * (int)Math.Round(game.Speakers.SampleRate * game.FrameSeconds)];
+        var loudest = 0f;
+
+        game.RunUntil(() => Listen() && game.FindControl("ACCEPT") is not null);
+        game.ClickUi(game.FindControl("ACCEPT")!);
+        game.RunUntil(() => Listen() && Scenes.Active.Name == "MainMenu" && !Scenes.IsLoading);
+        game.RunFor(1);
+
+        Assert.Equal(0, loudest);
+
+        bool Listen()
+        {
+            game.Speakers.Render(frame);
+            loudest = MathF.Max(loudest, frame.ToArray().Max(MathF.Abs));
+            return true;
         }
     }
 

@@ -28,11 +28,17 @@ internal sealed class Fixture : Component
         var catalogue = new Catalogue();
         catalogue.Scene(nameof(Fixture), Build);
         var reported = 0;
+        var size = "";
         return CommandLine.Run(args, new Launch(catalogue, nameof(Fixture))
         {
             Size = (Width, Height),
             AfterFrame = report =>
             {
+                if ($"{Display.Width}x{Display.Height}" is var shown && shown != size)
+                {
+                    Log.Info($"window {size = shown}");
+                }
+
                 if (reported < loads && Clock.SinceSceneLoad > 0)
                 {
                     Log.Info($"shown {++reported}: {report.GpuResources} resources, {report.DrawCalls} draws");

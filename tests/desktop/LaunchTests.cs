@@ -16,13 +16,15 @@ public sealed class LaunchTests : IDisposable
     [InlineData("--size 1280", "not a size")]
     [InlineData("--size 0x720", "not a size")]
     [InlineData("--size", "--size")]
-    [InlineData("--seed many", "many")]
-    [InlineData("--scene Nowhere", "no scene named \"Nowhere\"")]
+    [InlineData("--seed many", "\"many\" is not a seed: a seed is a whole number")]
+    [InlineData("--scene menu", "works only with --development")]
+    [InlineData("--development --scene Nowhere", "no scene named \"Nowhere\" that can be started on its own; there are ")]
+    [InlineData("--development --scene proxy_scene", "no scene named \"proxy_scene\" that can be started on its own; there are ")]
     public void A_bad_option_is_named_in_one_line(string arguments, string message) =>
         AssertRefused(new GameProcess(null, folder, arguments.Split(' ')), message);
 
     [Theory]
-    [InlineData("--help", "--development")]
+    [InlineData("--help", "the frame-rate counter")]
     [InlineData("--version", "1.0")]
     public void Help_and_version_need_no_display(string option, string answer)
     {

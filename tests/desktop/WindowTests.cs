@@ -83,6 +83,11 @@ public sealed class WindowTests : IDisposable
     public void A_second_copy_is_turned_away_until_the_first_is_gone()
     {
         game.WaitForLog("shown 1:");
+        foreach (var stray in Directory.GetFiles(folder, "*.lock"))
+        {
+            File.Delete(stray);
+        }
+
         using var second = StartFixture();
         var (code, _, errors) = second.WaitForExit();
 
@@ -94,6 +99,42 @@ public sealed class WindowTests : IDisposable
         game.WaitForExit();
         using var third = StartFixture();
         third.WaitUntil(() => third.LogLines.Count(line => line.Contains("shown 1:")) == 2);
+    }
+
+    [Fact]
+    public void The_window_toggles_the_whole_screen_and_opens_again_as_it_was_closed()
+    {
+        game.WaitForLog("shown 1:");
+        game.Focus();
+        Resize(500, 300);
+        ToggleAndSee("F11", $"{Fixture.Width}x{Fixture.Height}");
+        ToggleAndSee("alt+Return", "500x300");
+        Resize(420, 260);
+        ToggleAndSee("F11", $"{Fixture.Width}x{Fixture.Height}");
+        game.CloseWindow();
+        game.WaitForExit();
+
+        var placement = System.Text.Json.JsonDocument.Parse(File.ReadAllText(Path.Combine(folder, "window.json"))).RootElement;
+        Assert.Equal((420, 260, true), (placement.GetProperty("Width").GetInt32(), placement.GetProperty("Height").GetInt32(),
+            placement.GetProperty("IsFullScreen").GetBoolean()));
+        using var again = StartFixture();
+        again.WaitForLog("shown 1:");
+        Assert.Contains(again.LogLines, line => line.EndsWith($"window {Fixture.Width}x{Fixture.Height}"));
+        again.Focus();
+        display.Tap("F11");
+        again.WaitUntil(() => again.LogLines.Last(line => line.Contains("window ")).EndsWith("420x260"));
+    }
+
+    private void Resize(int width, int height)
+    {
+        display.Send("windowsize", game.Window, width, height);
+        game.WaitUntil(() => game.LogLines.Last(line => line.Contains("window ")).EndsWith($"{width}x{height}"));
+    }
+
+    private void ToggleAndSee(string keys, string size)
+    {
+        display.Tap(keys);
+        game.WaitUntil(() => game.LogLines.Last(line => line.Contains("window ")).EndsWith(size));
     }
 
     /// <summary>The ink of an L is heavy on the left and at the bottom; mirrored or upside down it would not be.</summary>

@@ -23,8 +23,16 @@ public static class UpgradePaths
     /// <summary>The item whose unlock starts the gathering of the team.</summary>
     public const string TeamStartGuid = NitroGuid;
 
+    /// <summary>Each member of the team makes the car a little better, by upgrade levels.</summary>
+    private static readonly TeamMember[] Members =
+    [
+        new("Meg", new(7, 7), Engine: 2),
+        new("Levi", new(13, 13), Armor: 2),
+        new("Abby", new(17, 17), Handling: 2, Brakes: 2),
+    ];
+
     /// <summary>The characters who join the player, in that order.</summary>
-    public static readonly IReadOnlyList<string> Team = ["Meg", "Levi", "Abby"];
+    public static readonly IReadOnlyList<string> Team = [.. Members.Select(member => member.Name)];
 
     public static DerbyUpgradePathData Standard => Library.Require<DerbyUpgradePathData>(StandardPath);
 
@@ -38,72 +46,57 @@ public static class UpgradePaths
 
     internal static void Register(Catalogue catalogue)
     {
-        catalogue.Asset(StandardPath, () => Arrange(row => row.Standard));
-        catalogue.Asset(AlternativePath, () => Arrange(row => row.Alternative));
+        catalogue.Asset(StandardPath, () => Arrange(unlock => unlock.Standard));
+        catalogue.Asset(AlternativePath, () => Arrange(unlock => unlock.Alternative));
     }
 
+    /// <summary>Everything unlocks as its own row says; only nitro belongs to the career alone.</summary>
     private static Row[] Table() =>
     [
-        new(0, 0, Car("saloon")),
-        new(0, 0, Skin("body_stripes")),
-        new(1, 3, Skin("body_lightning")),
-        new(3, 1, Car("estate")),
-        new(5, 5, Nitro()),
-        new(7, 7, Character(Team[0], engine: 2)),
-        new(9, 9, Car("compact")),
-        new(11, 21, Skin("body_checks")),
-        new(13, 13, Character(Team[1], armor: 2)),
-        new(15, 11, Car("pickup")),
-        new(17, 17, Character(Team[2], handling: 2, brakes: 2)),
-        new(19, 15, Car("van")),
-        new(21, 25, Skin("body_stars")),
-        new(23, 19, Car("limousine")),
-        new(25, 27, Skin("body_hazard")),
-        new(27, 23, Car("muscle")),
-        new(29, 29, Skin("body_flames")),
-        new(31, 31, Skin("body_tiger")),
-        new(34, 34, Skin("body_patrol")),
-        new(37, 37, Skin("body_shark")),
-        new(40, 40, Skin("body_scallops")),
+        .. CarRoster.All.Select((car, index) => new Row(car.Unlock, Car(car, index))),
+        .. CarSkins.Bodies.Where(skin => skin.Unlock is not null).Select(skin => new Row(skin.Unlock!, Skin(skin))),
+        new(new(5, 5), Nitro()),
+        .. Members.Select(member => new Row(member.Unlock, Character(member))),
     ];
 
-    private static DerbyUpgradePathData Arrange(Func<Row, int> levelOf)
+    private static DerbyUpgradePathData Arrange(Func<CareerUnlock, int> levelOf)
     {
         var rows = Table();
-        Array.ForEach(rows, row => row.Item.level = levelOf(row));
+        Array.ForEach(rows, row => row.Item.level = levelOf(row.Unlock));
         return new DerbyUpgradePathData { items = [.. rows.Select(row => row.Item).OrderBy(item => item.level)] };
     }
 
-    private static UpgradePathItem Car(string id)
+    /// <param name="index">The car's place in the roster.</param>
+    private static UpgradePathItem Car(CarModel model, int index)
     {
-        var (index, model) = CarRoster.All.Index().First(entry => entry.Item.Id == id);
-        var item = Item(UpgradeType.Car, GuidOf(model), id, model.Name, UnlockPictures.Of(model));
+        var item = Item(UpgradeType.Car, GuidOf(model), model.Id, model.Name, UnlockPictures.Of(model));
         item.index = index;
         return item;
     }
 
-    private static UpgradePathItem Skin(string id)
+    private static UpgradePathItem Skin(SkinEntry skin)
     {
-        var skin = CarSkins.Bodies.First(entry => entry.Id == id);
-        var item = Item(UpgradeType.SkinBody, GuidOf(skin), id, skin.Name, UnlockPictures.Of(skin));
+        var item = Item(UpgradeType.SkinBody, GuidOf(skin), skin.Id, skin.Name, UnlockPictures.Of(skin));
         item.material = skin.Material;
         return item;
     }
 
     private static UpgradePathItem Nitro() => Item(UpgradeType.Nitro, NitroGuid, NitroGuid, "Nitro", UnlockPictures.Nitro);
 
-    /// <summary>Each member of the team makes the car a little better.</summary>
-    private static UpgradePathItem Character(string name, int engine = 0, int armor = 0, int handling = 0, int brakes = 0)
+    private static UpgradePathItem Character(TeamMember member)
     {
+        var name = member.Name;
         var portrait = Library.Load<Sprite>(DerbyGameFlowManager.PortraitPath(name));
         var item = Item(UpgradeType.Character, GuidOfCharacter(name), name.ToLowerInvariant(), name, portrait);
-        (item.engineUpgrade, item.armorUpgrade, item.handlingUpgrade, item.brakesUpgrade) = (engine, armor, handling, brakes);
+        (item.engineUpgrade, item.armorUpgrade, item.handlingUpgrade, item.brakesUpgrade) =
+            (member.Engine, member.Armor, member.Handling, member.Brakes);
         return item;
     }
 
     private static UpgradePathItem Item(UpgradeType type, string guid, string itemId, string label, Sprite? picture) =>
         new() { updateType = type, guid = guid, itemId = itemId, label = label, spriteImage = picture };
 
-    /// <summary>An item with the level at which it unlocks on each path.</summary>
-    private sealed record Row(int Standard, int Alternative, UpgradePathItem Item);
+    private sealed record Row(CareerUnlock Unlock, UpgradePathItem Item);
+
+    private sealed record TeamMember(string Name, CareerUnlock Unlock, int Engine = 0, int Armor = 0, int Handling = 0, int Brakes = 0);
 }

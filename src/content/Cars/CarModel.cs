@@ -18,8 +18,18 @@ public readonly record struct Tuned(float Low, float High)
 public sealed record CarPerformance(float Mass, Tuned Torque, Tuned TopSpeed, Tuned Health, Tuned Grip, EngineVoice Voice);
 
 /// <summary>One of the derby cars. Its id is stored in saved games.</summary>
+/// <param name="Price">Coins in the shop.</param>
+/// <param name="Unlock">When the career hands the car out.</param>
 public sealed record CarModel(
-    string Id, string Name, string Description, SkinEntry BodySkin, SkinEntry WheelSkin, CarPerformance Performance, CarShape Shape)
+    string Id,
+    string Name,
+    string Description,
+    int Price,
+    CareerUnlock Unlock,
+    SkinEntry BodySkin,
+    SkinEntry WheelSkin,
+    CarPerformance Performance,
+    CarShape Shape)
 {
     public string Path => $"Cars/Models/{Id}";
 

@@ -24,9 +24,6 @@ internal static class ShopGoods
     /// <summary>Five stages of four levels take a car to the top.</summary>
     private const int LevelsPerStage = 4;
 
-    /// <summary>In the order of the roster.</summary>
-    private static readonly int[] CarPrices = [0, 4000, 7500, 12_000, 18_000, 26_000, 40_000];
-
     private static readonly (string Grade, int Coins, int InstallMinutes, int SkipDiamonds)[] Stages =
     [
         ("Second-hand", 500, 1, 5),
@@ -51,7 +48,7 @@ internal static class ShopGoods
 
     public static void Register(Catalogue catalogue)
     {
-        foreach (var (model, coins) in CarRoster.All.Zip(CarPrices))
+        foreach (var model in CarRoster.All)
         {
             Sell<ShopProduct>(
                 catalogue,
@@ -59,7 +56,7 @@ internal static class ShopGoods
                 model.Id,
                 model.Name,
                 Icon.Car,
-                coins,
+                model.Price,
                 car => car.Prefab = model.Template.SceneObject);
         }
 

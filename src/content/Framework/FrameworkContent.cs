@@ -12,6 +12,7 @@ using BrontalEngine.Gameplay.Achievements;
 using BrontalEngine.Gameplay.GameModes;
 using BrontalEngine.Gameplay.Missions;
 using BrontalEngine.Privacy;
+using BrontalEngine.RC;
 using BrontalEngine.World.Level;
 using Tarnwick.Offline;
 using Tarnwick.Platform;
@@ -34,6 +35,7 @@ public static class FrameworkContent
         catalogue.FrameworkManager<DebugManager>();
         catalogue.FrameworkManager<SettingsManager>();
         catalogue.FrameworkManager<RemoteSettingsManager>();
+        catalogue.FrameworkManager<RemoteConfigManager>(manager => manager.remoteConfigProvider = manager.SceneObject.Add<OfflineRemoteConfig>());
         catalogue.FrameworkManager<DeviceManager>();
         GuiContent.Register(catalogue);
         catalogue.FrameworkManager<PoolingManager>();

@@ -1,3 +1,4 @@
+using BrontalEngine.Audio;
 using Orbel;
 using Tarnwick.Ads;
 using Tarnwick.Content.Services;
@@ -80,6 +81,7 @@ public static class LevelFlowContent
 
     private static void BuildFirstScene(SceneBuilder scene)
     {
+        scene.Add("Sound switch").Add<StoredSoundSwitch>();
         var services = scene.Add("Services");
         services.Add<ZarnCore>().servicesProfile = Library.Require<ServicesProfile>(ServicesContent.ProfilePath);
         services.Add<OfflineHaptics>();

@@ -99,21 +99,31 @@ public sealed partial class DerbyGameFlowManager
         AnalyticsService.TrackEvent(eventName, new() { ["skv_progress"] = GetProgressId() });
 
     /// <summary>
-    /// Data from before the first version is dropped, except the level flow's. A version that is merely unreadable drops nothing.
+    /// Data from before the first version is dropped, except the level flow's; the storage keeps a copy of the file. A version that is
+    /// merely unreadable drops nothing, and neither does a missing one beside a career: only a store without one is a first run.
     /// </summary>
     private static void UpdateDataVersion()
     {
-        var version = Dss.GetInt(DataVersionKey, Dss.HasKey(DataVersionKey) ? int.MaxValue : -1);
+        var hasVersion = Dss.HasKey(DataVersionKey);
+        var version = Dss.GetInt(DataVersionKey, hasVersion ? int.MaxValue : -1);
         if (version == DataVersion)
         {
             return;
         }
 
-        if (version <= 0)
+        var careerKeys = Dss.GetKeys().Where(key => !key.StartsWith(FlowProgress.KeyPrefix, StringComparison.Ordinal)).ToList();
+        if (!hasVersion && careerKeys.Count > 0)
         {
-            foreach (var key in Dss.GetKeys().Where(key => !key.StartsWith(FlowProgress.KeyPrefix, StringComparison.Ordinal)))
+            Log.Warning($"The saved career has no data version; it is kept as version {DataVersion}.");
+        }
+        else if (version <= 0)
+        {
+            // Clearing the whole container, rather than key by key, makes the storage keep a copy of the old file.
+            var flowProgress = Dss.GetKeys().Except(careerKeys).ToDictionary(key => key, key => Dss.GetString(key, ""));
+            Dss.DeleteAllKeys();
+            foreach (var (key, value) in flowProgress)
             {
-                Dss.DeleteKey(key);
+                Dss.SetString(key, value);
             }
         }
 

@@ -100,6 +100,14 @@ public sealed partial class DerbyHudPart : HudPart
         SetLapTimeAlpha(0);
     }
 
+    /// <summary>The player's car as the plate shows it: health in whole points, and both bars as shares of their most.</summary>
+    public void ShowHealth(float health, float maxHealth, float armor, float maxArmor)
+    {
+        HealthText.Write(Maths.Round(health));
+        HealthBar.Progress = Maths.Fraction(0, maxHealth, health);
+        ArmorBar.Progress = Maths.Fraction(0, maxArmor, armor);
+    }
+
     public void SetDestructionPositionEnabled(bool isEnabled) => DestructionDetailsRoot.SceneObject.Active = isEnabled;
 
     public void FadeSmashAllCars() => RunOnMode(AlphaFade.Between(1, 0, NoticeFadeTime, NotificationSmashAll.SetAlpha));

@@ -32,6 +32,9 @@ public abstract partial class DerbyGameMode
     /// <summary>The match has paid, and the cause screen stands between it and its verdict.</summary>
     private bool isHandOverPending;
 
+    /// <summary>From the finish to the verdict: the pay and the verdict reach the disk together, or neither does.</summary>
+    private SaveBatch? endOfMatchSaves;
+
     /// <summary>The final order, first place first.</summary>
     public List<AdvancedCar> Rankings { get; } = [];
 
@@ -51,6 +54,7 @@ public abstract partial class DerbyGameMode
         }
 
         base.Finish();
+        endOfMatchSaves = SaveBatch.Open();
         CancelFlip();
         IsRespawnOffered = false;
         GarageManager.Instance.BoostStorage.Clear();
@@ -94,8 +98,8 @@ public abstract partial class DerbyGameMode
     /// </summary>
     protected virtual void OpenGameOverMenu()
     {
-        var career = DerbyGameFlowManager.GetInstance();
-        career?.OnDerbyMissionEnd(Mission, this);
+        DerbyGameFlowManager.GetInstance()?.OnDerbyMissionEnd(Mission, this);
+        SaveEndOfMatch();
         HideGameplayUI();
         if (!SkarvelMissionManager.IsBuiltMission(Mission) && MenuManager.Instance is IMatchMenus menus)
         {
@@ -120,6 +124,13 @@ public abstract partial class DerbyGameMode
     }
 
     protected void NotePlayerWrecked() => GameOverCause = GameOverCause == GameOverCause.None ? GameOverCause.PlayerWrecked : GameOverCause;
+
+    /// <summary>A match left before its verdict keeps what was saved so far, which is at least whole.</summary>
+    private void SaveEndOfMatch()
+    {
+        endOfMatchSaves?.Dispose();
+        endOfMatchSaves = null;
+    }
 
     private void CompleteHandOver()
     {

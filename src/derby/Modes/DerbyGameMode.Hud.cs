@@ -22,9 +22,7 @@ public abstract partial class DerbyGameMode
             return;
         }
 
-        HudDerby?.HealthText.Write(Maths.Round(damage.Health));
-        HudDerby?.HealthBar.Progress = damage.HealthShare;
-        HudDerby?.ArmorBar.Progress = damage.MaxArmor > 0 ? damage.Armor / damage.MaxArmor : 0;
+        HudDerby?.ShowHealth(damage.Health, damage.MaxHealth, damage.Armor, damage.MaxArmor);
         HudCar?.SetNitroBarProgress(1 - Maths.Fraction(0, car.NitroTimeMax, car.NitroTime));
         if (HudCar is { } hud && hud.IsRespawnButtonEnabled != IsRespawnOffered)
         {

@@ -110,6 +110,7 @@ public abstract partial class DerbyGameMode : TwGameMode
     protected override void OnDestruction()
     {
         base.OnDestruction();
+        SaveEndOfMatch();
         PlayerProfileManager.Instance?.OnPlayerLevelingRewardReceived -= OnPlayerLevelingRewardReceived;
     }
 

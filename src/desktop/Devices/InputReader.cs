@@ -20,6 +20,9 @@ internal sealed class InputReader
     private readonly List<KeyboardKey> heldKeys = [];
     private Vector2? pointer;
 
+    /// <summary>The keys that went down since the last poll, in order, taps included.</summary>
+    public List<KeyboardKey> Pressed { get; } = [];
+
     public void Poll(GameWindow window)
     {
         // Raylib keeps only the last state of a mouse button, but every press or release ends the current gesture.
@@ -74,8 +77,10 @@ internal sealed class InputReader
 
     private void ReadKeys()
     {
+        Pressed.Clear();
         while ((KeyboardKey)Raylib.GetKeyPressed() is not KeyboardKey.Null and var pressed)
         {
+            Pressed.Add(pressed);
             Press(pressed);
         }
 

@@ -1,27 +1,34 @@
 using System.Collections.Generic;
 using BrontalEngine.Ads;
 using BrontalEngine.Billing;
+using BrontalEngine.RC;
+using BrontalEngine.RC.RCProvider;
 using Tarnwick.Platform;
 
 namespace BrontalEngine;
 
-/// <summary>Holds a splash scene until the ad providers and the store have started, or for a limited time, and then moves on.</summary>
+/// <summary>
+/// Holds a splash scene until the ad providers and the store have started and the remote configuration has been fetched, or for a
+/// limited time, and then moves on.
+/// </summary>
 public class SplashManager : Component
 {
     private const float FirstWait = 0.1f;
 
-    /// <summary>Real seconds, for ads and store together.</summary>
+    /// <summary>Real seconds, for ads, store and remote configuration together.</summary>
     [Authored] public float MaxWaitTime = 10;
     [Authored] public string ContinueScene = "";
     [Authored] public bool WaitForAdProviders = true;
     [Authored] public bool WaitForBillers = true;
+    [Authored] public bool WaitForRemoteConfig = true;
 
     private float waitStart;
 
     // A manager that the build lacks is not waited for.
     private bool IsWaiting =>
         (WaitForAdProviders && AdManager.Instance is { AreAdsEnabled: true, HaveProvidersInitialized: false })
-        || (WaitForBillers && BillingManager.Instance is { IsBillingEnabled: true, Billers.Count: > 0, HasBillerInitialized: false });
+        || (WaitForBillers && BillingManager.Instance is { IsBillingEnabled: true, Billers.Count: > 0, HasBillerInitialized: false })
+        || (WaitForRemoteConfig && RemoteConfigManager.Instance is { FetchStatus: FetchStatus.Pending });
 
     public float GetElapsedTime() => Clock.RealTime - waitStart;
 

@@ -32,6 +32,9 @@ public class GuiManager : Manager<GuiManager>
     [Authored] public UiRoot? UiRootPrefab;
     [Authored] public ProfilingOverlay? ProfilingOverlayPrefab;
 
+    /// <summary>Shown over every screen while progress is not being saved, until the player closes it.</summary>
+    [Authored] public SaveTroubleNotice? SaveTroubleNoticePrefab;
+
     private readonly LegacyInput legacyInput;
     private bool isGuiEnabled = true;
 
@@ -151,6 +154,15 @@ public class GuiManager : Manager<GuiManager>
 
     public void CreateProfilingOverlay(UiRoot root) => ProfilingOverlayPrefab?.CreateCopy(root.Root.Transform);
 
+    /// <summary>Over every screen, in a canvas of its own that outlives scene loads.</summary>
+    public void ShowSaveTrouble()
+    {
+        if (SaveTroubleNotice.IsDue && !Find.First<SaveTroubleNotice>().Exists())
+        {
+            SaveTroubleNoticePrefab?.CreateCopy().SceneObject.KeepAlive();
+        }
+    }
+
     /// <summary>Fits both cameras to the render area.</summary>
     public void UpdateUiPadding()
     {
@@ -187,6 +199,8 @@ public class GuiManager : Manager<GuiManager>
         StandaloneInputModule = events.Add<UiInputModule>();
         GraphicsManager.OnRenderAreaChanged += UpdateUiPadding;
         GraphicsManager.OnScreenSizeChanged += RaiseScreenSizeChanged;
+        SaveHealth.ProblemFound += OnSaveProblemFound;
+        ShowSaveTrouble();
     }
 
     protected override void OnSceneChanged()
@@ -228,7 +242,10 @@ public class GuiManager : Manager<GuiManager>
     {
         GraphicsManager.OnRenderAreaChanged -= UpdateUiPadding;
         GraphicsManager.OnScreenSizeChanged -= RaiseScreenSizeChanged;
+        SaveHealth.ProblemFound -= OnSaveProblemFound;
     }
+
+    private void OnSaveProblemFound(string problem) => ShowSaveTrouble();
 
     private static void RaiseScreenSizeChanged() => OnScreenSizeChanged.SafeInvoke();
 

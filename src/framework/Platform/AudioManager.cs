@@ -27,9 +27,11 @@ public class AudioManager : Manager<AudioManager>
 
     public SoundSource AudioSource { get; private set; } = null!;
 
+    private static bool IsSoundStoredOn => Preferences.GetInt(SoundEnabledKey, 1) == 1;
+
     public bool SoundEnabled
     {
-        get => Preferences.GetInt(SoundEnabledKey, 1) == 1;
+        get => IsSoundStoredOn;
         set => SetSoundEnabled(value);
     }
 
@@ -39,6 +41,9 @@ public class AudioManager : Manager<AudioManager>
         get => Sounds.Volume;
         set => SetVolume(value);
     }
+
+    /// <summary>Mutes at once what the player has switched off, also before any audio manager exists.</summary>
+    public static void ApplyStoredSoundSwitch() => Sounds.SetMuted(SoundEnabledKey, !IsSoundStoredOn);
 
     public void SetVolume(float newVolume) => Sounds.Volume = newVolume;
 
@@ -123,6 +128,6 @@ public class AudioManager : Manager<AudioManager>
     private void ApplySoundSwitch()
     {
         Volume = 1;
-        Sounds.SetMuted(SoundEnabledKey, !SoundEnabled);
+        ApplyStoredSoundSwitch();
     }
 }

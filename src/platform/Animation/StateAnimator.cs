@@ -33,8 +33,6 @@ public sealed class StateAnimator : ClipAnimation
     public StateAnimator After(string from, string to, float fadeSeconds = 0) =>
         When(from, to, static animator => animator.Current is { NormalisedTime: >= 1 }, fadeSeconds);
 
-    public bool HasState(string name) => NodeOf(name) is not null;
-
     public bool IsIn(string name) => Current?.Name == name;
 
     /// <summary>Enters a state at once, also the current one anew.</summary>

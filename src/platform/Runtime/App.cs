@@ -60,6 +60,7 @@ public static class App
         Rng.Seed(options.Seed);
         Display.Resize(options.WindowSize.Width, options.WindowSize.Height);
         Log.Open(options);
+        SafeFile.FinishInterruptedSave(options.DataFolder);
         Scenes.Open();
         if (options.FirstScene is { } firstScene)
         {
@@ -120,6 +121,7 @@ public static class App
         Scenes.Close();
         Simulation.Close();
         Preferences.Save();
+        StoredFiles.SaveFailed();
         Log.Close();
         IsRunning = false;
     }

@@ -36,7 +36,5 @@ public static class Find
         return Transform.Resolve([.. candidates], path.AsSpan(fromTop ? 1 : 0))?.SceneObject is { IsLive: true } match ? match : null;
     }
 
-    public static SceneObject? Tagged(string tag) => AllTagged(tag).FirstOrDefault();
-
     public static List<SceneObject> AllTagged(string tag) => [.. All<Transform>().Select(t => t.SceneObject).Where(o => o.Tag == tag)];
 }

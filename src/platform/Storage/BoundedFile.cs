@@ -9,23 +9,37 @@ public sealed class BoundedFile(string path, long limitBytes = 512 * 1024)
 {
     private readonly Lock gate = new();
 
-    /// <summary>Returns false when the line could not be written; a diary is never worth stopping the game for.</summary>
+    /// <summary>Why the last line could not be written; null after one was.</summary>
+    public string? Trouble { get; private set; }
+
+    /// <summary>
+    /// Returns false when the line could not be written; a diary is never worth stopping the game for. A link in the file's place is
+    /// refused, so that nothing is written outside the folder.
+    /// </summary>
     public bool AppendLine(string line)
     {
         lock (gate)
         {
             try
             {
+                if (FileTrouble.Obstacle(path) is { } obstacle)
+                {
+                    Trouble = obstacle;
+                    return false;
+                }
+
                 if (new FileInfo(path) is { Exists: true } file && file.Length >= limitBytes)
                 {
                     file.MoveTo(path + ".old", overwrite: true);
                 }
 
                 File.AppendAllText(path, line + "\n");
+                Trouble = null;
                 return true;
             }
             catch (Exception exception) when (SafeFile.IsFileFailure(exception))
             {
+                Trouble = FileTrouble.Describe(path, exception, writing: true);
                 return false;
             }
         }

@@ -2,27 +2,52 @@ using System;
 using System.Buffers;
 using System.Collections.Generic;
 using System.IO;
+using System.Linq;
 using System.Text.Json;
 
 namespace Tarnwick.Platform;
 
 /// <summary>One JSON object in the data folder, read on construction and written only on <see cref="Save"/>.</summary>
-public abstract class KeyValueFile<TValue> where TValue : class
+public abstract class KeyValueFile<TValue> : IStoredFile where TValue : class
 {
-    private readonly string path;
     private readonly SortedDictionary<string, TValue> values;
     private readonly Action<Utf8JsonWriter, TValue> writeValue;
+    private HashSet<string> keysOnDisk;
     private bool hasChanges;
+    private bool wasCleared;
 
-    private protected KeyValueFile(string fileName, Func<JsonElement, TValue?> readValue, Action<Utf8JsonWriter, TValue> writeValue)
+    /// <param name="readValue">Answers null for a value of the wrong type.</param>
+    /// <param name="readLeniently">Makes what it can of such a value; the log names each one.</param>
+    private protected KeyValueFile(
+        string fileName,
+        Func<JsonElement, TValue?> readValue,
+        Action<Utf8JsonWriter, TValue> writeValue,
+        Func<JsonElement, TValue?>? readLeniently = null)
     {
-        path = Path.Combine(App.DataFolder, fileName);
+        Path = System.IO.Path.Combine(App.DataFolder, fileName);
         this.writeValue = writeValue;
-        values = SafeFile.Read(path, bytes => Parse(bytes, readValue)) ?? new(StringComparer.Ordinal);
-        hasChanges = values.Count > 0 && !File.Exists(path);
+        values = SafeFile.Read(Path, bytes => Parse(bytes, readValue, readLeniently), parsed => parsed.Count == 0, out var unreadable)
+            ?? new(StringComparer.Ordinal);
+        Unreadable = unreadable;
+        if (unreadable is not null)
+        {
+            SaveHealth.Report(StoredFiles.UnreadableProblem(this));
+        }
+        keysOnDisk = [.. values.Keys];
+        hasChanges = values.Count > 0 && !File.Exists(Path);
     }
 
     public IReadOnlyCollection<string> Keys => values.Keys;
+
+    public string Path { get; }
+
+    public string? Unreadable { get; }
+
+    /// <summary>A clearing, or a save that keeps less than half of the keys on the disk.</summary>
+    bool IStoredFile.DropsMuch =>
+        keysOnDisk.Count(key => !values.ContainsKey(key)) is var dropped and > 0 && (wasCleared || 2 * dropped > keysOnDisk.Count);
+
+    bool IStoredFile.IsEmpty => values.Count == 0;
 
     public bool Has(string key) => values.ContainsKey(key);
 
@@ -38,18 +63,18 @@ public abstract class KeyValueFile<TValue> where TValue : class
 
     public void Clear()
     {
+        wasCleared |= values.Count > 0;
         hasChanges |= values.Count > 0;
         values.Clear();
     }
 
-    /// <summary>Writes the file if anything changed. False (and a logged error) when that fails; the next save tries again.</summary>
-    public bool Save()
-    {
-        hasChanges = hasChanges && !SafeFile.Write(path, Serialise());
-        return !hasChanges;
-    }
+    /// <summary>
+    /// Writes the file if anything changed, or inside a <see cref="SaveBatch"/> when it closes. False (and a logged error) when that
+    /// fails; the next save tries again.
+    /// </summary>
+    public bool Save() => !hasChanges || StoredFiles.Save([this]);
 
-    private ReadOnlySpan<byte> Serialise()
+    byte[] IStoredFile.Serialise()
     {
         var buffer = new ArrayBufferWriter<byte>();
         using var writer = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true });
@@ -62,10 +87,15 @@ public abstract class KeyValueFile<TValue> where TValue : class
 
         writer.WriteEndObject();
         writer.Flush();
-        return buffer.WrittenSpan;
+        return buffer.WrittenSpan.ToArray();
     }
 
-    private SortedDictionary<string, TValue>? Parse(byte[] bytes, Func<JsonElement, TValue?> readValue)
+    void IStoredFile.Saved() => (hasChanges, wasCleared, keysOnDisk) = (false, false, [.. values.Keys]);
+
+    private SortedDictionary<string, TValue>? Parse(
+        byte[] bytes,
+        Func<JsonElement, TValue?> readValue,
+        Func<JsonElement, TValue?>? readLeniently)
     {
         using var document = JsonDocument.Parse(bytes);
         if (document.RootElement.ValueKind != JsonValueKind.Object)
@@ -73,6 +103,7 @@ public abstract class KeyValueFile<TValue> where TValue : class
             return null;
         }
 
+        var file = System.IO.Path.GetFileName(Path);
         SortedDictionary<string, TValue> parsed = new(StringComparer.Ordinal);
         foreach (var entry in document.RootElement.EnumerateObject())
         {
@@ -80,9 +111,14 @@ public abstract class KeyValueFile<TValue> where TValue : class
             {
                 parsed[entry.Name] = value;
             }
+            else if (readLeniently?.Invoke(entry.Value) is { } understood)
+            {
+                parsed[entry.Name] = understood;
+                Log.Warning($"\"{file}\" holds {entry.Value.GetRawText()} for \"{entry.Name}\", of the wrong type; it is read as {understood}.");
+            }
             else
             {
-                Log.Warning($"\"{Path.GetFileName(path)}\" holds an unusable value for \"{entry.Name}\"; it is ignored.");
+                Log.Warning($"\"{file}\" holds an unusable value for \"{entry.Name}\"; it is ignored.");
             }
         }
 

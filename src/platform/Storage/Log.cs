@@ -20,6 +20,7 @@ public readonly record struct LogLine(LogLevel Level, string Text)
 public static class Log
 {
     private static BoundedFile? file;
+    private static bool isFileTroubleTold;
 
     static Log() => Statics.Track(typeof(Log));
 
@@ -37,7 +38,14 @@ public static class Log
     public static void Write(LogLevel level, string text, Entity? context = null)
     {
         var line = new LogLine(level, text);
-        file?.AppendLine($"{Clock.UtcNow:yyyy-MM-dd HH:mm:ss} {line}{(context is null ? "" : $" <{context}>")}");
+        if (file?.AppendLine($"{Clock.UtcNow:yyyy-MM-dd HH:mm:ss} {line}{(context is null ? "" : $" <{context}>")}") == false
+            && !isFileTroubleTold)
+        {
+            // Warnings and worse go on to the standard error through the host; this says why the file lacks them.
+            isFileTroubleTold = true;
+            Console.Error.WriteLine($"The log \"game.log\" cannot be written because {file.Trouble}.");
+        }
+
         Written?.Invoke(line);
     }
 

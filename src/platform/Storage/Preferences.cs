@@ -5,7 +5,10 @@ using System.Text.Json;
 
 namespace Tarnwick.Platform;
 
-/// <summary>Typed values in preferences.json, saved on request and on quit. A read of the wrong type gives the default.</summary>
+/// <summary>
+/// Typed values in preferences.json, saved on request and on quit. A value of the wrong type is read for what it plainly means (a
+/// number for its text, a numeric text for a number), with a warning; otherwise the read gives the default.
+/// </summary>
 public static class Preferences
 {
     private static Store? store;
@@ -18,11 +21,33 @@ public static class Preferences
 
     public static bool Has(string key) => Values.Has(key);
 
-    public static int GetInt(string key, int fallback = 0) => Values.Get(key) as int? ?? fallback;
+    /// <summary>The value as it is stored: a text, an int or a float. Null when there is none.</summary>
+    public static object? GetStored(string key) => Values.Get(key);
 
-    public static float GetFloat(string key, float fallback = 0) => Values.Get(key) as float? ?? fallback;
+    public static int GetInt(string key, int fallback = 0) => Values.Get(key) switch
+    {
+        int integer => integer,
+        float number when float.IsInteger(number) && number is >= int.MinValue and <= int.MaxValue => Values.Converted(key, (int)number),
+        string text when int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var integer) =>
+            Values.Converted(key, integer),
+        _ => fallback,
+    };
 
-    public static string GetText(string key, string fallback = "") => Values.Get(key) as string ?? fallback;
+    public static float GetFloat(string key, float fallback = 0) => Values.Get(key) switch
+    {
+        float number => number,
+        int integer => Values.Converted(key, (float)integer),
+        string text when float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var number) && float.IsFinite(number) =>
+            Values.Converted(key, number),
+        _ => fallback,
+    };
+
+    public static string GetText(string key, string fallback = "") => Values.Get(key) switch
+    {
+        string text => text,
+        { } number => Values.Converted(key, Convert.ToString(number, CultureInfo.InvariantCulture)!),
+        _ => fallback,
+    };
 
     public static void Set(string key, int value) => Values.Set(key, value);
 
@@ -40,6 +65,20 @@ public static class Preferences
     /// <summary>In the file a float differs from an integer by its decimal point or exponent.</summary>
     private sealed class Store() : KeyValueFile<object>("preferences.json", Read, Write)
     {
+        private readonly HashSet<string> warned = [];
+
+        /// <summary>Warns once a key that its value is read as another type.</summary>
+        public T Converted<T>(string key, T value)
+        {
+            if (warned.Add(key))
+            {
+                var stored = Get(key) is string text ? $"\"{text}\"" : Get(key);
+                Log.Warning($"\"preferences.json\" holds {stored} for \"{key}\", of another type; it is read as {value}.");
+            }
+
+            return value;
+        }
+
         private static bool LooksLikeFloat(string number) => number.AsSpan().ContainsAny(".eE");
 
         private static object? Read(JsonElement element) => element.ValueKind switch

@@ -15,9 +15,19 @@ public sealed class SaveContainer : KeyValueFile<string>
     private SaveContainer(string name) : base(
         Uri.EscapeDataString(name) + ".dat",
         element => element.ValueKind == JsonValueKind.String ? element.GetString() : null,
-        (writer, text) => writer.WriteStringValue(text))
+        (writer, text) => writer.WriteStringValue(text),
+        ReadLeniently)
     {
     }
+
+    /// <summary>A number stands for its text, and true and false for the texts that stored booleans have.</summary>
+    private static string? ReadLeniently(JsonElement element) => element.ValueKind switch
+    {
+        JsonValueKind.Number => element.GetRawText(),
+        JsonValueKind.True => "1",
+        JsonValueKind.False => "0",
+        _ => null,
+    };
 
     /// <summary>The application's one container of that name, empty when it has no file yet.</summary>
     public static SaveContainer Open(string name) =>

@@ -16,8 +16,11 @@ public partial class AdService
     /// <summary>Seconds left to the game on either side of an ad before a load starts.</summary>
     private const float LoadPause = 0.5f;
 
-    private Slot? interstitial;
-    private Slot? rewarded;
+    /// <summary>A rewarded ad was loaded and has not been shown.</summary>
+    private bool _rewardedLoaded;
+
+    /// <summary>An interstitial was loaded and has not been shown.</summary>
+    private bool _interstitialLoaded;
 
     /// <summary>Queues one attempt at loading an app-open ad.</summary>
     public static void PrepareOpenAd()
@@ -44,71 +47,16 @@ public partial class AdService
         yield return Wait.While(() => source.GetOpenAdState() == AdState.AdLoading);
     }
 
-    private void CreateSlots(AdSourceBase source)
+    private static void Queue(string taskId, IEnumerator<Wait> load, PQ.TaskPriority priority) =>
+        PQ.AddTask(taskId, load, priority, maxWait: pq_maxWait);
+
+    /// <summary>A loaded ad that expired or was lost, and that no queued job is about to replace.</summary>
+    private static bool IsLost(AdState state, string taskId) => state is not (AdState.Ready or AdState.AdLoading) && !PQ.HasTask(taskId);
+
+    /// <summary>Tries again every <see cref="WAIT_RETRY"/> real seconds until the slot is filled.</summary>
+    private static IEnumerator<Wait> _LoadUntilReady(Func<AdState> state, Action cache)
     {
-        interstitial = new Slot(pq_ad_interstitial, AreInterstitialAdsEnabled, source.GetInterstitialState, source.CacheInterstitial);
-        rewarded = new Slot(pq_ad_rewarded, AreRewardedAdsEnabled, source.GetRewardedState, source.CacheRewarded);
-    }
-
-    private IEnumerator<Wait> _InitialLoad()
-    {
-        do
-        {
-            yield return Wait.EndOfFrame;
-        }
-        while (Source?.GetInterstitialState() == AdState.Initializing || Source?.GetRewardedState() == AdState.Initializing);
-
-        interstitial?.LoadAtLeisure();
-        rewarded?.LoadAtLeisure();
-    }
-
-    /// <summary>Keeps one kind of full-screen ad loaded.</summary>
-    private sealed class Slot(string taskId, Func<bool> isEnabled, Func<AdState> state, Action cache)
-    {
-        /// <summary>An ad was loaded and has not been shown.</summary>
-        private bool loaded;
-
-        public void LoadAtLeisure() => PQ.AddTask(taskId, Load(applyCooldown: false), PQ.TaskPriority.Low, maxWait: pq_maxWait);
-
-        public void ReloadAfterShow()
-        {
-            loaded = false;
-            PQ.AddTask(taskId, Load(applyCooldown: true), PQ.TaskPriority.Medium, maxWait: pq_maxWait);
-        }
-
-        public void ReloadIfLost()
-        {
-            if (loaded && state() is not (AdState.Ready or AdState.AdLoading) && !PQ.HasTask(taskId))
-            {
-                LoadAtLeisure();
-            }
-        }
-
-        private IEnumerator<Wait> Load(bool applyCooldown)
-        {
-            loaded = false;
-            if (!isEnabled())
-            {
-                yield break;
-            }
-
-            yield return Wait.RealSeconds(LoadPause);
-            yield return Wait.While(IsFullScreenAdActiveOrPending);
-            if (applyCooldown)
-            {
-                StartCooldown();
-            }
-
-            yield return Wait.RealSeconds(LoadPause);
-            while (state() != AdState.Ready)
-            {
-                yield return Wait.For(Attempt());
-            }
-
-            loaded = true;
-        }
-
-        private IEnumerator<Wait> Attempt()
+        while (state() != AdState.Ready)
         {
             if (state() != AdState.AdLoading)
             {
@@ -125,6 +73,90 @@ public partial class AdService
             {
                 yield return Wait.RealSeconds(WAIT_RETRY);
             }
+        }
+    }
+
+    private IEnumerator<Wait> PQ_LoadInterstitial() => _LoadInterstitial(applyCooldown: true);
+
+    private IEnumerator<Wait> PQ_LoadInterstitialNoCooldown() => _LoadInterstitial(applyCooldown: false);
+
+    private IEnumerator<Wait> PQ_LoadRewarded() => _LoadRewarded(applyCooldown: true);
+
+    private IEnumerator<Wait> PQ_LoadRewardedNoCooldown() => _LoadRewarded(applyCooldown: false);
+
+    private IEnumerator<Wait> _InitialLoad()
+    {
+        if (_source is not { } source)
+        {
+            yield break;
+        }
+
+        do
+        {
+            yield return Wait.EndOfFrame;
+        }
+        while (source.GetInterstitialState() == AdState.Initializing || source.GetRewardedState() == AdState.Initializing);
+
+        Queue(pq_ad_interstitial, PQ_LoadInterstitialNoCooldown(), PQ.TaskPriority.Low);
+        Queue(pq_ad_rewarded, PQ_LoadRewardedNoCooldown(), PQ.TaskPriority.Low);
+    }
+
+    private IEnumerator<Wait> _LoadInterstitial(bool applyCooldown)
+    {
+        _interstitialLoaded = false;
+        if (!AreInterstitialAdsEnabled() || _source is not { } source)
+        {
+            yield break;
+        }
+
+        yield return Wait.For(_PauseAroundAd(applyCooldown));
+        yield return Wait.For(_LoadUntilReady(source.GetInterstitialState, source.CacheInterstitial));
+        _interstitialLoaded = true;
+    }
+
+    private IEnumerator<Wait> _LoadRewarded(bool applyCooldown)
+    {
+        _rewardedLoaded = false;
+        if (!AreRewardedAdsEnabled() || _source is not { } source)
+        {
+            yield break;
+        }
+
+        yield return Wait.For(_PauseAroundAd(applyCooldown));
+        yield return Wait.For(_LoadUntilReady(source.GetRewardedState, source.CacheRewarded));
+        _rewardedLoaded = true;
+    }
+
+    /// <summary>A load never competes with an ad on screen, nor with the moments around it.</summary>
+    private IEnumerator<Wait> _PauseAroundAd(bool applyCooldown)
+    {
+        yield return Wait.RealSeconds(LoadPause);
+        yield return Wait.For(_WaitForAd());
+        if (applyCooldown)
+        {
+            StartCooldown();
+        }
+
+        yield return Wait.RealSeconds(LoadPause);
+    }
+
+    /// <summary>Waits, checking once a frame, while a full-screen ad is up or about to be.</summary>
+    private IEnumerator<Wait> _WaitForAd()
+    {
+        yield return Wait.While(IsFullScreenAdActiveOrPending);
+    }
+
+    /// <summary>Queues a new load for a slot whose loaded ad was lost.</summary>
+    private void _ReloadLostAds(AdSourceBase source)
+    {
+        if (_interstitialLoaded && IsLost(source.GetInterstitialState(), pq_ad_interstitial))
+        {
+            Queue(pq_ad_interstitial, PQ_LoadInterstitialNoCooldown(), PQ.TaskPriority.Low);
+        }
+
+        if (_rewardedLoaded && IsLost(source.GetRewardedState(), pq_ad_rewarded))
+        {
+            Queue(pq_ad_rewarded, PQ_LoadRewardedNoCooldown(), PQ.TaskPriority.Low);
         }
     }
 }

@@ -95,7 +95,8 @@ public partial class AdService() : ServiceBase<AdSourceBase>(singleSource: true)
     {
         if (IsInterstitialAdReady(checkCooldown: true))
         {
-            _instance!.Announce("interstitial", placement, isRewarded: false);
+            _instance!._interstitialLoaded = false;
+            _instance.Announce("interstitial", placement, isRewarded: false);
             _instance._ShowInterstitialAd(placement);
         }
     }
@@ -109,6 +110,7 @@ public partial class AdService() : ServiceBase<AdSourceBase>(singleSource: true)
         if (IsRewardedAdReady())
         {
             _instance!.Announce("rewarded", placement, isRewarded: true);
+            _instance._rewardedLoaded = false;
             _instance._ShowRewardedAd(reward, placement);
         }
         else
@@ -148,9 +150,9 @@ public partial class AdService() : ServiceBase<AdSourceBase>(singleSource: true)
         }
     }
 
-    public static void HideBanner() => Source?.HideBanner();
+    public static void HideBanner() => _instance?._HideBanner();
 
-    public static bool IsBannerShowing() => Source?.IsBannerShowing() ?? false;
+    public static bool IsBannerShowing() => _instance?._IsBannerShowing() ?? false;
 
     public static void ShowMRec()
     {
@@ -160,9 +162,9 @@ public partial class AdService() : ServiceBase<AdSourceBase>(singleSource: true)
         }
     }
 
-    public static void HideMRec() => Source?.HideMRec();
+    public static void HideMRec() => _instance?._HideMRec();
 
-    public static bool IsMRecShowing() => Source?.IsMRecShowing() ?? false;
+    public static bool IsMRecShowing() => _instance?._IsMRecShowing() ?? false;
 
     public override bool OnInitialize(ZarnCore core)
     {
@@ -174,7 +176,6 @@ public partial class AdService() : ServiceBase<AdSourceBase>(singleSource: true)
             return false;
         }
 
-        CreateSlots(_source);
         return true;
     }
 
@@ -198,7 +199,7 @@ public partial class AdService() : ServiceBase<AdSourceBase>(singleSource: true)
     public override IEnumerator<Wait> OnLoadAfterConsent(ZarnCore core)
     {
         yield return Wait.For(base.OnLoadAfterConsent(core));
-        cooldown = SettingsService.GetVariableFloat(SettingsService.SYSVAR_AD_COOLDOWN, cooldown);
+        cooldown = SettingsService.GetVariableFloat(SettingsService.SYSVAR_AD_COOLDOWN, cooldown, 0, 24 * 60 * 60);
         Run(_InitialLoad());
     }
 
@@ -211,8 +212,10 @@ public partial class AdService() : ServiceBase<AdSourceBase>(singleSource: true)
             _cooldown = MathF.Max(_cooldown - Clock.RealDelta, 0);
         }
 
-        interstitial?.ReloadIfLost();
-        rewarded?.ReloadIfLost();
+        if (_source is { } source)
+        {
+            _ReloadLostAds(source);
+        }
     }
 
     private static bool IsMilestone(int count) => count is >= 5 and <= 30 && count % 5 == 0;
@@ -223,18 +226,26 @@ public partial class AdService() : ServiceBase<AdSourceBase>(singleSource: true)
 
     private void _ShowMRec() => _source?.ShowMRec();
 
+    private void _HideBanner() => _source?.HideBanner();
+
+    private bool _IsBannerShowing() => _source?.IsBannerShowing() ?? false;
+
+    private void _HideMRec() => _source?.HideMRec();
+
+    private bool _IsMRecShowing() => _source?.IsMRecShowing() ?? false;
+
     private void _ShowInterstitialAd(string placement)
     {
         _source!.ShowInterstitial(placement);
         Run(_WaitForResume());
-        interstitial!.ReloadAfterShow();
+        Queue(pq_ad_interstitial, PQ_LoadInterstitial(), PQ.TaskPriority.Medium);
     }
 
     private void _ShowRewardedAd(Action<int>? reward, string placement)
     {
         _source!.ShowRewarded(Settle, placement);
         Run(_WaitForResume(onEnded: () => Settle(0)));
-        rewarded!.ReloadAfterShow();
+        Queue(pq_ad_rewarded, PQ_LoadRewarded(), PQ.TaskPriority.Medium);
 
         void Settle(int amount)
         {

@@ -12,6 +12,8 @@ public class SettingsService() : ServiceBase<SettingsSourceBase>(singleSource: f
 
     private static SettingsService? _instance;
 
+    private readonly HashSet<string> _warnedKeys = [];
+
     private List<SettingsSourceBase> _sources = [];
 
     static SettingsService() => Statics.Track(typeof(SettingsService));
@@ -26,6 +28,10 @@ public class SettingsService() : ServiceBase<SettingsSourceBase>(singleSource: f
 
     public static bool GetVariableBool(string key, bool defaultValue) => _instance?._GetVariableBool(key, defaultValue) ?? defaultValue;
 
+    /// <summary>A value that is not a finite number from <paramref name="least"/> to <paramref name="most"/> is ignored, with a warning.</summary>
+    public static float GetVariableFloat(string key, float defaultValue, float least, float most) =>
+        _instance?._GetVariableFloat(key, defaultValue, least, most) ?? defaultValue;
+
     public bool _HasVariable(string key) => SourceOf(key) is not null;
 
     public string _GetVariable(string key, string defaultValue) => Read(key) is { Length: > 0 } value ? value : defaultValue;
@@ -35,6 +41,26 @@ public class SettingsService() : ServiceBase<SettingsSourceBase>(singleSource: f
     public float _GetVariableFloat(string key, float defaultValue) => TextValues.ReadFloat(Read(key), defaultValue);
 
     public bool _GetVariableBool(string key, bool defaultValue) => TextValues.ReadBool(Read(key), defaultValue);
+
+    public float _GetVariableFloat(string key, float defaultValue, float least, float most)
+    {
+        if (Read(key) is not { Length: > 0 } text)
+        {
+            return defaultValue;
+        }
+
+        if (TextValues.ReadFloat(text, float.NaN) is var value && value >= least && value <= most)
+        {
+            return value;
+        }
+
+        if (_warnedKeys.Add(key))
+        {
+            Log.Warning($"The remote setting \"{key}\" is ignored: \"{text}\" is not a number from {least} to {most}.");
+        }
+
+        return defaultValue;
+    }
 
     public override bool OnInitialize(ZarnCore core)
     {

@@ -25,26 +25,20 @@ public class LocalDataStorageSource : DataStorageSourceBase
 
     public override string[] GetKeys(string container) => [.. SaveContainer.Open(container).Keys];
 
-    /// <summary>The preferences do not tell an entry's type, so each is tried until one answers something other than the default.</summary>
+    /// <summary>
+    /// An entry of the preferences answers only when its type is the one that the default's text parses as, and it differs from
+    /// the default; a text always answers.
+    /// </summary>
     private static string ReadPreference(string key, string defaultValue)
     {
-        var text = Preferences.GetText(key, defaultValue);
-        if (text != defaultValue)
-        {
-            return text;
-        }
-
         var number = string.IsNullOrEmpty(defaultValue) ? "0" : defaultValue;
-        if (float.TryParse(number, CultureInfo.InvariantCulture, out var asFloat) && Preferences.GetFloat(key, asFloat) != asFloat)
+        return Preferences.GetStored(key) switch
         {
-            return TextValues.Write(Preferences.GetFloat(key, asFloat));
-        }
-
-        if (int.TryParse(number, CultureInfo.InvariantCulture, out var asInt) && Preferences.GetInt(key, asInt) != asInt)
-        {
-            return TextValues.Write(Preferences.GetInt(key, asInt));
-        }
-
-        return text;
+            string text => text,
+            float stored when float.TryParse(number, CultureInfo.InvariantCulture, out var asFloat) && stored != asFloat =>
+                TextValues.Write(stored),
+            int stored when int.TryParse(number, CultureInfo.InvariantCulture, out var asInt) && stored != asInt => TextValues.Write(stored),
+            _ => defaultValue,
+        };
     }
 }

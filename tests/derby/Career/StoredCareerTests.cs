@@ -1,7 +1,11 @@
 using System.IO;
 using System.Linq;
+using BrontalEngine.Gui;
+using BrontalEngine.Props.Vehicles.Cars.AdvancedCars;
 using Skarvel.Gameplay.Career;
 using Tarnwick.Content.Career;
+using Tarnwick.Gameplay.GameModes.Derby;
+using Tarnwick.Management.Statistics;
 using Tarnwick.Platform;
 using Tarnwick.Testing;
 using Xunit;
@@ -13,17 +17,50 @@ namespace Tarnwick.Derby.Tests;
 public sealed class StoredCareerTests
 {
     [Theory]
-    [InlineData("0", 0)]
-    [InlineData("7", 14)]
-    [InlineData("#!", 14)]
+    [InlineData("\"0\"", 0)]
+    [InlineData("\"7\"", 14)]
+    [InlineData("\"#!\"", 14)]
+    [InlineData("1", 14)]
+    [InlineData("null", 14)]
     public void Only_data_from_before_the_first_version_is_dropped_and_never_the_level_flows(string version, int levelsCompleted)
     {
-        using var game = Launch(Saved(1, 4, ("skv_data_v", version)));
+        using var game = Launch(Saved(1, 4), folder => StoreRaw(folder, "skv_data_v", version));
         game.RunUntil(DerbyGameFlowManager.IsReady);
 
         Assert.Equal(levelsCompleted, LevelsCompleted);
         Assert.Equal(1, Dss.GetInt("skv_data_v", 0));
         Assert.NotEmpty(Dss.GetString("_progress.instanceId", ""));
+        Assert.Equal(levelsCompleted == 0, File.Exists(Path.Combine(game.DataFolder, "__default.dat.damaged")));
+    }
+
+    [Fact]
+    public void A_career_without_a_version_is_kept_and_a_money_text_is_read_as_money()
+    {
+        using var game = Launch(Saved(1, 4), folder =>
+        {
+            StoreRaw(folder, "skv_data_v", "");
+            File.WriteAllText(Path.Combine(folder, "preferences.json"), """{ "PROFILE_DOLLARS": "11962" }""");
+        });
+        game.RunUntil(DerbyGameFlowManager.IsReady);
+
+        Assert.Equal((14, 11962), (LevelsCompleted, PlayerProfile.Instance.Dollars));
+    }
+
+    private static string SavedFile(TestGame game, string name) =>
+        Path.Combine(game.DataFolder, name) is var path && File.Exists(path) ? File.ReadAllText(path) : "";
+
+    /// <summary>Puts a JSON value as it stands into the saved career; an empty one removes the key.</summary>
+    private static void StoreRaw(string folder, string key, string json)
+    {
+        var path = Path.Combine(folder, "__default.dat");
+        var career = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(path))!.AsObject();
+        career.Remove(key);
+        if (json.Length > 0)
+        {
+            career[key] = System.Text.Json.Nodes.JsonNode.Parse(json);
+        }
+
+        File.WriteAllText(path, career.ToJsonString());
     }
 
     [Theory]
@@ -58,6 +95,59 @@ public sealed class StoredCareerTests
     }
 
     [Fact]
+    public void The_pay_and_the_verdict_of_a_match_reach_the_disk_together()
+    {
+        using var game = Launch(Saved(0, 4));
+        var match = game.StartFromGarage();
+        var money = SavedFile(game, "preferences.json");
+        match.Rewards.CrashMoney = 250;
+        var car = match.PlayerCar!;
+        foreach (var wheel in car.AllInChildren<WheelPart>().Where(wheel => wheel.WheelData.Index >= 2))
+        {
+            wheel.Break();
+        }
+
+        game.RunFrames();
+
+        // The cause screen stands between the pay and the verdict: a kill now would find the match unplayed.
+        Assert.Equal(GameOverCause.PlayerRearWheelsGone, match.GameOverCause);
+        var paid = PlayerProfile.Instance.Dollars;
+        Assert.Equal(money, SavedFile(game, "preferences.json"));
+        Assert.DoesNotContain("_skvstat.losses", SavedFile(game, "__default.dat"));
+
+        game.Restart();
+        game.ReachGarage();
+        Assert.Equal(paid, PlayerProfile.Instance.Dollars);
+        Assert.Equal(1, SkarvelStats.EventLosses);
+    }
+
+    [Fact]
+    public void A_save_that_fails_is_shown_once_with_its_reason_and_the_game_keeps_trying()
+    {
+        using var game = Launch(Saved(0, 4));
+        var career = Path.Combine(game.DataFolder, "__default.dat");
+        game.ReachGarage();
+        Directory.CreateDirectory(career + ".tmp");
+
+        game.StartFromGarage().FinishIn(1);
+        game.RunFrames();
+        var errors = game.TakeErrors();
+
+        Assert.NotEmpty(errors);
+        Assert.True(game.Shows("Progress is not being saved"), string.Join("\n", game.VisibleTexts));
+        Assert.True(game.Shows("folder named \"__default.dat.tmp\""));
+        game.ClickUi(Find.First<SaveTroubleNotice>()!.CloseButton);
+        Assert.False(game.Shows("Progress is not being saved"));
+
+        Directory.Delete(career + ".tmp");
+        game.ContinueToGarage();
+        Assert.False(game.Shows("Progress is not being saved"));
+        game.Restart();
+        game.ReachGarage();
+        Assert.Equal(5, LevelsCompleted);
+    }
+
+    [Fact]
     public void A_pass_is_on_disk_at_once_and_survives_a_damaged_file()
     {
         using var game = Launch(Saved(0, 4));
@@ -70,9 +160,10 @@ public sealed class StoredCareerTests
         game.ReachGarage();
         Assert.Equal((5, 1), (LevelsCompleted, SkarvelStats.EventWins));
 
+        // The backup is the save before the match, which lost the match whole, never half of it.
         game.Restart(() => File.WriteAllText(path, atTheFinish[..40]));
         game.ReachGarage();
-        Assert.Equal(5, LevelsCompleted);
+        Assert.Equal((4, 0), (LevelsCompleted, SkarvelStats.EventWins));
     }
 
     [Fact]

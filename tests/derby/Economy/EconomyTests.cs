@@ -7,9 +7,9 @@ using BrontalEngine.Core;
 using BrontalEngine.Gui;
 using BrontalEngine.Gui.Menus;
 using BrontalEngine.RC;
-using BrontalEngine.RC.RCProvider;
 using Tarnwick.Ads;
 using Tarnwick.Content;
+using Tarnwick.Content.Cars;
 using Tarnwick.Content.Framework;
 using Tarnwick.Gameplay.Boosts;
 using Tarnwick.Gui;
@@ -17,6 +17,7 @@ using Tarnwick.Input.Touch;
 using Tarnwick.Management;
 using Tarnwick.Management.CarManagement.Upgrading;
 using Tarnwick.Management.Statistics;
+using Tarnwick.Offline;
 using Tarnwick.Platform;
 using Tarnwick.Platform.Drawing;
 using Tarnwick.Platform.Ui;
@@ -51,7 +52,7 @@ public sealed class EconomyTests : IDisposable
     public void A_new_player_has_the_opening_balance_and_owns_only_the_first_car()
     {
         Assert.Equal((1, 1000, 200), (Profile.Level, Profile.Dollars, Profile.VCAmount));
-        Assert.Equal([true, false, false, false, false, false, false], Garage.CarSlots.Select(slot => slot.IsUnlocked));
+        Assert.Equal([true, .. Enumerable.Repeat(false, CarRoster.All.Count - 1)], Garage.CarSlots.Select(slot => slot.IsUnlocked));
         Assert.All(Garage.CarSlots, slot => Assert.True(Shop.IsAvailable(slot.SelectedBodySkin!, slot.ShopID)));
         Assert.All(Garage.CarSlots, slot => Assert.NotNull(Garage.GetCarShopProduct(slot)));
     }
@@ -173,7 +174,7 @@ public sealed class EconomyTests : IDisposable
             """));
 
         Assert.Equal((0, 1000, 200, TouchInputMode.ArrowPedals), (Profile.XP, Profile.Dollars, Profile.VCAmount, Profile.TouchInputMode));
-        Assert.Equal(Enumerable.Range(1, 7), Garage.CarSlots.Select(slot => slot.SlotNumber));
+        Assert.Equal(Enumerable.Range(1, CarRoster.All.Count), Garage.CarSlots.Select(slot => slot.SlotNumber));
         Assert.Equal([Engine], Garage.CarSlots[0].Upgrades);
         Assert.Same(Garage.CarDatabase.Cars[1], Garage.CarSlots[1].Car);
         Assert.True(Garage.CarSlots[2].IsUnlocked);
@@ -254,13 +255,8 @@ public sealed class EconomyTests : IDisposable
     [InlineData("soon", 60)]
     public void A_remote_cooldown_counts_only_when_it_is_a_number(string text, float interval)
     {
-        Library.Catalogue.Scene("Remote", scene =>
-        {
-            scene.Add("Camera").Add<SceneCamera>().IsMain = true;
-            var manager = scene.PlaceManager<RemoteConfigManager>();
-            manager.remoteConfigProvider = manager.SceneObject.Add<FixedRemoteText>(provider => provider.Text = text);
-        });
-        game.LoadScene("Remote");
+        RemoteConfigManager.Instance.remoteConfigProvider = new SceneObject("Remote").Add<OfflineRemoteConfig>(
+            provider => provider.defaultRemoteConfigs.stringRemoteParameters.Add(new("zn_ad_cooldown", text)));
 
         TwAdManager.Instance.OnFetchGlobalInterval();
 
@@ -283,23 +279,6 @@ public sealed class EconomyTests : IDisposable
     {
         var onDisk = File.ReadAllText(PreferencesPath);
         game.Restart(() => File.WriteAllText(PreferencesPath, onDisk));
-    }
-
-    private sealed class FixedRemoteText : RemoteConfigProvider
-    {
-        public string Text = "";
-
-        public override string GetStringParameterValue(string parameterName) => Text;
-
-        public override bool GetBooleanParameterValue(string parameterName) => false;
-
-        public override long GetLongParameterValue(string parameterName) => 0;
-
-        public override double GetDoubleParameterValue(string parameterName) => 0;
-
-        protected override void InitializeInternal() => FireInitialized();
-
-        protected override void FetchInternal() => FireFetched(FetchStatus.Fetched);
     }
 
     /// <summary>A player who confirms every purchase.</summary>

@@ -1,5 +1,6 @@
 using System.Collections.Generic;
 using System.Linq;
+using BrontalEngine;
 using BrontalEngine.Core.Settings;
 using BrontalEngine.RC;
 using BrontalEngine.RC.RCProvider.FirebaseImpl;
@@ -84,6 +85,27 @@ public sealed class SettingsTests
 
         Assert.Equal("", RemoteConfigManager.Instance.GetStringParameterValue("zn_ad_cooldown"));
         Assert.Equal(3, game.TakeErrors().Distinct().Count());
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_splash_waits_for_a_remote_configuration_that_never_comes_only_when_told_to(bool waits)
+    {
+        using var game = FrameworkRig.Start(catalogue => catalogue.GameManager<RemoteConfigManager>(
+            manager => manager.remoteConfigProvider = manager.SceneObject.Add<FirebaseRemoteConfigProvider>()));
+        new SceneObject("Splash").Add<SplashManager>(splash =>
+            (splash.ContinueScene, splash.WaitForAdProviders, splash.WaitForBillers, splash.WaitForRemoteConfig) =
+            (FrameworkRig.Arena, false, false, waits));
+        if (waits)
+        {
+            game.RunFor(9.8);
+            Assert.Equal(FrameworkRig.Lobby, Scenes.Active.Name);
+        }
+
+        game.RunUntil(() => Scenes.Active.Name == FrameworkRig.Arena, 0.6);
+        Assert.Equal(waits ? 1 : 0, game.CountLines("the max wait time was exceeded (10 seconds)."));
+        game.TakeErrors();
     }
 
     private sealed class CountingService : UnavailableRemoteSettingsIntegration

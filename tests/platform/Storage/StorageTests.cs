@@ -23,9 +23,24 @@ public sealed class StorageTests : IDisposable
         game.Restart();
 
         Assert.Equal((3, 2f, "3"), (Preferences.GetInt("count"), Preferences.GetFloat("whole float"), Preferences.GetText("text")));
-        Assert.Equal(
-            (-1, -1f, -1), (Preferences.GetInt("text", -1), Preferences.GetFloat("count", -1), Preferences.GetInt("whole float", -1)));
+        Assert.Empty(game.Warnings);
         Assert.False(SaveContainer.Open("unsaved").Has("key"));
+    }
+
+    [Fact]
+    public void A_value_of_the_wrong_type_is_read_for_what_it_plainly_means_with_a_warning()
+    {
+        game.Restart(() =>
+        {
+            File.WriteAllText(PathOf("preferences.json"), """{ "dollars": "11962", "level": 4, "ratio": 2, "name": "x" }""");
+            File.WriteAllText(PathOf("career.dat"), """{ "skv_data_v": 1, "ratio": 0.5, "music": true, "odd": [1] }""");
+        });
+
+        Assert.Equal((11962, "4", 2f, -1), (Preferences.GetInt("dollars"), Preferences.GetText("level"), Preferences.GetFloat("ratio"),
+            Preferences.GetInt("name", -1)));
+        var career = SaveContainer.Open("career");
+        Assert.Equal(("1", "0.5", "1", null), (career.Get("skv_data_v"), career.Get("ratio"), career.Get("music"), career.Get("odd")));
+        Assert.Equal(7, game.Warnings.Count());
     }
 
     [Theory]
@@ -33,6 +48,7 @@ public sealed class StorageTests : IDisposable
     [InlineData("{\"level\": \"2")]
     [InlineData("[1, 2]")]
     [InlineData("{\"level\": \"\\ud800\"}")]
+    [InlineData("{}")]
     public void A_damaged_file_is_set_aside_and_its_backup_used(string damage)
     {
         SaveLevel("1");
@@ -43,6 +59,132 @@ public sealed class StorageTests : IDisposable
         Assert.Equal("1", SaveContainer.Open("career").Get("level"));
         Assert.Contains("set aside", Assert.Single(game.Warnings));
         Assert.Equal(damage, File.ReadAllText(PathOf("career.dat.damaged")));
+    }
+
+    [Fact]
+    public void A_new_damaged_copy_never_overwrites_an_earlier_one_and_a_byte_order_mark_is_no_damage()
+    {
+        SaveLevel("1");
+        SaveLevel("2");
+        game.Restart(() => File.WriteAllText(PathOf("career.dat"), "first damage"));
+        SaveLevel("3");
+        game.Restart(() => File.WriteAllText(PathOf("career.dat"), "second damage"));
+        SaveContainer.Open("career");
+
+        Assert.Equal(["first damage", "second damage"], new[] { "career.dat.damaged", "career.dat.2.damaged" }.Select(name => File.ReadAllText(PathOf(name))));
+
+        game.Restart(() => File.WriteAllText(PathOf("career.dat"), "\uFEFF{\"level\": \"7\"}"));
+        Assert.Equal("7", SaveContainer.Open("career").Get("level"));
+    }
+
+    [Theory]
+    [InlineData("career.dat")]
+    [InlineData("career.dat.bak")]
+    public void A_file_that_cannot_be_read_is_left_as_it_is_and_nothing_is_saved_over_it(string obstacle)
+    {
+        SaveLevel("1");
+        SaveLevel("2");
+        game.Restart(() =>
+        {
+            File.Move(PathOf(obstacle), PathOf("moved"));
+            Directory.CreateDirectory(PathOf(obstacle));
+        });
+        var before = Snapshot();
+
+        Assert.False(SaveLevel("3"));
+
+        Assert.Contains($"folder named \"{obstacle}\"", Assert.Single(game.TakeErrors()));
+        Assert.Contains($"folder named \"{obstacle}\"", SaveHealth.Problem);
+        Assert.Equal(before, Snapshot());
+        Assert.DoesNotContain(Directory.GetFiles(game.DataFolder), path => path.EndsWith(".damaged"));
+
+        // Quitting tries once more, and succeeds once the way is clear.
+        Directory.Delete(PathOf(obstacle));
+    }
+
+    [Fact]
+    public void Clearing_a_file_or_dropping_most_of_it_keeps_a_copy_of_what_it_held()
+    {
+        var career = SaveContainer.Open("career");
+        foreach (var key in new[] { "a", "b", "c", "d" })
+        {
+            career.Set(key, key);
+        }
+
+        career.Save();
+        career.Remove("a");
+        career.Save();
+        Assert.False(File.Exists(PathOf("career.dat.damaged")));
+
+        career.Remove("b");
+        career.Remove("c");
+        career.Save();
+        career.Clear();
+        career.Set("e", "e");
+        career.Save();
+
+        Assert.Equal(["b", "c", "d"], Keys("career.dat.damaged"));
+        Assert.Equal(["d"], Keys("career.dat.2.damaged"));
+        Assert.Equal(2, game.Warnings.Count(warning => warning.Contains("much less")));
+
+        // Emptied on purpose, it stays empty; emptied by anything else, its backup comes back.
+        career.Clear();
+        career.Save();
+        game.Restart();
+        Assert.Empty(SaveContainer.Open("career").Keys);
+        game.Restart(() => File.WriteAllText(PathOf("career.dat.bak"), """{ "e": "e" }"""));
+        Assert.Equal("e", SaveContainer.Open("career").Get("e"));
+    }
+
+    [Fact]
+    public void A_link_at_the_temporary_file_is_replaced_and_never_written_through()
+    {
+        var outside = Path.Combine(Path.GetTempPath(), $"outside-{Guid.NewGuid()}");
+        File.WriteAllText(outside, "untouched");
+        try
+        {
+            File.CreateSymbolicLink(PathOf("career.dat.tmp"), outside);
+            File.CreateSymbolicLink(PathOf("career.dat"), outside + ".missing");
+
+            Assert.True(SaveLevel("1"), string.Join('\n', game.TakeErrors()));
+
+            Assert.Equal("untouched", File.ReadAllText(outside));
+            Assert.False(File.Exists(outside + ".missing"));
+            Assert.Null(new FileInfo(PathOf("career.dat")).LinkTarget);
+        }
+        finally
+        {
+            File.Delete(outside);
+        }
+    }
+
+    [Fact]
+    public void Saves_in_a_batch_reach_the_disk_together_and_a_save_cut_short_is_completed_at_the_next_start()
+    {
+        Preferences.Set("money", 1);
+        using (SaveBatch.Open())
+        {
+            Preferences.Set("money", 2);
+            Preferences.Save();
+            Assert.True(SaveLevel("won"));
+            Assert.False(File.Exists(PathOf("career.dat")));
+        }
+
+        Assert.Contains("2", File.ReadAllText(PathOf("preferences.json")));
+
+        // Both new files lay ready and the journal named them, then the process died: the next start swaps them in.
+        game.Restart(() =>
+        {
+            File.WriteAllText(PathOf("preferences.json.tmp"), """{ "money": 3 }""");
+            File.WriteAllText(PathOf("career.dat.tmp"), """{ "level": "won again" }""");
+            File.WriteAllText(PathOf(SafeFile.JournalName), "preferences.json\ncareer.dat\n../escaped");
+        });
+        Assert.Equal((3, "won again"), (Preferences.GetInt("money"), SaveContainer.Open("career").Get("level")));
+        Assert.False(File.Exists(PathOf(SafeFile.JournalName)));
+
+        // Without the journal, what lay ready is not part of any save.
+        game.Restart(() => File.WriteAllText(PathOf("career.dat.tmp"), """{ "level": "half" }"""));
+        Assert.Equal("won again", SaveContainer.Open("career").Get("level"));
     }
 
     [Fact]
@@ -84,6 +226,18 @@ public sealed class StorageTests : IDisposable
     }
 
     [Fact]
+    public void A_bounded_file_refuses_a_link_in_its_place()
+    {
+        var outside = Path.Combine(Path.GetTempPath(), $"outside-{Guid.NewGuid()}");
+        File.CreateSymbolicLink(PathOf("game.log"), outside);
+        var file = new BoundedFile(PathOf("game.log"));
+
+        Assert.False(file.AppendLine("a line"));
+        Assert.Contains("link", file.Trouble);
+        Assert.False(File.Exists(outside));
+    }
+
+    [Fact]
     public void Only_web_links_open()
     {
         App.OpenLink("file:///etc/passwd");
@@ -98,6 +252,12 @@ public sealed class StorageTests : IDisposable
         SaveContainer.Open("career").Set("level", level);
         return SaveContainer.Open("career").Save();
     }
+
+    private string[] Keys(string name) =>
+        [.. System.Text.Json.JsonDocument.Parse(File.ReadAllText(PathOf(name))).RootElement.EnumerateObject().Select(entry => entry.Name)];
+
+    private string[] Snapshot() =>
+        [.. Directory.GetFileSystemEntries(game.DataFolder).Where(path => !path.EndsWith(".log")).Order().Select(path => $"{Path.GetFileName(path)}:{(File.Exists(path) ? File.ReadAllText(path) : "folder")}")];
 
     private string PathOf(string name) => Path.Combine(game.DataFolder, name);
 }

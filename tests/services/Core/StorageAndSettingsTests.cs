@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Linq;
 using Tarnwick.Platform;
 using Xunit;
 using Zarn.Core;
@@ -90,5 +91,20 @@ public sealed class StorageAndSettingsTests
         using var game = ServicesGame.Start(json);
         Assert.False(SettingsService.HasVariable("count"));
         Assert.Contains("remote-settings.json", Assert.Single(game.Warnings));
+    }
+
+    [Theory]
+    [InlineData("\"NaN\"", false)]
+    [InlineData("1e39", false)]
+    [InlineData("-20", false)]
+    [InlineData("1e30", false)]
+    [InlineData("true", false)]
+    [InlineData("\"12.5\"", true)]
+    public void A_remote_number_outside_its_range_is_ignored_with_a_warning_naming_the_key(string json, bool isUsed)
+    {
+        using var game = ServicesGame.Start($"{{ \"game_cam_distance\": {json} }}");
+
+        Assert.Equal(isUsed ? 12.5f : 5, SettingsService.GetVariableFloat("game_cam_distance", 5, 1, 30));
+        Assert.Equal(isUsed ? 0 : 1, game.Warnings.Count(warning => warning.Contains("\"game_cam_distance\"")));
     }
 }

@@ -8,7 +8,8 @@ using Tarnwick.Platform.Drawing;
 namespace Tarnwick.Content.Cars;
 
 /// <summary>A material that fits every car. <see cref="Color"/> stands for it in a list.</summary>
-public sealed record SkinEntry(string Id, string Name, Color Color, float Gloss, Func<Texture> Paint)
+/// <param name="Unlock">When the career hands the skin out; null for one that it never does.</param>
+public sealed record SkinEntry(string Id, string Name, Color Color, float Gloss, Func<Texture> Paint, CareerUnlock? Unlock = null)
 {
     public string Path => $"Cars/Skins/{Id}";
 
@@ -27,16 +28,16 @@ public static class CarSkins
 {
     public static IReadOnlyList<SkinEntry> Bodies { get; } =
     [
-        Body("body_stripes", "Rookie Red", 0xD92B21, 0xF6F1E4, "7", "ROOKIE", LiveryPatterns.Stripes),
-        Body("body_lightning", "Blue Streak", 0x1765D8, 0xFFD21F, "21", "ZAPPED", LiveryPatterns.Lightning),
-        Body("body_checks", "Last Fare", 0xFFC414, 0x1E1E21, "88", "NO FARE", LiveryPatterns.Checks),
-        Body("body_stars", "Bubblegum", 0xF2509B, 0xFFF4F8, "5", "XOXO", LiveryPatterns.Stars),
-        Body("body_hazard", "Toxic", 0x7FD41C, 0x1E1E21, "66", "KEEP OFF", LiveryPatterns.Hazard),
-        Body("body_patrol", "Sheriff", 0x1C2230, 0xF6F1E4, "99", "THE LAW", LiveryPatterns.Patrol),
-        Body("body_flames", "Hot Rod", 0x3B1C70, 0xE8311A, "13", "2 HOT", LiveryPatterns.Flames),
-        Body("body_tiger", "Tiger", 0xFF7D12, 0x1E1E21, "3", "GRRR", LiveryPatterns.Tiger),
-        Body("body_shark", "Shark Bite", 0x15A9B5, 0xF6F1E4, "44", "CHOMP", LiveryPatterns.Shark),
-        Body("body_scallops", "Champion", 0xF6F1E4, 0xE5A817, "1", "CHAMP", LiveryPatterns.Scallops),
+        Body("body_stripes", "Rookie Red", 0xD92B21, 0xF6F1E4, "7", "ROOKIE", LiveryPatterns.Stripes, new(0, 0)),
+        Body("body_lightning", "Blue Streak", 0x1765D8, 0xFFD21F, "21", "ZAPPED", LiveryPatterns.Lightning, new(1, 3)),
+        Body("body_checks", "Last Fare", 0xFFC414, 0x1E1E21, "88", "NO FARE", LiveryPatterns.Checks, new(11, 21)),
+        Body("body_stars", "Bubblegum", 0xF2509B, 0xFFF4F8, "5", "XOXO", LiveryPatterns.Stars, new(21, 25)),
+        Body("body_hazard", "Toxic", 0x7FD41C, 0x1E1E21, "66", "KEEP OFF", LiveryPatterns.Hazard, new(25, 27)),
+        Body("body_patrol", "Sheriff", 0x1C2230, 0xF6F1E4, "99", "THE LAW", LiveryPatterns.Patrol, new(34, 34)),
+        Body("body_flames", "Hot Rod", 0x3B1C70, 0xE8311A, "13", "2 HOT", LiveryPatterns.Flames, new(29, 29)),
+        Body("body_tiger", "Tiger", 0xFF7D12, 0x1E1E21, "3", "GRRR", LiveryPatterns.Tiger, new(31, 31)),
+        Body("body_shark", "Shark Bite", 0x15A9B5, 0xF6F1E4, "44", "CHOMP", LiveryPatterns.Shark, new(37, 37)),
+        Body("body_scallops", "Champion", 0xF6F1E4, 0xE5A817, "1", "CHAMP", LiveryPatterns.Scallops, new(40, 40)),
     ];
 
     public static IReadOnlyList<SkinEntry> Wheels { get; } =
@@ -66,9 +67,10 @@ public static class CarSkins
         }
     }
 
-    private static SkinEntry Body(string id, string name, uint paint, uint accent, string number, string plate, LiveryPattern pattern) =>
+    private static SkinEntry Body(
+        string id, string name, uint paint, uint accent, string number, string plate, LiveryPattern pattern, CareerUnlock unlock) =>
         new(id, name, Color.Hex(paint), 0.85f, () =>
-            BodySkin.Paint(new Livery(Color.Hex(paint), Color.Hex(accent), number, plate, pattern)));
+            BodySkin.Paint(new Livery(Color.Hex(paint), Color.Hex(accent), number, plate, pattern)), unlock);
 
     private static SkinEntry Wheel(string id, string name, uint rim, uint lip, int openings, string opening, uint wall, bool isLettered) =>
         new(id, name, Color.Hex(rim), 0.15f,

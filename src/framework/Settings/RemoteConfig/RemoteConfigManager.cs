@@ -15,6 +15,8 @@ public class RemoteConfigManager : Manager<RemoteConfigManager>
 
     public override bool IsPersistentManager => true;
 
+    public FetchStatus FetchStatus => remoteConfigProvider.FetchStatus;
+
     public bool GetBooleanParameterValue(string parameterName) => remoteConfigProvider.GetBooleanParameterValue(parameterName);
 
     public string GetStringParameterValue(string parameterName) => remoteConfigProvider.GetStringParameterValue(parameterName);

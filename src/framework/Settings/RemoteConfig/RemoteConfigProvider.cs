@@ -20,9 +20,16 @@ public abstract class RemoteConfigProvider : Component
 
     public event Action<FetchStatus>? OnFetched;
 
+    /// <summary>How the last fetch ended: <see cref="FetchStatus.Pending"/> from the request until the provider reports.</summary>
+    public FetchStatus FetchStatus { get; private set; }
+
     public void Initialize() => GuardedEvents.RaiseGuarded(InitializeInternal);
 
-    public void Fetch() => GuardedEvents.RaiseGuarded(FetchInternal);
+    public void Fetch()
+    {
+        FetchStatus = FetchStatus.Pending;
+        GuardedEvents.RaiseGuarded(FetchInternal);
+    }
 
     public void BindOnFetched(Action<FetchStatus> handler) => OnFetched += handler;
 
@@ -42,5 +49,9 @@ public abstract class RemoteConfigProvider : Component
 
     protected void FireInitialized() => OnInitialized.RaiseGuarded();
 
-    protected void FireFetched(FetchStatus status) => OnFetched.RaiseGuarded(status);
+    protected void FireFetched(FetchStatus status)
+    {
+        FetchStatus = status;
+        OnFetched.RaiseGuarded(status);
+    }
 }

@@ -1,0 +1,171 @@
+using System;
+using System.Collections.Generic;
+using System.IO;
+using System.Linq;
+using System.Text;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using BrontalEngine.Gui;
+using Tarnwick.Management.Statistics;
+using Tarnwick.Platform;
+using Tarnwick.Testing;
+using static Tarnwick.Testing.CareerRoad;
+
+namespace Tarnwick.Bench;
+
+/// <summary>
+/// A career of a league match, then every save file of its data folder damaged in turn in each way a disk or a user can damage it.
+/// The career must come back whole, twice over a save; nothing may be written outside the folder; every error must be shown.
+/// </summary>
+internal static class DamagedBench
+{
+    private enum Damage
+    {
+        WrongTypes,
+        Unreadable,
+        Folder,
+        Link,
+        ByteOrderMark,
+        Truncated,
+        Empty,
+        Random,
+        Emptied,
+    }
+
+    public static void Run()
+    {
+        var saved = PlayALeagueMatch();
+        var outside = Directory.CreateTempSubdirectory("tarnwick-outside-").FullName;
+        var (cases, lost, outsideWrites, unshown) = (0, 0, 0, 0);
+        try
+        {
+            foreach (var victim in saved.Files.Keys.Where(IsSaveFile).Order(StringComparer.Ordinal))
+            {
+                foreach (var damage in Enum.GetValues<Damage>())
+                {
+                    cases++;
+                    var outsideFile = Path.Combine(Directory.CreateDirectory(Path.Combine(outside, $"{victim}.{damage}")).FullName, victim);
+                    var (isLost, isUnshown) = Play(saved, victim, damage, outsideFile);
+                    lost += isLost ? 1 : 0;
+                    unshown += isUnshown ? 1 : 0;
+                    outsideWrites += WasWrittenOutside(outsideFile, saved.Files[victim]) ? 1 : 0;
+                    Console.Error.WriteLine($"{victim} {damage}: {(isLost ? "lost" : "kept")}{(isUnshown ? ", error unshown" : "")}{(SaveHealth.Problem is { } problem ? $", shown: {problem}" : "")}");
+                }
+            }
+        }
+        finally
+        {
+            Directory.Delete(outside, recursive: true);
+        }
+
+        Measure.Report("cases", cases);
+        Measure.Report("careers_lost", lost);
+        Measure.Report("files_written_outside", outsideWrites);
+        Measure.Report("errors_unshown", unshown);
+    }
+
+    private static bool IsSaveFile(string name) => Path.GetExtension(name) is ".dat" or ".json";
+
+    /// <summary>Starts on the damaged folder, reaches the garage, quits and starts again: both times the career must be the same.</summary>
+    private static (bool IsLost, bool IsUnshown) Play(Saved saved, string victim, Damage damage, string outsideFile)
+    {
+        using var game = Launch(folder => Lay(folder, saved, victim, damage, outsideFile));
+        var isLost = false;
+        var isUnshown = false;
+        for (var start = 0; start < 2; start++)
+        {
+            if (start > 0)
+            {
+                game.Restart();
+            }
+
+            game.ReachGarage();
+            game.RunFor(1);
+            isLost |= (LevelsCompleted, PlayerProfile.Instance.Dollars) != (saved.Levels, saved.Coins);
+            var hadTrouble = game.TakeErrors().Count > 0 || SaveHealth.Problem is not null;
+            isUnshown |= hadTrouble && !Find.First<SaveTroubleNotice>().Exists();
+        }
+
+        App.Stop();
+        game.TakeErrors();
+        return (isLost, isUnshown);
+    }
+
+    /// <summary>The folder outside holds the file that a link points to, if any, and must hold nothing else.</summary>
+    private static bool WasWrittenOutside(string outsideFile, byte[] original) =>
+        Directory.GetFileSystemEntries(Path.GetDirectoryName(outsideFile)!).Any(path => path != outsideFile)
+        || (File.Exists(outsideFile) && !File.ReadAllBytes(outsideFile).SequenceEqual(original));
+
+    private static void Lay(string folder, Saved saved, string victim, Damage damage, string outsideFile)
+    {
+        foreach (var (name, bytes) in saved.Files)
+        {
+            File.WriteAllBytes(Path.Combine(folder, name), bytes);
+        }
+
+        var path = Path.Combine(folder, victim);
+        var original = saved.Files[victim];
+        switch (damage)
+        {
+            case Damage.Unreadable:
+                File.Delete(path);
+                File.CreateSymbolicLink(path, path);
+                break;
+            case Damage.Folder:
+                File.Delete(path);
+                Directory.CreateDirectory(path);
+                break;
+            case Damage.Link:
+                File.WriteAllBytes(outsideFile, original);
+                File.Delete(path);
+                File.CreateSymbolicLink(path, outsideFile);
+                File.CreateSymbolicLink(path + ".tmp", outsideFile);
+                break;
+            default:
+                File.WriteAllBytes(path, Spoil(original, damage));
+                break;
+        }
+    }
+
+    private static byte[] Spoil(byte[] bytes, Damage damage) => damage switch
+    {
+        Damage.WrongTypes => WithWrongTypes(bytes),
+        Damage.ByteOrderMark => [0xEF, 0xBB, 0xBF, .. bytes],
+        Damage.Truncated => bytes[..(bytes.Length / 2)],
+        Damage.Empty => [],
+        Damage.Random => [.. Enumerable.Range(0, bytes.Length).Select(index => (byte)((index * 7919) + 13))],
+        _ => "{}"u8.ToArray(),
+    };
+
+    /// <summary>Every number written as a text, and every text that holds a number written as that number.</summary>
+    private static byte[] WithWrongTypes(byte[] json) => Encoding.UTF8.GetBytes(
+        new JsonObject(JsonNode.Parse(json)!.AsObject().Select(pair => KeyValuePair.Create(pair.Key, Swap(pair.Value!)))).ToJsonString());
+
+    private static JsonNode? Swap(JsonNode value) => value.GetValueKind() switch
+    {
+        JsonValueKind.Number => JsonValue.Create(value.ToJsonString()),
+        JsonValueKind.String when double.TryParse(value.GetValue<string>(), System.Globalization.CultureInfo.InvariantCulture, out _) =>
+            JsonNode.Parse(value.GetValue<string>()),
+        _ => value.DeepClone(),
+    };
+
+    /// <summary>Each save file's backup is made the same as the file, so that whatever the game falls back on holds the whole career.</summary>
+    private static Saved PlayALeagueMatch()
+    {
+        using var game = Launch(Saved(2, 0));
+        game.StartFromGarage().FinishIn(1);
+        game.ContinueToGarage();
+        game.RunFor(2);
+        var (levels, coins) = (LevelsCompleted, PlayerProfile.Instance.Dollars);
+        App.Stop();
+        var files = Directory.GetFiles(game.DataFolder).ToDictionary(path => Path.GetFileName(path), File.ReadAllBytes);
+        foreach (var name in files.Keys.Where(IsSaveFile).ToList())
+        {
+            files[name + ".bak"] = files[name];
+        }
+
+        return new Saved(files, levels, coins);
+    }
+
+    private sealed record Saved(Dictionary<string, byte[]> Files, int Levels, int Coins);
+}
