@@ -25,16 +25,19 @@ public static class ArcadeScene
     private const float MusicVolume = 0.35f;
     private const string AttractModePath = "Matches/RaceOval01Attract";
 
-    /// <summary>Where the cameras stand and how they film, along the oval: distance from the finish line, metres to the
-    /// right of the racing line, height, and the distance along the track that a fixed camera looks at.</summary>
+    /// <summary>
+    /// Where the cameras stand and how they film, along the oval: distance from the finish line, metres to the right of the
+    /// racing line, height, and the distance along the track that a fixed camera looks at. The turning ones stand on the grass
+    /// inside the bends, the fixed ones above the road, clear of the stands and the pits.
+    /// </summary>
     private static readonly (CinematicCameraType Kind, float Distance, float Offset, float Height, float LooksAt)[] Cameras =
     [
-        (CinematicCameraType.LookAt, 40, 14, 2.2f, 0),
+        (CinematicCameraType.LookAt, 150, -16, 3, 0),
         (CinematicCameraType.FirstPerson, 0, 0, 0, 0),
-        (CinematicCameraType.Static, 200, 14, 4, 140),
-        (CinematicCameraType.LookAt, 260, 15, 5, 0),
+        (CinematicCameraType.Static, 60, 0, 10, 130),
+        (CinematicCameraType.LookAt, 510, -16, 3, 0),
         (CinematicCameraType.FirstPerson, 0, 0, 0, 0),
-        (CinematicCameraType.Static, 420, 13, 1.4f, 360),
+        (CinematicCameraType.Static, 420, 0, 8, 480),
     ];
 
     public static void Register(Catalogue catalogue)

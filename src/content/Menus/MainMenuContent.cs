@@ -1,9 +1,12 @@
 using Tarnwick.Content.Framework;
 using Tarnwick.Content.Privacy;
 using Tarnwick.Content.Ui;
+using Tarnwick.Gui;
 using Tarnwick.Gui.Menus;
 using Tarnwick.Gui.Menus.Dialogs;
+using Tarnwick.Gui.Menus.StartupMessage;
 using Tarnwick.Platform;
+using Tarnwick.Platform.Drawing;
 using Tarnwick.Platform.Text;
 using Tarnwick.Platform.Ui;
 
@@ -22,6 +25,7 @@ internal static class MainMenuContent
         catalogue.CanvasMenu<TwMainMenu>(BuildMainMenu);
         catalogue.CanvasMenu<OptionsMenu>(BuildOptions);
         catalogue.LegacyMenu<QuickGameMenu>(BuildQuickGame);
+        catalogue.LegacyMenu<StartupMessageMenu>(BuildStartupMessage);
         catalogue.LegacyMenu<CutsceneControlMenu>(
             menu => menu.ButtonSkip = menu.AddWidgetCorner("Corner", Alignment.BottomRight).AddWidgetButton("Skip", icon: Icon.Skip)
                 .Put(-220, 84));
@@ -91,6 +95,21 @@ internal static class MainMenuContent
         row.AddLabel(label, Theme.ButtonTextSize);
         row.AddSpacer();
         return row;
+    }
+
+    /// <summary>A message before the first scene, for new terms or an update; nothing writes one yet.</summary>
+    private static void BuildStartupMessage(StartupMessageMenu menu)
+    {
+        (menu.SupportsBackButton, menu.UseBackToClose) = (true, true);
+        menu.AddWidgetCard("Plate", 1000, 560, Theme.Panel);
+        var text = menu.AddWidgetText("", Theme.BodySize).Put(0, 90);
+        menu.TextMessage = text.SceneObject.Add<TextMeshExtender>(wrap => (wrap.WrapLines, wrap.MaxWidth) = (true, 880 * Widgets.Unit));
+        menu.ButtonMoreInfo = menu.AddWidgetButton("More info", width: 300).Put(-220, -170);
+        menu.TextButtonMoreInfo = menu.ButtonMoreInfo.InChildren<WorldText>()!;
+        menu.ButtonOK = menu.AddWidgetButton("OK", ButtonStyle.Primary, width: 160).Put(220, -170);
+        menu.TextButtonOK = menu.ButtonOK.InChildren<WorldText>()!;
+        (menu.EmphasizedButtonColor, menu.EmphasizedTextColor) = (Theme.Accent, Theme.Ink);
+        (menu.DefaultButtonColor, menu.DefaultTextColor) = (Theme.Steel, Theme.Text);
     }
 
     /// <summary>The city's quick games; no menu opens it until the city is there.</summary>

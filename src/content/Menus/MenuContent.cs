@@ -2,6 +2,7 @@ using System;
 using Tarnwick.Content.Framework;
 using Tarnwick.Gui.Menus;
 using Tarnwick.Gui.Menus.Dialogs;
+using Tarnwick.Gui.Menus.StartupMessage;
 using Tarnwick.Management;
 using Tarnwick.Platform;
 
@@ -15,7 +16,7 @@ public static class MenuContent
     [
         typeof(TwPauseMenu), typeof(GameOverCauseMenu), typeof(TwMainMenu), typeof(OptionsMenu), typeof(MissionSelectMenu),
         typeof(EndPositionMenu), typeof(GeneralGameOverMenu), typeof(Tarnwick.Gui.MessageBoxes.MessageBox), typeof(CutsceneControlMenu),
-        typeof(QuickGameMenu), typeof(PrivacyPolicyMenu), typeof(AttMenu),
+        typeof(QuickGameMenu), typeof(PrivacyPolicyMenu), typeof(AttMenu), typeof(StartupMessageMenu),
     ];
 
     public static void Register(Catalogue catalogue)

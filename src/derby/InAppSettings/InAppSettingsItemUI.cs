@@ -115,7 +115,7 @@ public sealed class InAppSettingsItemUI : Component
         sliderIgnorePropagation = true;
         slider.SetSilently(value);
         ShowSliderValue(value);
-        Run(EnableListenerLater());
+        CallAfter(SliderQuietTime, SliderEnableListener);
     }
 
     public void UpdateDropdownUI(int index) => SetDropdownValue(index);
@@ -169,12 +169,6 @@ public sealed class InAppSettingsItemUI : Component
         currentValueString = ConnectedSettingsItemScript!.currentValueString;
         inputField.SetSilently(currentValueString);
         ConnectedSettingsItemScript.inputFieldValueChangeCallback.Fire(currentValueString);
-    }
-
-    private System.Collections.Generic.IEnumerator<Wait> EnableListenerLater()
-    {
-        yield return Wait.Seconds(SliderQuietTime);
-        SliderEnableListener();
     }
 
     private void ShowSliderValue(float value) =>

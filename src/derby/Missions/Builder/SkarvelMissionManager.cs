@@ -51,9 +51,12 @@ public sealed partial class SkarvelMissionManager : TwMissionManager
 
     public static new SkarvelMissionManager Instance => (TwMissionManager.Instance as SkarvelMissionManager)!;
 
-    /// <summary>Whether the mission is the one that every build overwrites, and so the career's.</summary>
+    /// <summary>
+    /// Whether the mission is the one that every build overwrites, and so the career's. It asks the mission, not the manager,
+    /// since the verdict of a match may be due while the game quits and the managers are no longer handed out.
+    /// </summary>
     public static bool IsBuiltMission(DerbyMission? mission) =>
-        mission is not null && (TwMissionManager.Instance as SkarvelMissionManager)?.defaultMission == mission;
+        mission.Exists() && mission.InParents<SkarvelMissionManager>() is { } builder && builder.defaultMission == mission;
 
     public static Color GetColor(Colors color) => color switch
     {
