@@ -3,6 +3,7 @@ using System.Collections.Generic;
 using System.Linq;
 using Skarvel.Gameplay.Career;
 using Tarnwick.Desktop;
+using Tarnwick.Desktop.Rendering;
 using Tarnwick.Gameplay.GameModes.Derby;
 using Tarnwick.Management;
 using Tarnwick.Platform;
@@ -36,9 +37,15 @@ internal static class FrameBench
         yield return () => match.IsUnderWay;
 
         var (frames, processorTime) = (new List<FrameReport>(Frames), Environment.CpuUsage.TotalTime);
+        var passes = Enum.GetValues<FramePass>().ToDictionary(pass => pass, _ => new List<double>(Frames));
         yield return () =>
         {
             frames.Add(Windowed.Frame);
+            foreach (var (pass, times) in passes)
+            {
+                times.Add(PassTimes.Of(pass));
+            }
+
             if (frames.Count == Frames / 2)
             {
                 // However gently the match has gone, a wreck is among the pictures.
@@ -48,6 +55,14 @@ internal static class FrameBench
             return frames.Count == Frames || match.HasFinished;
         };
         Report(frames, Environment.CpuUsage.TotalTime - processorTime);
+        if (PassTimes.IsOn)
+        {
+            foreach (var (pass, times) in passes)
+            {
+                times.Sort();
+                Measure.Report($"{pass.ToString().ToLowerInvariant()}.median_ms", times[times.Count / 2]);
+            }
+        }
 
         float DistanceToPlayer(Component car) => (car.Transform.Position - match.PlayerCar!.Transform.Position).Length();
     }

@@ -11,6 +11,13 @@ internal static class Measure
     /// <summary>How many seeds a long benchmark plays. The environment variable SEEDS shortens it.</summary>
     public static int Seeds => int.TryParse(Environment.GetEnvironmentVariable("SEEDS"), out var count) ? count : 20;
 
+    /// <summary>The window's size in pixels, unless a benchmark sets its own. The environment variable SIZE, such as 1920x1080, changes it.</summary>
+    public static (int Width, int Height) WindowSize =>
+        Environment.GetEnvironmentVariable("SIZE")?.Split('x') is [var width, var height] ? (int.Parse(width), int.Parse(height)) : (1280, 720);
+
+    /// <summary>Whether the frame benchmark also reports where each frame's time went. The environment variable PASSES=1 asks for it.</summary>
+    public static bool TimesPasses => Environment.GetEnvironmentVariable("PASSES") == "1";
+
     /// <summary>The most memory that this process has occupied so far.</summary>
     public static double PeakMegabytes
     {

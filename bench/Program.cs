@@ -14,6 +14,7 @@ internal static class Program
         ["damaged"] = DamagedBench.Run,
         ["frame"] = FrameBench.Run,
         ["kills"] = KillBench.Run,
+        ["levels"] = LevelsBench.Run,
         ["matches"] = MatchBench.Run,
         ["monkey"] = MonkeyBench.Run,
         ["physics"] = PhysicsBench.Run,

@@ -35,7 +35,7 @@ internal static class Windowed
 
         using var game = CareerRoad.Launch(prepareDataFolder);
         App.Stop();
-        using var display = new VirtualDisplay();
+        using var display = new VirtualDisplay(Measure.WindowSize.Width, Measure.WindowSize.Height);
         using var child = Process.Start(new ProcessStartInfo(Environment.ProcessPath!, Environment.GetCommandLineArgs()[1..])
         {
             Environment =
@@ -53,7 +53,12 @@ internal static class Windowed
     private static void Play(IEnumerator<Func<bool>> script, string folder, Func<Launch, Launch> adjust)
     {
         Func<bool>? isReady = null;
-        var launch = new Launch(GameContent.Create(), GameContent.FirstScene) { AfterFrame = Resume };
+        var launch = new Launch(GameContent.Create(), GameContent.FirstScene)
+        {
+            AfterFrame = Resume,
+            Size = Measure.WindowSize,
+            TimesPasses = Measure.TimesPasses,
+        };
         Environment.ExitCode = CommandLine.Run(["--data-dir", folder, "--seed", "1"], adjust(launch));
 
         void Resume(FrameReport frame)

@@ -51,6 +51,7 @@ public static class GameContent
         MenuContent.Register(catalogue);
         ArcadeScene.Register(catalogue);
         DeveloperPanel.Register(catalogue);
+        Rookie.RookieContent.Register(catalogue);
         return catalogue;
     }
 }

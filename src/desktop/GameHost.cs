@@ -44,6 +44,7 @@ public static class GameHost
         using var window = new GameWindow(
             launch.Size, launch.IsSizeGiven ? null : WindowPlacement.Load(folder.FullPath), waitsForMonitor: !launch.IsUnthrottled);
         using var renderer = new Renderer();
+        PassTimes.IsOn = launch.TimesPasses;
         using var speakers = new Speakers();
         try
         {
@@ -76,6 +77,7 @@ public static class GameHost
         while (!window.WasClosed && !signals.WasRaised && !App.IsQuitRequested)
         {
             var start = Stopwatch.GetTimestamp();
+            PassTimes.BeginFrame();
             input.Poll(window);
             window.ToggleOnModeKeys(input.Pressed);
             App.SetPaused(window.IsMinimised);
@@ -88,6 +90,7 @@ public static class GameHost
             Display.Resize(window.Size.Width, window.Size.Height);
             App.RunFrame(launch.FrameSeconds ?? Stopwatch.GetElapsedTime(lastStart, start).TotalSeconds, draw);
             window.Present();
+            PassTimes.End(FramePass.Present);
             lastStart = start;
             launch.AfterFrame?.Invoke(
                 new FrameReport(Stopwatch.GetElapsedTime(start).TotalSeconds, Gl.DrawCalls, Gl.Triangles, GpuResource.Alive));

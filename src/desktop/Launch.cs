@@ -29,6 +29,9 @@ public sealed record Launch(Catalogue Catalogue, string Scene)
     /// <summary>Real seconds that every frame counts for, however long it takes; null follows the clock.</summary>
     public double? FrameSeconds { get; init; }
 
+    /// <summary>Keeps <see cref="Rendering.PassTimes"/>, at a small cost to every frame.</summary>
+    public bool TimesPasses { get; init; }
+
     /// <summary>Called after each frame has been shown. <see cref="App.RequestQuit"/> ends the run.</summary>
     public Action<FrameReport>? AfterFrame { get; init; }
 }

@@ -59,4 +59,8 @@ internal static class LevelBuilding
         list.AddChild(name).Add<TestAction>(action => (action.Body, action.executionMode) = (body, mode));
         return list;
     }
+
+    /// <summary>Adds an action of any kind under the list and returns it.</summary>
+    public static TAction Put<TAction>(this LevelActionListBase list, string name, Action<TAction>? configure = null)
+        where TAction : LevelAction, new() => list.AddChild(name).Add(configure);
 }

@@ -60,6 +60,25 @@ public sealed class BotTests : ProvingGround
     }
 
     [Fact]
+    public void A_bot_that_flees_again_flees_as_long_as_the_first_time()
+    {
+        var (car, target) = (Place(z: 8, yaw: 90), Place(x: 400, z: 8));
+        StartMatch(car, target);
+        var bot = AddBot<DestructionDerbyCarAI>(car, AggressivenessLevel.Mild, health: 1000);
+        bot.SetupRelationships();
+        Game.RunFor(0.5f);
+
+        for (var flight = 0; flight < 2; flight++)
+        {
+            bot.TestFlee();
+            Game.RunFor(DestructionDerbyCarAI.FleeTime - 0.5f);
+            Assert.IsType<FleeState>(bot.StateMachine.CurrentState);
+            Game.RunFor(1);
+            Assert.IsNotType<FleeState>(bot.StateMachine.CurrentState);
+        }
+    }
+
+    [Fact]
     public void A_bot_backs_off_after_ramming_and_turns_to_another_car_once_its_target_is_wrecked()
     {
         var (car, first, second) = (Place(), Place(z: 25), Park(x: 60));

@@ -24,7 +24,7 @@ public static class LevelFlowContent
     public const string ActionVariablesPath = "LevelFlow/levelAction";
 
     /// <summary>Saved progress names the entry by this id; it must never change.</summary>
-    private const string DerbyEntryId = "6f1d2c84-3b57-4e0a-9a41-7c5e8d20b913";
+    public const string DerbyEntryId = "6f1d2c84-3b57-4e0a-9a41-7c5e8d20b913";
 
     public static void Register(Catalogue catalogue)
     {
@@ -34,7 +34,7 @@ public static class LevelFlowContent
         catalogue.Scene(MainMenuManager.SceneName, TitleMenu.Build);
         catalogue.Template(TitleScreen.Path, TitleScreen.Build);
 
-        catalogue.Asset<OrbelConfig>(OrbelRt.DefaultConfigName, FillConfig);
+        catalogue.Asset<OrbelConfig>(OrbelRt.DefaultConfigName, Configure);
         catalogue.Asset<ChapterGraph>(ChapterPath, chapter => chapter.AddNode(new LevelsNode
         {
             levels = [new LevelEntry { type = LevelType.CustomScene, scene = DerbyScene, checkPointId = DerbyEntryId }],
@@ -62,7 +62,8 @@ public static class LevelFlowContent
         return camera.SceneObject;
     }
 
-    private static void FillConfig(OrbelConfig config)
+    /// <summary>The shipped configuration, whose chapter a caller may replace afterwards.</summary>
+    public static void Configure(OrbelConfig config)
     {
         config.chapters = [Library.Require<ChapterGraph>(ChapterPath)];
         config.transitionUi = Library.Require<SceneObject>(TransitionContent.Path);

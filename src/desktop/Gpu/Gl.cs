@@ -37,6 +37,7 @@ internal static unsafe class Gl
     private static readonly nint BufferData = Find("glBufferData");
     private static readonly nint ClearBits = Find("glClear");
     private static readonly nint DrawElements = Find("glDrawElements");
+    private static readonly nint FinishCalls = Find("glFinish");
     private static readonly nint TexImage2D = Find("glTexImage2D");
     private static readonly nint TexParameterF = Find("glTexParameterf");
 
@@ -51,12 +52,18 @@ internal static unsafe class Gl
 
     public static void ResetCounts() => (DrawCalls, Triangles) = (0, 0);
 
+    /// <summary>Waits until the driver has carried out every call so far.</summary>
+    public static void FinishAll() => ((delegate* unmanaged<void>)FinishCalls)();
+
     public static void Clear(int bits) => ((delegate* unmanaged<int, void>)ClearBits)(bits);
 
-    /// <summary>From the framebuffer bound for reading to the one bound for drawing.</summary>
-    public static void Copy(int width, int height, int bits) =>
+    /// <summary>An area of the framebuffer bound for reading to the same area of the one bound for drawing.</summary>
+    public static void Copy(PixelArea area, int bits)
+    {
+        var (right, top) = (area.X + area.Width, area.Y + area.Height);
         ((delegate* unmanaged<int, int, int, int, int, int, int, int, int, int, void>)BlitFramebuffer)(
-            0, 0, width, height, 0, 0, width, height, bits, Nearest);
+            area.X, area.Y, right, top, area.X, area.Y, right, top, bits, Nearest);
+    }
 
     /// <summary>Draws a range of the bound 32-bit indices.</summary>
     public static void DrawTriangles(int firstIndex, int indexCount)

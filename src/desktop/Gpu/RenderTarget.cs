@@ -16,11 +16,17 @@ internal abstract class RenderTarget(int width, int height) : GpuResource
     }
 
     /// <summary>Binds this target, filled with the depth or the colour of another of its size.</summary>
-    public void BindAsCopyOf(RenderTarget source, int bits)
+    public void BindAsCopyOf(RenderTarget source, int bits) => BindAsCopyOf(source, bits, new PixelArea(0, 0, Size.Width, Size.Height));
+
+    /// <summary>Binds this target, with the depth or the colour of another of its size copied into one area.</summary>
+    public void BindAsCopyOf(RenderTarget source, int bits, PixelArea area)
     {
         Bind();
-        Rlgl.BindFramebuffer(Gl.ReadFramebuffer, source.Id);
-        Gl.Copy(Size.Width, Size.Height, bits);
+        if (!area.IsEmpty)
+        {
+            Rlgl.BindFramebuffer(Gl.ReadFramebuffer, source.Id);
+            Gl.Copy(area, bits);
+        }
     }
 
     /// <summary>Raylib deletes the depth attachment along with the framebuffer.</summary>

@@ -37,6 +37,7 @@ internal sealed class Renderer : IDisposable
     {
         Gl.ResetCounts();
         stage.Gather();
+        PassTimes.End(FramePass.Game);
         SortCameras();
         if (preparedScene != Scenes.Active && stage.HasSolids)
         {
@@ -59,9 +60,11 @@ internal sealed class Renderer : IDisposable
         {
             Draw(camera);
             canvases.Draw(camera);
+            PassTimes.End(FramePass.Canvases);
         }
 
         canvases.Draw(null);
+        PassTimes.End(FramePass.Canvases);
         textures.ReleaseIdle();
     }
 
@@ -116,6 +119,7 @@ internal sealed class Renderer : IDisposable
 
         var isSmoothed = !isOverlay && stage.HasSolidsFor(camera);
         shadows.Draw(isSmoothed ? SunLight.Current : null, camera, stage);
+        PassTimes.End(FramePass.Shadows);
         if (isSmoothed)
         {
             smoother.Begin(area);
@@ -131,6 +135,7 @@ internal sealed class Renderer : IDisposable
         {
             RehearseOncePerScene();
             smoother.Finish(area);
+            PassTimes.End(FramePass.Smoothing);
         }
     }
 
@@ -149,11 +154,14 @@ internal sealed class Renderer : IDisposable
         var view = View.Of(camera);
         lighting.Camera = camera;
         stage.DrawSolids(view, camera, lighting);
+        PassTimes.End(FramePass.Solids);
         if (camera.Clear == CameraClear.Sky)
         {
             sky.Draw(camera, lighting);
+            PassTimes.End(FramePass.Sky);
         }
 
         stage.DrawSeeThrough(view, camera);
+        PassTimes.End(FramePass.SeeThrough);
     }
 }

@@ -77,8 +77,7 @@ internal sealed class Stage : IDisposable
         painter.Begin(sun, null);
         foreach (ref var item in CollectionsMarshal.AsSpan(solids))
         {
-            if (item.Visual is MeshVisual { CastsShadows: true } mesh && item.IsIn(sun)
-                && camera.Sees(WithShadow(item.Bounds, sun.Forward)))
+            if (IsMovingCaster(item, sun, camera, out var mesh))
             {
                 queue.Use(CasterLook(item.Look));
                 queue.Add(mesh);
@@ -86,6 +85,21 @@ internal sealed class Stage : IDisposable
         }
 
         queue.Flush();
+    }
+
+    /// <summary>The box around what <see cref="DrawMovingShadows"/> would draw; null for nothing.</summary>
+    public Bounds? MovingCastersBounds(in View sun, in View camera)
+    {
+        Bounds? around = null;
+        foreach (ref var item in CollectionsMarshal.AsSpan(solids))
+        {
+            if (IsMovingCaster(item, sun, camera, out _))
+            {
+                around = around?.Including(item.Bounds) ?? item.Bounds;
+            }
+        }
+
+        return around;
     }
 
     /// <summary>What moves goes first and the ground last, so that few pixels are shaded only to be covered.</summary>
@@ -142,6 +156,12 @@ internal sealed class Stage : IDisposable
 
     private static Bounds WithShadow(Bounds bounds, Vector3 light) =>
         bounds.Including(new Bounds(bounds.Min + (light * MovingShadowLength), bounds.Max + (light * MovingShadowLength)));
+
+    private static bool IsMovingCaster(in Item item, in View sun, in View camera, out MeshVisual mesh)
+    {
+        mesh = (item.Visual as MeshVisual)!;
+        return mesh is { CastsShadows: true } && item.IsIn(sun) && camera.Sees(WithShadow(item.Bounds, sun.Forward));
+    }
 
     private static Look CasterLook(in Look look) =>
         look.Has(Shading.Cutout) && look.Texture is not null

@@ -24,6 +24,8 @@ internal sealed class SunShadows : IDisposable
     /// <summary>Metres toward the sun and away from it, beyond the map's own width, within which things cast and take shadows.</summary>
     private const float ExtraDepth = 60;
 
+    private static readonly PixelArea WholeMap = new(0, 0, Resolution, Resolution);
+
     private static readonly Matrix4x4 ClipToTexture = Matrix4x4.CreateScale(0.5f) * Matrix4x4.CreateTranslation(new Vector3(0.5f));
 
     private readonly TextureTarget kept = TextureTarget.ForShadows(Resolution);
@@ -32,6 +34,9 @@ internal sealed class SunShadows : IDisposable
     private View view;
     private Vector3 focus;
     private bool areOn;
+
+    /// <summary>Where the things that move were drawn into the map; the whole map before it was ever filled.</summary>
+    private PixelArea lastMovers = WholeMap;
 
     /// <summary>
     /// Leaves the map bound for sampling, and perhaps for drawing too. Without a sun that casts any, there are no shadows.
@@ -49,7 +54,8 @@ internal sealed class SunShadows : IDisposable
         Pipeline.Clip(null);
         focus = camera.Transform.Position + (camera.Transform.Forward * (sun.ShadowDistance * Lead));
         var wanted = (sun.Transform.Rotation, sun.ShadowDistance * (Radius + Slack), camera.LayerMask, stage.SceneryRevision);
-        if (wanted != keptFor || Vector3.Distance(focus, view.Eye) > sun.ShadowDistance * Slack)
+        var isRedrawn = wanted != keptFor || Vector3.Distance(focus, view.Eye) > sun.ShadowDistance * Slack;
+        if (isRedrawn)
         {
             keptFor = wanted;
             Recentre();
@@ -58,8 +64,12 @@ internal sealed class SunShadows : IDisposable
             stage.DrawSceneryShadows(view);
         }
 
-        map.BindAsCopyOf(kept, Gl.DepthBit);
-        stage.DrawMovingShadows(view, View.Of(camera));
+        // Only where things that move were drawn last time, or will be now, does the map differ from the scenery's.
+        var seen = View.Of(camera);
+        var movers = stage.MovingCastersBounds(view, seen) is { } bounds ? view.PixelsOf(bounds, Resolution) : default;
+        map.BindAsCopyOf(kept, Gl.DepthBit, isRedrawn ? WholeMap : Union(lastMovers, movers));
+        lastMovers = movers;
+        stage.DrawMovingShadows(view, seen);
     }
 
     public void Apply(ShaderProgram program)
@@ -76,6 +86,18 @@ internal sealed class SunShadows : IDisposable
     {
         kept.Dispose();
         map.Dispose();
+    }
+
+    private static PixelArea Union(PixelArea one, PixelArea other)
+    {
+        if (one.IsEmpty || other.IsEmpty)
+        {
+            return one.IsEmpty ? other : one;
+        }
+
+        var (x, y) = (Math.Min(one.X, other.X), Math.Min(one.Y, other.Y));
+        return new PixelArea(
+            x, y, Math.Max(one.X + one.Width, other.X + other.Width) - x, Math.Max(one.Y + one.Height, other.Y + other.Height) - y);
     }
 
     private void Recentre()

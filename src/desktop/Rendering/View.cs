@@ -1,5 +1,6 @@
 using System;
 using System.Numerics;
+using Tarnwick.Desktop.Gpu;
 using Tarnwick.Platform;
 using Tarnwick.Platform.Drawing;
 
@@ -65,6 +66,26 @@ internal readonly struct View
         }
 
         return true;
+    }
+
+    /// <summary>The whole pixels of a square target of the given side, in which the box may be drawn.</summary>
+    public PixelArea PixelsOf(in Bounds bounds, int side)
+    {
+        var (low, high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        for (var corner = 0; corner < 8; corner++)
+        {
+            var point = new Vector3((corner & 1) == 0 ? bounds.Min.X : bounds.Max.X, (corner & 2) == 0 ? bounds.Min.Y : bounds.Max.Y,
+                (corner & 4) == 0 ? bounds.Min.Z : bounds.Max.Z);
+            var clip = Vector4.Transform(new Vector4(point, 1), ToClip);
+            var onTarget = ((new Vector2(clip.X, clip.Y) / clip.W) + Vector2.One) * (side / 2f);
+            (low, high) = (Vector2.Min(low, onTarget), Vector2.Max(high, onTarget));
+        }
+
+        // Two texels more on each side cover what the rasteriser rounds into.
+        var (first, last) = (Vector2.Clamp(low - new Vector2(2), Vector2.Zero, new Vector2(side)),
+            Vector2.Clamp(high + new Vector2(2), Vector2.Zero, new Vector2(side)));
+        var (x, y) = ((int)first.X, (int)first.Y);
+        return new PixelArea(x, y, (int)MathF.Ceiling(last.X) - x, (int)MathF.Ceiling(last.Y) - y);
     }
 
     public float DepthOf(Vector3 point) => Vector3.Dot(point - Eye, Forward);

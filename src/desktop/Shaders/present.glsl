@@ -36,8 +36,14 @@ vec3 blurred()
     float d = dot(colorAt(vec2(-0.5, 0.5)), brightness);
     vec2 along = vec2((c - d) - (a - b), (a - b) + (c - d));
 
-    // The nearer an edge is to level or upright, the longer its steps are and the further the blur must reach.
+    // Most of a picture is no edge at all; there the blur would only sample the pixel itself again.
     float contrast = max(abs(along.x), abs(along.y));
+    if (contrast <= 0.025)
+    {
+        return colorAt(vec2(0.0));
+    }
+
+    // The nearer an edge is to level or upright, the longer its steps are and the further the blur must reach.
     along *= smoothstep(0.025, 0.07, contrast) / max(min(abs(along.x), abs(along.y)) + 0.01, contrast * 0.35);
     vec3 near = (colorAt(along * 0.25) + colorAt(along * -0.25)) * 0.5;
     vec3 far = near * 0.5 + (colorAt(along * 0.85) + colorAt(along * -0.85)) * 0.25;

@@ -221,7 +221,14 @@ public abstract partial class LevelAction(bool canSetExecutionMode) : Component,
 
     public void PlaySound(SoundClip? clip) => SceneObject.GetOrAdd<SoundSource>().PlayOnce(clip);
 
-    public void Haptic(StockHaptics kind) => OrbelHaptics.Haptic((OrbelHaptics.HapticsPresetType)kind);
+    /// <summary>None plays nothing.</summary>
+    public void Haptic(StockHaptics kind)
+    {
+        if (kind != StockHaptics.None)
+        {
+            OrbelHaptics.Haptic((OrbelHaptics.HapticsPresetType)kind);
+        }
+    }
 
     protected virtual void OnPointerSourceChange(InputPointerBase pointer)
     {

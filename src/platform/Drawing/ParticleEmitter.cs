@@ -91,6 +91,9 @@ public sealed class ParticleEmitter : QuadVisual
     protected override void OnEnabled()
     {
         base.OnEnabled();
+
+        // Room for all at once, so that the queue does not grow step by step through a match.
+        particles.EnsureCapacity(Style.UsualMostHeld);
         if (PlaysOnEnable)
         {
             Begin();

@@ -68,6 +68,12 @@ public sealed class ParticleStyle : Asset
     /// <summary>Whether particles add light (fire, sparks) instead of covering what is behind them.</summary>
     public bool Glows { get; init; }
 
+    /// <summary>
+    /// About the most particles that an emitter holds at once: a burst from a replay besides the first, and the stream of a
+    /// lifetime and a frame or two.
+    /// </summary>
+    public int UsualMostHeld => (2 * Burst) + (int)MathF.Ceiling(Rate * (Lifetime.Max + 0.25f));
+
     private static Texture PaintSoftDot()
     {
         const int Size = 32;

@@ -28,6 +28,9 @@ public class ApproachState : State<DerbyCarAI>
 
     public void OnMightBeStuck() => OnStuck();
 
+    /// <summary>Forgets how long the car has stood, as a new state would.</summary>
+    protected void ResetStuck() => (currentStuckTime, currentUnstuckDelay, trackingPos) = (0, UnstuckDelay, default);
+
     protected virtual void UpdateStuck()
     {
         currentUnstuckDelay += Clock.StepSeconds;
@@ -51,5 +54,5 @@ public class ApproachState : State<DerbyCarAI>
         }
     }
 
-    protected virtual void OnStuck() => Owner.StateMachine.ChangeState(new UnstuckState(steerTowardsTarget: true));
+    protected virtual void OnStuck() => Owner.StateMachine.ChangeState(Owner.Unstuck.Restart(steerTowardsTarget: true));
 }

@@ -19,6 +19,12 @@ public class DerbyCarAI : CarAI
 
     public StateMachine<DerbyCarAI> StateMachine { get; private set; } = null!;
 
+    /// <summary>Entered again and again, so made once: see <see cref="UnstuckState.Restart"/>.</summary>
+    public UnstuckState Unstuck { get; } = new();
+
+    /// <inheritdoc cref="Unstuck"/>
+    public FleeState Fleeing { get; } = new();
+
     public virtual void SetOpponent(Opponent opponent)
     {
         var (visuals, look) = (Car.VehicleVisuals, opponent.Visual);

@@ -4,13 +4,24 @@ using Tarnwick.Platform;
 namespace Tarnwick.AI.Agents.Derby.Base;
 
 /// <summary>Runs straight on for a while, swerving round what lies ahead, and then goes back to the state it fled from.</summary>
-public sealed class FleeState(float fleeTime) : ApproachState
+public sealed class FleeState : ApproachState
 {
     private const float Throttle = 0.5f;
 
+    private float fleeTime;
     private bool isAvoidingHit;
     private float currentTime;
     private State<DerbyCarAI>? originState;
+
+    /// <summary>Makes the state ready for a new flight of so many seconds; a bot keeps one, so that fleeing allocates nothing.</summary>
+    public FleeState Restart(float fleeTime)
+    {
+        // Fleeing anew while fleeing still ends in what was fled from.
+        var isFleeing = Owner is not null && Owner.StateMachine.CurrentState == this;
+        (this.fleeTime, isAvoidingHit, currentTime, originState) = (fleeTime, false, 0, isFleeing ? originState : null);
+        ResetStuck();
+        return this;
+    }
 
     public override void Enter() => originState ??= Owner.StateMachine.PreviousState;
 
@@ -28,7 +39,7 @@ public sealed class FleeState(float fleeTime) : ApproachState
         UpdateStuck();
     }
 
-    protected override void OnStuck() => Owner.StateMachine.ChangeState(new UnstuckState(steerTowardsTarget: false));
+    protected override void OnStuck() => Owner.StateMachine.ChangeState(Owner.Unstuck.Restart(steerTowardsTarget: false));
 
     private void Flee()
     {

@@ -4,12 +4,22 @@ using Tarnwick.Platform;
 namespace Tarnwick.AI.Agents.Derby.Base;
 
 /// <summary>Backs off for a few seconds, or until far enough from the target, and then returns to the previous state.</summary>
-public sealed class UnstuckState(bool steerTowardsTarget, float desiredTargetDistance = float.PositiveInfinity) : State<DerbyCarAI>
+public sealed class UnstuckState : State<DerbyCarAI>
 {
     private const float ReverseTime = 3;
 
+    private bool steerTowardsTarget;
+    private float desiredTargetDistance;
     private float currentTime;
     private float startingMotorInput;
+
+    /// <summary>Makes the state ready for a new entry; a bot keeps one, so that backing off allocates nothing.</summary>
+    /// <param name="desiredTargetDistance">Metres from the target at which to stop backing off.</param>
+    public UnstuckState Restart(bool steerTowardsTarget, float desiredTargetDistance = float.PositiveInfinity)
+    {
+        (this.steerTowardsTarget, this.desiredTargetDistance, currentTime) = (steerTowardsTarget, desiredTargetDistance, 0);
+        return this;
+    }
 
     public override void Enter()
     {

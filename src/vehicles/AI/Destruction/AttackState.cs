@@ -35,7 +35,7 @@ public class AttackState : ApproachState
     {
         if (car is not null && car == TargetCar)
         {
-            Owner.StateMachine.ChangeState(new UnstuckState(steerTowardsTarget: true, RunUpDistance));
+            Owner.StateMachine.ChangeState(Owner.Unstuck.Restart(steerTowardsTarget: true, RunUpDistance));
         }
     }
 
@@ -43,7 +43,7 @@ public class AttackState : ApproachState
     {
         if (damage.Inflicter != TargetCar && IsAtCriticalHealth && Owner.StateMachine.CurrentState is not FleeState)
         {
-            Owner.StateMachine.ChangeState(new FleeState(DestructionDerbyCarAI.FleeTime));
+            Owner.StateMachine.ChangeState(Owner.Fleeing.Restart(DestructionDerbyCarAI.FleeTime));
         }
     }
 }

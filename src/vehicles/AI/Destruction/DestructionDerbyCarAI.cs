@@ -68,7 +68,7 @@ public class DestructionDerbyCarAI : DerbyCarAI
         Car.VehicleDamage.MaxHealth = difficulty.Health;
     }
 
-    public void TestFlee() => StateMachine.ChangeState(new FleeState(FleeTime));
+    public void TestFlee() => StateMachine.ChangeState(Fleeing.Restart(FleeTime));
 
     protected override void OnFirstFrame()
     {

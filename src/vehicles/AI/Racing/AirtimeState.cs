@@ -11,6 +11,13 @@ public sealed class AirtimeState : State<DerbyCarAI>
 
     private float groundedTime;
 
+    /// <summary>Makes the state ready for a new jump; a bot keeps one, so that jumping allocates nothing.</summary>
+    public AirtimeState Restart()
+    {
+        groundedTime = 0;
+        return this;
+    }
+
     public override void Update()
     {
         Owner.Car.SteerInput = 0;

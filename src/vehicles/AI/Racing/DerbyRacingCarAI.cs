@@ -15,6 +15,9 @@ public sealed class DerbyRacingCarAI : DerbyCarAI
 
     public RaceCarAISettings Settings = new();
 
+    /// <summary>Entered at every jump, so made once: see <see cref="AirtimeState.Restart"/>.</summary>
+    public AirtimeState Airtime { get; } = new();
+
     private int nodeIndex;
 
     /// <summary>The last judgement of the coming turn, in degrees × km/h.</summary>

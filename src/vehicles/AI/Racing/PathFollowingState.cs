@@ -42,7 +42,7 @@ public sealed class PathFollowingState(float antiStuckDelay = 0) : ApproachState
         airTime = Owner.Car.IsGrounded ? 0 : airTime + Clock.StepSeconds;
         if (airTime > LongestBump)
         {
-            Owner.StateMachine.ChangeState(new AirtimeState());
+            Owner.StateMachine.ChangeState(((DerbyRacingCarAI)Owner).Airtime.Restart());
         }
     }
 }

@@ -1,0 +1,39 @@
+using Orbel.Levels;
+using Tarnwick.Content.Characters;
+using Tarnwick.Content.Services;
+using Tarnwick.Content.Ui;
+using Tarnwick.Platform;
+using Tarnwick.Platform.Animation;
+using Tarnwick.Platform.Text;
+
+namespace Tarnwick.Content.Rookie;
+
+/// <summary>
+/// The yard boss's box at the foot of the screen: portrait, name and line. Each line shows for a few seconds through the timeline
+/// that switches the box on, as the dialogue action expects.
+/// </summary>
+internal static class DialogueBox
+{
+    /// <summary>Scaled seconds a line stays up.</summary>
+    public const float LineSeconds = 2.6f;
+
+    public static ActionDialogue Add(SceneObject level, LevelStep step, string name)
+    {
+        var dialogue = step.AddChild(name).Add<ActionDialogue>();
+        var canvas = dialogue.AddChild("Canvas").MakeCanvas(sortingOrder: 20);
+        var panel = canvas.SceneObject.AddPanel("Speech").Sized(1180, 220).Anchor(Alignment.Bottom, 0, Theme.Margin);
+        panel.SceneObject.AddImage("Portrait", Portraits.Of(RookieCast.Boss)).Sized(168).Anchor(Alignment.Left, Theme.Padding);
+        panel.SceneObject.AddParagraph("", 880, Theme.BodySize, align: Alignment.Left).Anchor(Alignment.Left, 232, -12);
+
+        // After the line in the hierarchy: the action writes into the first label it finds.
+        panel.SceneObject.AddLabel(RookieCast.Boss.Name.ToUpperInvariant(), Theme.CaptionSize, Theme.Accent)
+            .Anchor(Alignment.TopLeft, 232, Theme.Padding);
+        dialogue.actorText = panel.UiRect;
+        dialogue.actorAnimation = dialogue.AddChild("Line").Add<TimelineDirector>().Activate(panel.SceneObject, (0, LineSeconds));
+        panel.SceneObject.Active = false;
+
+        var replies = canvas.SceneObject.AddRow("Replies").Anchor(Alignment.Bottom, 0, 300);
+        (dialogue.replyA, dialogue.replyB) = (replies.AddStyledButton("A", ButtonStyle.Primary), replies.AddStyledButton("B"));
+        return dialogue;
+    }
+}

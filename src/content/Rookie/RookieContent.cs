@@ -1,0 +1,51 @@
+using Orbel;
+using Tarnwick.Content.LevelFlow;
+using Tarnwick.Platform;
+using static Orbel.LevelsNode;
+
+namespace Tarnwick.Content.Rookie;
+
+/// <summary>
+/// "Rookie Day": the yard boss meets a new player at the gate and offers a tour of the yard before the derby; the chapter branches
+/// on the answer, which the gate commits.
+/// </summary>
+public static class RookieContent
+{
+    public const string ChapterPath = "LevelFlow/rookie";
+
+    /// <summary>Saved progress names entries by these ids; they must never change.</summary>
+    private const string GateEntryId = "0b5c6f3e-2d41-4c8e-9f0a-6a7e3b9d1c52";
+
+    private const string WorkshopEntryId = "9e2a4d17-58c3-4b6f-a1d0-3f7c8e5b2a94";
+
+    public static void Register(Catalogue catalogue)
+    {
+        catalogue.Scene(RookieYard.Scene, RookieYard.Build);
+        catalogue.Template(RookieLevels.GatePath, RookieLevels.BuildGate);
+        catalogue.Template(RookieLevels.WorkshopPath, RookieLevels.BuildWorkshop);
+        catalogue.Asset<ChapterGraph>(ChapterPath, chapter => AddTo(chapter, new LevelEntry
+        {
+            type = LevelType.CustomScene,
+            scene = LevelFlowContent.DerbyScene,
+            checkPointId = LevelFlowContent.DerbyEntryId,
+        }));
+    }
+
+    /// <summary>The gate, then the tour when it was chosen, then <paramref name="derby"/>.</summary>
+    public static void AddTo(ChapterGraph chapter, LevelEntry derby)
+    {
+        var gate = chapter.AddNode(new LevelsNode { levels = [Scripted(RookieLevels.GatePath, GateEntryId)] });
+        var branch = chapter.AddNode(new BranchNode
+        {
+            conditions = [new Condition { variableName = "global/" + RookieLevels.TourVariable, operation = Condition.Equal, compareWithVar = false, intValue = 1, stringValue = "1" }],
+        });
+        var tour = chapter.AddNode(new LevelsNode { levels = [Scripted(RookieLevels.WorkshopPath, WorkshopEntryId)] });
+        var derbyNode = chapter.AddNode(new LevelsNode { levels = [derby] });
+        gate.complete.LeadTo(branch);
+        branch.conditionTrue.LeadTo(tour);
+        branch.conditionFalse.LeadTo(derbyNode);
+        tour.complete.LeadTo(derbyNode);
+    }
+
+    private static LevelEntry Scripted(string path, string id) => new() { levelDesigner = Library.Require<Orbel.Levels.LevelDesigner>(path), checkPointId = id };
+}

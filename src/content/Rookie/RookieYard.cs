@@ -1,0 +1,17 @@
+using Tarnwick.Content.Characters;
+using Tarnwick.Content.Garage;
+using Tarnwick.Platform;
+
+namespace Tarnwick.Content.Rookie;
+
+/// <summary>The yard in which the rookie levels play: the workshop corner, lit for the evening, with the yard boss on the stand.</summary>
+internal static class RookieYard
+{
+    public const string Scene = "RookieYard";
+
+    public static void Build(SceneBuilder scene)
+    {
+        var spots = Workshop.Build(scene);
+        spots.Character.SceneObject.AddFigure(RookieCast.Boss);
+    }
+}
