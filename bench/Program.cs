@@ -8,6 +8,7 @@ internal static class Program
 {
     private static readonly SortedDictionary<string, Action> Benchmarks = new()
     {
+        ["arcade"] = ArcadeBench.Run,
         ["camera"] = CameraBench.Run,
         ["canvas"] = CanvasBench.Run,
         ["career"] = CareerBench.Run,

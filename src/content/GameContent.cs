@@ -1,13 +1,16 @@
 using Orbel;
+using Tarnwick.Content.Arcade;
 using Tarnwick.Content.Career;
 using Tarnwick.Content.Cars;
 using Tarnwick.Content.Characters;
+using Tarnwick.Content.Developer;
 using Tarnwick.Content.Economy;
 using Tarnwick.Content.Framework;
 using Tarnwick.Content.Garage;
 using Tarnwick.Content.Hud;
 using Tarnwick.Content.LevelFlow;
 using Tarnwick.Content.Matches;
+using Tarnwick.Content.Menus;
 using Tarnwick.Content.Places;
 using Tarnwick.Content.Privacy;
 using Tarnwick.Content.Recorder;
@@ -47,6 +50,9 @@ public static class GameContent
         CareerContent.Register(catalogue);
         GarageScene.Register(catalogue);
         CharacterContent.Register(catalogue);
+        MenuContent.Register(catalogue);
+        ArcadeScene.Register(catalogue);
+        DeveloperPanel.Register(catalogue);
         Rookie.RookieContent.Register(catalogue);
         WalkerScene.Register(catalogue);
         CapturePractice.Register(catalogue);

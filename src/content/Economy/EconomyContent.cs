@@ -3,6 +3,7 @@ using System.Linq;
 using System.Numerics;
 using Tarnwick.Content.Cars;
 using Tarnwick.Content.Framework;
+using Tarnwick.Content.Menus;
 using Tarnwick.Content.Ui;
 using Tarnwick.Input;
 using Tarnwick.Management;
@@ -37,7 +38,11 @@ public static class EconomyContent
             shop.ProductDatabase = ShopGoods.Cars;
             shop.VirtualProductDatabase = StorePacks.Database;
         });
-        catalogue.GameManager<PlayerProfileManager>(profile => profile.XPConfiguration.XPCurve = ExperienceCurve());
+        catalogue.GameManager<PlayerProfileManager>(profile =>
+        {
+            profile.XPConfiguration.XPCurve = ExperienceCurve();
+            profile.PlayerProfileBarPrefab = ProfileBarContent.Template;
+        });
         catalogue.GameManager<GarageManager>(garage =>
         {
             garage.CarDatabase = new CarDatabase { Cars = [.. CarRoster.All.Select(model => model.Template)] };

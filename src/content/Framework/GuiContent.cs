@@ -5,6 +5,7 @@ using BrontalEngine.Gui.Hud;
 using BrontalEngine.Gui.Menus;
 using BrontalEngine.Tools;
 using Tarnwick.Content.Ui;
+using Tarnwick.Gui;
 using Tarnwick.Platform;
 using Tarnwick.Platform.Drawing;
 using Tarnwick.Platform.Text;
@@ -43,7 +44,7 @@ public static class GuiContent
         catalogue.Scene(LoadingScreen.SceneName, LoadingScreen.Build);
 
         catalogue.FrameworkManager<GraphicsManager>();
-        catalogue.FrameworkManager<GuiManager>(Configure);
+        catalogue.GameManager<TwGuiManager>(Configure);
         catalogue.FrameworkManager<HudManager>();
         catalogue.FrameworkManager<DebugGui>();
         catalogue.FrameworkManager<InputManager>();

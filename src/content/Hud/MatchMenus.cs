@@ -1,5 +1,5 @@
-using System;
 using Tarnwick.Content.Framework;
+using Tarnwick.Content.Menus;
 using Tarnwick.Content.Ui;
 using Tarnwick.Gui.Menus;
 using Tarnwick.Management;
@@ -14,13 +14,8 @@ public static class MatchMenus
 {
     private const float PanelPadding = 6 * Theme.Grid;
 
-    /// <summary>Gives a scene in which one drives its menu stack, with any further menus that it needs.</summary>
-    public static TwMenuManager PlaceMatchMenus(this SceneBuilder scene, params Type[] further)
-    {
-        var manager = scene.PlaceMenuManager<TwMenuManager>([typeof(TwPauseMenu), typeof(GameOverCauseMenu), .. further]);
-        manager.PauseMenu = MenuTemplates.Of<TwPauseMenu>();
-        return manager;
-    }
+    /// <summary>Gives a scene in which one drives the game's menu stack, which knows every menu.</summary>
+    public static TwMenuManager PlaceMatchMenus(this SceneBuilder scene) => scene.PlaceGameMenus();
 
     internal static void Register(Catalogue catalogue)
     {
@@ -47,7 +42,7 @@ public static class MatchMenus
     /// <summary>It keeps to the top, so that the player sees the car that it speaks of.</summary>
     private static void BuildCause(GameOverCauseMenu menu)
     {
-        menu.SupportsBackButton = false;
+        (menu.SupportsBackButton, menu.UseBackToClose) = (false, false);
         menu.AddBackdrop(opacity: 0.3f);
         var panel = menu.AddPanel("Rear wheels gone").Row(Theme.Margin, PanelPadding, fit: Fit.Both).Anchor(Alignment.Top, 0, 120).Hidden();
         var wheels = panel.AddRow("Wheels");

@@ -30,6 +30,13 @@ public static class MatchScene
 
     private static void Build(SceneBuilder scene, Venue venue)
     {
+        BuildVenue(scene, venue);
+        scene.Then(() => AddScreens(scene));
+    }
+
+    /// <summary>The venue, its camera and its surroundings, without the menus and views that lie over a match.</summary>
+    internal static void BuildVenue(SceneBuilder scene, Venue venue)
+    {
         var world = scene.PlaceManager<WorldManager>(world => world.IsGameplayScene = true);
         AddMainCamera(scene);
 
@@ -45,7 +52,6 @@ public static class MatchScene
         scene.Then(() => Surroundings.Build(scene, venue));
         scene.Then(() => scenery.stadium = Stadium.Build(root, venue));
         scene.Then(() => Podium.Build(scene, venue.Podium));
-        scene.Then(() => AddScreens(scene));
     }
 
     /// <summary>The menus and views that lie over a match.</summary>

@@ -50,16 +50,32 @@ public sealed partial class DerbyGameFlowManager
         }
     }
 
+    /// <summary>Set by the developer panel; without it the career's own difficulty holds.</summary>
+    public static float? DeveloperDifficulty { get; set; }
+
     /// <summary>Grows with every win, up to 1.</summary>
     public float CalcOpponentDifficulty()
     {
+        if (DeveloperDifficulty is { } chosen)
+        {
+            return chosen;
+        }
+
         var start = SettingsService.GetVariableFloat("game_diff_start", 0.2f, 0, 1);
         var increment = SettingsService.GetVariableFloat("game_diff_increment", 0.025f, 0, 1);
         return MathF.Min(1, start + (increment * Math.Max(0, SkarvelStats.EventWins)));
     }
 
+    /// <summary>The career starts, judges and counts only the missions that its builder made; any other match is not its business.</summary>
+    public static bool IsCareerMission(DerbyMission? mission) => SkarvelMissionManager.IsBuiltMission(mission);
+
     public void OnDerbyMissionStart(DerbyMission mission)
     {
+        if (!IsCareerMission(mission))
+        {
+            return;
+        }
+
         Broadcast(receiver => receiver.OnDerbyMissionStart(mission));
         SkarvelStats.OnDerbyEventStart(mission);
         SkarvelCarUpgradeSystem.OnDerbyMissionStart(mission);
@@ -68,6 +84,11 @@ public sealed partial class DerbyGameFlowManager
 
     public void OnDerbyMissionEnd(DerbyMission mission, DerbyGameMode gameMode)
     {
+        if (!IsCareerMission(mission))
+        {
+            return;
+        }
+
         TrackProgress("derby_end");
         Broadcast(receiver => receiver.OnDerbyMissionEnd(mission, gameMode));
         var level = GetCurrentLevel();

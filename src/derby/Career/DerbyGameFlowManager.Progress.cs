@@ -131,6 +131,28 @@ public sealed partial class DerbyGameFlowManager
         Dss.Save();
     }
 
+    /// <summary>Moves the player to a level of the first pass through the career, counted from 0; for trying levels out.</summary>
+    public void DeveloperJumpToLevel(int levelsCompleted)
+    {
+        LoadPlace();
+        var remaining = Math.Max(levelsCompleted, 0);
+        (_chapterIndex, _levelIndex) = (gameFlow.chapters.Count - 1, gameFlow.chapters[^1].levels.Count - 1);
+        for (var chapter = 0; chapter < gameFlow.chapters.Count; chapter++)
+        {
+            var count = gameFlow.chapters[chapter].levels.Count;
+            if (remaining < count)
+            {
+                (_chapterIndex, _levelIndex) = (chapter, remaining);
+                break;
+            }
+
+            remaining -= count;
+        }
+
+        StorePlace();
+        GenerateMission();
+    }
+
     /// <summary>A place outside the career is moved into it, in storage too, because the static queries read it there.</summary>
     private void LoadPlace()
     {

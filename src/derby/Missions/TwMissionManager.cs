@@ -30,8 +30,14 @@ public class TwMissionManager : Manager<TwMissionManager>
 
     public override bool IsPersistentManager => true;
 
+    /// <summary>A derby mission replaces the framework's, or both would spawn their modes in the next scene.</summary>
     public static void SetMission(DerbyMission? newMission, bool trackProgress)
     {
+        if (newMission is not null)
+        {
+            MissionManager.SetMission(null, MissionManager.IsProgressBeingTracked);
+        }
+
         MissionSelection.Replace(mission, newMission);
         (mission, IsProgressBeingTracked) = (newMission, trackProgress);
     }

@@ -5,6 +5,7 @@ using BrontalEngine.Gui.Menus;
 using BrontalEngine.Props.Vehicles;
 using BrontalEngine.Props.Vehicles.Cars.AdvancedCars;
 using Skarvel.Gameplay.Career;
+using Skarvel.Gameplay.Missions;
 using Tarnwick.Gui.Hud.Components;
 using Tarnwick.Management;
 using Tarnwick.Management.Statistics;
@@ -106,11 +107,20 @@ public abstract partial class DerbyGameMode
         Rewards.XpGained = Mission.XPRewardPerRank.ElementAtOrDefault(PlayerPosition - 1);
     }
 
+    /// <summary>
+    /// A career match goes to the career's verdict; any other goes to the menus' result screens, which live on the canvas
+    /// that the match has just switched off.
+    /// </summary>
     protected virtual void OpenGameOverMenu()
     {
         DerbyGameFlowManager.GetInstance()?.OnDerbyMissionEnd(Mission, this);
         SaveEndOfMatch();
         HideGameplayUI();
+        if (!SkarvelMissionManager.IsBuiltMission(Mission) && MenuManager.Instance is IMatchMenus menus)
+        {
+            Find.First<UiRoot>(includeInactive: true)?.SceneObject.Active = true;
+            menus.ActivateGameOverMenu();
+        }
     }
 
     protected virtual void OnPlayerWheelBroken(WheelPart wheel, AdvancedCar owner)

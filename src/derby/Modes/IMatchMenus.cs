@@ -7,4 +7,7 @@ public interface IMatchMenus
 {
     /// <summary>Null when the scene has no such menu.</summary>
     Menu? ActivateGameOverCauseMenu();
+
+    /// <summary>The result of a match that no career judges. Null when the scene has no such menu.</summary>
+    Menu? ActivateGameOverMenu();
 }

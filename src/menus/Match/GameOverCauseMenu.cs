@@ -14,6 +14,9 @@ public sealed class GameOverCauseMenu : Menu
 
     [Authored] public Transform CauseRearWheelsGone = null!;
 
+    /// <summary>Seconds of game time left before the menu closes; below 0 while no close is pending.</summary>
+    private float remainingTime = -1;
+
     public override void OnStacked()
     {
         base.OnStacked();
@@ -31,16 +34,36 @@ public sealed class GameOverCauseMenu : Menu
         StartDelayedClose();
     }
 
-    public void StartDelayedClose() => Run(UpdateDelayedClose());
+    public void StartDelayedClose()
+    {
+        remainingTime = DisplayTime;
+        Run(UpdateDelayedClose());
+    }
 
+    /// <summary>A menu over it hides it, which ends its routine; the wait goes on where it stopped.</summary>
+    protected override void OnEnabled()
+    {
+        if (remainingTime >= 0 && IsStacked)
+        {
+            Run(UpdateDelayedClose());
+        }
+    }
+
+    /// <summary>It closes itself only, once it is on top again, and never pops a menu that has covered it.</summary>
     private IEnumerator<Wait> UpdateDelayedClose()
     {
-        yield return Wait.Seconds(DisplayTime);
-
-        // Popping an empty stack would open the pause menu.
-        if (IsStacked)
+        while (remainingTime > 0)
         {
-            MenuManager.Instance.DeactivateMenu();
+            yield return Wait.NextFrame;
+            remainingTime -= Clock.Delta;
         }
+
+        while (IsStacked && !HasFocus)
+        {
+            yield return Wait.NextFrame;
+        }
+
+        remainingTime = -1;
+        Close();
     }
 }

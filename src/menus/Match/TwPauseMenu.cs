@@ -61,7 +61,7 @@ public sealed class TwPauseMenu : Menu
     private static void OnQuitClicked()
     {
         SkarvelAds.ShowEndLevelContinueAd();
-        BrontalCore.Instance.LoadMainMenu();
+        ArcadeFlow.LeaveMatch();
     }
 
     /// <summary>Only the menu on top closes, so a second click while it fades out does not pause again.</summary>

@@ -2,6 +2,7 @@ using Orbel;
 using Skarvel.Gameplay.Career;
 using Tarnwick.Content.Services;
 using Tarnwick.Content.Ui;
+using Tarnwick.Gui.Menus;
 using Tarnwick.Platform;
 using Tarnwick.Platform.Text;
 using Tarnwick.Platform.Ui;
@@ -15,6 +16,7 @@ public static class GarageScreen
     public const string Start = "START";
     public const string NewSeason = "NEW SEASON";
     public const string Title = "Title screen";
+    public const string Arcade = "ARCADE";
 
     /// <summary>The width of the panels at either side.</summary>
     internal const float SideWidth = 432;
@@ -24,6 +26,7 @@ public static class GarageScreen
     internal const float SmallText = 21;
 
     private const float ToolbarHeight = 72;
+    private const float ArcadeWidth = 240;
     private const float StartHeight = 112;
     private const int SplashSortingOrder = 20;
 
@@ -61,6 +64,7 @@ public static class GarageScreen
 
         var right = screen.AddColumn("Right", align: Alignment.TopRight).Anchor(Alignment.TopRight);
         var toolbar = right.AddBox("Toolbar").Sized(SideWidth, ToolbarHeight).Row(align: Alignment.Right);
+        toolbar.AddStyledButton(Arcade, icon: Icon.Flag).Sized(ArcadeWidth, ToolbarHeight).onValidClick.Call(ArcadeFlow.OpenArcade);
         toolbar.AddIconButton<ViziroButton>(Icon.Home, size: ToolbarHeight).Styled().Named(Title)
             .onValidClick.Call(MainMenuManager.OpenMainMenu);
         right.AddLeagueTable(SideWidth, rowHeight: 46);

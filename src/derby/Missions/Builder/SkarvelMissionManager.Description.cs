@@ -14,6 +14,11 @@ public sealed partial class SkarvelMissionManager
 {
     private EndlessGameModeData EndlessData => missionData.EndlessGameModeData ??= new();
 
+    /// <summary>Every opponent slot is filled, and an endless match has its waves; only then can a mission be built from it.</summary>
+    public bool IsDescribed => missionData.GameMode == GameModeType.Endless
+        ? missionData.EndlessGameModeData is not null
+        : missionData.Opponents.Length > 0 && Array.TrueForAll(missionData.Opponents, static slot => slot is not null);
+
     public void SetGameMode(int index)
     {
         missionData.GameMode = (GameModeType)index;

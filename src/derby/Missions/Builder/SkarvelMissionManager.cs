@@ -55,6 +55,13 @@ public sealed partial class SkarvelMissionManager : TwMissionManager
 
     public static new SkarvelMissionManager Instance => (TwMissionManager.Instance as SkarvelMissionManager)!;
 
+    /// <summary>
+    /// Whether the mission is the one that every build overwrites, and so the career's. It asks the mission, not the manager,
+    /// since the verdict of a match may be due while the game quits and the managers are no longer handed out.
+    /// </summary>
+    public static bool IsBuiltMission(DerbyMission? mission) =>
+        mission.Exists() && mission.InParents<SkarvelMissionManager>() is { } builder && builder.defaultMission == mission;
+
     public static Color GetColor(Colors color) => color switch
     {
         Colors.Green => new(0, 1, 0),
@@ -108,8 +115,10 @@ public sealed partial class SkarvelMissionManager : TwMissionManager
         };
     }
 
+    public OpponentDifficultyCharacteristics GetOpponentDifficultyBy(float t) => DifficultyAt(t);
+
     /// <summary>Beyond difficulty 1 only armour and health go on growing.</summary>
-    public OpponentDifficultyCharacteristics GetOpponentDifficultyBy(float t)
+    public static OpponentDifficultyCharacteristics DifficultyAt(float t)
     {
         var level = Maths.Round(UpgradeLevels.MaxLevel * Maths.Clamp01(t));
         return new()

@@ -1,0 +1,41 @@
+using System;
+using Tarnwick.Content.Framework;
+using Tarnwick.Gui.Menus;
+using Tarnwick.Gui.Menus.Dialogs;
+using Tarnwick.Gui.Menus.StartupMessage;
+using Tarnwick.Management;
+using Tarnwick.Platform;
+
+namespace Tarnwick.Content.Menus;
+
+/// <summary>The menus of the arcade and the dialogs that every scene may open. One database of them serves every scene.</summary>
+public static class MenuContent
+{
+    /// <summary>Every menu that a scene's menu stack knows beside the framework's message box.</summary>
+    public static readonly Type[] All =
+    [
+        typeof(TwPauseMenu), typeof(GameOverCauseMenu), typeof(TwMainMenu), typeof(OptionsMenu), typeof(MissionSelectMenu),
+        typeof(EndPositionMenu), typeof(GeneralGameOverMenu), typeof(Tarnwick.Gui.MessageBoxes.MessageBox), typeof(CutsceneControlMenu),
+        typeof(QuickGameMenu), typeof(PrivacyPolicyMenu), typeof(AttMenu), typeof(StartupMessageMenu),
+    ];
+
+    public static void Register(Catalogue catalogue)
+    {
+        DialogContent.Register(catalogue);
+        MainMenuContent.Register(catalogue);
+        MissionMap.Register(catalogue);
+        ResultMenus.Register(catalogue);
+        ProfileBarContent.Register(catalogue);
+    }
+
+    /// <summary>Gives a scene the game's menu stack with every menu and dialog.</summary>
+    public static TwMenuManager PlaceGameMenus(this SceneBuilder scene)
+    {
+        var manager = scene.PlaceMenuManager<TwMenuManager>(All);
+        manager.PauseMenu = MenuTemplates.Of<TwPauseMenu>();
+        manager.BuyConfirmationContent = MenuTemplates.Of<BuyConfirmationMessageBoxContent>();
+        manager.RewardReceivedContent = MenuTemplates.Of<RewardReceivedMessageBoxContent>();
+        manager.LevelUpRewardContent = MenuTemplates.Of<LevelUpRewardMessageBoxContent>();
+        return manager;
+    }
+}

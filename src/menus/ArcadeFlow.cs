@@ -1,0 +1,60 @@
+using BrontalEngine.Core;
+using BrontalEngine.Tools;
+using Skarvel.Gameplay.Career;
+using Skarvel.Gameplay.Missions;
+using Tarnwick.Gameplay.Missions;
+using Tarnwick.Management;
+
+namespace Tarnwick.Gui.Menus;
+
+/// <summary>
+/// The ways into and out of the arcade, the front end beside the career. A match that the career did not build returns
+/// here, the career's to the garage.
+/// </summary>
+public static class ArcadeFlow
+{
+    public const string SceneName = "Arcade";
+
+    /// <summary>The race of bots behind the arcade's menus.</summary>
+    public const string AttractMissionPath = "Missions/Arcade/AttractRace";
+
+    public static DerbyMission? AttractMission => ResourcesManager.Load<DerbyMission>(AttractMissionPath);
+
+    /// <summary>The current mission is one of the arcade's, which the career leaves alone.</summary>
+    public static bool IsArcadeMatch => TwMissionManager.Mission is { } mission && !SkarvelMissionManager.IsBuiltMission(mission);
+
+    /// <summary>The career's description is filled first, so that Start on the arcade's menu finds a mission to build.</summary>
+    public static void OpenArcade()
+    {
+        DerbyGameFlowManager.GetInstance()?.GenerateMission();
+        ReturnToArcade();
+    }
+
+    public static void ReturnToArcade()
+    {
+        TwMissionManager.Mission = AttractMission;
+        BrontalCore.Instance.LoadLevel(SceneName);
+    }
+
+    public static void OpenCareer()
+    {
+        TwMissionManager.Mission = null;
+        BrontalCore.Instance.LoadMainMenu();
+    }
+
+    /// <summary>Continue, Quit and Home of a match.</summary>
+    public static void LeaveMatch()
+    {
+        if (IsArcadeMatch)
+        {
+            ReturnToArcade();
+        }
+        else
+        {
+            BrontalCore.Instance.LoadMainMenu();
+        }
+    }
+
+    /// <summary>With the car chosen in the garage, until the arcade has a car selection of its own.</summary>
+    public static void StartMission() => TwMissionManager.StartMission();
+}

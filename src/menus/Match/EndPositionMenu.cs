@@ -1,0 +1,61 @@
+using BrontalEngine.Gameplay.GameModes;
+using BrontalEngine.Gui.Components;
+using BrontalEngine.Gui.Menus;
+using Tarnwick.Gameplay.GameModes.Derby;
+using Tarnwick.Platform;
+using Tarnwick.Platform.Drawing;
+
+namespace Tarnwick.Gui.Menus;
+
+/// <summary>The finishing place as a picture with one to three stars, or a disqualification from fourth place on.</summary>
+public sealed class EndPositionMenu : Menu
+{
+    private const int StarredPlaces = 3;
+
+    [Authored] public Button ButtonNext = null!;
+    [Authored] public SpriteVisual SpriteEndPosition = null!;
+    [Authored] public SpriteVisual SpriteDisqualificationPosition = null!;
+
+    /// <summary>The picture of place p at p - 1.</summary>
+    [Authored] public Sprite[] EndPositionSprites = [];
+
+    [Authored] public SegmentedBar StarsBar = null!;
+    [Authored] public Transform StarsRoot = null!;
+
+    /// <summary>Seconds; read by nothing.</summary>
+    [Authored] public float GameOverCauseDisplayTime = 3;
+
+    private DerbyGameMode? gameMode;
+
+    public override void OnStacked()
+    {
+        base.OnStacked();
+        gameMode = GameModeManager.Instance?.GetGameMode<DerbyGameMode>();
+        Show();
+    }
+
+    public void Show()
+    {
+        var place = gameMode?.FindPositionInRankings(gameMode.PlayerCar) ?? DerbyGameMode.Unranked;
+        if (place < 1 || place > EndPositionSprites.Length)
+        {
+            MenuManager.Instance?.ActivateMenu<GeneralGameOverMenu>();
+            return;
+        }
+
+        StarsRoot.SceneObject.Active = place <= StarredPlaces;
+        SpriteDisqualificationPosition.SceneObject.Active = place > StarredPlaces;
+        if (place <= StarredPlaces)
+        {
+            StarsBar.Segments = Maths.Clamp(StarredPlaces + 1 - place, 0, StarredPlaces);
+        }
+
+        SpriteEndPosition.Sprite = EndPositionSprites[place - 1];
+    }
+
+    protected override void OnWake()
+    {
+        base.OnWake();
+        ButtonNext.OnClicked += static _ => MenuManager.Instance?.ActivateMenu<GeneralGameOverMenu>();
+    }
+}

@@ -1,0 +1,64 @@
+using BrontalEngine.Gui.Menus;
+using Tarnwick.Content.Garage;
+using Tarnwick.Gameplay.GameModes.Derby;
+using Tarnwick.Gui.Menus;
+using Tarnwick.Testing;
+using Xunit;
+
+namespace Tarnwick.Menus.Tests;
+
+/// <summary>Missions of the map, played from the career's garage through the arcade, and the screens after them.</summary>
+public sealed class ArcadeMatchTests
+{
+    /// <summary>Seconds for which the garage may keep the player waiting.</summary>
+    private const double Patience = 40;
+
+    [Fact]
+    public void A_map_mission_won_and_one_lost_end_in_the_result_screens_and_leave_the_career_where_it_was()
+    {
+        using var game = CareerRoad.Launch(CareerRoad.Saved(0, 2));
+        game.ReachGarage();
+        var levelBefore = CareerRoad.LevelsCompleted;
+
+        game.ClickUi(GarageScreen.Arcade, Patience);
+        game.RunUntilSceneShows(ArcadeFlow.SceneName);
+        game.ClickUi("MISSIONS");
+        var won = Play(game, "Fair Fight", place: 1);
+        var ending = Assert.IsType<EndPositionMenu>(MenuManager.Instance.ActiveMenu);
+        Assert.Equal(3, ending.StarsBar.Segments);
+        Assert.False(ending.SpriteDisqualificationPosition.SceneObject.Active);
+
+        game.ClickWidget(ending.ButtonNext);
+        var result = Assert.IsType<GeneralGameOverMenu>(MenuManager.Instance.ActiveMenu);
+        Assert.Equal("1", result.TextPosition.Text);
+        Assert.Equal($"{won.Rewards.CompletionMoney}", result.TextRankMoney.Text);
+        game.RunFrames(2);
+        Assert.Equal(won.Rankings.Count, result.RankingsRoot.Transform.Children.Count);
+
+        game.ClickWidget(result.ButtonNext);
+        Assert.IsType<MissionSelectMenu>(MenuManager.Instance.ActiveMenu);
+        var lost = Play(game, "Sunday Drive", place: 4);
+        Assert.Equal(4, lost.PlayerPosition);
+        var outOfTheMoney = Assert.IsType<EndPositionMenu>(MenuManager.Instance.ActiveMenu);
+        Assert.True(outOfTheMoney.SpriteDisqualificationPosition.SceneObject.Active);
+        Assert.False(outOfTheMoney.StarsRoot.SceneObject.Active);
+
+        game.ClickWidget(outOfTheMoney.ButtonNext);
+        game.ClickWidget(Assert.IsType<GeneralGameOverMenu>(MenuManager.Instance.ActiveMenu).ButtonHome);
+        game.RunUntilSceneShows(ArcadeFlow.SceneName);
+        game.ClickUi("CAREER");
+        game.ReachGarage();
+
+        Assert.Equal(levelBefore, CareerRoad.LevelsCompleted);
+    }
+
+    private static DerbyGameMode Play(TestGame game, string mission, int place)
+    {
+        game.ClickUi(mission);
+        game.ClickUi("START");
+        var match = game.ReachMatch();
+        match.FinishIn(place);
+        game.RunUntil(() => MenuManager.Instance?.ActiveMenu is EndPositionMenu, timeoutSeconds: 20);
+        return match;
+    }
+}

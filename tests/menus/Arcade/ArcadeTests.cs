@@ -1,0 +1,119 @@
+using System;
+using System.Linq;
+using BrontalEngine.Gui.Menus;
+using BrontalEngine.Privacy;
+using Tarnwick.Gameplay.GameModes.Derby;
+using Tarnwick.Gameplay.GameModes.Derby.MainMenu;
+using Tarnwick.Gui.Menus;
+using Tarnwick.Platform;
+using Tarnwick.Platform.Devices;
+using Tarnwick.Testing;
+using Xunit;
+
+namespace Tarnwick.Menus.Tests;
+
+/// <summary>The arcade's scene: its race behind the menu, its main menu and the ways out.</summary>
+public sealed class ArcadeTests : IDisposable
+{
+    private readonly TestGame game = Matches.NewGame();
+
+    public ArcadeTests()
+    {
+        ArcadeFlow.ReturnToArcade();
+        game.RunUntilSceneShows(ArcadeFlow.SceneName);
+        game.RunUntil(() => MenuManager.Instance?.ActiveMenu is TwMainMenu);
+    }
+
+    private static DerbyRaceMenuGameMode Race => Assert.IsType<DerbyRaceMenuGameMode>(DerbyGameMode.Instance);
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void Bots_alone_race_behind_the_main_menu_and_the_cameras_cut_between_them()
+    {
+        var race = Race;
+        Assert.Null(race.PlayerCar);
+        Assert.Equal(race.Mission.Opponents.Length, race.SpawnedCars.Count);
+        Assert.IsType<TwMainMenu>(MenuManager.Instance.ActiveMenu);
+        Assert.True(game.Shows("MISSIONS"));
+
+        var seen = new[] { race.CurrentCamera };
+        for (var cut = 0; cut < 3; cut++)
+        {
+            var before = race.CurrentCamera;
+            game.RunFor(race.CameraSwitchInterval + 0.2);
+            Assert.NotEqual(before, race.CurrentCamera);
+            Assert.True(race.CurrentCamera!.Target.Exists(), "every cut films a car");
+            seen = [.. seen, race.CurrentCamera];
+        }
+
+        Assert.Contains(seen, camera => camera!.CameraType == CinematicCamera.CinematicCameraType.FirstPerson);
+        Assert.True(race.SpawnedCars.Any(car => car.SpeedKmh > 20), "the bots drive");
+    }
+
+    [Fact]
+    public void Missions_without_a_career_to_describe_the_match_stop_with_an_error_instead_of_an_empty_match()
+    {
+        game.ClickUi("MISSIONS");
+
+        Assert.Contains("DerbyMission is null", game.TakeErrors());
+        Assert.IsType<TwMainMenu>(MenuManager.Instance.ActiveMenu);
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_options_show_the_stored_ads_consent_and_opening_them_records_none(bool? stored)
+    {
+        if (stored is { } consent)
+        {
+            PrivacyManager.Instance.SetConsent(PrivacyOptions.Personalization, consent);
+        }
+
+        game.ClickUi("SETTINGS");
+        var options = Assert.IsType<OptionsMenu>(MenuManager.Instance.ActiveMenu);
+
+        Assert.Equal(stored ?? false, options.PersonalizedAdsCheckbox.IsChecked);
+        Assert.Equal(stored is not null, PrivacyManager.HasConsentRecord(PrivacyOptions.Personalization));
+        game.ClickUi(options.PersonalizedAdsCheckbox.Button);
+        Assert.Equal(!(stored ?? false), PrivacyOptions.Personalization.HasConsent());
+    }
+
+    [Fact]
+    public void The_back_key_asks_before_quitting_and_staying_returns_to_the_menu()
+    {
+        game.TapKey(Key.Escape);
+        game.RunFor(1);
+        Assert.True(game.Shows("Leaving already?"));
+
+        game.ClickUi("Stay");
+        game.RunFor(1);
+        Assert.IsType<TwMainMenu>(MenuManager.Instance.ActiveMenu);
+        Assert.False(App.IsQuitRequested);
+
+        game.TapKey(Key.Escape);
+        game.RunFor(1);
+        game.ClickUi("Quit");
+        Assert.True(App.IsQuitRequested);
+    }
+
+    [Fact]
+    public void The_cause_screen_waits_out_a_menu_over_it_and_then_closes_itself_alone()
+    {
+        var cause = MenuManager.Instance.ActivateMenu<GameOverCauseMenu>()!;
+        cause.ShowRearWheelsGone();
+        game.RunFor(1);
+        var options = MenuManager.Instance.ActivateMenu<OptionsMenu>()!;
+        game.RunFor(5);
+        Assert.Equal(options, MenuManager.Instance.ActiveMenu);
+
+        options.Close();
+        game.RunFor(1.5);
+        Assert.Equal(cause, MenuManager.Instance.ActiveMenu);
+        game.RunFor(1);
+
+        Assert.False(cause.IsStacked);
+        Assert.IsType<TwMainMenu>(MenuManager.Instance.ActiveMenu);
+    }
+}
