@@ -4,6 +4,7 @@ using Skarvel.Gameplay.Career;
 using Skarvel.Gameplay.Missions;
 using Tarnwick.Gameplay.Missions;
 using Tarnwick.Management;
+using Tarnwick.Platform;
 
 namespace Tarnwick.Gui.Menus;
 
@@ -42,10 +43,10 @@ public static class ArcadeFlow
         BrontalCore.Instance.LoadMainMenu();
     }
 
-    /// <summary>Continue, Quit and Home of a match.</summary>
+    /// <summary>Continue, Quit and Home of a match, and Quit of free drive, which only the arcade leads to.</summary>
     public static void LeaveMatch()
     {
-        if (IsArcadeMatch)
+        if (IsArcadeMatch || Scenes.Active.Name == QuickGameMenu.CitySceneName)
         {
             ReturnToArcade();
         }

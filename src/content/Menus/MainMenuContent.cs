@@ -46,6 +46,7 @@ internal static class MainMenuContent
 
         menu.StartButton = column.AddHvButton("MISSIONS", ButtonStyle.Primary, Icon.Flag).Sized(ColumnWidth, BigButtonHeight);
         menu.StartButton.Text!.FontSize = Theme.HeadingSize + 4;
+        menu.QuickGameButton = column.AddHvButton("FREE DRIVE", icon: Icon.Car).Wide(ColumnWidth);
         menu.EndlessButton = column.AddHvButton("ENDLESS", icon: Icon.Skull).Wide(ColumnWidth).Hidden();
         menu.GarageButton = column.AddHvButton("GARAGE", icon: Icon.Garage).Wide(ColumnWidth).Hidden();
         menu.SocialButton = column.AddHvButton("HIGH SCORES", icon: Icon.Trophy).Wide(ColumnWidth);
@@ -112,14 +113,18 @@ internal static class MainMenuContent
         (menu.DefaultButtonColor, menu.DefaultTextColor) = (Theme.Steel, Theme.Text);
     }
 
-    /// <summary>The city's quick games; no menu opens it until the city is there.</summary>
+    /// <summary>
+    /// The town's quick games, opened by the arcade's FREE DRIVE. The town has no bank robbery yet, so its first button starts
+    /// free drive without a mission and the second stays hidden until there is an easy robbery to start.
+    /// </summary>
     private static void BuildQuickGame(QuickGameMenu menu)
     {
         menu.AddWidgetCard("Plate", 900, 520, Theme.Panel);
-        menu.AddWidgetText("Quick game", Theme.TitleSize).Put(0, 180);
-        menu.ButtonBankRobberClassic = menu.AddWidgetButton("Bank robber", ButtonStyle.Primary, Icon.Car).Put(0, 40);
+        menu.AddWidgetText("Quick game", Theme.TitleSize).Put(0, 160);
+        menu.ButtonBankRobberClassic = menu.AddWidgetButton("Drive into town", ButtonStyle.Primary, Icon.Car, width: 480).Put(0, 10);
         menu.ButtonBankRobberEasy = menu.AddWidgetButton("Bank robber: easy", icon: Icon.Car, width: 480).Put(0, -70);
-        menu.ButtonBack = menu.AddWidgetButton("Back", icon: Icon.Back).Put(0, -180);
+        menu.ButtonBankRobberEasy.SceneObject.Active = false;
+        menu.ButtonBack = menu.AddWidgetButton("Back", icon: Icon.Back).Put(0, -140);
     }
 }
 

@@ -25,8 +25,8 @@ using FrameworkBox = BrontalEngine.Gui.Menus.MessageBox;
 namespace Tarnwick.Gui.Menus;
 
 /// <summary>
-/// The arcade's front menu over the race of bots: missions, the options, the leaderboard, the way back to the career, and a
-/// quit question on the back key.
+/// The arcade's front menu over the race of bots: missions, free drive in the town, the options, the leaderboard, the way back
+/// to the career, and a quit question on the back key.
 /// </summary>
 public sealed class TwMainMenu : Menu
 {
@@ -44,6 +44,9 @@ public sealed class TwMainMenu : Menu
     [Authored] public HvButton SettingsButton = null!;
     [Authored] public HvButton SocialButton = null!;
     [Authored] public HvButton RemoveAdsButton = null!;
+
+    /// <summary>Opens the quick games of the town.</summary>
+    [Authored] public HvButton QuickGameButton = null!;
 
     /// <summary>Back to the career's garage.</summary>
     [Authored] public HvButton CareerButton = null!;
@@ -155,6 +158,7 @@ public sealed class TwMainMenu : Menu
         SocialButton.Clicked.Listen(OnButtonGameServiceClicked);
         RemoveAdsButton.Clicked.Listen(OnButtonRemoveAdsClicked);
         CareerButton.Clicked.Listen(ArcadeFlow.OpenCareer);
+        QuickGameButton.Clicked.Listen(static () => MenuManager.Instance?.ActivateMenu<QuickGameMenu>());
 
         MoreGamesButton.SceneObject.Active = MultiplayerButton.SceneObject.Active = false;
         SocialButton.SceneObject.Active = Service is not null;

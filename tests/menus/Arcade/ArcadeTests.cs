@@ -1,10 +1,14 @@
 using System;
 using System.Linq;
+using BrontalEngine.Gameplay.GameModes;
 using BrontalEngine.Gui.Menus;
 using BrontalEngine.Privacy;
 using Tarnwick.Gameplay.GameModes.Derby;
 using Tarnwick.Gameplay.GameModes.Derby.MainMenu;
 using Tarnwick.Gui.Menus;
+using Tarnwick.Management;
+using Tarnwick.OpenWorld.Modes;
+using Tarnwick.OpenWorld.Streaming;
 using Tarnwick.Platform;
 using Tarnwick.Platform.Devices;
 using Tarnwick.Testing;
@@ -58,6 +62,28 @@ public sealed class ArcadeTests : IDisposable
 
         Assert.Contains("DerbyMission is null", game.TakeErrors());
         Assert.IsType<TwMainMenu>(MenuManager.Instance.ActiveMenu);
+    }
+
+    [Fact]
+    public void Free_drive_leads_through_the_quick_game_and_the_town_overlay_and_Quit_returns_to_the_arcade()
+    {
+        game.ClickUi("FREE DRIVE");
+        var quick = Assert.IsType<QuickGameMenu>(MenuManager.Instance.ActiveMenu);
+        Assert.False(quick.ButtonBankRobberEasy.SceneObject.Active);
+        game.ClickWidget(quick.ButtonBankRobberClassic);
+
+        game.RunUntil(() => Scenes.Active.Name == QuickGameMenu.CitySceneName, timeoutSeconds: 20);
+        Assert.NotNull(Find.First<ChunkStreamingLoadingScreen>());
+        Assert.Null(TwMissionManager.Mission);
+        game.RunUntil(() => Find.First<ChunkStreamingLoadingScreen>() is null, timeoutSeconds: 60);
+        Assert.IsType<TownDriveGameMode>(GameModeManager.Instance.GameMode);
+
+        game.TapKey(Key.Escape);
+        game.RunUntil(() => game.Shows("Paused"));
+        game.ClickUi("QUIT");
+        game.RunUntilSceneShows(ArcadeFlow.SceneName);
+        game.RunUntil(() => MenuManager.Instance?.ActiveMenu is TwMainMenu);
+        Assert.IsType<DerbyRaceMenuGameMode>(DerbyGameMode.Instance);
     }
 
     [Theory]
