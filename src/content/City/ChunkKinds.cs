@@ -18,6 +18,9 @@ internal static class ChunkKinds
     /// <summary>Connections in the chunk's own frame: (0, 1) leaves at the north edge.</summary>
     private static readonly Vector2 N = new(0, 1), E = new(1, 0), S = new(0, -1), W = new(-1, 0);
 
+    /// <summary>Metres: the width of one sheet of the fairground's fence, each painted red or cream.</summary>
+    private const float FenceSheet = 2.5f;
+
     public static IReadOnlyList<ChunkKind> All { get; } =
     [
         new("Yard", [], Yard),
@@ -200,12 +203,14 @@ internal static class ChunkKinds
         {
             var kit = town.Kit;
             kit.Block(Color.Hex(0xCB9A62), 30, 0, 0, 40, 0.05f, 100);
-            kit.SheetFence(new Boundary([new Vector3(PavementEdge + 1, 0, -50), new Vector3(PavementEdge + 1, 0, 50)], closed: false), 2.4f, [Red, Cream]);
+            // Run so that the street is on the side of the line that the sheets face, with their frame toward the fair.
+            var fence = new Boundary([new Vector3(PavementEdge + 1, 0, 50), new Vector3(PavementEdge + 1, 0, -50)], closed: false);
+            kit.SheetFence(fence.Divided(FenceSheet), 2.4f, [Red, Cream]);
             kit.FerrisWheel(new Spot(new Vector3(34, 0, 10), 270));
             kit.Tent(new Spot(new Vector3(26, 0, -26), 270), 7, Red);
             kit.HelterSkelter(new Spot(new Vector3(40, 0, -34), 270));
             kit.Stall(new Spot(new Vector3(18, 0, 30), 270), Yellow, Signs.Sponsor(3));
-            kit.Billboard(new Spot(new Vector3(PavementEdge + 2, 0, -4), 270), Signs.Fair, 12, 8);
+            kit.Billboard(new Spot(new Vector3(PavementEdge + 2, 0, -4), 90), Signs.Fair, 12, 8);
             kit.Bunting(new Boundary([new Vector3(PavementEdge + 1.2f, 0, -48), new Vector3(PavementEdge + 1.2f, 0, 48)], closed: false), 3);
             Sides(town, shops: 0.5f, east: false);
         });
