@@ -19,8 +19,12 @@ public static class MenuContent
         typeof(QuickGameMenu), typeof(PrivacyPolicyMenu), typeof(AttMenu), typeof(StartupMessageMenu),
     ];
 
+    /// <summary>What the guided tutorial says at each of its steps, and where its box stands.</summary>
+    public const string TutorialMessagesPath = "Tutorials/MainMessages";
+
     public static void Register(Catalogue catalogue)
     {
+        catalogue.TextFile(TutorialMessagesPath, "MainMessages.xml");
         DialogContent.Register(catalogue);
         MainMenuContent.Register(catalogue);
         MissionMap.Register(catalogue);
