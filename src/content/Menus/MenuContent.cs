@@ -40,6 +40,7 @@ public static class MenuContent
         manager.BuyConfirmationContent = MenuTemplates.Of<BuyConfirmationMessageBoxContent>();
         manager.RewardReceivedContent = MenuTemplates.Of<RewardReceivedMessageBoxContent>();
         manager.LevelUpRewardContent = MenuTemplates.Of<LevelUpRewardMessageBoxContent>();
+        manager.UpgradeInstallerNotifier = Library.Require<SceneObject>(ProfileBarContent.NotifierPath).Get<UpgradeInstalledNotifier>();
         return manager;
     }
 }
