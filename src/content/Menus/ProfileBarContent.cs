@@ -72,7 +72,9 @@ public static class ProfileBarContent
             .Anchor(Alignment.Top, 0, Theme.Margin + Height + Theme.Gap);
         card.AddIcon(Icon.Check, 56, Theme.Accent);
         card.AddLabel("Upgrade fitted!", Theme.ButtonTextSize);
+        // Faded out as well, or its shadow would peek in over the window's top edge while it waits.
         var slide = card.AddSlide();
+        slide.Fade = true;
         root.Add<UpgradeInstalledNotifier>(notifier => notifier.SlidePanel = slide);
     }
 
