@@ -1,6 +1,7 @@
 using System;
 using System.Linq;
 using Tarnwick.Content;
+using Tarnwick.Gui.Menus;
 using Tarnwick.Platform;
 using Tarnwick.Testing;
 
@@ -20,14 +21,15 @@ internal static class MonkeyBench
         Measure.Report("stuck", runs.Count(run => run.IsStuck));
         Measure.Report("errors", runs.Sum(run => run.Errors));
         Measure.Report("scene_loads", runs.Sum(run => run.SceneLoads));
+        Measure.Report("arcade_loads", runs.Sum(run => run.ArcadeLoads));
     }
 
-    private static (int Exceptions, int Errors, bool IsStuck, int SceneLoads) Play(int seed)
+    private static (int Exceptions, int Errors, bool IsStuck, int SceneLoads, int ArcadeLoads) Play(int seed)
     {
         var save = Starts[seed % Starts.Length] is var (chapter, level) ? CareerRoad.Saved(chapter, level) : null;
         using var game = new TestGame(GameContent.Create, GameContent.FirstScene, seed, prepareDataFolder: save);
-        var (monkey, sceneLoads) = (new Monkey(game, seed), 0);
-        Scenes.ActiveChanged += _ => sceneLoads++;
+        var (monkey, sceneLoads, arcadeLoads) = (new Monkey(game, seed), 0, 0);
+        Scenes.ActiveChanged += scene => (sceneLoads, arcadeLoads) = (sceneLoads + 1, arcadeLoads + (scene.Name == ArcadeFlow.SceneName ? 1 : 0));
 
         monkey.Romp(Seconds);
         var isStuck = !monkey.FindsTheGarage();
@@ -35,7 +37,7 @@ internal static class MonkeyBench
         var troubles = game.TakeErrors()
             .Distinct().Concat(isStuck ? [$"Stuck in {Scenes.Active}: {string.Join(" | ", game.VisibleTexts)}"] : []);
         troubles.ToList().ForEach(trouble => Console.Error.WriteLine($"Seed {seed}: {trouble}"));
-        return (Count(LogLevel.Exception), Count(LogLevel.Error), isStuck, sceneLoads);
+        return (Count(LogLevel.Exception), Count(LogLevel.Error), isStuck, sceneLoads, arcadeLoads);
 
         int Count(LogLevel kind) => game.LogLines.Count(line => line.Level == kind);
     }

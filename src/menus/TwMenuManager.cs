@@ -24,6 +24,9 @@ public sealed class TwMenuManager : MenuManager, IMatchMenus, IPurchaseDialogs
     [Authored] public RewardReceivedMessageBoxContent? RewardReceivedContent;
     [Authored] public LevelUpRewardMessageBoxContent? LevelUpRewardContent;
 
+    /// <summary>The notice of a finished upgrade installation, of which each scene's menu stack makes one.</summary>
+    [Authored] public UpgradeInstalledNotifier? UpgradeInstallerNotifier;
+
     /// <summary>Null in a scene that has no menus of the game.</summary>
     public static new TwMenuManager? Instance => MenuManager.Instance as TwMenuManager;
 
@@ -118,6 +121,12 @@ public sealed class TwMenuManager : MenuManager, IMatchMenus, IPurchaseDialogs
         ShowPurchaseConfirmation(currency, price)?.OnYesClicked += onConfirmed;
 
     void IPurchaseDialogs.ReportInsufficientCurrency(CurrencyType currency) => ShowInsufficientCurrency(currency);
+
+    protected override void AwakeManager()
+    {
+        base.AwakeManager();
+        UpgradeInstallerNotifier?.CreateCopy();
+    }
 
     protected override void FireOnChangedEvent(Menu menu)
     {

@@ -22,12 +22,13 @@ public static class DeveloperPanel
     private static void Build(InAppSettingsManager manager)
     {
         var canvas = manager.SceneObject.AddChild("Canvas").MakeCanvas(SortingOrder);
-        var panel = canvas.AddPanel("Panel").Sized(Width, 720).Anchor(Alignment.BottomLeft, Theme.Margin, Theme.Margin + 90);
+        var panel = canvas.AddPanel("Panel").Sized(Width, 720).Anchor(Alignment.Top, 0, Theme.Margin + 90);
         panel.AddLabel("Developer", Theme.HeadingSize).Band(Alignment.Top, 64, Theme.Gap);
         var list = panel.AddScrollList("Settings", Theme.Grid).Stretch(Theme.Gap, Theme.Gap, Theme.Gap, 84);
         manager.settingsParent = list.Content!.Transform;
 
-        var button = canvas.AddButtonFace("Developer button").Sized(220, 72).Anchor(Alignment.BottomLeft, Theme.Margin, Theme.Margin);
+        // At the top middle, where neither the menus nor the match's steering buttons are.
+        var button = canvas.AddButtonFace("Developer button").Sized(220, 72).Anchor(Alignment.Top, 0, Theme.Margin);
         canvas.SceneObject.Add<InAppSettingsUI>(ui =>
         {
             (ui.settingsPanel, ui.settingsButtonImage, ui.button) = (panel.SceneObject, button, button.MakeButton<UiButton>());

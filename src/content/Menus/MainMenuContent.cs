@@ -55,6 +55,7 @@ internal static class MainMenuContent
         menu.MoreGamesButton = column.AddHvButton("MORE GAMES", icon: Icon.Plus).Wide(ColumnWidth).Hidden();
         menu.MultiplayerButton = column.AddHvButton("MULTIPLAYER", icon: Icon.Person).Wide(ColumnWidth).Hidden();
 
+        menu.AddSmallProfileBar().Anchor(Alignment.TopRight, Theme.Margin, Theme.Margin);
         menu.RemoveAdsButton = menu.AddHvButton("NO ADS", icon: Icon.Video).Anchor(Alignment.TopRight, Theme.Margin, Theme.Margin)
             .Hidden();
         menu.RemoveAdsCurrencyText = menu.RemoveAdsButton.AddLabel("", Theme.CaptionSize, Theme.Accent).Anchor(Alignment.Bottom, 0, -30);

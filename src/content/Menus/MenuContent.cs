@@ -19,8 +19,12 @@ public static class MenuContent
         typeof(QuickGameMenu), typeof(PrivacyPolicyMenu), typeof(AttMenu), typeof(StartupMessageMenu),
     ];
 
+    /// <summary>What the guided tutorial says at each of its steps, and where its box stands.</summary>
+    public const string TutorialMessagesPath = "Tutorials/MainMessages";
+
     public static void Register(Catalogue catalogue)
     {
+        catalogue.TextFile(TutorialMessagesPath, "MainMessages.xml");
         DialogContent.Register(catalogue);
         MainMenuContent.Register(catalogue);
         MissionMap.Register(catalogue);
@@ -36,6 +40,7 @@ public static class MenuContent
         manager.BuyConfirmationContent = MenuTemplates.Of<BuyConfirmationMessageBoxContent>();
         manager.RewardReceivedContent = MenuTemplates.Of<RewardReceivedMessageBoxContent>();
         manager.LevelUpRewardContent = MenuTemplates.Of<LevelUpRewardMessageBoxContent>();
+        manager.UpgradeInstallerNotifier = Library.Require<SceneObject>(ProfileBarContent.NotifierPath).Get<UpgradeInstalledNotifier>();
         return manager;
     }
 }

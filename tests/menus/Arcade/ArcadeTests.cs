@@ -7,10 +7,12 @@ using Tarnwick.Gameplay.GameModes.Derby;
 using Tarnwick.Gameplay.GameModes.Derby.MainMenu;
 using Tarnwick.Gui.Menus;
 using Tarnwick.Management;
+using Tarnwick.Management.Statistics;
 using Tarnwick.OpenWorld.Modes;
 using Tarnwick.OpenWorld.Streaming;
 using Tarnwick.Platform;
 using Tarnwick.Platform.Devices;
+using Tarnwick.Shop;
 using Tarnwick.Testing;
 using Xunit;
 
@@ -141,5 +143,23 @@ public sealed class ArcadeTests : IDisposable
 
         Assert.False(cause.IsStacked);
         Assert.IsType<TwMainMenu>(MenuManager.Instance.ActiveMenu);
+    }
+
+    [Fact]
+    public void The_main_menu_keeps_its_small_bar_current_and_a_finished_installation_is_announced_for_a_moment()
+    {
+        var bar = Assert.Single(Scenes.Active.Roots.SelectMany(root => root.AllInChildren<PlayerProfileBarSmall>()));
+        PlayerProfile.Instance.Dollars = 1250;
+        game.RunFor(0.1);
+        Assert.Equal("1,250", bar.SoftCurrencyText.Text);
+        Assert.Equal($"{PlayerProfile.Instance.Level}", bar.LevelText.Text);
+
+        var notifier = Assert.Single(Scenes.Active.Roots.SelectMany(root => root.AllInChildren<UpgradeInstalledNotifier>(includeInactive: true)));
+        Assert.False(notifier.SlidePanel.Show);
+        Assert.True(ShopManager.Instance.Purchase(GarageManager.Instance.GetCarUpgradeByID("ENGINE_001")!, "CARSLOT1", CurrencyType.Dollars));
+        game.RunUntil(() => notifier.SlidePanel.Show, timeoutSeconds: 120);
+        Assert.True(game.Shows("Upgrade fitted!"));
+        game.RunFor(notifier.IdleTime + 0.5);
+        Assert.False(notifier.SlidePanel.Show);
     }
 }
