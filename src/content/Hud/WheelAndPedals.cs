@@ -32,7 +32,11 @@ internal static class WheelAndPedals
     /// <summary>Of the brake's travel, where it brakes fully. The brake's pad rests at the bottom.</summary>
     private const float BrakeFull = 0.85f;
 
-    private const int PlateOrder = 0, ControlOrder = 1, MarkOrder = 2;
+    /// <summary>
+    /// As the derby HUD's plates and texts, over the rivals' markers; the pedals give their own tracks and pads the same and the
+    /// next order.
+    /// </summary>
+    private const int PlateOrder = DerbyHud.PlateOrder, ControlOrder = DerbyHud.PlateOrder, MarkOrder = DerbyHud.TextOrder;
 
     public static void Build(WheelAndPedalsHudPart part)
     {

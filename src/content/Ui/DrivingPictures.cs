@@ -64,10 +64,10 @@ public static class DrivingPictures
     }));
 
     /// <summary>
-    /// The groove that a pedal pad slides in, with a tick every tenth and a bright mark where the pad rests, at
-    /// <paramref name="rest"/> of the way up; 0 leaves the mark out.
+    /// The groove that a pedal pad slides in, with a tick every tenth and a bright mark at <paramref name="mark"/> of the way up:
+    /// where the accelerator rests, or where the brake brakes fully.
     /// </summary>
-    public static Sprite Track(float rest) => ArtCache.Get((nameof(DrivingPictures), nameof(Track), rest), () =>
+    public static Sprite Track(float mark) => ArtCache.Get((nameof(DrivingPictures), nameof(Track), mark), () =>
         Widgets.Paint(TrackWidth, TrackHeight, painter =>
         {
             painter.Rect(8, 0, TrackWidth - 16, TrackHeight, Theme.Well, radius: 10)
@@ -78,9 +78,9 @@ public static class DrivingPictures
                 painter.Line(13, y, TrackWidth - 13, y, Color.White.WithAlpha(0.18f), 2);
             }
 
-            if (rest > 0)
+            if (mark > 0)
             {
-                var y = TrackHeight * (1 - rest);
+                var y = TrackHeight * (1 - mark);
                 painter.Rect(0, y - 3, TrackWidth, 6, Theme.Text, radius: 3);
             }
         }));
