@@ -3,13 +3,15 @@ using System.Linq;
 using System.Numerics;
 using BrontalEngine.Gui;
 using Skarvel.Database.Missions;
-using Tarnwick.Gameplay.GameModes;
+using Tarnwick.Gameplay.GameModes.Derby;
 using Tarnwick.Gui.Hud;
 using Tarnwick.Gui.Hud.Components;
 using Tarnwick.Input.Touch;
 using Tarnwick.Management.Statistics;
 using Tarnwick.Platform;
 using Tarnwick.Platform.Devices;
+using Tarnwick.Platform.Drawing;
+using Tarnwick.Platform.Ui;
 using Tarnwick.Testing;
 using Xunit;
 
@@ -166,9 +168,39 @@ public sealed class WheelAndPedalsTests : IDisposable
         game.RunUntil(() => match.PlayerCar!.SpeedKmh > 10, timeoutSeconds: 4);
     }
 
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1920, 1080)]
+    [InlineData(2520, 1080)]
+    public void The_wheel_and_pedals_keep_clear_of_each_other_and_of_the_buttons_and_plates_around_them(int width, int height)
+    {
+        var (match, controls) = StartInWheelScheme();
+        game.ResizeWindow(width, height);
+        game.RunFrames();
+        var hud = match.HudCar!;
+
+        Rect[] boxes =
+        [
+            ScreenBox(controls.Wheel.Require<SpriteVisual>().Bounds),
+            ScreenBox(controls.Brake.Transform.Parent!.InChildren<SpriteVisual>()!.Bounds),
+            ScreenBox(controls.Accelerator.Transform.Parent!.InChildren<SpriteVisual>()!.Bounds),
+            UiRect.Of(hud.ButtonRespawn).ScreenRect, UiRect.Of(hud.ButtonNitro).ScreenRect,
+            ScreenBox(match.HudDerby!.HealthText.Transform.Parent!.Require<SpriteVisual>().Bounds),
+            ScreenBox(match.HudDerby.Minimap.InChildren<SpriteVisual>()!.Bounds),
+        ];
+
+        var window = new Rect(0, 0, width, height);
+        Assert.All(boxes, box => Assert.True(window.Contains(box.Min) && window.Contains(box.Max), $"{box} lies in the window"));
+        Assert.All(boxes, a => Assert.Single(boxes, b => Overlap(a, b)));
+    }
+
+    private static bool Overlap(Rect a, Rect b) => a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
+
+    private static Rect ScreenBox(Bounds box) => Rect.Between(ScreenPoint(box.Min), ScreenPoint(box.Max));
+
     private static Vector2 ScreenPoint(Vector3 world) => GuiManager.Instance.GuiCamera.WorldToScreen(world).XY();
 
-    private (TwGameMode Match, WheelAndPedalsHudPart Controls) StartInWheelScheme()
+    private (DerbyGameMode Match, WheelAndPedalsHudPart Controls) StartInWheelScheme()
     {
         PlayerProfile.Instance.TouchInputMode = TouchInputMode.AccelerometerSliders;
         game.StartMatch(LevelType.ArenaRound1_day);
