@@ -32,10 +32,7 @@ internal static class WheelAndPedals
     /// <summary>Of the brake's travel, where it brakes fully. The brake's pad rests at the bottom.</summary>
     private const float BrakeFull = 0.85f;
 
-    /// <summary>
-    /// As the derby HUD's plates and texts, over the rivals' markers; the pedals give their own tracks and pads the same and the
-    /// next order.
-    /// </summary>
+    /// <summary>The derby HUD's orders for plates and for what lies on them, which draw over the rivals' markers.</summary>
     private const int PlateOrder = DerbyHud.PlateOrder, ControlOrder = DerbyHud.PlateOrder, MarkOrder = DerbyHud.TextOrder;
 
     public static void Build(WheelAndPedalsHudPart part)
@@ -52,7 +49,7 @@ internal static class WheelAndPedals
 
     private static SteeringWheel AddWheel(SceneObject holder)
     {
-        holder.AddWidgetSprite("Glow", Shapes.Disc, WheelSize - 40, WheelSize - 40, Theme.Glass.WithAlpha(0.45f)).SortingOrder = PlateOrder;
+        holder.AddWidgetSprite("Backing", Shapes.Disc, WheelSize - 40, WheelSize - 40, Theme.Glass.WithAlpha(0.45f)).SortingOrder = PlateOrder;
         var face = holder.AddWidgetPicture("Face", DrivingPictures.Wheel);
         face.SortingOrder = ControlOrder;
         face.AddHitBox();

@@ -57,13 +57,13 @@ public sealed class CarHudPart : HudPart
     public void UpdateControls()
     {
         var mode = PlayerProfile.Instance.TouchInputMode;
+        var touch = mode == TouchInputMode.AccelerometerSliders;
         DefaultSchemeRoot.Active = mode == TouchInputMode.ArrowPedals;
-        AccelerometerSchemeRoot.Active = mode == TouchInputMode.AccelerometerSliders;
-        WheelAndPedals.OrNull()?.SceneObject.Active = mode == TouchInputMode.AccelerometerSliders;
+        AccelerometerSchemeRoot.Active = touch;
+        WheelAndPedals.OrNull()?.SceneObject.Active = touch;
 
         var (respawn, nitro) = (UiRect.Of(ButtonRespawn), UiRect.Of(ButtonNitro));
         var places = arrowSchemePlaces ??= (respawn.AnchoredPosition, nitro.AnchoredPosition);
-        var touch = mode == TouchInputMode.AccelerometerSliders;
         respawn.AnchoredPosition = places.Respawn + (touch ? RespawnShiftInTouchScheme : Vector2.Zero);
         nitro.AnchoredPosition = places.Nitro + (touch ? NitroShiftInTouchScheme : Vector2.Zero);
     }
