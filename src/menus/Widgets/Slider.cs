@@ -24,6 +24,7 @@ public sealed class Slider : GuiComponent
     public Vector2 sizeOnScreen;
 
     private float normalizedValue;
+    private float writtenValue = float.NaN;
 
     public event Action<float>? OnValueChanged;
 
@@ -60,7 +61,13 @@ public sealed class Slider : GuiComponent
         normalizedValue = normalized;
         UpdatePointer();
         var shown = ValueAt(normalized);
-        ValueText?.Text = string.Format(CultureInfo.InvariantCulture, ValueTextFormat, shown);
+        if (ValueText is not null && shown != writtenValue)
+        {
+            // A held drag sets the value every frame; the text is written only when it changes.
+            ValueText.Text = string.Format(CultureInfo.InvariantCulture, ValueTextFormat, shown);
+            writtenValue = shown;
+        }
+
         OnNormalizedValueChanged?.Invoke(normalized);
         OnValueChanged?.Invoke(shown);
     }
