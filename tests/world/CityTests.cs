@@ -158,7 +158,7 @@ public sealed class CityTests
     }
 
     [Fact]
-    public void A_wreck_leaves_the_traffic_for_good_while_an_unharmed_car_goes_back_to_its_pool()
+    public void A_wreck_leaves_the_traffic_for_good_while_an_unharmed_car_goes_back_to_its_pool_forgetting_its_lane()
     {
         using var game = Town();
         var traffic = TrafficManager.Instance;
@@ -175,6 +175,9 @@ public sealed class CityTests
         game.RunFrames();
         Assert.False(harmed.Exists());
         Assert.True(whole.Exists() && !whole.SceneObject.IsLive);
+
+        // A pooled car that still knew its lane would keep the chunk of that lane alive long after the streamer dropped it.
+        Assert.Null(whole.Require<CivilianCarAI>().Lane);
     }
 
     private static TestGame Town() => new(GameContent.Create, CityContent.SceneName);

@@ -63,6 +63,15 @@ public sealed class CivilianCarAI : CarAI
         SetNodeIndex(0);
     }
 
+    /// <summary>
+    /// Stops and forgets the lane, so that a car waiting in its pool does not hold on to a chunk that the streamer has let go.
+    /// </summary>
+    public void LeaveTraffic()
+    {
+        Enabled = false;
+        (Lane, Target, LaneNodeIndex) = (null, null, 0);
+    }
+
     /// <summary>Available to scene bindings.</summary>
     public void OnFinished() => Enabled = false;
 
