@@ -25,6 +25,9 @@ internal static class CityBench
     /// <summary>Seconds for which a town car may stand before it counts as stuck.</summary>
     private const float LongestStand = 30;
 
+    /// <summary>Milliseconds of a frame at sixty a second: a step that takes longer would cost the window a frame.</summary>
+    private const double MissedFrameMs = 1000.0 / 60;
+
     /// <summary>Kilometres an hour below which a car stands.</summary>
     private const float Standing = 1;
 
@@ -37,7 +40,7 @@ internal static class CityBench
 
         var traffic = TrafficManager.Instance;
         var standing = new Dictionary<DerbyCar, float>();
-        var (stuck, fallen, worst, worstStreaming) = (new HashSet<DerbyCar>(), new HashSet<DerbyCar>(), 0.0, 0.0);
+        var (stuck, fallen, worst, worstStreaming, missed) = (new HashSet<DerbyCar>(), new HashSet<DerbyCar>(), 0.0, 0.0, 0);
         var pauses = GC.GetTotalPauseDuration();
         var size = streamer.Level.LevelSize * 100;
         for (var frame = 0; frame < GameSeconds / game.FrameSeconds; frame++)
@@ -47,6 +50,7 @@ internal static class CityBench
             game.RunFrames();
             var took = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
             worst = Math.Max(worst, took);
+            missed += took > MissedFrameMs ? 1 : 0;
             if (isStreaming || streamed != streamer.ChunksLoaded + streamer.ChunksWoken + streamer.ChunksDestroyed)
             {
                 worstStreaming = Math.Max(worstStreaming, took);
@@ -80,6 +84,7 @@ internal static class CityBench
         Measure.Report("peak_mb", Measure.PeakMegabytes);
         Measure.Report("worst_step_ms", worst);
         Measure.Report("worst_streaming_step_ms", worstStreaming);
+        Measure.Report("steps_over_16ms", missed);
         Measure.Report("gc_pause_ms", (GC.GetTotalPauseDuration() - pauses).TotalMilliseconds);
         Measure.Report("errors", game.TakeErrors().Count);
     }
