@@ -1,3 +1,4 @@
+using System;
 using System.Linq;
 using System.Numerics;
 using BrontalEngine.Core.Managers;
@@ -9,6 +10,7 @@ using Tarnwick.OpenWorld.Modes;
 using Tarnwick.OpenWorld.Streaming;
 using Tarnwick.OpenWorld.Traffic;
 using Tarnwick.Platform;
+using Tarnwick.Platform.Physics;
 using Tarnwick.Testing;
 using Xunit;
 
@@ -125,6 +127,56 @@ public sealed class CityTests
                 }
             }
         }
+    }
+
+    /// <summary>
+    /// Beyond a gap between buildings or over an open green lies a chunk that nothing streams, and the car would stand in a void.
+    /// From every node of every lane, whichever way a car sets off, it meets a wall or leaves by a street.
+    /// </summary>
+    [Fact]
+    public void No_way_leads_off_the_streets_but_the_streets_themselves()
+    {
+        using var game = Town();
+        var metadata = ChunkStreamingManager.Instance.Level.ChunkMetadataDB.ChunkMetaData;
+        for (var kind = 0; kind < metadata.Count; kind++)
+        {
+            var load = Scenes.Load(CityContent.ChunkScene(kind), additive: true);
+            game.RunUntil(() => load.IsDone);
+            var chunk = Find.All<Chunk>(includeInactive: true).Single(chunk => chunk.SceneObject.Scene!.Name == CityContent.ChunkScene(kind));
+            chunk.SetPosition(Vector3.Zero);
+            chunk.SetEnvironmentPhysicsEnabled(true);
+            var openings = metadata[kind].Connections;
+            // Along the seam itself the rows of two chunks meet, a hair apart.
+            var nodes = chunk.Lanes.SelectMany(lane => Enumerable.Range(0, lane.NodeCount).Select(lane.GetNode))
+                .Where(node => MathF.Max(MathF.Abs(node.Position.X), MathF.Abs(node.Position.Z)) < 49);
+            foreach (var node in nodes)
+            {
+                for (var heading = 0; heading < 360; heading += 15)
+                {
+                    var from = node.Position with { Y = 1 };
+                    var way = Rotations.Yaw(heading).Rotate(Vector3.UnitZ);
+                    var toEdge = MathF.Min(Reach(from.X, way.X), Reach(from.Z, way.Z));
+                    // A gap narrower than a metre, such as the one between two houses of a row, lets no car through.
+                    if (Casts.Capsule(from, from + (Vector3.UnitY * 0.2f), 0.5f, way, out _, toEdge, triggers: false))
+                    {
+                        continue;
+                    }
+
+                    var exit = from + (way * toEdge);
+                    Assert.True(openings.Any(open => IsThrough(open, exit)), $"{metadata[kind].Name}: from {from} heading {heading} leads out at {exit}.");
+                }
+            }
+
+            chunk.SceneObject.Destroy();
+            game.RunFrames();
+        }
+
+        static float Reach(float at, float way) => way > 1e-4f ? (50 - at) / way : way < -1e-4f ? (-50 - at) / way : float.MaxValue;
+
+        // A street leaves by the edge, into the next chunk's street or the row of buildings, twelve metres deep, that lines it.
+        static bool IsThrough(Vector2 open, Vector3 exit) => open.X != 0
+            ? MathF.Abs(exit.X - (50 * open.X)) < 0.01f && MathF.Abs(exit.Z) < 21
+            : MathF.Abs(exit.Z - (50 * open.Y)) < 0.01f && MathF.Abs(exit.X) < 21;
     }
 
     [Fact]
