@@ -193,8 +193,12 @@ internal static class ChunkKinds
             var kit = town.Kit;
             kit.Block(Color.Hex(0x6F9A46), 30, 0, 0, 40, 0.06f, 96);
             kit.Lump(Color.Hex(0x5C93B8), new Vector3(32, 0, 18), new Vector3(9, 0.12f, 6));
-            kit.Striped([new(0, 5.2f), new(4.2f, 3.6f), new(4.3f, 3.4f)], 8, Cream, Red);
-            kit.Block(Wood, 0, 0, 0, 7, 0.6f, 7);
+            using (kit.At(new Vector3(26, 0, -6), Vector3.Zero))
+            {
+                kit.Striped([new(0, 5.2f), new(4.2f, 3.6f), new(4.3f, 3.4f)], 8, Cream, Red);
+                kit.Block(Wood, 0, 0, 0, 7, 0.6f, 7);
+            }
+
             for (var i = 0; i < 16; i++)
             {
                 kit.Tree(new Vector3(kit.Between(14, 48), 0, kit.Between(-46, 46)), kit.Pick(Color.Hex(0x6C9C48), Color.Hex(0x86A846)));
