@@ -21,7 +21,7 @@ internal static class LevelsBench
         var (levels, passed, rescued, errors) = (0, 0, 0, 0);
         foreach (var tour in (bool[])[true, false])
         {
-            using var game = new TestGame(WithRookieDay, GameContent.FirstScene) { FrameSeconds = 1 / 60.0 };
+            using var game = new TestGame(GameContent.Create, GameContent.FirstScene) { FrameSeconds = 1 / 60.0 };
             game.ClickUi("ACCEPT");
             game.RunUntil(() => Find.First<OrbelGameFlow>() is not null);
             Find.First<OrbelGameFlow>()!.onEndedTask += (task, result) =>
@@ -42,7 +42,7 @@ internal static class LevelsBench
                     PlayWorkshop(game, miswireFirst: true);
                 }
 
-                game.RunUntil(() => Find.First<OrbelGameFlow>()?.GetCurrentLevelEntry()?.checkPointId == LevelFlowContent.DerbyEntryId);
+                game.RunUntilAtTheDerby();
             }
             catch (Exception stuck) when (stuck is TimeoutException or InvalidOperationException)
             {

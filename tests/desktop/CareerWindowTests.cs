@@ -6,6 +6,7 @@ using System.Threading;
 using Tarnwick.Content;
 using Tarnwick.Content.Career;
 using Tarnwick.Content.Garage;
+using Tarnwick.Content.Rookie;
 using Tarnwick.Platform;
 using Tarnwick.Platform.Devices;
 using Tarnwick.Platform.Ui;
@@ -43,6 +44,8 @@ public sealed class CareerWindowTests : IDisposable
         {
             game.WaitUntil(() => IsYellow("ACCEPT"));
             Click("ACCEPT");
+            game.WaitUntil(() => IsYellow(RookieLevels.ShowMeAround));
+            Click(RookieLevels.JustLetMeDrive);
             game.WaitForLog("START EVENT");
             game.Focus();
 
@@ -97,6 +100,8 @@ public sealed class CareerWindowTests : IDisposable
         game.ResizeWindow(Width, Height);
         Note("ACCEPT");
         game.PassFirstScene();
+        Note(RookieLevels.ShowMeAround, RookieLevels.JustLetMeDrive);
+        game.PassGate();
         game.ReachMatch();
         game.TapKey(Key.Escape);
         Note("Resume", "Retire");

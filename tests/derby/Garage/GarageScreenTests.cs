@@ -21,7 +21,7 @@ public sealed class GarageScreenTests
     [Fact]
     public void A_newcomer_meets_the_garage_only_after_the_first_match_and_sees_that_match_counted()
     {
-        using var game = TestGame.Launch(GameContent.Create, GameContent.FirstScene);
+        using var game = CareerRoad.Launch();
         game.RunUntil(() => Scenes.Active.Name == LevelFlowContent.DerbyScene);
         var (garage, spot) = (Scenes.Active, Menu.carSpot);
         game.RunUntil(() => Scenes.Active != garage || spot.Children.Count > 0 || game.CanReach(game.FindControl(GarageScreen.Start)!));
