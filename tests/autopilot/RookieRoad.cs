@@ -119,6 +119,14 @@ public static class RookieRoad
         }
     }
 
+    /// <summary>Chats with the sponsor, and claims her stickers by watching a rewarded ad or turns them down.</summary>
+    public static void PlaySponsor(TestGame game, bool claim = true)
+    {
+        game.ClickUi(RookieSponsor.Yes, Patience);
+        game.RunUntil(() => game.FindControl(RookieSponsor.Claim) is not null && AdService.IsRewardedAdReady(), Patience);
+        game.ClickUi(claim ? RookieSponsor.Claim : RookieSponsor.NoThanks);
+    }
+
     /// <summary>
     /// Pulls the sling so that the tyre's arc passes through <paramref name="aim"/>, or lets go where it points at rest. The pull
     /// turns the sling the other way from the finger, about the point at which it rests on the aim plane.

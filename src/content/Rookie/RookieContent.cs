@@ -20,7 +20,7 @@ public static class RookieContent
 
     public const string ScrapyardEntryId = "4d8e1a6b-0c37-4f92-b5e1-7a2c9d3f6e08";
 
-    private const string SponsorEntryId = "c71f3b29-8e4d-4a06-9d5c-2b6e0f1a8d47";
+    public const string SponsorEntryId = "c71f3b29-8e4d-4a06-9d5c-2b6e0f1a8d47";
 
     public static void Register(Catalogue catalogue)
     {
@@ -29,6 +29,7 @@ public static class RookieContent
         catalogue.Template(RookieLevels.WorkshopPath, RookieLevels.BuildWorkshop);
         catalogue.Scene(RookieScrapyard.Scene, RookieScrapyard.BuildScene);
         catalogue.Template(RookieScrapyard.Path, RookieScrapyard.BuildLevel);
+        catalogue.Template(RookieSponsor.Path, RookieSponsor.Build);
         catalogue.Asset<ChapterGraph>(ChapterPath, chapter => AddTo(chapter, new LevelEntry
         {
             type = LevelType.CustomScene,
@@ -51,6 +52,7 @@ public static class RookieContent
             [
                 Scripted(RookieLevels.WorkshopPath, WorkshopEntryId),
                 Scripted(RookieScrapyard.Path, ScrapyardEntryId),
+                Scripted(RookieSponsor.Path, SponsorEntryId),
             ],
         });
         var derbyNode = chapter.AddNode(new LevelsNode { levels = [derby] });

@@ -139,7 +139,20 @@ public static class RookieLevels
         return prop.Add<BoxCollider>();
     }
 
-    internal static void Hint(SceneObject action, string text) =>
-        action.AddChild("Hint").MakeCanvas(sortingOrder: 10).SceneObject.AddPill("Hint", Theme.Glass)
+    /// <summary>The hint's canvas, for an action whose hint shows only while it runs.</summary>
+    internal static SceneObject Hint(SceneObject action, string text)
+    {
+        var canvas = action.AddChild("Hint");
+        canvas.MakeCanvas(sortingOrder: 10).SceneObject.AddPill("Hint", Theme.Glass)
             .Sized(720, 80).Anchor(Alignment.Top, 0, Theme.Margin).SceneObject.AddLabel(text, Theme.ButtonTextSize);
+        return canvas;
+    }
+
+    /// <summary>Keeps what an action shows hidden until it starts, and hides it again at its end.</summary>
+    internal static void ShowWhileRunning(this SceneObject shown, AuthoredEvent onStart, AuthoredEvent onComplete)
+    {
+        shown.Active = false;
+        onStart.Call(shown, target => target.Active = true);
+        onComplete.Call(shown, target => target.Active = false);
+    }
 }

@@ -23,7 +23,7 @@ namespace Tarnwick.Content.Rookie;
 /// The scrapyard behind the arena, where the crowd gathers before the derby: the rookie slings three tyres at the wrecks on top of
 /// three stacks, then throws spanners at the headlights of a donor car. Missing every wreck starts the level over.
 /// </summary>
-internal static class RookieScrapyard
+public static class RookieScrapyard
 {
     public const string Scene = "RookieScrapyard";
     public const string Path = "Levels/rookie_scrapyard";
@@ -35,7 +35,7 @@ internal static class RookieScrapyard
     public const string SpannerHint = "DRAG THE SIGHT ONTO A HEADLIGHT, LET GO TO THROW";
 
     /// <summary>Where the sling's pouch holds the tyre, and the stacks stand, in metres.</summary>
-    public static readonly Vector3 Sling = new(0, 1.25f, -5.4f);
+    private static readonly Vector3 Sling = new(0, 1.25f, -5.4f);
 
     /// <summary>Launch speed of a tyre, metres a second.</summary>
     public const float TyreSpeed = 13;
@@ -64,7 +64,7 @@ internal static class RookieScrapyard
         .Mix(Wave.Crackle(0.3f, 90, seed: 2).HighPass(3000).Decay(0.06f), 0.4f, at: 0.02f)
         .Fade(0.001f, 0.03f).ToClip(0.6f));
 
-    public static void BuildScene(SceneBuilder scene)
+    internal static void BuildScene(SceneBuilder scene)
     {
         scene.Scene.Atmosphere = Tarnwick.Content.LevelFlow.TitleStage.Sunset;
         scene.Add("Sun").At(Vector3.Zero, new Vector3(38, -35, 0))
@@ -88,7 +88,7 @@ internal static class RookieScrapyard
         }
     }
 
-    public static void BuildLevel(SceneObject root)
+    internal static void BuildLevel(SceneObject root)
     {
         var level = RookieLevels.Level(root, Scene);
         var camera = root.AddChild("Camera").At(SlingView, SlingLook);
@@ -102,7 +102,7 @@ internal static class RookieScrapyard
             .Animate(camera.Transform, Properties.Position, Ease.InOut, (0, CrowdView), (1.2f, CrowdView), (3.4f, SlingView))
             .Animate(camera.Transform, Properties.LocalEuler, Ease.InOut, (0, CrowdLook), (1.2f, CrowdLook), (3.4f, SlingLook));
         crowd.AddChild("Note").Add<ActionDebug>().logMessage = "The crowd is in at the scrapyard";
-        RookieLevels.Hint(look.SceneObject, "THE CROWD IS WATCHING");
+        RookieLevels.Hint(look.SceneObject, "THE CROWD IS WATCHING").ShowWhileRunning(look.onStart, look.onComplete);
 
         var orders = level.Step("Orders");
         var reset = orders.AddChild("Clear the count").Add<GlobalVariableControl>(control =>
@@ -166,7 +166,7 @@ internal static class RookieScrapyard
             target.onHit.Call(top.Require<SoundSource>(), source => source.Play());
         }
 
-        RookieLevels.Hint(sling.SceneObject, SlingHint);
+        RookieLevels.Hint(sling.SceneObject, SlingHint).ShowWhileRunning(sling.onStart, sling.onComplete);
     }
 
     /// <summary>Not one wreck down: the boss says so, and the level starts over.</summary>
@@ -219,7 +219,8 @@ internal static class RookieScrapyard
         var reticle = canvas.SceneObject.AddImage("Reticle", Shapes.Ring, Theme.Accent).Sized(120).Anchor(Alignment.Center, 0, -60);
         reticle.AddIcon(Icon.Target, 72, Theme.Text);
         aim.targetOverlay = reticle.UiRect;
-        RookieLevels.Hint(aim.SceneObject, SpannerHint);
+        canvas.SceneObject.ShowWhileRunning(aim.onStart, aim.onComplete);
+        RookieLevels.Hint(aim.SceneObject, SpannerHint).ShowWhileRunning(aim.onStart, aim.onComplete);
     }
 
     /// <summary>A car facing the camera, with a headlight on each named side (-1 left, 1 right, as the camera sees it).</summary>

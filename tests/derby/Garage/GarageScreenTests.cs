@@ -1,7 +1,6 @@
 using System.Linq;
 using Orbel;
 using Skarvel.Gameplay.Career;
-using Tarnwick.Content;
 using Tarnwick.Content.Career;
 using Tarnwick.Content.Garage;
 using Tarnwick.Content.LevelFlow;
