@@ -3,7 +3,6 @@ using System.Linq;
 using Orbel;
 using Orbel.Levels;
 using Tarnwick.Content;
-using Tarnwick.Content.LevelFlow;
 using Tarnwick.Platform;
 using Tarnwick.Testing;
 using static Tarnwick.Testing.RookieRoad;
@@ -40,6 +39,8 @@ internal static class LevelsBench
                 if (tour)
                 {
                     PlayWorkshop(game, miswireFirst: true);
+                    PlayScrapyard(game);
+                    PlaySponsor(game);
                 }
 
                 game.RunUntilAtTheDerby();

@@ -17,7 +17,7 @@ public sealed class RookieDayTests
     [InlineData(false)]
     public void The_gate_answer_is_committed_and_leads_through_the_yard_or_straight_to_the_derby(bool tour)
     {
-        using var game = new TestGame(GameContent.Create, GameContent.FirstScene);
+        using var game = new TestGame(GameContent.Create, GameContent.FirstScene) { FrameSeconds = 1 / 60.0 };
         game.ClickUi("ACCEPT");
         PlayGate(game, tour);
         if (tour)

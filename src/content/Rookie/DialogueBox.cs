@@ -35,8 +35,15 @@ internal static class DialogueBox
         dialogue.actorAnimation = dialogue.AddChild("Line").Add<TimelineDirector>().Activate(panel.SceneObject, (0, LineSeconds));
         panel.SceneObject.Active = false;
 
+        // A line's timeline leaves the box up at its end, so that it stays from one line to the next; the end of the talk takes it down.
+        dialogue.onComplete.Call(panel.SceneObject, box => box.Active = false);
+        dialogue.onFail.Call(panel.SceneObject, box => box.Active = false);
+
         var replies = canvas.SceneObject.AddRow("Replies").Anchor(Alignment.Bottom, 0, 300);
         (dialogue.replyA, dialogue.replyB) = (replies.AddStyledButton("A", ButtonStyle.Primary), replies.AddStyledButton("B"));
+
+        // The action hides them when it starts; before that, no empty button may show.
+        (dialogue.replyA.SceneObject.Active, dialogue.replyB.SceneObject.Active) = (false, false);
         return dialogue;
     }
 }

@@ -35,7 +35,10 @@ internal static class RookieMeshes
             new Vector3(width / 2, 0, 0), new Vector3((width / 2) + 0.01f, 0, 0), radius * 0.55f, (int)sides));
     }));
 
-    /// <summary>A forked post with a rubber band across its prongs, 1.25 m up, as the sling that throws the tyres.</summary>
+    /// <summary>Where the sling's pouch holds the tyre, from the foot of its post.</summary>
+    public static readonly Vector3 Pouch = new(0, 1.55f, -0.45f);
+
+    /// <summary>A forked post with rubber bands from its prongs to a pouch behind them, as the sling that throws the tyres.</summary>
     public static Mesh SlingFrame => ArtCache.Get(("rookie", "sling"), () => MeshBuilder.Make(mesh =>
     {
         var (wood, band) = (Paints.Wood, Color.Hex(0xC9382C));
@@ -43,9 +46,9 @@ internal static class RookieMeshes
         mesh.Mirrored(() =>
         {
             mesh.Paint(wood).Cylinder(new Vector3(0, 0.78f, 0), new Vector3(0.55f, 1.45f, 0), 0.08f, 8);
-            mesh.Paint(band).Cylinder(new Vector3(0.55f, 1.4f, 0), new Vector3(0.12f, 1.25f, -0.35f), 0.035f, 6);
+            mesh.Paint(band).Cylinder(new Vector3(0.55f, 1.42f, 0), Pouch + new Vector3(0.2f, 0, 0), 0.035f, 6);
         });
-        mesh.Paint(Paints.Charcoal).Box(new Vector3(0, 1.25f, -0.38f), new Vector3(0.3f, 0.06f, 0.16f));
+        mesh.Paint(Paints.Charcoal).Box(Pouch - new Vector3(0, 0.38f, 0), new Vector3(0.42f, 0.06f, 0.2f));
     }));
 
     /// <summary>One dot of the flight path, unit-sized, scaled by the path.</summary>

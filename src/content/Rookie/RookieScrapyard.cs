@@ -34,24 +34,26 @@ public static class RookieScrapyard
     public const string SlingHint = "DRAG BACK TO AIM, LET GO TO SLING";
     public const string SpannerHint = "DRAG THE SIGHT ONTO A HEADLIGHT, LET GO TO THROW";
 
-    /// <summary>Where the sling's pouch holds the tyre, and the stacks stand, in metres.</summary>
-    private static readonly Vector3 Sling = new(0, 1.25f, -5.4f);
+    /// <summary>The foot of the sling, and where the stacks stand, in metres.</summary>
+    private static readonly Vector3 Sling = new(0, 0, -5.4f);
 
     /// <summary>Launch speed of a tyre, metres a second.</summary>
     public const float TyreSpeed = 13;
 
     private static readonly Vector3[] Stacks = [new(-4.2f, 0, 6.5f), new(0.3f, 0, 8), new(4.6f, 0, 6.2f)];
     /// <summary>The cars by the fence whose headlights are still whole: the left one has both, the right one only its left.</summary>
-    private static readonly (int Model, Vector3 Place, float[] Lamps)[] DonorCars =
-        [(2, new(-1.9f, 0, 2.2f), [-1, 1]), (4, new(2.1f, 0, 2.9f), [1])];
+    private static readonly (int Model, Vector3 Place, float Yaw, float[] Lamps)[] DonorCars =
+        [(2, new(9.4f, 0, 2.2f), 200, [-1, 1]), (4, new(12.6f, 0, 3.8f), 222, [1])];
 
     /// <summary>A wreck on a stack: 4.2 by 1 by 1.9 metres, its underside at the foot of its transform.</summary>
     private static readonly Vector3 WreckSize = new(4.2f, 1, 1.9f);
 
     private static readonly Vector3 CrowdView = new(-2.5f, 3.4f, -8.4f);
     private static readonly Vector3 CrowdLook = new(6, -48, 0);
-    private static readonly Vector3 SlingView = new(0, 2.6f, -9.8f);
-    private static readonly Vector3 SlingLook = new(6, 0, 0);
+    private static readonly Vector3 SlingView = new(0, 3.1f, -10.6f);
+    private static readonly Vector3 SlingLook = new(9, 0, 0);
+    private static readonly Vector3 SpannerView = new(6.4f, 2.4f, -5.6f);
+    private static readonly Vector3 SpannerLook = new(8, 29, 0);
 
     private static SoundClip Clang => ArtCache.Get("rookie.clang", () => Wave.Silence(0.8f)
         .Mix(Wave.Noise(0.5f, seed: 3).LowPass(1400).Decay(0.07f), 0.9f)
@@ -80,7 +82,7 @@ public static class RookieScrapyard
         yard.Add<Body>(body => body.IsKinematic = true);
         yard.AddChild("Ground plate").At(0, -0.5f, 20).Add<BoxCollider>().Size = new Vector3(240, 1, 160);
         SceneryKit.Place(yard, "rookie.scrapyard", BuildScenery);
-        yard.AddChild("Boss").At(-3.1f, 0, -4.2f, yaw: 160).AddFigure(RookieCast.Boss);
+        yard.AddChild("Boss").At(-3.3f, 0, -3.4f, yaw: 150).AddFigure(RookieCast.Boss);
         foreach (var (index, stack) in Stacks.Index())
         {
             yard.AddChild($"Stack {index + 1}").At(stack, new Vector3(0, (index - 1) * 8, 0)).Add<BoxCollider>(box =>
@@ -116,7 +118,12 @@ public static class RookieScrapyard
         AddSling(level.Step("Tyres"));
         AddJudgement(level.Step("Judge"));
         level.Step("Breather").AddChild("Wait").Add<ActionWait>().wait = 0.5f;
-        level.Step("Spanners").BossSays("Now the spanners. Pop the three headlights on that old banger.");
+        var spanners = level.Step("Spanners");
+        var turn = spanners.AddChild("Turn to the donors").Add<ActionTimeline>();
+        turn.timeline = turn.SceneObject.Add<TimelineDirector>()
+            .Animate(camera.Transform, Properties.Position, Ease.InOut, (0, SlingView), (1.6f, SpannerView))
+            .Animate(camera.Transform, Properties.LocalEuler, Ease.InOut, (0, SlingLook), (1.6f, SpannerLook));
+        spanners.BossSays("Now the spanners. Pop the three headlights on those old bangers.");
         AddHeadlights(level.Step("Headlights"));
         level.Step("Cheer").BossSays("Ha! The crowd loves you already.");
     }
@@ -125,9 +132,9 @@ public static class RookieScrapyard
     private static void AddSling(LevelStep step)
     {
         var sling = step.AddChild("Sling tyres").Add<ActionSlingshot>();
-        var weapon = sling.AddChild("Sling").At(Sling).Transform;
+        var weapon = sling.AddChild("Sling").At(Sling + RookieMeshes.Pouch).Transform;
         weapon.Face(new Vector3(Stacks[1].X, 4.5f, Stacks[1].Z));
-        var frame = sling.AddChild("Frame").At(Sling with { Y = 0 });
+        var frame = sling.AddChild("Frame").At(Sling);
         frame.Add<MeshVisual>().Mesh = RookieMeshes.SlingFrame;
 
         var tyre = weapon.SceneObject.AddChild("Tyre");
@@ -191,12 +198,12 @@ public static class RookieScrapyard
     private static void AddHeadlights(LevelStep step)
     {
         var aim = step.AddChild("Pop the headlights").Add<ActionAimRelease>();
-        var backdrop = aim.AddChild("Fence board").At(0, 0, 4.2f).Add<BoxCollider>(box =>
+        var backdrop = aim.AddChild("Fence board").At(11, 0, 6.5f, yaw: 29).Add<BoxCollider>(box =>
             (box.Size, box.Center, box.IsTrigger) = (new Vector3(14, 4, 0.2f), new Vector3(0, 2, 0), true));
         aim.aimReference = backdrop;
         aim.releaseOnlyOnTarget = false;
 
-        var lamps = DonorCars.SelectMany(donor => AddDonor(aim.SceneObject, donor.Model, donor.Place, donor.Lamps)).ToList();
+        var lamps = DonorCars.SelectMany(donor => AddDonor(aim.SceneObject, donor.Model, donor.Place, donor.Yaw, donor.Lamps)).ToList();
         foreach (var (index, lamp) in lamps.Index())
         {
             lamp.Add<MeshVisual>(visual => (visual.Mesh, visual.CastsShadows) = (RookieMeshes.Headlight, false));
@@ -211,7 +218,7 @@ public static class RookieScrapyard
             target.onHit.Call(lamp.Require<SoundSource>(), source => source.Play());
         }
 
-        var spanner = aim.AddChild("Spanner").At(new Vector3(0.6f, 0.4f, -7.6f), new Vector3(-20, 0, 40));
+        var spanner = aim.AddChild("Spanner").At(new Vector3(7.4f, 1.3f, -3.6f), new Vector3(-20, 29, 40));
         spanner.Add<MeshVisual>().Mesh = RookieMeshes.Spanner;
         aim.projectile = spanner.Add<AimReleaseProjectile>(projectile => projectile.speed = 2.2f);
 
@@ -224,10 +231,10 @@ public static class RookieScrapyard
     }
 
     /// <summary>A car facing the camera, with a headlight on each named side (-1 left, 1 right, as the camera sees it).</summary>
-    private static IEnumerable<SceneObject> AddDonor(SceneObject parent, int index, Vector3 place, float[] sides)
+    private static IEnumerable<SceneObject> AddDonor(SceneObject parent, int index, Vector3 place, float yaw, float[] sides)
     {
         var model = CarRoster.All[index];
-        var car = parent.AddChild(model.Name).At(place, new Vector3(0, 180 + (place.X > 0 ? 14 : -10), 0));
+        var car = parent.AddChild(model.Name).At(place, new Vector3(0, yaw, 0));
         WalkerScene.AddCarLooks(car.Transform, model);
         var bumper = model.Template.AllInChildren<MeshVisual>().First(part => part.ObjectName == "BumperFront");
         var (at, bounds) = (bumper.Transform.Position, bumper.Mesh!.Bounds);
@@ -244,7 +251,7 @@ public static class RookieScrapyard
         kit.SheetFence(new Boundary([new(-26, 0, 13), new(-8, 0, 15), new(10, 0, 14), new(28, 0, 12)], closed: false), 3.2f,
             [Paints.Rust, Paints.Teal, Paints.Cream, Paints.Steel]);
         kit.Stand(new Boundary([new(-16, 0, -1), new(-12.5f, 0, 7), new(-9, 0, 13)], closed: false), 5, Paints.Red, [Paints.Red, Paints.Cream]);
-        kit.Onlookers(new Boundary([new(8, 0, 9), new(12, 0, 4), new(14, 0, -2)], closed: false));
+        kit.Onlookers(new Boundary([new(6, 0, 10), new(11, 0, 9), new(16, 0, 7)], closed: false));
         kit.WreckStack(new Spot(new Vector3(-9, 0, 11), 10), 3);
         kit.WreckStack(new Spot(new Vector3(9.5f, 0, 11.5f), -8), 4);
         kit.WreckStack(new Spot(new Vector3(16, 0, 9), -30), 2);
@@ -259,9 +266,9 @@ public static class RookieScrapyard
             kit.WreckStack(new Spot(stack, (index - 1) * 8), 2);
         }
 
-        kit.TyreStack(new Vector3(-2.6f, 0, -3.4f), 4, Paints.Yellow);
-        kit.TyreStack(new Vector3(3.2f, 0, -3.8f), 3);
-        kit.TyreStack(new Vector3(3.9f, 0, -2.9f), 2);
-        kit.Billboard(new Spot(new Vector3(-1, 0, 14.6f), 180), Signs.Salvage, 10, 5);
+        kit.TyreStack(new Vector3(-5.6f, 0, -1.2f), 4, Paints.Yellow);
+        kit.TyreStack(new Vector3(5.2f, 0, 0.4f), 3);
+        kit.TyreStack(new Vector3(6, 0, 1.1f), 2);
+        kit.Billboard(new Spot(new Vector3(-1, 0, 14.6f)), Signs.Salvage, 10, 5);
     }
 }
