@@ -32,6 +32,7 @@ public static class LevelFlowContent
         catalogue.Scene(OrbelGameFlow.LevelScene, LevelScene.Build);
         catalogue.Scene(MainMenuManager.SceneName, TitleMenu.Build);
         catalogue.Template(TitleScreen.Path, TitleScreen.Build);
+        catalogue.Template(TitleHorn.Path, TitleHorn.Build);
 
         catalogue.Asset<OrbelConfig>(OrbelRt.DefaultConfigName, Configure);
         catalogue.Asset(GlobalsPath, () => new GlobalVars());
