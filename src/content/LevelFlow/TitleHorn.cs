@@ -23,13 +23,13 @@ public static class TitleHorn
     public const string Path = "LevelFlow/Levels/title_horn";
 
     /// <summary>
-    /// Where the horn's bulb is: at 0.68 of the title camera's width, at the height of its eye, where it stays whatever the window's
+    /// Where the horn's bulb is: at 0.8 of the title camera's width, at the height of its eye, where it stays whatever the window's
     /// shape, since the camera keeps its width of view.
     /// </summary>
-    private static readonly Vector3 Horn = new(0.22f, 1.86f, -5.58f);
+    private static readonly Vector3 Horn = new(1.1f, 1.86f, -5.42f);
 
     /// <summary>The same place on the canvas, in canvas units from the middle of its left edge.</summary>
-    private static readonly Vector2 HornOnCanvas = new(1307, 0);
+    private static readonly Vector2 HornOnCanvas = new(1536, 0);
 
     private static readonly Vector2 Offstage = new(2150, -420);
 
