@@ -82,7 +82,9 @@ public static class RookieSponsor
         chat.rootMessages = messages;
         chat.messageTemplate = Bubble(messages, "Line", Theme.Card, Theme.Text, withAvatar: true);
         chat.replyTemplate = Bubble(messages, "Reply", Theme.Accent, Theme.Ink, withAvatar: false);
-        Bubble(messages, BossBubble, Theme.Steel, Theme.Text, withAvatar: true);
+
+        // The action hides its own two templates; a speaker's stays hidden until a line copies it.
+        Bubble(messages, BossBubble, Theme.Steel, Theme.Text, withAvatar: true).SceneObject.Active = false;
         chat.defaultAvatar = Portraits.Of(Sponsor);
 
         var replies = canvas.SceneObject.AddRow("Replies", Theme.Gap).Anchor(Alignment.BottomRight, Theme.Margin, Theme.Margin);
@@ -130,9 +132,10 @@ public static class RookieSponsor
         (reward.amountClaim, reward.amountSkip, reward.globalVariable, reward.skipEndsLevel, reward.adPlacement) =
             (PackSize, 0, StickersVariable, false, "stickers");
         var view = reward.AddChild("Canvas").MakeCanvas(sortingOrder: 20).SceneObject.AddBackdrop(0.5f).SceneObject;
-        var panel = view.AddPanel("Panel").Wide(820).Column(3 * Theme.Grid, 5 * Theme.Grid, fit: Fit.Height);
-        panel.AddLabel("FIZZWICK STICKER PACK", Theme.TitleSize);
-        panel.AddParagraph("Three stickers for your car. Watch a short ad and they're yours.", 680, color: Theme.MutedText);
+        // Beside the phone, which stays in view under the dimming.
+        var panel = view.AddPanel("Panel").Wide(900).Column(3 * Theme.Grid, 5 * Theme.Grid, fit: Fit.Height).Anchor(Alignment.Center, -360, 0);
+        panel.AddLabel("STICKER PACK", Theme.TitleSize);
+        panel.AddParagraph("Three stickers for your car from Dot and her friends. Watch a short ad and they're yours.", 780, color: Theme.MutedText);
         var stickers = panel.AddRow("Stickers", Theme.Gap);
         foreach (var (index, sign) in Pack.Index())
         {
@@ -140,8 +143,8 @@ public static class RookieSponsor
         }
 
         var buttons = panel.AddRow("Buttons", Theme.Gap);
-        reward.buttonSkip = buttons.AddStyledButton(NoThanks);
-        reward.buttonClaim = buttons.AddStyledButton(Claim, ButtonStyle.Primary, Icon.Video);
+        reward.buttonSkip = buttons.AddStyledButton(NoThanks).Wide(300);
+        reward.buttonClaim = buttons.AddStyledButton(Claim, ButtonStyle.Primary, Icon.Video).Wide(460);
         var globals = reward.AddChild("Save").Add<GlobalVariableControl>(control => control.setWhen = GlobalVariableControl.ApplyWhen.Manual);
         reward.onClaim.Call(globals, control => control.CommitVariables());
         reward.onClaim.Call(reward, action => action.AbortAction(true));
@@ -158,7 +161,7 @@ public static class RookieSponsor
         ];
         var stamp = branch.AddChild("Slap them on").Add<ActionTimeline>();
         branch.actionTrue = stamp;
-        var board = stamp.AddChild("Canvas").MakeCanvas(sortingOrder: 20).SceneObject.AddBox("Stickers").Sized(1200, 300).Anchor(Alignment.Center, 0, 80);
+        var board = stamp.AddChild("Canvas").MakeCanvas(sortingOrder: 20).SceneObject.AddBox("Stickers").Sized(1200, 300).Anchor(Alignment.Center, -360, 80);
         var director = stamp.SceneObject.Add<TimelineDirector>();
         foreach (var (index, sign) in Pack.Index())
         {
