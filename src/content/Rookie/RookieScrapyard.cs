@@ -53,7 +53,7 @@ public static class RookieScrapyard
     private static readonly Vector3 SlingView = new(0, 3.1f, -10.6f);
     private static readonly Vector3 SlingLook = new(9, 0, 0);
     private static readonly Vector3 SpannerView = new(6.4f, 2.4f, -5.6f);
-    private static readonly Vector3 SpannerLook = new(8, 29, 0);
+    private static readonly Vector3 SpannerLook = new(8, 22, 0);
 
     private static SoundClip Clang => ArtCache.Get("rookie.clang", () => Wave.Silence(0.8f)
         .Mix(Wave.Noise(0.5f, seed: 3).LowPass(1400).Decay(0.07f), 0.9f)
@@ -220,6 +220,9 @@ public static class RookieScrapyard
 
         var spanner = aim.AddChild("Spanner").At(new Vector3(7.4f, 1.3f, -3.6f), new Vector3(-20, 29, 40));
         spanner.Add<MeshVisual>().Mesh = RookieMeshes.Spanner;
+
+        // Only its copies fly; the action hides it when it starts, and it must not lie about before that.
+        spanner.Active = false;
         aim.projectile = spanner.Add<AimReleaseProjectile>(projectile => projectile.speed = 2.2f);
 
         var canvas = aim.AddChild("Sight").MakeCanvas(sortingOrder: 15);
