@@ -44,8 +44,10 @@ public sealed class CareerWindowTests : IDisposable
         {
             game.WaitUntil(() => IsYellow("ACCEPT"));
             Click("ACCEPT");
-            game.WaitUntil(() => IsYellow(RookieLevels.ShowMeAround));
-            Click(RookieLevels.JustLetMeDrive);
+            game.WaitForLog("Consent complete");
+
+            // The gate's buttons show only after the boss has spoken, so the click is repeated until the derby's framework wakes.
+            game.WaitUntil(() => After(() => Click(RookieLevels.JustLetMeDrive), () => game.LogLines.Any(line => line.Contains("Brontal Engine"))));
             game.WaitForLog("START EVENT");
             game.Focus();
 
@@ -100,7 +102,7 @@ public sealed class CareerWindowTests : IDisposable
         game.ResizeWindow(Width, Height);
         Note("ACCEPT");
         game.PassFirstScene();
-        Note(RookieLevels.ShowMeAround, RookieLevels.JustLetMeDrive);
+        Note(RookieLevels.JustLetMeDrive);
         game.PassGate();
         game.ReachMatch();
         game.TapKey(Key.Escape);
