@@ -1,0 +1,162 @@
+using System;
+using System.Collections.Generic;
+using System.Numerics;
+using BrontalEngine.Ads;
+using BrontalEngine.Ads.Placements;
+using BrontalEngine.Ads.Rewards;
+using BrontalEngine.Gui.Components;
+using BrontalEngine.Tools;
+using Tarnwick.Platform;
+using Tarnwick.Platform.Physics;
+
+namespace Tarnwick.Gui.Components;
+
+/// <summary>
+/// A button that offers a reward for a rewarded ad. It shows itself, pulsing, only while an ad of its placement could be shown and
+/// no guided tutorial runs; the ad's reward raises <see cref="OnRewarded"/>.
+/// </summary>
+public sealed class RewardedAdButton : Button
+{
+    /// <summary>Seconds of real time after an ad closes before the button asks again whether it can show one.</summary>
+    public const float InvalidationDelay = 3;
+
+    /// <summary>Shown and hidden with the button.</summary>
+    [Authored] public SceneObject? Root;
+
+    [Authored] public Vector3 MinPulsateScale = Vector3.One;
+    [Authored] public Vector3 MaxPulsateScale = new(1.2f);
+    [Authored] public InterstitialAdPlacement? AdPlacement;
+
+    /// <summary>What the placement is for, as the ad network hears it.</summary>
+    [Authored] public string PlacementValue = "get_free_boost";
+
+    private float invalidationTime = -1;
+    private bool hasInitialized;
+    private IEnumerator<Wait>? pulse;
+
+    static RewardedAdButton() => Statics.Track(typeof(RewardedAdButton));
+
+    public event Action? OnRewarded;
+
+    /// <summary>Set while the guided tutorial runs, which holds every rewarded-ad button back.</summary>
+    public static bool IsTutorialInProgress { get; set; }
+
+    public bool IsActive { get; private set; }
+
+    public bool IsInvalidated
+    {
+        get => invalidationTime > 0;
+        set => invalidationTime = value ? Math.Max(Clock.RealTime, float.Epsilon) : -1;
+    }
+
+    public void InvalidateUi() => IsInvalidated = true;
+
+    public void UpdateUi()
+    {
+        if (!hasInitialized)
+        {
+            return;
+        }
+
+        if (AdPlacement is null)
+        {
+            SetActive(false);
+            return;
+        }
+
+        var command = AdManager.Instance?.BuildShowCommand(new AdShowParameters(AdPlacement, AdRestrictionMask.None));
+        SetActive(command is { IsValid: true } && !IsTutorialInProgress);
+    }
+
+    /// <summary>A new pulse replaces the running one.</summary>
+    public void SetActive(bool active)
+    {
+        IsActive = active;
+        Root?.Active = active;
+        Get<BoxCollider>()?.Enabled = active;
+        if (pulse is not null)
+        {
+            StopRoutine(pulse);
+            pulse = null;
+        }
+
+        if (active && SceneObject.IsLive)
+        {
+            pulse = MotionTools.Pulsate(1, float.PositiveInfinity, t =>
+                Transform.LocalScale = Vector3.Lerp(MinPulsateScale, MaxPulsateScale, Maths.Clamp01(t)));
+            Run(pulse);
+        }
+        else
+        {
+            Transform.LocalScale = MinPulsateScale;
+        }
+    }
+
+    public void ShowAd()
+    {
+        if (AdPlacement is null)
+        {
+            return;
+        }
+
+        var parameters = new AdShowParameters(AdPlacement, AdRestrictionMask.None);
+        parameters.OnRewarded += OnAdRewardedInternal;
+        parameters.SetParameter(AdShowParameters.PlacementValueKey, PlacementValue);
+        AdManager.Instance?.ShowAd(parameters);
+    }
+
+    public override void Click()
+    {
+        base.Click();
+        ShowAd();
+    }
+
+    protected override void StartComponent()
+    {
+        base.StartComponent();
+        hasInitialized = true;
+        MinPulsateScale = Transform.LocalScale;
+        UpdateUi();
+    }
+
+    protected override void OnEnabled()
+    {
+        base.OnEnabled();
+        AdManager.OnAdOpened += OnAdOpened;
+        AdManager.OnAdClosed += OnAdClosed;
+        UpdateUi();
+    }
+
+    protected override void OnDisabled()
+    {
+        base.OnDisabled();
+        AdManager.OnAdOpened -= OnAdOpened;
+        AdManager.OnAdClosed -= OnAdClosed;
+    }
+
+    protected override void UpdateComponent()
+    {
+        base.UpdateComponent();
+        if (IsInvalidated && Clock.RealTime > invalidationTime + InvalidationDelay)
+        {
+            IsInvalidated = false;
+            UpdateUi();
+        }
+    }
+
+    private void OnAdOpened(AdShowParameters parameters) => SetActive(false);
+
+    private void OnAdClosed(AdShowParameters parameters) => InvalidateUi();
+
+    private void OnAdRewardedInternal(AdRewardDescriptor reward)
+    {
+        try
+        {
+            OnRewarded?.Invoke();
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception);
+        }
+    }
+}
