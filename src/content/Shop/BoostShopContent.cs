@@ -78,11 +78,14 @@ internal static class BoostShopContent
     {
         var face = parent.AddWidgetButtonFace("Slot", ButtonStyle.Glass, 150, 150);
         face.Color = Theme.Well;
-        var slot = face.SceneObject.Add<BoostSlotDisplay>();
-        slot.SpriteRendererTitle = face.AddWidgetSprite("Empty", Shapes.Rounded, 36, 36);
-        slot.SpriteRendererIcon = face.AddWidgetSprite("Icon", Shapes.Rounded, 120, 120);
+        var title = face.AddWidgetSprite("Empty", Shapes.Rounded, 36, 36);
+        var icon = face.AddWidgetSprite("Icon", Shapes.Rounded, 120, 120);
         face.AddWidgetSprite("Remove", Shapes.Disc, 40, 40, Theme.Danger).Put(56, 56).AddWidgetIcon(Icon.Close, 24, Theme.Text);
-        slot.Button = face.MakeWidgetButton<Button>();
+
+        // The button comes first, since a press goes to the first widget of the object it lands on.
+        var button = face.MakeWidgetButton<Button>();
+        var slot = face.SceneObject.Add<BoostSlotDisplay>();
+        (slot.SpriteRendererTitle, slot.SpriteRendererIcon, slot.Button) = (title, icon, button);
         return slot;
     }
 

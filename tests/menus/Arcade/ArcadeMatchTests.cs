@@ -56,6 +56,7 @@ public sealed class ArcadeMatchTests
     {
         game.ClickUi(mission);
         game.ClickUi("START");
+        game.PassArcadeGarage();
         var match = game.ReachMatch();
         match.FinishIn(place);
         game.RunUntil(() => MenuManager.Instance?.ActiveMenu is EndPositionMenu, timeoutSeconds: 20);
