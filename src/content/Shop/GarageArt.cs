@@ -76,7 +76,14 @@ internal static class GarageArt
         row.AddWidgetIcon(icon, 40, Theme.Accent).Put(-(Track / 2) - 36, 0);
         row.AddWidgetText(name.ToUpperInvariant(), Theme.CaptionSize, Theme.MutedText, Alignment.Left).Put(-(Track / 2), 32);
         row.AddWidgetSprite("Track", Shapes.Rounded, Track, SegmentHeight + 12, Theme.Well);
-        var bar = row.AddWidgetGroup("Bar").Put(-(Track / 2) + 6 + (SegmentWidth / 2f), 0);
+        var start = -(Track / 2) + 6 + (SegmentWidth / 2f);
+        var sockets = row.AddWidgetGroup("Sockets");
+        for (var socket = 0; socket < 20; socket++)
+        {
+            sockets.AddWidgetPicture($"{socket}", Widgets.Segment(SegmentWidth, SegmentHeight, Theme.Card)).Put(start + (socket * SegmentStep), 0);
+        }
+
+        var bar = row.AddWidgetGroup("Bar").Put(start, 0);
         return bar.Add<BrontalEngine.Gui.Components.SegmentedBar>(segments =>
         {
             (segments.Sprite, segments.AlignChildren) = (SegmentGreen, true);

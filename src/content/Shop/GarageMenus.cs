@@ -146,19 +146,19 @@ internal static class GarageMenus
 
     private static (Transform Root, UpgradeGroup Group) Row(SceneObject parent, CarUpgradeSelector chooser, string name, Icon icon, float y)
     {
-        var row = parent.AddWidgetGroup(name).Put(-120, y);
+        var row = parent.AddWidgetGroup(name).Put(-190, y);
         row.AddWidgetIcon(icon, 44, Theme.Accent).Put(0, 0);
         row.AddWidgetText(name.ToUpperInvariant(), Theme.CaptionSize, Theme.MutedText).Put(0, -40);
         var buttons = row.AddWidgetGroup("Buttons").Put(90, 0);
-        buttons.Add<GuiComponent>(root => (root.AlignChildren, root.ChildrenSpacing) = (true, new Vector3(92 * Widgets.Unit, 0, 0)));
-        var timer = row.AddWidgetGroup("Timer").Put(560, 0);
+        buttons.Add<GuiComponent>(root => (root.AlignChildren, root.ChildrenSpacing) = (true, new Vector3(84 * Widgets.Unit, 0, 0)));
+        var timer = row.AddWidgetGroup("Timer").Put(650, 0);
         return (buttons.Transform, new UpgradeGroup { Name = name, Transforms = [buttons.Transform], TimerRoot = timer.Transform });
     }
 
     private static Button UpgradeButton(SceneObject parent)
     {
-        var face = parent.AddWidgetButtonFace("Upgrade button", ButtonStyle.Secondary, 80, 80);
-        face.AddWidgetSprite("Icon", Shapes.Rounded, 56, 56).Put(0, 3);
+        var face = parent.AddWidgetButtonFace("Upgrade button", ButtonStyle.Secondary, 74, 74);
+        face.AddWidgetSprite("Icon", Shapes.Rounded, 50, 50).Put(0, 3);
         var button = face.MakeWidgetButton<Button>();
         face.SceneObject.Active = false;
         return button;
@@ -166,14 +166,14 @@ internal static class GarageMenus
 
     private static SceneObject Frame(SceneObject parent, string name, Color color)
     {
-        var frame = parent.AddWidgetSprite(name, Shapes.Frame, 92, 92, color);
+        var frame = parent.AddWidgetSprite(name, Shapes.Frame, 86, 86, color);
         frame.SceneObject.Active = false;
         return frame.SceneObject;
     }
 
     private static SceneObject Badge(SceneObject parent, string name, Icon icon, Color color)
     {
-        var badge = parent.AddWidgetSprite(name, Shapes.Disc, 30, 30, color).Put(30, -30);
+        var badge = parent.AddWidgetSprite(name, Shapes.Disc, 28, 28, color).Put(28, -28);
         badge.AddWidgetIcon(icon, 20, Theme.Text);
         badge.Transform.LocalPosition = badge.Transform.LocalPosition with { Z = -0.02f };
         badge.SceneObject.Active = false;
@@ -182,14 +182,14 @@ internal static class GarageMenus
 
     private static PaywallTimer Timer(SceneObject parent)
     {
-        var plate = parent.AddWidgetCard("Timer", 300, 84, Theme.Well);
+        var plate = parent.AddWidgetCard("Timer", 340, 80, Theme.Well);
         var timer = plate.SceneObject.Add<PaywallTimer>();
-        timer.IconRenderer = plate.AddWidgetSprite("Icon", Shapes.Rounded, 40, 40).Put(-120, 0);
-        plate.AddWidgetIcon(Icon.Clock, 28, Theme.Accent).Put(-78, 0);
-        timer.TextTimeLeft = plate.AddWidgetText("", Theme.BodySize, align: Alignment.Left).Put(-58, 0);
-        var skip = plate.AddWidgetButtonFace("Skip", ButtonStyle.Primary, 110, 64).Put(86, 0);
-        skip.AddWidgetIcon(Icon.Diamond, 30).Put(-26, 3);
-        timer.TextSkipPrice = skip.AddWidgetText("", Theme.BodySize, Theme.Ink, Alignment.Left).Put(-6, 3);
+        timer.IconRenderer = plate.AddWidgetSprite("Icon", Shapes.Rounded, 44, 44).Put(-136, 0);
+        plate.AddWidgetIcon(Icon.Clock, 26, Theme.Accent).Put(-92, 0);
+        timer.TextTimeLeft = plate.AddWidgetText("", Theme.CaptionSize + 2, align: Alignment.Left).Put(-74, 0);
+        var skip = plate.AddWidgetButtonFace("Skip", ButtonStyle.Primary, 104, 60).Put(110, 0);
+        skip.AddWidgetIcon(Icon.Diamond, 28).Put(-22, 3);
+        timer.TextSkipPrice = skip.AddWidgetText("", Theme.BodySize, Theme.Ink, Alignment.Left).Put(-4, 3);
         timer.ButtonAvertPaywall = skip.MakeWidgetButton<Button>();
         plate.SceneObject.Active = false;
         return timer;

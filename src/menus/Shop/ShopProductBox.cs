@@ -1,5 +1,4 @@
 using System;
-using System.Linq;
 using System.Numerics;
 using BrontalEngine.Gui.Components;
 using Tarnwick.Ads;
@@ -55,11 +54,13 @@ public sealed class ShopProductBox : Component
 
     protected override void OnFirstFrame() => SetVirtualProduct(Product);
 
-    private static string ContentsOf(VirtualProduct product)
+    /// <summary>The removal of ads has its own marker, so the words name it only where it is all that a product gives.</summary>
+    private static string ContentsOf(VirtualProduct product) => product switch
     {
-        var coins = product is CurrencyProduct { DollarAmount: > 0 } c ? $"{c.DollarAmount:N0} coins" : null;
-        var diamonds = product is CurrencyProduct { VCAmount: > 0 } d ? $"{d.VCAmount:N0} diamonds" : null;
-        var ads = product.RemovesAds ? "no ads" : null;
-        return string.Join(" + ", new[] { coins, diamonds, ads }.Where(part => part is not null));
-    }
+        CurrencyProduct { DollarAmount: > 0, VCAmount: > 0 } both => $"{both.DollarAmount:N0} coins, {both.VCAmount:N0} diamonds",
+        CurrencyProduct { DollarAmount: > 0 } coins => $"{coins.DollarAmount:N0} coins",
+        CurrencyProduct { VCAmount: > 0 } diamonds => $"{diamonds.VCAmount:N0} diamonds",
+        { RemovesAds: true } => "No more ads",
+        _ => "",
+    };
 }

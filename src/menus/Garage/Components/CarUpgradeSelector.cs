@@ -458,9 +458,8 @@ public sealed class CarUpgradeSelector : Component
 
     private void EnableButton(UpgradeSlot slot, bool enabled, bool mayMoveSelection)
     {
-        var color = enabled ? Color.White : Grey;
-        slot.IconSpriteRenderer.Color = color;
-        slot.Button.Get<SpriteVisual>()?.Color = enabled ? Color.White : Grey;
+        slot.IconSpriteRenderer.Color = enabled ? Color.White : Grey;
+        slot.Button.Get<SpriteVisual>()?.Color = enabled ? slot.FaceColor : slot.FaceColor * Grey;
         slot.Button.Get<BoxCollider>()?.Enabled = enabled;
         slot.Button.Enabled = enabled;
         if (!enabled && mayMoveSelection && SelectedUpgrade == slot.Upgrade)
@@ -523,6 +522,9 @@ public sealed class CarUpgradeSelector : Component
         public Transform Transform { get; } = transform;
 
         public Button Button { get; } = button;
+
+        /// <summary>The colour of the button's face when it is enabled.</summary>
+        public Color FaceColor { get; } = button.Get<SpriteVisual>()?.Color ?? Color.White;
 
         public SpriteVisual IconSpriteRenderer { get; } = icon;
 
