@@ -127,7 +127,7 @@ internal static class ShopGoods
         Sell<T>(catalogue, $"{BoostFolder}/{look.Id}", look.Id, look.Name, look.Icon, BoostPrice * CoinsPerDiamond, boost =>
         {
             boost.Icon = Picture(look);
-            boost.Description = Widgets.Paint(260, 60, painter => painter.Text(look.Blurb, 130, 30, Theme.CaptionSize, Brush.Solid(Theme.MutedText), 250));
+            boost.Description = Widgets.Paint(240, 56, painter => painter.Text(look.Blurb, 120, 28, Theme.CaptionSize, Brush.Solid(Theme.MutedText), 230));
             configure?.Invoke(boost);
         });
 

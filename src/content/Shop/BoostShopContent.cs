@@ -19,7 +19,7 @@ internal static class BoostShopContent
     /// <summary>The rewarded placement of the free boost.</summary>
     public const string FreeBoostPlacement = "Ads/Placements/free_boost";
 
-    private const float CardWidth = 300;
+    private const float CardWidth = 260;
     private const float CardHeight = 420;
 
     public static void Register(Catalogue catalogue)
@@ -43,7 +43,7 @@ internal static class BoostShopContent
         templates.Active = false;
 
         menu.BoostsRoot = menu.AddWidgetGroup("Boosts").Put(0, 60).Transform;
-        menu.SlotSpacing = 24 * Widgets.Unit;
+        menu.SlotSpacing = 20 * Widgets.Unit;
         var slots = menu.AddWidgetGroup("Slots").Put(0, -290);
         slots.AddWidgetText("FOR THE NEXT MATCH", Theme.CaptionSize, Theme.MutedText).Put(-620, 0);
         menu.BoostSlotsRoot = slots.AddWidgetGroup("Row").Transform;
@@ -59,9 +59,9 @@ internal static class BoostShopContent
     {
         var card = parent.AddWidgetCard("Boost", CardWidth, CardHeight, Theme.Card);
         var display = card.SceneObject.Add<BoostDisplay>();
-        display.SpriteRendererIcon = card.AddWidgetSprite("Picture", Shapes.Rounded, 200, 200).Put(0, 80);
+        display.SpriteRendererIcon = card.AddWidgetSprite("Picture", Shapes.Rounded, 180, 180).Put(0, 80);
         display.TextName = card.AddWidgetText("", Theme.ButtonTextSize).Put(0, -48);
-        display.SpriteRendererDescription = card.AddWidgetSprite("Description", Shapes.Rounded, 260, 60).Put(0, -100);
+        display.SpriteRendererDescription = card.AddWidgetSprite("Description", Shapes.Rounded, 240, 56).Put(0, -100);
         display.ButtonBuy = BuyButton(card.SceneObject);
         return display;
     }
@@ -80,19 +80,20 @@ internal static class BoostShopContent
         face.Color = Theme.Well;
         var title = face.AddWidgetSprite("Empty", Shapes.Rounded, 36, 36);
         var icon = face.AddWidgetSprite("Icon", Shapes.Rounded, 120, 120);
-        face.AddWidgetSprite("Remove", Shapes.Disc, 40, 40, Theme.Danger).Put(56, 56).AddWidgetIcon(Icon.Close, 24, Theme.Text);
+        var remove = face.AddWidgetSprite("Remove", Shapes.Disc, 40, 40, Theme.Danger).Put(56, 56);
+        remove.AddWidgetIcon(Icon.Close, 24, Theme.Text);
 
         // The button comes first, since a press goes to the first widget of the object it lands on.
         var button = face.MakeWidgetButton<Button>();
         var slot = face.SceneObject.Add<BoostSlotDisplay>();
-        (slot.SpriteRendererTitle, slot.SpriteRendererIcon, slot.Button) = (title, icon, button);
+        (slot.SpriteRendererTitle, slot.SpriteRendererIcon, slot.Button, slot.RemoveMarker) = (title, icon, button, remove.SceneObject);
         return slot;
     }
 
     /// <summary>The button's own object stays live while it hides, so that it can ask again when an ad is ready.</summary>
     private static RewardedAdButton FreeBoostButton(SceneObject menu)
     {
-        var holder = menu.AddWidgetGroup("Free boost").Put(520, -290);
+        var holder = menu.AddWidgetGroup("Free boost").Put(640, -290);
         var face = holder.AddWidgetButtonFace("Face", ButtonStyle.Success, 340, Theme.ButtonHeight);
         face.AddWidgetIcon(Icon.Video, 40, Theme.Text).Put(-120, 4);
         face.AddWidgetText("Free boost", Theme.ButtonTextSize, Theme.Text, Alignment.Left).Put(-84, 4);

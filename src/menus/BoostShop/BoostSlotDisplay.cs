@@ -15,6 +15,9 @@ public sealed class BoostSlotDisplay : GuiComponent
     [Authored] public SpriteVisual SpriteRendererIcon = null!;
     [Authored] public Button Button = null!;
 
+    /// <summary>Shows that a click gives the stored boost back; hidden on an empty slot.</summary>
+    [Authored] public SceneObject? RemoveMarker;
+
     /// <summary>Seconds that one pulse of the icon takes.</summary>
     [Authored] public float PulsateTime = 1;
 
@@ -29,6 +32,7 @@ public sealed class BoostSlotDisplay : GuiComponent
     {
         CarBoost = boost;
         SpriteRendererIcon.Sprite = boost?.Icon;
+        RemoveMarker?.Active = boost is not null;
     }
 
     public void Pulsate() => currentPulsateTime = 0;
