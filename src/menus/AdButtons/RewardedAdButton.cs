@@ -31,6 +31,7 @@ public sealed class RewardedAdButton : Button
     [Authored] public string PlacementValue = "get_free_boost";
 
     private float invalidationTime = -1;
+    private float lastAsked;
     private bool hasInitialized;
     private IEnumerator<Wait>? pulse;
 
@@ -58,6 +59,7 @@ public sealed class RewardedAdButton : Button
             return;
         }
 
+        lastAsked = Clock.RealTime;
         if (AdPlacement is null)
         {
             SetActive(false);
@@ -140,6 +142,12 @@ public sealed class RewardedAdButton : Button
         if (IsInvalidated && Clock.RealTime > invalidationTime + InvalidationDelay)
         {
             IsInvalidated = false;
+            UpdateUi();
+        }
+
+        // An ad that becomes ready while the button is hidden shows it too, not only the next opening of the screen.
+        else if (!IsActive && !IsInvalidated && Clock.RealTime > lastAsked + InvalidationDelay)
+        {
             UpdateUi();
         }
     }

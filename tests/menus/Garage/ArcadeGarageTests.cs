@@ -178,6 +178,66 @@ public sealed class ArcadeGarageTests
         Assert.Equal("2 hrs", BuyBox.GetTimeString(TimeSpan.FromMinutes(120)));
     }
 
+    [Fact]
+    public void A_locked_car_offers_only_itself_for_sale_and_the_store_keeps_the_back_key_off_while_it_sells()
+    {
+        using var game = OpenArcade();
+        game.ClickUi("GARAGE");
+        var selection = game.ReachCarSelection();
+        game.ClickWidget(selection.ButtonNextCar);
+        var upgrades = MenuManager.Instance.ActivateMenu<CarUpgradeMenu>()!;
+        upgrades.SetCarSlot(Garage.CarSlots[1]);
+        game.RunFor(1);
+        Assert.True(upgrades.BuyCarOverlay.SceneObject.Active);
+        Assert.False(upgrades.BuyBox.SceneObject.Active);
+        Assert.Null(upgrades.CarUpgradeSelector.SelectedUpgrade);
+        Assert.All(Garage.CarUpgradeDatabase.All, upgrade => Assert.False(upgrades.CarUpgradeSelector.GetUpgradeSlot(upgrade)!.Button.Enabled));
+
+        game.ClickWidget(upgrades.ButtonShop!);
+        game.RunUntil(() => MenuManager.Instance.ActiveMenu is Gui.Menus.Shop.ShopMenu);
+        var store = (Gui.Menus.Shop.ShopMenu)MenuManager.Instance.ActiveMenu!;
+        game.RunFor(1);
+        var noAds = store.Boxes.Single(box => box.VirtualProduct is { RemovesAds: true } product && product is not Shop.VirtualProducts.CurrencyProduct);
+        Assert.True(noAds.SpriteRendererRemoveAds!.SceneObject.Active);
+
+        ShopManager.SetUserControlEnabled(false);
+        game.TapKey(Platform.Devices.Key.Escape);
+        Assert.Equal(store, MenuManager.Instance.ActiveMenu);
+        ShopManager.SetUserControlEnabled(true);
+
+        game.ClickWidget(noAds.ButtonBuy);
+        game.RunFor(1);
+        Assert.All(store.Boxes, box => Assert.False(box.SpriteRendererRemoveAds!.SceneObject.Active));
+        game.TapKey(Platform.Devices.Key.Escape);
+        game.RunFor(1);
+        Assert.IsType<CarUpgradeMenu>(MenuManager.Instance.ActiveMenu);
+    }
+
+    [Fact]
+    public void The_free_boost_button_hides_during_the_tutorial_and_for_three_seconds_after_an_ad()
+    {
+        using var game = OpenArcade();
+        game.ClickUi("MISSIONS");
+        game.ClickUi("Fair Fight");
+        game.ClickUi("START");
+        var button = game.ReachBoostShop().FreeBoostButton!;
+        game.RunUntil(() => button.IsActive, Patience);
+
+        Gui.Components.RewardedAdButton.IsTutorialInProgress = true;
+        button.UpdateUi();
+        Assert.False(button.IsActive);
+        Gui.Components.RewardedAdButton.IsTutorialInProgress = false;
+        button.UpdateUi();
+        Assert.True(button.IsActive);
+
+        game.ClickWidget(button);
+        game.RunUntil(() => button.IsInvalidated, Patience);
+        game.RunFor(2.5);
+        Assert.False(button.IsActive);
+        game.RunUntil(() => button.IsActive, Patience);
+        Assert.Equal(1, Garage.BoostStorage.BoostCount);
+    }
+
     [Theory]
     [InlineData(9, "0:09 min")]
     [InlineData((59 * 60) + 59, "59:59 min")]
