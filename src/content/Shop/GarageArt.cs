@@ -18,6 +18,9 @@ internal static class GarageArt
     public const int SegmentStep = 20;
     public const int SegmentHeight = 26;
 
+    /// <summary>The layer of the cars' stages, which no other camera draws.</summary>
+    public const string StageLayer = "Stage";
+
     public static Sprite SegmentGreen => Widgets.Segment(SegmentWidth, SegmentHeight, Theme.Success);
 
     public static Sprite SegmentYellow => Widgets.Segment(SegmentWidth, SegmentHeight, Theme.Accent);
@@ -46,7 +49,7 @@ internal static class GarageArt
         display.Rectangle = new Vector2(width, height) * Widgets.Unit;
 
         var stage = holder.AddChild("Stage");
-        stage.Layer = Layers.Default;
+        (stage.Layer, display.StageLayer) = (Layers.Find(StageLayer), Layers.Find(StageLayer));
         display.Stage = stage.Transform;
         stage.AddChild("Turntable").Add<MeshVisual>(visual =>
         {
@@ -63,7 +66,7 @@ internal static class GarageArt
         display.Camera = eye.Add<SceneCamera>(camera =>
         {
             (camera.Clear, camera.Depth, camera.FieldOfView) = (CameraClear.DepthOnly, 1, 34);
-            (camera.Near, camera.Far) = (0.3f, 40);
+            (camera.Near, camera.Far, camera.LayerMask) = (0.3f, 40, 1 << Layers.Find(StageLayer));
         });
         return display;
     }

@@ -20,6 +20,7 @@ internal static class GarageMenus
 
     public static void Register(Catalogue catalogue)
     {
+        catalogue.Layer(GarageArt.StageLayer);
         catalogue.LegacyMenu<CarSelectionMenu>(BuildCarSelection);
         catalogue.LegacyMenu<CarUpgradeMenu>(BuildUpgrades);
     }

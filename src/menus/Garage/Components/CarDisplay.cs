@@ -4,6 +4,7 @@ using BrontalEngine.Props.Vehicles.Cars.AdvancedCars;
 using Tarnwick.Management.CarManagement;
 using Tarnwick.Platform;
 using Tarnwick.Platform.Drawing;
+using Tarnwick.Platform.Physics;
 
 namespace Tarnwick.Gui.Menus.Garage.Components;
 
@@ -30,6 +31,9 @@ public sealed class CarDisplay : Component
     [Authored] public Transform SpawnPoint = null!;
     [Authored] public SceneObject? Light;
 
+    /// <summary>The layer that only the stage camera sees, given to the car on the stage; below 0 the car keeps its own.</summary>
+    [Authored] public int StageLayer = -1;
+
     /// <summary>Degrees a second; negative turns the car to its left.</summary>
     [Authored] public float CarRotationSpeed = -15;
 
@@ -50,7 +54,12 @@ public sealed class CarDisplay : Component
         car.SceneObject.Name = template.ObjectName;
         car.Transform.LocalPosition = Vector3.Zero;
         car.Transform.LocalRotation = Rotations.Euler(carRotEuler);
-        (car.Body.IsKinematic, car.Body.HasGravity) = (true, false);
+        // The doors and other loose parts have bodies of their own, which would fall away.
+        foreach (var body in car.AllInChildren<Body>(includeInactive: true))
+        {
+            (body.IsKinematic, body.HasGravity) = (true, false);
+        }
+
         if (car.VehicleVisuals is { } visuals)
         {
             visuals.SetDriverEnabled(false);
@@ -59,6 +68,14 @@ public sealed class CarDisplay : Component
         }
 
         car.WheelColliders.ForEach(wheel => wheel.SceneObject.Active = false);
+        if (StageLayer >= 0)
+        {
+            foreach (var part in car.AllInChildren<Transform>(includeInactive: true))
+            {
+                part.SceneObject.Layer = StageLayer;
+            }
+        }
+
         return SpawnedCar = car;
     }
 
