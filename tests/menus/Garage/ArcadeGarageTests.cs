@@ -8,6 +8,7 @@ using Tarnwick.Gui.Menus.Garage;
 using Tarnwick.Gui.Menus.Garage.Components;
 using Tarnwick.Management;
 using Tarnwick.Management.Statistics;
+using Tarnwick.Platform;
 using Tarnwick.Shop;
 using Tarnwick.Testing;
 using Xunit;
@@ -236,6 +237,27 @@ public sealed class ArcadeGarageTests
         Assert.False(button.IsActive);
         game.RunUntil(() => button.IsActive, Patience);
         Assert.Equal(1, Garage.BoostStorage.BoostCount);
+    }
+
+    [Fact]
+    public void The_currency_button_offers_diamonds_below_ten_and_otherwise_coins_when_it_can_and_stays_hidden()
+    {
+        using var game = OpenArcade();
+        var holder = new SceneObject("Currency button");
+        var button = holder.Add<Gui.Components.CurrencyRewardedAdButton>();
+        var coins = holder.AddChild("Coins").Transform;
+        (button.RootCoins, button.RootDiamonds) = (coins, holder.AddChild("Diamonds").Transform);
+        foreach (var (diamonds, offered) in new[] { (9, CurrencyType.VC), (10, CurrencyType.Dollars) })
+        {
+            Profile.VCAmount = diamonds;
+            button.UpdateUi();
+            Assert.Equal((offered, false), (button.CurrentCurrencyType, button.IsVisible));
+        }
+
+        (button.RootCoins, button.RootDiamonds) = (coins, null);
+        Profile.VCAmount = 0;
+        button.UpdateUi();
+        Assert.Equal(CurrencyType.Dollars, button.CurrentCurrencyType);
     }
 
     [Theory]
