@@ -1,10 +1,7 @@
-using System;
 using System.Collections.Generic;
 using System.Numerics;
 using BrontalEngine.Ads;
 using BrontalEngine.Ads.Rewards;
-using BrontalEngine.Gui.Components;
-using BrontalEngine.Tools;
 using Tarnwick.Management;
 using Tarnwick.Management.Statistics;
 using Tarnwick.Platform;
@@ -17,11 +14,8 @@ namespace Tarnwick.Gui.Components;
 /// Offers coins or diamonds for a rewarded ad, diamonds while the player has fewer than ten. It has no ad of its own to ask for, so
 /// it stays hidden and its click does nothing; the reward it would pay is kept for the day it has one.
 /// </summary>
-public sealed class CurrencyRewardedAdButton : Button
+public sealed class CurrencyRewardedAdButton : AdWatchingButton
 {
-    /// <summary>Seconds of real time after an ad closes before the button looks at itself again.</summary>
-    public const float InvalidationDelay = 3;
-
     /// <summary>Below this many diamonds the button offers diamonds.</summary>
     private const int FewDiamonds = 10;
 
@@ -32,22 +26,12 @@ public sealed class CurrencyRewardedAdButton : Button
     [Authored] public PulsateSettingsInternal pulsateSettings = new();
 
     private readonly List<CurrencyType> supportedCurrencyTypes = [];
-    private float invalidationTime = -1;
-    private IEnumerator<Wait>? pulse;
 
     public CurrencyType CurrentCurrencyType { get; private set; }
 
     public IReadOnlyList<CurrencyType> SupportedCurrencyTypes => supportedCurrencyTypes;
 
     public bool IsVisible { get; private set; }
-
-    public bool IsInvalidated
-    {
-        get => invalidationTime > 0;
-        set => invalidationTime = value ? Math.Max(Clock.RealTime, float.Epsilon) : -1;
-    }
-
-    public void InvalidateUi() => IsInvalidated = true;
 
     public void UpdateSupportedCurrencyTypes()
     {
@@ -63,7 +47,7 @@ public sealed class CurrencyRewardedAdButton : Button
         }
     }
 
-    public void UpdateUi()
+    public override void UpdateUi()
     {
         UpdateSupportedCurrencyTypes();
         if (supportedCurrencyTypes.Count == 0)
@@ -92,19 +76,8 @@ public sealed class CurrencyRewardedAdButton : Button
         GetRoot()?.SceneObject.Active = visible;
         ContentRoot?.SceneObject.Active = visible;
         Get<BoxCollider>()?.Enabled = visible;
-        if (pulse is not null)
-        {
-            StopRoutine(pulse);
-            pulse = null;
-        }
-
-        if (visible && pulsateSettings.Enable && SceneObject.IsLive)
-        {
-            var (low, high) = (pulsateSettings.ScaleRange.X, pulsateSettings.ScaleRange.Y);
-            pulse = MotionTools.Pulsate(pulsateSettings.TimePerWave, float.PositiveInfinity, t =>
-                Transform.LocalScale = Vector3.One * float.Lerp(low, high, Maths.Clamp01(t)));
-            Run(pulse);
-        }
+        var (low, high) = (pulsateSettings.ScaleRange.X, pulsateSettings.ScaleRange.Y);
+        Pulse(visible && pulsateSettings.Enable, pulsateSettings.TimePerWave, t => Transform.LocalScale = Vector3.One * float.Lerp(low, high, t));
     }
 
     public Transform? GetRoot() => CurrentCurrencyType == CurrencyType.VC ? RootDiamonds : RootCoins;
@@ -126,34 +99,7 @@ public sealed class CurrencyRewardedAdButton : Button
         PlayerProfile.Instance.Save();
     }
 
-    protected override void OnEnabled()
-    {
-        base.OnEnabled();
-        AdManager.OnAdOpened += OnAdOpened;
-        AdManager.OnAdClosed += OnAdClosed;
-        UpdateUi();
-    }
-
-    protected override void OnDisabled()
-    {
-        base.OnDisabled();
-        AdManager.OnAdOpened -= OnAdOpened;
-        AdManager.OnAdClosed -= OnAdClosed;
-    }
-
-    protected override void UpdateComponent()
-    {
-        base.UpdateComponent();
-        if (IsInvalidated && Clock.RealTime > invalidationTime + InvalidationDelay)
-        {
-            IsInvalidated = false;
-            UpdateUi();
-        }
-    }
-
-    private void OnAdOpened(AdShowParameters parameters) => SetVisible(false);
-
-    private void OnAdClosed(AdShowParameters parameters) => InvalidateUi();
+    protected override void HideForAd() => SetVisible(false);
 
     /// <summary>What one ad pays in each currency.</summary>
     public sealed class RewardAmountsInternal

@@ -1,11 +1,8 @@
 using System;
-using System.Collections.Generic;
 using System.Numerics;
 using BrontalEngine.Ads;
 using BrontalEngine.Ads.Placements;
 using BrontalEngine.Ads.Rewards;
-using BrontalEngine.Gui.Components;
-using BrontalEngine.Tools;
 using Tarnwick.Platform;
 using Tarnwick.Platform.Physics;
 
@@ -15,11 +12,8 @@ namespace Tarnwick.Gui.Components;
 /// A button that offers a reward for a rewarded ad. It shows itself, pulsing, only while an ad of its placement could be shown and
 /// no guided tutorial runs; the ad's reward raises <see cref="OnRewarded"/>.
 /// </summary>
-public sealed class RewardedAdButton : Button
+public sealed class RewardedAdButton : AdWatchingButton
 {
-    /// <summary>Seconds of real time after an ad closes before the button asks again whether it can show one.</summary>
-    public const float InvalidationDelay = 3;
-
     /// <summary>Shown and hidden with the button.</summary>
     [Authored] public SceneObject? Root;
 
@@ -30,10 +24,8 @@ public sealed class RewardedAdButton : Button
     /// <summary>What the placement is for, as the ad network hears it.</summary>
     [Authored] public string PlacementValue = "get_free_boost";
 
-    private float invalidationTime = -1;
     private float lastAsked;
     private bool hasInitialized;
-    private IEnumerator<Wait>? pulse;
 
     static RewardedAdButton() => Statics.Track(typeof(RewardedAdButton));
 
@@ -44,15 +36,7 @@ public sealed class RewardedAdButton : Button
 
     public bool IsActive { get; private set; }
 
-    public bool IsInvalidated
-    {
-        get => invalidationTime > 0;
-        set => invalidationTime = value ? Math.Max(Clock.RealTime, float.Epsilon) : -1;
-    }
-
-    public void InvalidateUi() => IsInvalidated = true;
-
-    public void UpdateUi()
+    public override void UpdateUi()
     {
         if (!hasInitialized)
         {
@@ -76,22 +60,8 @@ public sealed class RewardedAdButton : Button
         IsActive = active;
         Root?.Active = active;
         Get<BoxCollider>()?.Enabled = active;
-        if (pulse is not null)
-        {
-            StopRoutine(pulse);
-            pulse = null;
-        }
-
-        if (active && SceneObject.IsLive)
-        {
-            pulse = MotionTools.Pulsate(1, float.PositiveInfinity, t =>
-                Transform.LocalScale = Vector3.Lerp(MinPulsateScale, MaxPulsateScale, Maths.Clamp01(t)));
-            Run(pulse);
-        }
-        else
-        {
-            Transform.LocalScale = MinPulsateScale;
-        }
+        Transform.LocalScale = MinPulsateScale;
+        Pulse(active, 1, t => Transform.LocalScale = Vector3.Lerp(MinPulsateScale, MaxPulsateScale, t));
     }
 
     public void ShowAd()
@@ -121,40 +91,18 @@ public sealed class RewardedAdButton : Button
         UpdateUi();
     }
 
-    protected override void OnEnabled()
-    {
-        base.OnEnabled();
-        AdManager.OnAdOpened += OnAdOpened;
-        AdManager.OnAdClosed += OnAdClosed;
-        UpdateUi();
-    }
-
-    protected override void OnDisabled()
-    {
-        base.OnDisabled();
-        AdManager.OnAdOpened -= OnAdOpened;
-        AdManager.OnAdClosed -= OnAdClosed;
-    }
-
     protected override void UpdateComponent()
     {
         base.UpdateComponent();
-        if (IsInvalidated && Clock.RealTime > invalidationTime + InvalidationDelay)
-        {
-            IsInvalidated = false;
-            UpdateUi();
-        }
 
         // An ad that becomes ready while the button is hidden shows it too, not only the next opening of the screen.
-        else if (!IsActive && !IsInvalidated && Clock.RealTime > lastAsked + InvalidationDelay)
+        if (!IsActive && !IsInvalidated && Clock.RealTime > lastAsked + InvalidationDelay)
         {
             UpdateUi();
         }
     }
 
-    private void OnAdOpened(AdShowParameters parameters) => SetActive(false);
-
-    private void OnAdClosed(AdShowParameters parameters) => InvalidateUi();
+    protected override void HideForAd() => SetActive(false);
 
     private void OnAdRewardedInternal(AdRewardDescriptor reward)
     {
