@@ -1,7 +1,7 @@
 using System;
+using System.Collections.Generic;
 using BrontalEngine.Gui.Menus;
 using BrontalEngine.Tools.Extensions;
-using System.Collections.Generic;
 using Tarnwick.Gameplay.GameModes.Derby;
 using Tarnwick.Gameplay.GameModes.Derby.Endless;
 using Tarnwick.Gameplay.GameModes.Derby.Endless.Multipliers;

@@ -118,7 +118,7 @@ internal static class ResultMenus
         menu.ButtonNext = menu.AddWidgetButton("Missions", ButtonStyle.Primary, Icon.ChevronRight, width: 300).Put(340, -300);
     }
 
-    private static WorldText AddSum(SceneObject parent, Icon icon, string name, float y)
+    internal static WorldText AddSum(SceneObject parent, Icon icon, string name, float y)
     {
         var row = parent.AddWidgetGroup(name).Put(0, y);
         row.AddWidgetCard("Card", 520, 92, Theme.Card);

@@ -157,6 +157,8 @@ public sealed class Cutscene : Component
         base.OnFrame();
         if (IsPlaying && Inputs.Keys.WentDown(Key.Escape))
         {
+            // Its release must not go on to open the pause menu.
+            BackKey.SpendPress();
             Skip();
         }
     }
