@@ -47,7 +47,7 @@ internal sealed class EndlessArena() : Arena("Endless01-day", Boundary.Rectangle
         var barrier = Wall.Part(GateShare, 1 - GateShare, step: PanelLength);
         kit.ConcreteBarrier(barrier, [Yellow, Charcoal], boardEvery: 3);
         kit.CatchFence(barrier, 4.2f);
-        kit.Gantry(new Spot(new Vector3(0, 0, GateZ + 1.5f), 180), GateWidth + 2, Red, Places.Signs.Derby, Places.Signs.Chequers);
+        kit.Gantry(new Spot(new Vector3(0, 0, GateZ + 1.5f)), GateWidth + 2, Red, Places.Signs.Derby, Places.Signs.Chequers);
         BuildPen(kit);
         foreach (var (from, to) in ((float, float)[])[(0.14f, 0.34f), (0.66f, 0.86f)])
         {
@@ -120,7 +120,7 @@ internal sealed class EndlessArena() : Arena("Endless01-day", Boundary.Rectangle
 
     /// <summary>"ROUND: 1" in big letters on the gantry, toward the arena.</summary>
     private static void AddWaveBoard(SceneObject root) =>
-        root.AddChild("TextWave").At(new Vector3(0, Places.SceneryKit.Headroom + 3.2f, GateZ + 0.9f), new Vector3(0, 180, 0)).Add<WorldText>(text =>
+        root.AddChild("TextWave").At(new Vector3(0, Places.SceneryKit.Headroom + 3.4f, GateZ + 1.2f), Vector3.Zero).Add<WorldText>(text =>
         {
             (text.Text, text.Em, text.Weight, text.Color) = ("ROUND: 1", 1.5f, Platform.Text.FontWeight.Bold, Cream);
             text.Shadow = Charcoal;

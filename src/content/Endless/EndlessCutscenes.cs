@@ -25,17 +25,20 @@ internal static class EndlessCutscenes
     public const string RivalCard = "RivalCard";
 
     /// <summary>Where the wave's bots wait in the pen, nearest the gate first.</summary>
-    public static readonly Vector3[] PenPlaces = [new(0, 0, GateZ + 8), new(-1.5f, 0, GateZ + 15), new(1.5f, 0, GateZ + 22)];
+    public static readonly Vector3[] PenPlaces = [new(0, 0, GateZ + 7), new(-1.5f, 0, GateZ + 13.5f), new(1.5f, 0, GateZ + 20)];
 
     /// <summary>Where each bot stops inside the arena.</summary>
-    private static readonly Vector3[] Arrivals = [new(-11, 0, 18), new(11, 0, 16), new(0, 0, 10)];
+    private static readonly Vector3[] Arrivals = [new(-11, 0, 22), new(11, 0, 20), new(0, 0, 16)];
 
     private const float DoorHeight = 2.6f;
     private const float DoorOpenDegrees = 105;
     private const float DoorSeconds = 1.1f;
 
-    /// <summary>The motor input with which the bots roll in: a little more than half throttle.</summary>
-    private const float RollInThrottle = 0.55f;
+    /// <summary>The motor input with which the bots roll in.</summary>
+    private const float RollInThrottle = 0.75f;
+
+    /// <summary>Seconds between one bot setting off and the next.</summary>
+    private const float BotsApart = 2.4f;
 
     /// <summary>How the main camera sees each bot come in, and the wide view in which the wrecks are cleared.</summary>
     private static readonly (Vector3 At, Vector3 LookAt)[] Shots =
@@ -64,22 +67,25 @@ internal static class EndlessCutscenes
             open.Camera("Fly", gateShot, 1.6f);
             gate.Open(open);
         });
-        for (var i = 0; i < bots.Length; i++)
+        spawn.Step("Roll in", step =>
         {
-            var (bot, number) = (bots[i], i + 1);
-            spawn.Step("Bot " + number, step =>
+            var roll = step.Group("One after another", parallel: true);
+            for (var i = 0; i < bots.Length; i++)
             {
-                var roll = step.Group("Roll in", parallel: true);
-                roll.Call("Present", card, number);
-                roll.Add<CameraAction>("Watch", watch =>
-                    (watch.Function, watch.LookAtTarget, watch.LookAtDuration, watch.LookAtTrackingSpeed) = (CameraActionFunction.LookAt, new(bot), 3.2f, 3));
-                var drive = roll.Group("Drive", parallel: false);
+                var (bot, number) = (bots[i], i + 1);
+                var entrance = roll.Add<AsynchronousAction>("Bot " + number, group => group.StartDelay = i * BotsApart);
+                var bring = new CutsceneWriter.Holder(entrance.SceneObject);
+                bring.Call("Present", card, number);
+                bring.Add<CameraAction>("Watch", watch =>
+                    (watch.Function, watch.LookAtTarget, watch.LookAtDuration, watch.LookAtTrackingSpeed) =
+                    (CameraActionFunction.LookAt, new(bot), i < bots.Length - 1 ? BotsApart : 2 * BotsApart, 3));
+                var drive = bring.Group("Drive", parallel: false);
                 drive.Add<CarAction>("Along", along =>
                     (along.Target, along.PathNodes, along.CarSpeed, along.NodeDistanceToleration) =
                     (new(bot), [gate.Inside, Marker(root, "Arrival" + number, Arrivals[i])], RollInThrottle, 1.5f));
                 drive.Add<CarAction>("Stop", stop => (stop.Target, stop.Function) = (new(bot), CarFunction.BrakeUntillStopped));
-            });
-        }
+            }
+        });
 
         spawn.Step("Shut the gate", step =>
         {

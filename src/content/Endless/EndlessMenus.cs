@@ -128,16 +128,16 @@ internal static class EndlessMenus
         (menu.SupportsBackButton, menu.UseBackToClose, menu.HidePreviousMenu) = (false, false, false);
         var corner = menu.AddWidgetCorner("Corner", Alignment.BottomRight);
         menu.ButtonSkip = corner.AddWidgetButton("Skip", icon: Icon.Skip).Put(-220, 84);
-        corner.AddWidgetKeyCap("Esc", 36).Put(-130, 84);
+        corner.AddWidgetKeyCap("Esc", 36).Put(-380, 84);
 
         var holder = menu.AddWidgetCorner(EndlessCutscenes.RivalCard, Alignment.Left);
         holder.SceneObject.Name = EndlessCutscenes.RivalCard;
-        var plate = holder.AddWidgetGroup("Plate").Put(330, -220);
-        plate.AddWidgetCard("Card", 560, 200, Theme.Panel);
-        plate.AddWidgetSprite("Stripe", Shapes.Rounded, 14, 168, Theme.Danger).Put(-262, 0);
-        var portrait = plate.AddWidgetSprite("Portrait", Portraits.You, 172, 172).Put(-160, 6);
-        var name = plate.AddWidgetText("", Theme.HeadingSize + 6, align: Alignment.Left).Put(-60, 24);
-        var caption = plate.AddWidgetText("", Theme.CaptionSize, Theme.Accent, Alignment.Left).Put(-60, -36);
+        var plate = holder.AddWidgetGroup("Plate").Put(380, -220);
+        plate.AddWidgetCard("Card", 660, 200, Theme.Panel);
+        plate.AddWidgetSprite("Stripe", Shapes.Rounded, 14, 168, Theme.Danger).Put(-312, 0);
+        var portrait = plate.AddWidgetSprite("Portrait", Portraits.You, 172, 172).Put(-210, 6);
+        var name = plate.AddWidgetText("", Theme.HeadingSize + 6, align: Alignment.Left).Put(-110, 24);
+        var caption = plate.AddWidgetText("", Theme.CaptionSize, Theme.Accent, Alignment.Left).Put(-110, -36);
         holder.SceneObject.Add<RivalIntroCard>(card =>
             (card.Portrait, card.TextName, card.TextCaption, card.FallbackPortrait, card.Plate) = (portrait, name, caption, Icons.Of(Icon.Person), plate.Transform));
     }
