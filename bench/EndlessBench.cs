@@ -29,6 +29,7 @@ internal static class EndlessBench
         Measure.Report("median_seconds", seconds[seconds.Count / 2]);
         Measure.Report("reached_second_wave", runs.Count(run => run.Waves >= 2));
         Measure.Report("longest_seconds", seconds[^1]);
+        Measure.Report("stuck_in_a_cutscene", runs.Count(run => run.InCutscene));
         Measure.Report("errors", runs.Sum(run => run.Errors));
     }
 
@@ -45,7 +46,7 @@ internal static class EndlessBench
         Autopilot.Engage(mode);
         var over = game.TryRunUntil(() => PressOn() is EndlessGameOverMenu, LongestRun);
         var errors = game.TakeErrors().Count;
-        return new(over, mode.CurrentWave, Clock.Time - start, errors);
+        return new(over, mode.CurrentWave, Clock.Time - start, errors, mode.ActiveCutscene?.IsPlaying == true);
     }
 
     /// <summary>Goes on from the menus that wait for the player, and returns the one on top.</summary>
@@ -65,5 +66,5 @@ internal static class EndlessBench
         return menu;
     }
 
-    private sealed record Outcome(bool HasEnded, int Waves, double Seconds, int Errors);
+    private sealed record Outcome(bool HasEnded, int Waves, double Seconds, int Errors, bool InCutscene);
 }

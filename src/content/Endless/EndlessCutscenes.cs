@@ -37,6 +37,9 @@ internal static class EndlessCutscenes
     /// <summary>The motor input with which the bots roll in.</summary>
     private const float RollInThrottle = 0.75f;
 
+    /// <summary>Seconds after which the bots that have not arrived are left where they are.</summary>
+    private const float RollInLimit = 16;
+
     /// <summary>Seconds between one bot setting off and the next.</summary>
     private const float BotsApart = 2.4f;
 
@@ -69,11 +72,13 @@ internal static class EndlessCutscenes
         });
         spawn.Step("Roll in", step =>
         {
-            var roll = step.Group("One after another", parallel: true);
+            // A bot that another blocks would never reach its place; the gate shuts on it after a while all the same.
+            var roll = step.Add<AsynchronousAction>("One after another", group => (group.UseTimeout, group.Timeout) = (true, RollInLimit));
+            var rolling = new CutsceneWriter.Holder(roll.SceneObject);
             for (var i = 0; i < bots.Length; i++)
             {
                 var (bot, number) = (bots[i], i + 1);
-                var entrance = roll.Add<AsynchronousAction>("Bot " + number, group => group.StartDelay = i * BotsApart);
+                var entrance = rolling.Add<AsynchronousAction>("Bot " + number, group => group.StartDelay = i * BotsApart);
                 var bring = new CutsceneWriter.Holder(entrance.SceneObject);
                 bring.Call("Present", card, number);
                 bring.Add<CameraAction>("Watch", watch =>

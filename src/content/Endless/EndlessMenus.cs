@@ -64,7 +64,7 @@ internal static class EndlessMenus
         (menu.SupportsBackButton, menu.UseBackToClose, menu.HidePreviousMenu) = (false, false, false);
         menu.AddWidgetSprite("Dim", Shapes.Rounded, 6000, 3000, Theme.Ink.WithAlpha(0.45f));
         menu.AddWidgetCard("Plate", 900, 760, Theme.Panel);
-        menu.AddWidgetText("ROUND CLEARED", Theme.TitleSize, Theme.Success).Put(0, 310);
+        menu.TextTitle = menu.AddWidgetText("ROUND 1 CLEARED", Theme.TitleSize, Theme.Success).Put(0, 310);
         menu.TextWaveScore = AddFigure(menu, Icon.Crash, "Round score", 210, Theme.Text);
 
         var lines = menu.AddWidgetGroup("Lines").Put(0, 118);
@@ -104,7 +104,7 @@ internal static class EndlessMenus
         best.AddWidgetIcon(Icon.Crown, 44, Theme.Accent).Put(-150, 0);
         best.AddWidgetText("Best", Theme.BodySize, Theme.MutedText, Alignment.Left).Put(-115, 0);
         menu.TextBestScore = best.AddWidgetText("0", Theme.HeadingSize, align: Alignment.Right).Put(170, 0);
-        var badge = menu.AddWidgetGroup("New best").Put(-80, 230);
+        var badge = menu.AddWidgetGroup("New best").Put(-100, 262);
         badge.AddWidgetSprite("Pill", Shapes.Pill, 250, 60, Theme.Success);
         badge.AddWidgetText("NEW BEST!", Theme.ButtonTextSize, Theme.Ink);
         badge.Transform.LocalRotation = Rotations.Around(Vector3.UnitZ, 8);
@@ -128,7 +128,7 @@ internal static class EndlessMenus
         (menu.SupportsBackButton, menu.UseBackToClose, menu.HidePreviousMenu) = (false, false, false);
         var corner = menu.AddWidgetCorner("Corner", Alignment.BottomRight);
         menu.ButtonSkip = corner.AddWidgetButton("Skip", icon: Icon.Skip).Put(-220, 84);
-        corner.AddWidgetKeyCap("Esc", 36).Put(-380, 84);
+        corner.AddWidgetKeyCap("Esc", 36).Put(-390, 84);
 
         var holder = menu.AddWidgetCorner(EndlessCutscenes.RivalCard, Alignment.Left);
         holder.SceneObject.Name = EndlessCutscenes.RivalCard;

@@ -4,6 +4,7 @@ using System.Numerics;
 using BrontalEngine.Gui.Components;
 using BrontalEngine.Gui.Menus;
 using BrontalEngine.Tools;
+using Tarnwick.Gameplay.GameModes.Derby;
 using Tarnwick.Gameplay.GameModes.Derby.Endless;
 using Tarnwick.Gameplay.GameModes.Derby.Endless.Multipliers;
 using Tarnwick.Platform;
@@ -39,6 +40,12 @@ public sealed class EndlessWaveResultMenu : Menu
     [Authored] public Button ButtonNext = null!;
     [Authored] public Button ButtonClose = null!;
 
+    /// <summary>Says whether the run goes on after this wave.</summary>
+    [Authored] public WorldText? TextTitle;
+
+    [Authored] public string TitleCleared = "ROUND {0} CLEARED";
+    [Authored] public string TitleLast = "LAST ROUND: {0}";
+
     private readonly List<MultiplierTextEntry> multiplierEntries = [];
     private List<ScoreMultiplier> scoreMultipliers = [];
     private EndlessWaveResult waveResult;
@@ -61,6 +68,8 @@ public sealed class EndlessWaveResultMenu : Menu
         StopRoutines();
         (scoreMultipliers, waveResult, waitingRoutineName, isClosing, isTransferred) = (multipliers, result, "", false, false);
         TextWaveScore.Text = result.Score.ToString(CultureInfo.InvariantCulture);
+        var isLast = DerbyGameMode.Instance.OrNull() is { HasFinished: true };
+        TextTitle?.Text = string.Format(CultureInfo.InvariantCulture, isLast ? TitleLast : TitleCleared, result.WaveReached);
         ButtonNext.SceneObject.Active = true;
         ButtonClose.SceneObject.Active = false;
         ClearEntries();
@@ -83,14 +92,14 @@ public sealed class EndlessWaveResultMenu : Menu
     {
         Score = value;
         TextScore.Text = value.ToString(CultureInfo.InvariantCulture);
-        Pulse(TextScore.Transform, pulse ? 1.2f : 1);
+        Pulse(TextScore.Transform, Vector3.One, pulse ? 1.2f : 1);
     }
 
     public void SetBonusScore(int value, bool pulse)
     {
         BonusScore = value;
         TextWaveScoreBonus.Text = value.ToString(CultureInfo.InvariantCulture);
-        Pulse(TextWaveScoreBonus.Transform, pulse ? 0.8f : 1);
+        Pulse(TextWaveScoreBonus.Transform, Vector3.One, pulse ? 0.8f : 1);
     }
 
     public void AddMultiplierLine(ScoreMultiplier multiplier)
@@ -102,7 +111,7 @@ public sealed class EndlessWaveResultMenu : Menu
         entry.TextMultiplier.Text = multiplier.ToString();
         entry.TextMultiplication.Text = multiplier.Passed ? FormatMultiplier(multiplier.GetMultiplier() + 1) : "FAILED";
         multiplierEntries.Add(entry);
-        Pulse(entry.Transform, 0.8f);
+        Pulse(entry.Transform, MultiplierEntryTemplate.Transform.LocalScale, 0.8f);
     }
 
     public void OnNext()
@@ -155,12 +164,13 @@ public sealed class EndlessWaveResultMenu : Menu
 
     private void OnButtonNextClicked(GuiComponent sender) => OnNext();
 
-    private void Pulse(Transform target, float toScale)
+    /// <param name="rest">The scale that it pulses from and comes back to.</param>
+    private void Pulse(Transform target, Vector3 rest, float toScale)
     {
-        target.LocalScale = Vector3.One;
+        target.LocalScale = rest;
         if (toScale != 1 && SceneObject.IsLive)
         {
-            Run(MotionTools.PulsateOnce(PulseTime, weight => target.LocalScale = new Vector3(float.Lerp(1, toScale, weight))));
+            Run(MotionTools.PulsateOnce(PulseTime, weight => target.LocalScale = rest * float.Lerp(1, toScale, weight)));
         }
     }
 

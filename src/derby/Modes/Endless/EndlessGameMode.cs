@@ -53,6 +53,9 @@ public sealed class EndlessGameMode : DestructionDerbyGameMode
     private const float SlowDownDuration = 2;
     private const float SlowDownChangeSpeed = 5;
 
+    /// <summary>Seconds that a bot may lie stranded, on its roof or on a wheel in the air, before it is set back on its wheels.</summary>
+    private const float StrandedBotTime = 5;
+
     [Authored] public Leaderboard? leaderboard;
 
     [Authored] public string TextWaveFormat = "ROUND: {0}";
@@ -64,6 +67,7 @@ public sealed class EndlessGameMode : DestructionDerbyGameMode
     [Authored] public float playerHealthRestore = 0.25f;
 
     private readonly List<ScoreMultiplier> scoreMultipliers = [];
+    private readonly Dictionary<DerbyEndlessCarAI, float> strandedTimes = [];
     private List<DerbyEndlessCarAI> spawnedAi = [];
     private Cutscene? spawnOpponentCutscene;
     private Cutscene? opponentDestroyedCutscene;
@@ -123,6 +127,7 @@ public sealed class EndlessGameMode : DestructionDerbyGameMode
     public void SpawnWave()
     {
         spawnedAi = [];
+        strandedTimes.Clear();
         for (var point = 1; point <= BotsPerWave && point < SpawnPoints.Length; point++)
         {
             if (SpawnOpponent(SpawnPoints[point]) is { } driver)
@@ -383,6 +388,27 @@ public sealed class EndlessGameMode : DestructionDerbyGameMode
         {
             base.UpdateGameMode();
             WaveResult.ElapsedTime += Clock.Delta;
+            RightStrandedBots();
+        }
+    }
+
+    /// <summary>A wave ends only when all its bots are wrecked, so none may stay stuck where it cannot drive.</summary>
+    private void RightStrandedBots()
+    {
+        foreach (var driver in spawnedAi)
+        {
+            if (!driver.Exists() || !driver.Enabled || driver.Car is not AdvancedCar { VehicleDamage.IsBroken: false } car || !IsCarFlipped(car))
+            {
+                strandedTimes.Remove(driver);
+                continue;
+            }
+
+            strandedTimes[driver] = strandedTimes.GetValueOrDefault(driver) + Clock.Delta;
+            if (strandedTimes[driver] >= StrandedBotTime)
+            {
+                strandedTimes.Remove(driver);
+                FlipCar(car);
+            }
         }
     }
 
