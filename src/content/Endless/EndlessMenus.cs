@@ -37,7 +37,8 @@ internal static class EndlessMenus
 
     private static void BuildTutorial(EndlessTutorialMenu menu)
     {
-        (menu.SupportsBackButton, menu.UseBackToClose, menu.Title) = (false, false, "Endless");
+        // Escape closes the pages as Start does.
+        (menu.SupportsBackButton, menu.UseBackToClose, menu.Title) = (true, true, "Endless");
         menu.AddWidgetSprite("Dim", Shapes.Rounded, 6000, 3000, Theme.Ink.WithAlpha(0.6f));
         menu.AddWidgetCard("Plate", 1040, 640, Theme.Panel);
         menu.AddWidgetText("HOW ENDLESS WORKS", Theme.CaptionSize + 4, Theme.Accent).Put(0, 262);
@@ -61,7 +62,7 @@ internal static class EndlessMenus
 
     private static void BuildWaveResult(EndlessWaveResultMenu menu)
     {
-        (menu.SupportsBackButton, menu.UseBackToClose, menu.HidePreviousMenu) = (false, false, false);
+        (menu.SupportsBackButton, menu.UseBackToClose, menu.HidePreviousMenu) = (true, false, false);
         menu.AddWidgetSprite("Dim", Shapes.Rounded, 6000, 3000, Theme.Ink.WithAlpha(0.45f));
         menu.AddWidgetCard("Plate", 900, 760, Theme.Panel);
         menu.TextTitle = menu.AddWidgetText("ROUND 1 CLEARED", Theme.TitleSize, Theme.Success).Put(0, 310);
@@ -88,7 +89,7 @@ internal static class EndlessMenus
 
     private static void BuildGameOver(EndlessGameOverMenu menu)
     {
-        (menu.SupportsBackButton, menu.UseBackToClose, menu.Title) = (false, false, "Endless");
+        (menu.SupportsBackButton, menu.UseBackToClose, menu.Title) = (true, false, "Endless");
         menu.PlayerProfileBarSprite = Icons.Of(Icon.Skull);
         menu.AddWidgetSprite("Dim", Shapes.Rounded, 6000, 3000, Theme.Ink.WithAlpha(0.55f));
         menu.AddWidgetCard("Plate", 1300, 780, Theme.Panel);

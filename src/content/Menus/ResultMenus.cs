@@ -62,7 +62,7 @@ internal static class ResultMenus
 
     private static void BuildEndPosition(EndPositionMenu menu)
     {
-        (menu.SupportsBackButton, menu.Title) = (false, "Result");
+        (menu.SupportsBackButton, menu.UseBackToClose, menu.Title) = (true, false, "Result");
         menu.AddWidgetSprite("Dim", Shapes.Rounded, 6000, 3000, Theme.Ink.WithAlpha(0.55f));
         menu.AddWidgetCard("Plate", 760, 820, Theme.Panel).Put(0, 0);
         menu.AddWidgetText("You finished", Theme.HeadingSize, Theme.MutedText).Put(0, 330);

@@ -84,6 +84,9 @@ public sealed class EndlessGameOverMenu : GameOverMenu
         ShowLeaderboard();
     }
 
+    /// <summary>The back key leaves the run, as the arcade's button does.</summary>
+    public override void OnBackPressed() => OnButtonHomeClicked(ButtonMainMenu);
+
     protected override void OnEnabled()
     {
         base.OnEnabled();

@@ -128,6 +128,15 @@ public sealed class EndlessWaveResultMenu : Menu
         }
     }
 
+    /// <summary>The back key goes on, as Next does.</summary>
+    public override void OnBackPressed()
+    {
+        if (ButtonNext.SceneObject.Active)
+        {
+            OnNext();
+        }
+    }
+
     protected override void OnWake()
     {
         base.OnWake();
