@@ -49,7 +49,7 @@ internal static class MainMenuContent
         menu.QuickGameButton = column.AddHvButton("FREE DRIVE", icon: Icon.Car).Wide(ColumnWidth);
         menu.EndlessButton = column.AddHvButton("ENDLESS", icon: Icon.Skull).Wide(ColumnWidth);
         menu.EndlessMission = Endless.EndlessContent.Mission;
-        menu.GarageButton = column.AddHvButton("GARAGE", icon: Icon.Garage).Wide(ColumnWidth).Hidden();
+        menu.GarageButton = column.AddHvButton("GARAGE", icon: Icon.Garage).Wide(ColumnWidth);
         menu.SocialButton = column.AddHvButton("HIGH SCORES", icon: Icon.Trophy).Wide(ColumnWidth);
         menu.SettingsButton = column.AddHvButton("SETTINGS", icon: Icon.Gear).Wide(ColumnWidth);
         menu.CareerButton = column.AddHvButton("CAREER", icon: Icon.Home).Wide(ColumnWidth);

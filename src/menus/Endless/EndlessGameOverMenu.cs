@@ -4,6 +4,7 @@ using BrontalEngine.Gui.Components;
 using BrontalEngine.Tools;
 using Tarnwick.Gameplay.GameModes.Derby;
 using Tarnwick.Gameplay.GameModes.Derby.Endless;
+using Tarnwick.Gui.Menus.Garage;
 using Tarnwick.Management;
 using Tarnwick.Platform;
 using Tarnwick.Platform.Drawing;
@@ -94,11 +95,11 @@ public sealed class EndlessGameOverMenu : GameOverMenu
             ButtonGameService.Transform.LocalScale = new Vector3(float.Lerp(1, PulseScale, weight))));
     }
 
-    /// <summary>Another car, then the next run.</summary>
+    /// <summary>Car selection, then the next run.</summary>
     private void OnButtonGarageClicked(GuiComponent sender)
     {
         TwMissionManager.Mission = TwMissionManager.CompletedMission;
-        ArcadeFlow.StartMission();
+        ArcadeFlow.StartMission(CarSelectionMenu.HeaderType.Endless);
     }
 
     private void OnButtonGameServiceClicked(GuiComponent sender)
