@@ -21,7 +21,8 @@ public static class MenuContent
         typeof(TwPauseMenu), typeof(GameOverCauseMenu), typeof(TwMainMenu), typeof(OptionsMenu), typeof(MissionSelectMenu),
         typeof(EndPositionMenu), typeof(GeneralGameOverMenu), typeof(Tarnwick.Gui.MessageBoxes.MessageBox), typeof(CutsceneControlMenu),
         typeof(QuickGameMenu), typeof(PrivacyPolicyMenu), typeof(AttMenu), typeof(StartupMessageMenu), typeof(CarSelectionMenu),
-        typeof(CarUpgradeMenu), typeof(BoostShopMenu), typeof(ShopMenu),
+        typeof(CarUpgradeMenu), typeof(BoostShopMenu), typeof(ShopMenu), typeof(EndlessTutorialMenu), typeof(EndlessWaveResultMenu),
+        typeof(EndlessGameOverMenu),
     ];
 
     /// <summary>What the guided tutorial says at each of its steps, and where its box stands.</summary>

@@ -125,8 +125,12 @@ public sealed class TwMainMenu : Menu
         }
     }
 
-    /// <summary>Nothing until endless mode and the arcade's garage are there.</summary>
-    public void ShowGarageForEndlessGameMode() => TwMissionManager.Mission = EndlessMission;
+    /// <summary>An endless run, which starts as every arcade match does.</summary>
+    public void ShowGarageForEndlessGameMode()
+    {
+        TwMissionManager.Mission = EndlessMission;
+        ArcadeFlow.StartMission(CarSelectionMenu.HeaderType.Endless);
+    }
 
     public void TestSignInFailedEndless() => EndlessAuthFinished(false);
 
