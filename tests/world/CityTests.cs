@@ -10,6 +10,7 @@ using Tarnwick.OpenWorld.Modes;
 using Tarnwick.OpenWorld.Streaming;
 using Tarnwick.OpenWorld.Traffic;
 using Tarnwick.Platform;
+using Tarnwick.Platform.Devices;
 using Tarnwick.Platform.Physics;
 using Tarnwick.Testing;
 using Xunit;
@@ -94,6 +95,34 @@ public sealed class CityTests
         Assert.True(along >= cars.Count * 0.8f, $"Only {along} of {cars.Count} cars drive along their lanes.");
 
         Assert.True(traffic.CarsRemoved + traffic.SpawnedCarCount == traffic.CarsSpawned);
+    }
+
+    /// <summary>
+    /// With the arena's lock a tap of the key at town speed swung the car across the ten-metre street onto the pavement and into the
+    /// shop fronts; in the town the lock at speed is small, so that a tap moves the car within its lane.
+    /// </summary>
+    [Fact]
+    public void A_tap_of_the_steering_key_at_town_speed_keeps_the_car_on_the_carriageway()
+    {
+        using var game = Town();
+        game.RunUntil(() => ChunkStreamingManager.Instance.InitialChunksLoaded);
+        game.RunFrames();
+        var car = Mode().PlayerCar!;
+        var lane = car.Transform.Position.Z;
+        game.PressKey(Key.W);
+        game.RunUntil(() => car.AbsSpeedKmh > 40);
+        game.PressKey(Key.A);
+        game.RunFor(0.15f);
+        game.ReleaseKey(Key.A);
+        var widest = 0f;
+        for (var t = 0f; t < 1.5f; t += 0.1f)
+        {
+            game.RunFor(0.1f);
+            widest = MathF.Max(widest, MathF.Abs(car.Transform.Position.Z - lane));
+        }
+
+        Assert.True(car.AbsSpeedKmh > 35, "The car met something.");
+        Assert.True(widest < LaneOffset, $"The car moved {widest:0.0} m across the street.");
     }
 
     /// <summary>
@@ -231,6 +260,9 @@ public sealed class CityTests
         // A pooled car that still knew its lane would keep the chunk of that lane alive long after the streamer dropped it.
         Assert.Null(whole.Require<CivilianCarAI>().Lane);
     }
+
+    /// <summary>Metres from the centre line to a lane: a car moved farther across has left its lane.</summary>
+    private const float LaneOffset = 2.5f;
 
     private static TestGame Town() => new(GameContent.Create, CityContent.SceneName);
 
