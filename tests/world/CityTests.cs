@@ -101,8 +101,10 @@ public sealed class CityTests
     /// With the arena's lock a tap of the key at town speed swung the car across the ten-metre street onto the pavement and into the
     /// shop fronts; in the town the lock at speed is small, so that a tap moves the car within its lane.
     /// </summary>
-    [Fact]
-    public void A_tap_of_the_steering_key_at_town_speed_keeps_the_car_on_the_carriageway()
+    [Theory]
+    [InlineData(25)]
+    [InlineData(45)]
+    public void A_tap_of_the_steering_key_at_town_speed_keeps_the_car_in_its_lane(float speedKmh)
     {
         using var game = Town();
         game.RunUntil(() => ChunkStreamingManager.Instance.InitialChunksLoaded);
@@ -110,9 +112,9 @@ public sealed class CityTests
         var car = Mode().PlayerCar!;
         var lane = car.Transform.Position.Z;
         game.PressKey(Key.W);
-        game.RunUntil(() => car.AbsSpeedKmh > 40);
+        game.RunUntil(() => car.AbsSpeedKmh > speedKmh);
         game.PressKey(Key.A);
-        game.RunFor(0.15f);
+        game.RunFor(0.25f);
         game.ReleaseKey(Key.A);
         var widest = 0f;
         for (var t = 0f; t < 1.5f; t += 0.1f)
@@ -121,8 +123,51 @@ public sealed class CityTests
             widest = MathF.Max(widest, MathF.Abs(car.Transform.Position.Z - lane));
         }
 
-        Assert.True(car.AbsSpeedKmh > 35, "The car met something.");
+        Assert.True(car.AbsSpeedKmh > speedKmh - 5, "The car met something.");
         Assert.True(widest < LaneOffset, $"The car moved {widest:0.0} m across the street.");
+    }
+
+    /// <summary>
+    /// From the start the street runs east to a cross; a driver who comes to it at a junction's pace and turns left on full lock
+    /// goes round the corner building into the street to the north, on its own side.
+    /// </summary>
+    [Fact]
+    public void A_left_turn_at_the_cross_on_full_lock_clears_the_corner()
+    {
+        using var game = Town();
+        game.RunUntil(() => ChunkStreamingManager.Instance.InitialChunksLoaded);
+        game.RunFrames();
+        var car = Mode().PlayerCar!;
+        var cross = new Vector3(400, 0, -100);
+        var turned = false;
+        game.RunUntil(
+            () =>
+            {
+                if (car.AbsSpeedKmh < 15)
+                {
+                    game.PressKey(Key.W);
+                }
+                else
+                {
+                    game.ReleaseKey(Key.W);
+                }
+
+                if (!turned && car.Transform.Position.X > cross.X - 9)
+                {
+                    turned = true;
+                    game.PressKey(Key.A);
+                }
+
+                if (turned && car.Transform.Forward.Z > 0.97f)
+                {
+                    game.ReleaseKey(Key.A);
+                }
+
+                return car.Transform.Position.Z > cross.Z + 25;
+            },
+            timeoutSeconds: 60);
+
+        Assert.InRange(car.Transform.Position.X, cross.X - 5, cross.X);
     }
 
     /// <summary>

@@ -48,7 +48,7 @@ public static class CityContent
     /// The player's lock in the town: degrees at town speed and above, and at walking pace; between the two speeds, in kilometres an
     /// hour, it falls evenly. Full lock takes the tight corners at the junctions, the least keeps a tap of the key within the lane.
     /// </summary>
-    private static readonly Vector2 TownLockDegrees = new(5, 38), TownLockSpeedsKmh = new(8, 45);
+    private static readonly Vector2 TownLockDegrees = new(5, 38), TownLockSpeedsKmh = new(5, 30);
 
     /// <summary>Where the player starts: the west end of the street north of the ring, heading east.</summary>
     private static readonly Vector2 StartCell = new(2, 1);
