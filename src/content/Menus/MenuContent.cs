@@ -1,9 +1,11 @@
 using System;
+using BrontalEngine.Tools;
 using Tarnwick.Content.Framework;
 using Tarnwick.Gui.Menus;
 using Tarnwick.Gui.Menus.Dialogs;
 using Tarnwick.Gui.Menus.StartupMessage;
 using Tarnwick.Management;
+using Tarnwick.Management.Tutorials.UI;
 using Tarnwick.Platform;
 
 namespace Tarnwick.Content.Menus;
@@ -16,7 +18,7 @@ public static class MenuContent
     [
         typeof(TwPauseMenu), typeof(GameOverCauseMenu), typeof(TwMainMenu), typeof(OptionsMenu), typeof(MissionSelectMenu),
         typeof(EndPositionMenu), typeof(GeneralGameOverMenu), typeof(Tarnwick.Gui.MessageBoxes.MessageBox), typeof(CutsceneControlMenu),
-        typeof(QuickGameMenu), typeof(PrivacyPolicyMenu), typeof(AttMenu), typeof(StartupMessageMenu),
+        typeof(QuickGameMenu), typeof(PrivacyPolicyMenu), typeof(AttMenu), typeof(StartupMessageMenu), typeof(KeyboardInfoMenu),
     ];
 
     /// <summary>What the guided tutorial says at each of its steps, and where its box stands.</summary>
@@ -24,12 +26,13 @@ public static class MenuContent
 
     public static void Register(Catalogue catalogue)
     {
-        catalogue.TextFile(TutorialMessagesPath, "MainMessages.xml");
+        catalogue.TextFile(ResourcesManager.GetPath(TutorialMessagesPath, isGamePath: true), "MainMessages.xml");
         DialogContent.Register(catalogue);
         MainMenuContent.Register(catalogue);
         MissionMap.Register(catalogue);
         ResultMenus.Register(catalogue);
         ProfileBarContent.Register(catalogue);
+        TutorialContent.Register(catalogue);
     }
 
     /// <summary>Gives a scene the game's menu stack with every menu and dialog.</summary>

@@ -8,6 +8,7 @@ using Tarnwick.Gameplay.GameModes.Derby.MainMenu;
 using Tarnwick.Gui.Menus;
 using Tarnwick.Management;
 using Tarnwick.Management.Statistics;
+using Tarnwick.Management.Tutorials.Tutorials.Main;
 using Tarnwick.OpenWorld.Modes;
 using Tarnwick.OpenWorld.Streaming;
 using Tarnwick.Platform;
@@ -25,6 +26,7 @@ public sealed class ArcadeTests : IDisposable
 
     public ArcadeTests()
     {
+        Preferences.Set(MainTutorial.PpKeyTutorialStarted, 1);
         ArcadeFlow.ReturnToArcade();
         game.RunUntilSceneShows(ArcadeFlow.SceneName);
         game.RunUntil(() => MenuManager.Instance?.ActiveMenu is TwMainMenu);
