@@ -53,7 +53,9 @@ public abstract class TutorialStep
         }
         else if (!inContext && IsInCorrectContext)
         {
+            // An overlay left over a control that another menu now hides would press that control through the new menu.
             IsInCorrectContext = false;
+            TutorialManager.Instance?.DestroyPointers();
             OnLeftContext();
         }
     }
