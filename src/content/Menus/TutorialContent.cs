@@ -52,7 +52,7 @@ internal static class TutorialContent
             manager.MessageBoxTemplate = Library.Require<TutorialMessageBox>(Path(MessageBoxPath));
             manager.PointerLineTemplate = Library.Require<TutorialPointerLine>(Path(PointerLinePath));
             manager.LineRendererTemplate = Library.Require<LineVisual>(Path(LineRendererPath));
-            (manager.SelectionSprite, manager.SelectionColor) = (Shapes.Selection, Theme.Accent);
+            (manager.SelectionSprite, manager.SelectionColor) = (Shapes.Selection, Theme.Text);
         });
     }
 
@@ -102,7 +102,7 @@ internal static class TutorialContent
         root.Add<LineVisual>(line =>
         {
             (line.StartWidth, line.EndWidth) = (LineThickness * Widgets.Unit, LineThickness * Widgets.Unit);
-            (line.StartColor, line.EndColor, line.Texture) = (Theme.Accent, Theme.Accent, Shapes.Beam.Texture);
+            (line.StartColor, line.EndColor) = (Theme.Accent, Theme.Accent);
         });
     }
 

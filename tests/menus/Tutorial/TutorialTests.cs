@@ -25,7 +25,7 @@ public sealed class TutorialTests : IDisposable
     {
         ArcadeFlow.ReturnToArcade();
         game.RunUntilSceneShows(ArcadeFlow.SceneName);
-        game.RunUntil(() => game.Shows("I look after the cars"));
+        game.RunUntil(() => game.Shows("I keep the cars running"));
     }
 
     private static TutorialMessageBox Box => TutorialStep.MessageBox!;

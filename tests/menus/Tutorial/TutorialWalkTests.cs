@@ -19,7 +19,7 @@ public sealed class TutorialWalkTests
         game.ReachGarage();
         game.ClickUi(GarageScreen.Arcade, Patience);
         game.RunUntilSceneShows(ArcadeFlow.SceneName);
-        game.RunUntil(() => game.Shows("I look after the cars"));
+        game.RunUntil(() => game.Shows("I keep the cars running"));
 
         game.ClickUi("Yes");
         Assert.Equal("MAIN_002", TutorialManager.Step!.Id);
