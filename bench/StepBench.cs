@@ -33,12 +33,15 @@ internal static class StepBench
         MeasuredMatch.HandToBot(mode);
         game.RunUntil(() => mode.IsUnderWay);
 
-        var (steps, bytes, start) = (0, GC.GetAllocatedBytesForCurrentThread(), Stopwatch.GetTimestamp());
+        var (steps, start) = (0, Stopwatch.GetTimestamp());
+        var (first, beforeLast) = (GC.GetAllocatedBytesForCurrentThread(), 0L);
         for (; !mode.HasFinished; steps++)
         {
+            beforeLast = GC.GetAllocatedBytesForCurrentThread();
             game.RunFrames();
         }
 
-        return (steps, Stopwatch.GetElapsedTime(start).TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - bytes);
+        // The step that ends the match builds its results, which is not the match under way.
+        return (steps, Stopwatch.GetElapsedTime(start).TotalMilliseconds, beforeLast - first);
     }
 }
