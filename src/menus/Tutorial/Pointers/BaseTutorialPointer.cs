@@ -15,7 +15,13 @@ public abstract class BaseTutorialPointer
     /// <summary>Seconds of one pulse of the pointed-at control.</summary>
     private const float PulseSeconds = 1;
 
+    /// <summary>A move of the target beyond this, in world units squared, places the overlay anew.</summary>
+    private const float StillDistanceSquared = 0.01f;
+
     private static readonly Vector3 PulseScale = new(1.1f);
+
+    private UiRect? placedOver;
+    private Vector3 placedAt;
 
     protected BaseTutorialPointer() => CreationFrame = Clock.Frame;
 
@@ -101,14 +107,24 @@ public abstract class BaseTutorialPointer
         transform.LocalScale = Vector3.One;
     }
 
-    /// <summary>Lays the overlay over a rectangle of the window, in the UI root that holds it.</summary>
-    protected static void PlaceOverlay(UiRect overlay, Rect screenRect)
+    /// <summary>
+    /// Lays the overlay over the target's rectangle of the window, in the UI root that holds it: once, and again whenever the
+    /// target has moved.
+    /// </summary>
+    protected void PlaceOverlay(Vector3 targetPosition, System.Func<Rect> screenRect)
     {
-        if (overlay.Parent is not { } root)
+        if (Overlay.OrNull() is not { } overlay || overlay.Parent is not { } root
+            || (placedOver == overlay && Vector3.DistanceSquared(placedAt, targetPosition) < StillDistanceSquared))
         {
             return;
         }
 
+        (placedOver, placedAt) = (overlay, targetPosition);
+        PlaceOverlay(overlay, root, screenRect());
+    }
+
+    private static void PlaceOverlay(UiRect overlay, UiRect root, Rect screenRect)
+    {
         var (min, max) = (root.ScreenToLocal(screenRect.Min), root.ScreenToLocal(screenRect.Max));
         (overlay.AnchorMin, overlay.AnchorMax, overlay.Pivot) = (new Vector2(0.5f), new Vector2(0.5f), new Vector2(0.5f));
         overlay.Size = Vector2.Abs(max - min);

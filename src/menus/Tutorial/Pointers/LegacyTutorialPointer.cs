@@ -16,12 +16,7 @@ public sealed class LegacyTutorialPointer : BaseTutorialPointer
     /// <summary>World units behind the target at which the line lies.</summary>
     private const float LineDepth = 0.001f;
 
-    private const float StillDistanceSquared = 0.01f;
-
     private readonly SpriteVisual? targetSpriteRenderer;
-    private UiRect? placedOver;
-    private Vector3 placedAt;
-    private bool hasUpdatedInitialBounds;
 
     public LegacyTutorialPointer(Transform target, UiRect origin)
     {
@@ -76,7 +71,7 @@ public sealed class LegacyTutorialPointer : BaseTutorialPointer
 
     public override void UpdateOverlayButton()
     {
-        if (Overlay.OrNull() is not { } overlay)
+        if (Overlay is null)
         {
             return;
         }
@@ -87,17 +82,7 @@ public sealed class LegacyTutorialPointer : BaseTutorialPointer
             return;
         }
 
-        var center = GetTargetCenter();
-        if (hasUpdatedInitialBounds && placedOver == overlay && Vector3.DistanceSquared(placedAt, center) < StillDistanceSquared)
-        {
-            return;
-        }
-
-        var bounds = targetSpriteRenderer!.Bounds;
-        var camera = GuiManager.Instance.GuiCamera;
-        var (min, max) = (camera.WorldToScreen(bounds.Min).XY(), camera.WorldToScreen(bounds.Max).XY());
-        PlaceOverlay(overlay, Rect.Between(Vector2.Min(min, max), Vector2.Max(min, max)));
-        (placedOver, placedAt, hasUpdatedInitialBounds) = (overlay, center, true);
+        PlaceOverlay(GetTargetCenter(), ScreenRectOfSprite);
     }
 
     public override void Destroy()
@@ -122,6 +107,15 @@ public sealed class LegacyTutorialPointer : BaseTutorialPointer
     public override SceneEntity? GetTarget() => Target;
 
     public override Vector3 GetTargetCenter() => targetSpriteRenderer.Exists() ? targetSpriteRenderer.Bounds.Center : Target.Position;
+
+    /// <summary>The sprite's bounds as the GUI camera shows them.</summary>
+    private Rect ScreenRectOfSprite()
+    {
+        var bounds = targetSpriteRenderer!.Bounds;
+        var camera = GuiManager.Instance.GuiCamera;
+        var (min, max) = (camera.WorldToScreen(bounds.Min).XY(), camera.WorldToScreen(bounds.Max).XY());
+        return Rect.Between(Vector2.Min(min, max), Vector2.Max(min, max));
+    }
 
     private static void BoDebugWarning() => BrontalEngine.BoDebug.LogWarning(
         "Could not update the size of the tutorial overlay button because the target does not have a sprite renderer.");

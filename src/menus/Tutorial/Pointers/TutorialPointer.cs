@@ -12,13 +12,6 @@ public sealed class TutorialPointer : BaseTutorialPointer
     /// <summary>Canvas units of the frame beyond the target on every side.</summary>
     public const float DefaultFramePadding = 5;
 
-    /// <summary>A move of the target beyond this, in world units, places the overlay anew.</summary>
-    private const float StillDistanceSquared = 0.01f;
-
-    private UiRect? placedOver;
-    private Vector3 placedAt;
-    private bool hasUpdatedInitialBounds;
-
     public TutorialPointer(UiRect target, UiRect origin)
     {
         (Origin, Target) = (origin, target);
@@ -72,22 +65,7 @@ public sealed class TutorialPointer : BaseTutorialPointer
     {
     }
 
-    public override void UpdateOverlayButton()
-    {
-        if (Overlay.OrNull() is not { } overlay)
-        {
-            return;
-        }
-
-        if (hasUpdatedInitialBounds && placedOver == overlay
-            && Vector3.DistanceSquared(placedAt, Target.Transform.Position) < StillDistanceSquared)
-        {
-            return;
-        }
-
-        PlaceOverlay(overlay, Target.ScreenRect);
-        (placedOver, placedAt, hasUpdatedInitialBounds) = (overlay, Target.Transform.Position, true);
-    }
+    public override void UpdateOverlayButton() => PlaceOverlay(Target.Transform.Position, () => Target.ScreenRect);
 
     public override void SetHidden(bool hidden)
     {
