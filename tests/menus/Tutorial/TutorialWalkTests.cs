@@ -1,3 +1,4 @@
+using System.Numerics;
 using BrontalEngine.Gui.Menus;
 using Tarnwick.Content.Garage;
 using Tarnwick.Gui.Menus;
@@ -34,6 +35,10 @@ public sealed class TutorialWalkTests
         game.RunUntil(() => MenuManager.Instance?.ActiveMenu is EndPositionMenu, timeoutSeconds: 20);
         game.ClickWidget(((EndPositionMenu)MenuManager.Instance.ActiveMenu!).ButtonNext);
         game.RunUntil(() => TutorialManager.Step?.Id == "MAIN_007" && TutorialManager.Instance.Pointers.Count == 1);
+        game.RunFrames(30);
+        var next = ((GeneralGameOverMenu)MenuManager.Instance.ActiveMenu!).ButtonNext;
+        var overlay = TutorialManager.Instance.Pointers[0].Overlay!;
+        Assert.True(Vector2.Distance(game.CenterOfWidget(next), game.CenterOf(overlay)) < 2, "the overlay lies on the sprite button");
         PressPointer(game);
         game.RunUntil(() => TutorialManager.Step?.Id == "MAIN_008" && TutorialManager.Instance.Pointers.Count == 1);
         Assert.True(TutorialManager.IsTutorialInProgress);
