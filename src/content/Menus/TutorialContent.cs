@@ -72,7 +72,7 @@ internal static class TutorialContent
         portrait.AddFrame(Theme.Accent.WithAlpha(0.8f));
 
         box.TextInset = (3 * Theme.Padding) + PortraitSize;
-        box.ContentRoot = panel.AddBox("Content").Column(Theme.Grid, align: Alignment.TopLeft, fit: Fit.Both);
+        box.ContentRoot = panel.AddBox("Content").Column(Theme.Grid + (Theme.Grid / 2), align: Alignment.TopLeft, fit: Fit.Both);
         box.ContentRoot.AddLabel("MEG · MECHANIC", Theme.CaptionSize, Theme.Accent, Alignment.Left);
         box.MessageText = box.ContentRoot.AddParagraph("", TutorialStep.DefaultMaxWidth - box.TextInset, Theme.BodySize + 2, align: Alignment.Left);
         box.ButtonRoot = box.ContentRoot.AddRow("Buttons", Theme.Gap, Alignment.Left);
