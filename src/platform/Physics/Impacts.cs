@@ -29,6 +29,8 @@ internal static class Impacts
     /// <summary>Where a record's contacts are found and sorted before they are copied into it.</summary>
     private static Contact[] located = new Contact[8];
 
+    static Impacts() => Statics.Track(typeof(Impacts));
+
     /// <param name="touches">All between the same two solver bodies, in the same order.</param>
     public static void Report(List<Touch> touches)
     {
