@@ -1,8 +1,12 @@
 using System;
 using BrontalEngine.Tools;
 using Tarnwick.Content.Framework;
+using Tarnwick.Content.Shop;
 using Tarnwick.Gui.Menus;
+using Tarnwick.Gui.Menus.BoostShop;
 using Tarnwick.Gui.Menus.Dialogs;
+using Tarnwick.Gui.Menus.Garage;
+using Tarnwick.Gui.Menus.Shop;
 using Tarnwick.Gui.Menus.StartupMessage;
 using Tarnwick.Management;
 using Tarnwick.Management.Tutorials.UI;
@@ -18,7 +22,8 @@ public static class MenuContent
     [
         typeof(TwPauseMenu), typeof(GameOverCauseMenu), typeof(TwMainMenu), typeof(OptionsMenu), typeof(MissionSelectMenu),
         typeof(EndPositionMenu), typeof(GeneralGameOverMenu), typeof(Tarnwick.Gui.MessageBoxes.MessageBox), typeof(CutsceneControlMenu),
-        typeof(QuickGameMenu), typeof(PrivacyPolicyMenu), typeof(AttMenu), typeof(StartupMessageMenu), typeof(KeyboardInfoMenu),
+        typeof(QuickGameMenu), typeof(PrivacyPolicyMenu), typeof(AttMenu), typeof(StartupMessageMenu), typeof(CarSelectionMenu),
+        typeof(CarUpgradeMenu), typeof(BoostShopMenu), typeof(ShopMenu), typeof(KeyboardInfoMenu),
     ];
 
     /// <summary>What the guided tutorial says at each of its steps, and where its box stands.</summary>
@@ -33,6 +38,9 @@ public static class MenuContent
         ResultMenus.Register(catalogue);
         ProfileBarContent.Register(catalogue);
         TutorialContent.Register(catalogue);
+        GarageMenus.Register(catalogue);
+        BoostShopContent.Register(catalogue);
+        StoreContent.Register(catalogue);
     }
 
     /// <summary>Gives a scene the game's menu stack with every menu and dialog.</summary>
@@ -40,6 +48,7 @@ public static class MenuContent
     {
         var manager = scene.PlaceMenuManager<TwMenuManager>(All);
         manager.PauseMenu = MenuTemplates.Of<TwPauseMenu>();
+        manager.ShopMenu = MenuTemplates.Of<ShopMenu>();
         manager.BuyConfirmationContent = MenuTemplates.Of<BuyConfirmationMessageBoxContent>();
         manager.RewardReceivedContent = MenuTemplates.Of<RewardReceivedMessageBoxContent>();
         manager.LevelUpRewardContent = MenuTemplates.Of<LevelUpRewardMessageBoxContent>();

@@ -153,5 +153,5 @@ public sealed class PlayerProfileBar : Component
 
     private void OnTutorialStopped(Tutorial tutorial) => SetInteractable(true);
 
-    private void OnButtonBuyCurrencyClicked() => TwMenuManager.Instance?.ActivateMenu(TwMenuManager.Instance.ShopMenu);
+    private void OnButtonBuyCurrencyClicked() => TwMenuManager.Instance?.ActivateShopMenu();
 }

@@ -12,7 +12,8 @@ public sealed class MainTutorial() : Tutorial(Id, "MainMessages", MainSteps)
     /// <summary>Made once for the process: every run walks the same step objects.</summary>
     public static readonly TutorialStep[] MainSteps =
     [
-        new Step001(), new Step002(), new Step003(), new Step007(), new Step008(), new Step012(),
+        new Step001(), new Step002(), new Step003(), new Step004(), new Step005(), new Step007(), new Step008(), new Step009(),
+        new Step010(), new Step011(), new Step012(),
     ];
 
     public override bool HasBeenCompleted() => Preferences.GetInt(PpKeyTutorialStarted) == 1;
