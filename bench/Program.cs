@@ -27,6 +27,7 @@ internal static class Program
         ["start"] = StartBench.Run,
         ["soak"] = SoakBench.Run,
         ["step"] = StepBench.Run,
+        ["tutorial"] = TutorialBench.Run,
     };
 
     private static int Main(string[] args)
