@@ -2,10 +2,12 @@ using System;
 using System.IO;
 using System.Linq;
 using System.Numerics;
+using BrontalEngine.Camera;
 using Skarvel.Database.Missions;
 using Skarvel.Gameplay.Career;
 using Tarnwick.AI.Agents.Derby.Base;
 using Tarnwick.Content.Framework;
+using Tarnwick.Content.Places;
 using Tarnwick.Gameplay.Boosts;
 using Tarnwick.Gameplay.GameModes.Derby;
 using Tarnwick.Gui.Hud;
@@ -178,6 +180,27 @@ public sealed class DestructionMatchTests : IDisposable
 
         Assert.True(Vector3.Distance(before, car.Transform.Position) > 0.5f);
         Assert.Null(game.FindControl("Respawn"));
+    }
+
+    [Fact]
+    public void A_bale_that_lands_on_the_roof_slides_off_and_leaves_the_car_in_view()
+    {
+        var match = StandOff();
+        var car = match.PlayerCar!;
+        var bale = Find.All<Body>().First(prop => prop.ObjectName == nameof(Props.Bale)).Transform;
+        bale.SetPose(car.Transform.Position + (Vector3.UnitY * 2.6f), car.Transform.Rotation);
+        game.RunFor(0.6);
+        Assert.True(bale.Position.Y > car.Transform.Position.Y + 1, "the bale first lands on the roof");
+
+        game.RunFor(3);
+        var camera = CameraManager.Instance!.CameraInterface!.Transform.Position;
+        var lookAt = car.Transform.Position + Vector3.UnitY;
+        var sight = new Ray(camera, Vector3.Normalize(lookAt - camera));
+        Assert.False(
+            Casts.Ray(sight, out var hit, Vector3.Distance(camera, lookAt), Layers.Mask(GameLayers.Props), triggers: false),
+            $"the camera's view of the car is blocked by {hit.Collider?.ObjectName}");
+        var under = new Ray(bale.Position, -Vector3.UnitY);
+        Assert.False(Casts.Ray(under, out _, 2, Layers.Mask(GameLayers.Vehicles), triggers: false), "the bale has slid off the car");
     }
 
     [Fact]
