@@ -18,7 +18,10 @@ public sealed class ShedFromCars : Component
     private const float Reach = 0.35f;
 
     /// <summary>Metres a second, sideways off the car, and upward to clear its roof rail.</summary>
-    private const float ShoveSpeed = 3, LiftSpeed = 1;
+    private const float ShoveSpeed = 2, LiftSpeed = 0.5f;
+
+    /// <summary>Metres a second against the car below which the prop rests on it rather than tumbles over it.</summary>
+    private const float RestingSpeed = 1;
 
     /// <summary>Metres from the prop's centre to its underside.</summary>
     [Authored] public float HalfHeight = 0.5f;
@@ -35,7 +38,8 @@ public sealed class ShedFromCars : Component
         nextLook = Clock.Time + LookInterval;
         var down = new Ray(Transform.Position, -Vector3.UnitY);
         if (!Casts.Ray(down, out var hit, HalfHeight + Reach, Layers.Mask(GameLayers.Vehicles), triggers: false)
-            || hit.Collider.Body is not { } car)
+            || hit.Collider.Body is not { } car
+            || Vector3.Distance(body.Velocity, car.Velocity) > RestingSpeed)
         {
             return;
         }
