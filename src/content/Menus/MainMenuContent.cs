@@ -51,7 +51,7 @@ internal static class MainMenuContent
         menu.StartButton.Text!.FontSize = Theme.HeadingSize + 4;
         menu.QuickGameButton = column.AddHvButton("FREE DRIVE", icon: Icon.Car).Wide(ColumnWidth);
         menu.EndlessButton = column.AddHvButton("ENDLESS", icon: Icon.Skull).Wide(ColumnWidth).Hidden();
-        menu.GarageButton = column.AddHvButton("GARAGE", icon: Icon.Garage).Wide(ColumnWidth).Hidden();
+        menu.GarageButton = column.AddHvButton("GARAGE", icon: Icon.Garage).Wide(ColumnWidth);
         menu.SocialButton = column.AddHvButton("HIGH SCORES", icon: Icon.Trophy).Wide(ColumnWidth);
         menu.SettingsButton = column.AddHvButton("SETTINGS", icon: Icon.Gear).Wide(ColumnWidth);
         menu.CareerButton = column.AddHvButton("CAREER", icon: Icon.Home).Wide(ColumnWidth);

@@ -70,6 +70,7 @@ public sealed class ArcadeMatchTests
     {
         game.ClickUi(mission);
         game.ClickUi("START");
+        game.PassArcadeGarage();
         var match = game.ReachMatch();
         end(match);
         game.RunUntil(() => MenuManager.Instance?.ActiveMenu is EndPositionMenu, timeoutSeconds: 20);
