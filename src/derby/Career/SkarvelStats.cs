@@ -1,5 +1,6 @@
 using Tarnwick.Gameplay.GameModes.Derby;
 using Tarnwick.Gameplay.Missions;
+using Tarnwick.Platform;
 using Zarn.Core;
 
 namespace Skarvel.Gameplay.Career;
@@ -12,16 +13,28 @@ public static class SkarvelStats
     private const string KeyEvents = PROP_PREFIX + "events";
     private const string KeyWins = PROP_PREFIX + "wins";
     private const string KeyPass = PROP_PREFIX + "pass";
+    private const string KeyTopThree = PROP_PREFIX + "top3";
     private const string KeyLosses = PROP_PREFIX + "losses";
     private const string KeyWrecked = PROP_PREFIX + "wrecked";
     private const string KeyGotWrecked = PROP_PREFIX + "gotWrecked";
     private const string KeyUpgrades = PROP_PREFIX + "upgrades";
+
+    static SkarvelStats() => Statics.Track(typeof(SkarvelStats));
 
     public static int Events => Read(KeyEvents);
 
     public static int EventWins => Read(KeyWins);
 
     public static int EventPass => Read(KeyPass);
+
+    /// <summary>
+    /// Finishes in the first three places, passed or not: second place in a match that only a win passes still counts.
+    /// A save from before this counter was kept starts it at the passes, which were the top-three finishes then.
+    /// </summary>
+    public static int TopThreeFinishes => DataStorageService.HasKey(KeyTopThree) ? Read(KeyTopThree) : EventPass;
+
+    /// <summary>Whether the match that ended last in this run finished in the top three.</summary>
+    public static bool LastEventInTopThree { get; private set; }
 
     public static int EventLosses => Read(KeyLosses);
 
@@ -36,7 +49,11 @@ public static class SkarvelStats
 
     public static int CalcIncomplete() => Events - EventPass - EventLosses;
 
-    public static void OnDerbyEventStart(DerbyMission mission) => Count(KeyEvents);
+    public static void OnDerbyEventStart(DerbyMission mission)
+    {
+        LastEventInTopThree = false;
+        Count(KeyEvents);
+    }
 
     public static void OnDerbyEventEnd(DerbyMission mission, DerbyGameMode gameMode, bool succeeded)
     {
@@ -44,6 +61,9 @@ public static class SkarvelStats
         {
             Increment(KeyWins);
         }
+
+        LastEventInTopThree = gameMode.PlayerPosition is >= 1 and <= 3;
+        DataStorageService.SetInt(KeyTopThree, TopThreeFinishes + (LastEventInTopThree ? 1 : 0));
 
         Count(succeeded ? KeyPass : KeyLosses);
     }

@@ -25,6 +25,11 @@ public abstract partial class DerbyGameMode
     private Routine? carRespawnCoroutine;
     private float lastRespawnTime;
 
+    /// <summary>
+    /// A car waiting at its spawn after GO is not stuck: its standstill counts only once it has been driving in this match.
+    /// </summary>
+    private bool hasPlayerCarMoved;
+
     /// <summary>Whether the HUD is to show its respawn button.</summary>
     public bool IsRespawnOffered { get; private set; }
 
@@ -121,7 +126,12 @@ public abstract partial class DerbyGameMode
 
         if (PlayerCar.Body.Velocity.LengthSquared() >= StationarySpeedSquared)
         {
-            (CurrentRespawnStationaryTime, IsRespawnOffered) = (0, false);
+            (CurrentRespawnStationaryTime, IsRespawnOffered, hasPlayerCarMoved) = (0, false, true);
+            return;
+        }
+
+        if (!hasPlayerCarMoved)
+        {
             return;
         }
 

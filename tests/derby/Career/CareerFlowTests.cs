@@ -30,6 +30,7 @@ public sealed class CareerFlowTests
     {
         using var game = Launch(Saved(chapter, level));
         var passes = progress != $"{chapter}-{level}";
+        var topThreeBefore = SkarvelStats.TopThreeFinishes;
 
         game.StartFromGarage().FinishIn(place);
         game.RunFor(0.6);
@@ -42,6 +43,7 @@ public sealed class CareerFlowTests
             game.AnalyticsEvents.Where(line => line.Name.StartsWith("derby_")),
             line => Assert.Equal($"{chapter}-{level}", line["skv_progress"]));
         Assert.Equal(passes ? (1, 0) : (0, 1), (SkarvelStats.EventPass, SkarvelStats.EventLosses));
+        Assert.Equal((place <= 3 ? 1 : 0, place <= 3), (SkarvelStats.TopThreeFinishes - topThreeBefore, SkarvelStats.LastEventInTopThree));
     }
 
     [Theory]

@@ -1,7 +1,9 @@
 using System.Linq;
 using Skarvel.Gameplay.Career;
+using Tarnwick.Content.Garage;
 using Tarnwick.Platform;
 using Tarnwick.Platform.Ui;
+using Tarnwick.Testing;
 using Xunit;
 using Zarn.Core;
 using Zarn.UI;
@@ -49,6 +51,27 @@ public sealed class GarageUpgradeTests
         Assert.Equal(
             [(item, "free"), (item, "ad")],
             game.AnalyticsEvents.Where(line => line.Name == "car_upgrade").Select(line => (line["item"], line["purchasecurrency"])));
+    }
+
+    [Fact]
+    public void A_passed_match_gives_one_free_pick_that_the_tip_tells_of()
+    {
+        using var game = CareerRoad.Launch(CareerRoad.Saved(0, 2, ("_skvstat.upgrades", 1)));
+        game.ReachGarage();
+        game.RunUntilSettled();
+        Assert.All(Buttons, offer => Assert.True(offer.IsStyleEnabled("ad")));
+
+        game.StartFromGarage().FinishIn(1);
+        game.ContinueToGarage();
+        game.RunUntilSettled();
+        Assert.Contains(GarageScreen.FreeUpgradeTip, Find.First<CareerBoard>()!.DerbyTips);
+        Assert.DoesNotContain(Buttons, offer => offer.IsStyleEnabled("ad"));
+
+        game.ClickUi("Engine");
+        game.RunFor(1);
+        Assert.Equal((1, 2), (Lit(UpgradeType.Engine), SkarvelStats.Upgrades));
+        game.RunFor(0.3);
+        Assert.All(Buttons, offer => Assert.True(offer.IsStyleEnabled("ad")));
     }
 
     [Fact]

@@ -2,10 +2,12 @@ using System;
 using System.IO;
 using System.Linq;
 using System.Numerics;
+using BrontalEngine.Camera;
 using Skarvel.Database.Missions;
 using Skarvel.Gameplay.Career;
 using Tarnwick.AI.Agents.Derby.Base;
 using Tarnwick.Content.Framework;
+using Tarnwick.Content.Places;
 using Tarnwick.Gameplay.Boosts;
 using Tarnwick.Gameplay.GameModes.Derby;
 using Tarnwick.Gui.Hud;
@@ -21,6 +23,9 @@ namespace Tarnwick.Derby.Tests;
 
 public sealed class DestructionMatchTests : IDisposable
 {
+    /// <summary>Seconds, longer than a car must stand before a respawn is offered.</summary>
+    private const double RespawnWait = 5;
+
     private readonly TestGame game = Matches.NewGame();
 
     public void Dispose() => game.Dispose();
@@ -154,22 +159,48 @@ public sealed class DestructionMatchTests : IDisposable
     }
 
     [Fact]
-    public void A_standing_player_is_offered_a_respawn_and_a_fallen_car_gets_one()
+    public void A_player_brought_to_a_stand_is_offered_a_respawn_and_a_fallen_car_gets_one()
     {
         var match = StandOff();
         var bot = match.SpawnedCars[0];
         bot.Transform.Position = new Vector3(0, -101, 0);
         game.RunFor(2.5);
-        Assert.Null(game.FindControl("Respawn"));
         Assert.InRange(bot.Transform.Position.Y, -0.1f, 1.5f);
-        var before = match.PlayerCar!.Transform.Position;
 
+        // Waiting at the spawn after GO is not being stuck, however long it lasts.
+        game.RunFor(RespawnWait);
+        Assert.Null(game.FindControl("Respawn"));
+
+        var car = match.PlayerCar!;
+        car.Body.Velocity = car.Transform.Forward * 5;
         game.RunUntil(() => game.FindControl("Respawn") is not null);
+        var before = car.Transform.Position;
         game.TapKey(CarHudPart.RespawnKey);
         game.RunFor(5);
 
-        Assert.True(Vector3.Distance(before, match.PlayerCar.Transform.Position) > 0.5f);
+        Assert.True(Vector3.Distance(before, car.Transform.Position) > 0.5f);
         Assert.Null(game.FindControl("Respawn"));
+    }
+
+    [Fact]
+    public void A_bale_that_lands_on_the_roof_slides_off_and_leaves_the_car_in_view()
+    {
+        var match = StandOff();
+        var car = match.PlayerCar!;
+        var bale = Find.All<Body>().First(prop => prop.ObjectName == nameof(Props.Bale)).Transform;
+        bale.SetPose(car.Transform.Position + (Vector3.UnitY * 2.6f), car.Transform.Rotation);
+        game.RunFor(0.6);
+        Assert.True(bale.Position.Y > car.Transform.Position.Y + 1, "the bale first lands on the roof");
+
+        game.RunFor(3);
+        var camera = CameraManager.Instance!.CameraInterface!.Transform.Position;
+        var lookAt = car.Transform.Position + Vector3.UnitY;
+        var sight = new Ray(camera, Vector3.Normalize(lookAt - camera));
+        Assert.False(
+            Casts.Ray(sight, out var hit, Vector3.Distance(camera, lookAt), Layers.Mask(GameLayers.Props), triggers: false),
+            $"the camera's view of the car is blocked by {hit.Collider?.ObjectName}");
+        var under = new Ray(bale.Position, -Vector3.UnitY);
+        Assert.False(Casts.Ray(under, out _, 2, Layers.Mask(GameLayers.Vehicles), triggers: false), "the bale has slid off the car");
     }
 
     [Fact]

@@ -31,7 +31,10 @@ public static class GarageScreen
     private const int SplashSortingOrder = 20;
 
     /// <summary>For either kind of match.</summary>
-    private static readonly string[] Tips = ["Every match you pass earns a free upgrade.", "Each car keeps its own upgrades."];
+    /// <summary>The upgrade is not given: the player picks it with one of the FREE buttons.</summary>
+    public const string FreeUpgradeTip = "Every match you pass lets you pick one upgrade for free: press a FREE button.";
+
+    private static readonly string[] Tips = [FreeUpgradeTip, "Each car keeps its own upgrades."];
 
     private static readonly string[] DerbyTips =
     [

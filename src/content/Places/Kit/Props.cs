@@ -45,6 +45,7 @@ public static class Props
                     visual => (visual.Mesh, visual.Tint) = (prop.Mesh, Color.Grey(0.88f + (0.12f * Noise.Hash(layer, i)))));
                 piece.Add<BoxCollider>(box => box.Size = size);
                 piece.Add<Body>(body => (body.Mass, body.Drag, body.AngularDrag) = (prop.Mass, 0.2f, 0.5f));
+                piece.Add<ShedFromCars>(shed => shed.HalfHeight = size.Y / 2);
             }
         }
     }

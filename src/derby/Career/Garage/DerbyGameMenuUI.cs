@@ -97,7 +97,7 @@ public sealed partial class DerbyGameMenuUI : DerbyGameEventReceiver
 
         txtMatches.Text = $"{events}";
         txtWins.Text = WithShare(SkarvelStats.EventWins);
-        txtTop3.Text = WithShare(SkarvelStats.EventPass);
+        txtTop3.Text = WithShare(SkarvelStats.TopThreeFinishes);
         txtWrecks.Text = $"{SkarvelStats.OpponentsWrecked}";
 
         string WithShare(int count) => $"{count} ({Percent((float)count / events)})";

@@ -26,23 +26,23 @@ public sealed class GoingProUI : Component
     private IEnumerator<Wait> Show()
     {
         yield return Wait.Until(DerbyGameFlowManager.IsReady);
-        var passes = SkarvelStats.EventPass;
-        if (passes > Goal)
+        var finishes = SkarvelStats.TopThreeFinishes;
+        if (finishes > Goal)
         {
             SceneObject.Active = false;
             yield break;
         }
 
-        fill.Fill = passes / Goal;
-        if (SkarvelCarUpgradeSystem.LastMatchResult is MatchResult.Won or MatchResult.Second or MatchResult.Passed)
+        fill.Fill = finishes / Goal;
+        if (SkarvelStats.LastEventInTopThree)
         {
-            SetLabel(passes - 1);
+            SetLabel(finishes - 1);
             yield return Wait.NextFrame;
             yield return Wait.While(() => waitFor.Active);
             yield return Wait.For(GrowLastStep());
         }
 
-        SetLabel(passes);
+        SetLabel(finishes);
     }
 
     private IEnumerator<Wait> GrowLastStep()
