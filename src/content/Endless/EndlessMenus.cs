@@ -20,10 +20,10 @@ internal static class EndlessMenus
     /// <summary>Icon, title and text of each page of the tutorial; the last is about the leaderboard.</summary>
     private static readonly (Icon Icon, string Title, string Text)[] Pages =
     [
-        (Icon.Skull, "Endless", "Wave after wave of three rivals rolls in\nthrough the gate. They hunt only you."),
+        (Icon.Skull, "Endless", "Round after round, three rivals roll in\nthrough the gate. They hunt only you."),
         (Icon.Crash, "Score", "Every hit you land scores ten points\nfor each point of damage. A wreck scores 500."),
-        (Icon.Star, "Bonuses", "Clear a wave to bank its bonuses: the health\nyou kept, a quick finish, your best smash\nand the round you reached."),
-        (Icon.Wrench, "Repairs", "Between waves your car gets back a quarter\nof its health and all four wheels.\nOne wreck, and the run is over."),
+        (Icon.Star, "Bonuses", "Clear a round to bank its bonuses: the health\nyou kept, a quick finish, your best smash\nand the round you reached."),
+        (Icon.Wrench, "Repairs", "Between rounds your car gets back a quarter\nof its health and all four wheels.\nOne wreck, and the run is over."),
         (Icon.Trophy, "High scores", "Your best run goes on the high-score board\nof this computer. Beat it!"),
     ];
 

@@ -122,7 +122,7 @@ internal static class DerbyHud
     private static void AddEndless(DerbyHudPart hud, SceneEntity standing)
     {
         var plate = standing.AddWidgetGroup("Wave");
-        hud.TextWave = AddCounter(plate, Icon.Skull, "WAVE");
+        hud.TextWave = AddCounter(plate, Icon.Skull, "ROUND");
         hud.TextWave.Transform.SetParent(standing.Transform);
         plate.Transform.SetParent(hud.TextWave.Transform);
 
