@@ -1,6 +1,11 @@
+using System;
+using System.Collections.Generic;
+using System.Diagnostics;
+using System.IO;
 using System.Linq;
 using BrontalEngine.Gui.Menus;
 using Skarvel.Database.Missions;
+using Skarvel.Gameplay.Career;
 using Skarvel.Gameplay.Missions;
 using Tarnwick.Gameplay.GameModes.Derby;
 using Tarnwick.Gameplay.GameModes.Derby.Endless;
@@ -13,13 +18,23 @@ namespace Tarnwick.Bench;
 /// <summary>
 /// First endless runs in a stock car with a bot at the wheel, as a new player starts them: through the tutorial, watching every
 /// cutscene and the wave results. It reports how far and how long the runs went, in game seconds.
+/// With WINDOW=1 one run (or SEEDS of them) plays in the real window, and SHOTS names a folder for pictures of its moments.
 /// </summary>
 internal static class EndlessBench
 {
     private const double LongestRun = 600;
 
+    private const float GlanceSeconds = 1.5f;
+    private const float ShotEverySeconds = 6;
+
     public static void Run()
     {
+        if (Environment.GetEnvironmentVariable("WINDOW") == "1")
+        {
+            Windowed.Run(Watched(), CareerRoad.Saved(chapter: 0, level: 0));
+            return;
+        }
+
         var runs = Enumerable.Range(1, Measure.Seeds).Select(Play).ToList();
         var waves = runs.Select(run => run.Waves).Order().ToList();
         var seconds = runs.Select(run => run.Seconds).Order().ToList();
@@ -64,6 +79,119 @@ internal static class EndlessBench
         }
 
         return menu;
+    }
+
+    /// <summary>The runs in the real window, from the garage: the intro of the second wave is skipped, the rest watched.</summary>
+    private static IEnumerable<Func<bool>> Watched()
+    {
+        var shots = new Shots(Environment.GetEnvironmentVariable("SHOTS"));
+        yield return () => Find.First<DerbyGameMenuUI>() is { carSpot.Children.Count: > 0 };
+        for (var run = 1; run <= Measure.Seeds; run++)
+        {
+            var builder = SkarvelMissionManager.Instance;
+            builder.SetGameMode((int)GameModeType.Endless);
+            builder.SetLevel((int)LevelType.Endless01_day);
+            builder.BuildMission();
+            Scenes.Load(MissionData.GetLevelName(LevelType.Endless01_day));
+            yield return () => DerbyGameMode.Instance.OrNull() is EndlessGameMode;
+            var mode = (EndlessGameMode)DerbyGameMode.Instance!;
+            var start = Clock.Time;
+            var seen = new HashSet<string>();
+            Autopilot.Engage(mode);
+            yield return () => Moment(mode, shots, seen, run) || Clock.Time - start > LongestRun;
+            shots.Take($"run{run}-game-over");
+            yield return After(GlanceSeconds);
+            shots.Take($"run{run}-game-over-settled");
+            (MenuManager.Instance?.ActiveMenu as EndlessGameOverMenu)?.ShowLeaderboard();
+            yield return After(GlanceSeconds);
+            shots.Take($"run{run}-leaderboard");
+            Measure.Report($"run{run}_waves", mode.CurrentWave);
+            Measure.Report($"run{run}_seconds", Clock.Time - start);
+        }
+    }
+
+    /// <summary>Takes a picture the first time each moment of the run shows, goes on from the menus, and says when it is over.</summary>
+    private static bool Moment(EndlessGameMode mode, Shots shots, HashSet<string> seen, int run)
+    {
+        var wave = mode.CurrentWave;
+        var menu = MenuManager.Instance?.ActiveMenu;
+        var cutscene = mode.ActiveCutscene;
+        var moment = menu switch
+        {
+            EndlessGameOverMenu => null,
+            EndlessTutorialMenu => "tutorial",
+            EndlessWaveResultMenu { ButtonNext.SceneObject.Active: true } => "result-done",
+            EndlessWaveResultMenu => "result",
+            _ when cutscene is { IsPlaying: true } => $"cutscene-{cutscene.SceneObject.Name}",
+            _ => "driving",
+        };
+        if (menu is EndlessGameOverMenu)
+        {
+            return true;
+        }
+
+        var key = $"run{run}-wave{wave}-{moment}";
+        if (seen.Add(key))
+        {
+            shots.Mark(key);
+        }
+        else if (shots.IsDue(key))
+        {
+            shots.Take(key);
+            if (menu is EndlessTutorialMenu tutorial)
+            {
+                tutorial.Close();
+            }
+            else if (menu is EndlessWaveResultMenu { ButtonNext.SceneObject.Active: true } result)
+            {
+                result.OnNext();
+            }
+            else if (cutscene is { IsPlaying: true } && wave == 2 && seen.Add(key + "-skipped"))
+            {
+                mode.OnButtonSkipCutsceneClicked();
+            }
+        }
+
+        return false;
+    }
+
+    private static Func<bool> After(float seconds)
+    {
+        var end = Clock.RealTime + seconds;
+        return () => Clock.RealTime >= end;
+    }
+
+    /// <summary>Pictures of the whole screen, a glance after each moment begins and then every few seconds while it lasts.</summary>
+    private sealed class Shots(string? folder)
+    {
+        private readonly Dictionary<string, double> due = [];
+        private int count;
+
+        public void Mark(string key) => due[key] = Clock.RealTime + GlanceSeconds;
+
+        public bool IsDue(string key)
+        {
+            if (!due.TryGetValue(key, out var at) || Clock.RealTime < at)
+            {
+                return false;
+            }
+
+            due[key] = Clock.RealTime + ShotEverySeconds;
+            return true;
+        }
+
+        public void Take(string name)
+        {
+            if (folder is null)
+            {
+                return;
+            }
+
+            Directory.CreateDirectory(folder);
+            var path = Path.Combine(folder, $"{++count:D3}-{name}.png");
+            using var import = Process.Start("import", ["-window", "root", "-display", Environment.GetEnvironmentVariable("DISPLAY")!, path]);
+            import.WaitForExit();
+        }
     }
 
     private sealed record Outcome(bool HasEnded, int Waves, double Seconds, int Errors, bool InCutscene);
