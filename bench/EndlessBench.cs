@@ -27,6 +27,9 @@ internal static class EndlessBench
     private const float GlanceSeconds = 1.5f;
     private const float ShotEverySeconds = 6;
 
+    /// <summary>In the real window the player's car is wrecked once this many rounds have been watched, to see the run's end.</summary>
+    private const int WatchedWaves = 3;
+
     public static void Run()
     {
         if (Environment.GetEnvironmentVariable("WINDOW") == "1")
@@ -86,7 +89,8 @@ internal static class EndlessBench
     {
         var shots = new Shots(Environment.GetEnvironmentVariable("SHOTS"));
         yield return () => Find.First<DerbyGameMenuUI>() is { carSpot.Children.Count: > 0 };
-        for (var run = 1; run <= Measure.Seeds; run++)
+        var runs = Environment.GetEnvironmentVariable("SEEDS") is null ? 1 : Measure.Seeds;
+        for (var run = 1; run <= runs; run++)
         {
             var builder = SkarvelMissionManager.Instance;
             builder.SetGameMode((int)GameModeType.Endless);
@@ -128,6 +132,11 @@ internal static class EndlessBench
         if (menu is EndlessGameOverMenu)
         {
             return true;
+        }
+
+        if (moment == "driving" && wave > WatchedWaves && mode.PlayerCar?.VehicleDamage is { IsInvincible: false, IsBroken: false } damage)
+        {
+            damage.Break();
         }
 
         var key = $"run{run}-wave{wave}-{moment}";
@@ -189,7 +198,8 @@ internal static class EndlessBench
 
             Directory.CreateDirectory(folder);
             var path = Path.Combine(folder, $"{++count:D3}-{name}.png");
-            using var import = Process.Start("import", ["-window", "root", "-display", Environment.GetEnvironmentVariable("DISPLAY")!, path]);
+            var display = Environment.GetEnvironmentVariable("DISPLAY")!;
+            using var import = Process.Start("import", ["-window", "root", "-display", display, path]);
             import.WaitForExit();
         }
     }
