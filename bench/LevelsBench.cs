@@ -40,6 +40,8 @@ internal static class LevelsBench
                 if (tour)
                 {
                     PlayWorkshop(game, miswireFirst: true);
+                    PlayPaintShop(game);
+                    PlayTestStrip(game);
                 }
 
                 game.RunUntil(() => Find.First<OrbelGameFlow>()?.GetCurrentLevelEntry()?.checkPointId == LevelFlowContent.DerbyEntryId);

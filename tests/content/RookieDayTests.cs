@@ -21,6 +21,8 @@ public sealed class RookieDayTests
         if (tour)
         {
             PlayWorkshop(game, miswireFirst: true);
+            PlayPaintShop(game);
+            PlayTestStrip(game);
         }
 
         game.RunUntil(() => Find.First<OrbelGameFlow>()?.GetCurrentLevelEntry()?.checkPointId == LevelFlowContent.DerbyEntryId);

@@ -17,7 +17,7 @@ internal static class DialogueBox
     /// <summary>Scaled seconds a line stays up.</summary>
     public const float LineSeconds = 2.6f;
 
-    public static ActionDialogue Add(SceneObject level, LevelStep step, string name)
+    public static ActionDialogue Add(SceneObject level, LevelActionListBase step, string name)
     {
         var dialogue = step.AddChild(name).Add<ActionDialogue>();
         var canvas = dialogue.AddChild("Canvas").MakeCanvas(sortingOrder: 20);
@@ -29,11 +29,16 @@ internal static class DialogueBox
         panel.SceneObject.AddLabel(RookieCast.Boss.Name.ToUpperInvariant(), Theme.CaptionSize, Theme.Accent)
             .Anchor(Alignment.TopLeft, 232, Theme.Padding);
         dialogue.actorText = panel.UiRect;
-        dialogue.actorAnimation = dialogue.AddChild("Line").Add<TimelineDirector>().Activate(panel.SceneObject, (0, LineSeconds));
+        // The box is off at time 0 too, where a finished line's timeline comes to rest.
+        var line = dialogue.AddChild("Line").Add<TimelineDirector>(line => line.MinimumDuration = LineSeconds);
+        dialogue.actorAnimation = line.Activate(panel.SceneObject, (0.02, LineSeconds - 0.1));
         panel.SceneObject.Active = false;
 
         var replies = canvas.SceneObject.AddRow("Replies").Anchor(Alignment.Bottom, 0, 300);
         (dialogue.replyA, dialogue.replyB) = (replies.AddStyledButton("A", ButtonStyle.Primary), replies.AddStyledButton("B"));
+
+        // Until the action asks for a reply; a level holds several boxes, and those still to come must not show theirs.
+        dialogue.replyA.SceneObject.Active = dialogue.replyB.SceneObject.Active = false;
         return dialogue;
     }
 }

@@ -18,11 +18,17 @@ public static class RookieContent
 
     private const string WorkshopEntryId = "9e2a4d17-58c3-4b6f-a1d0-3f7c8e5b2a94";
 
+    private const string PaintShopEntryId = "4c1f7a92-0b6e-4d35-8e2a-71d9c3f05b68";
+
+    private const string TestStripEntryId = "d7390e5b-a4c2-4f18-9b61-2e8f0c4a7d13";
+
     public static void Register(Catalogue catalogue)
     {
         catalogue.Scene(RookieYard.Scene, RookieYard.Build);
         catalogue.Template(RookieLevels.GatePath, RookieLevels.BuildGate);
-        catalogue.Template(RookieLevels.WorkshopPath, RookieLevels.BuildWorkshop);
+        catalogue.Template(RookieLevels.WorkshopPath, RookieWorkshop.Build);
+        catalogue.Template(RookiePaintShop.Path, RookiePaintShop.Build);
+        catalogue.Template(RookieTestStrip.Path, RookieTestStrip.Build);
         catalogue.Asset<ChapterGraph>(ChapterPath, chapter => AddTo(chapter, new LevelEntry
         {
             type = LevelType.CustomScene,
@@ -39,7 +45,15 @@ public static class RookieContent
         {
             conditions = [new Condition { variableName = "global/" + RookieLevels.TourVariable, operation = Condition.Equal, compareWithVar = false, intValue = 1, stringValue = "1" }],
         });
-        var tour = chapter.AddNode(new LevelsNode { levels = [Scripted(RookieLevels.WorkshopPath, WorkshopEntryId)] });
+        var tour = chapter.AddNode(new LevelsNode
+        {
+            levels =
+            [
+                Scripted(RookieLevels.WorkshopPath, WorkshopEntryId),
+                Scripted(RookiePaintShop.Path, PaintShopEntryId),
+                Scripted(RookieTestStrip.Path, TestStripEntryId),
+            ],
+        });
         var derbyNode = chapter.AddNode(new LevelsNode { levels = [derby] });
         gate.complete.LeadTo(branch);
         branch.conditionTrue.LeadTo(tour);
