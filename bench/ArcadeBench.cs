@@ -46,6 +46,7 @@ internal static class ArcadeBench
             {
                 game.ClickUi(mission);
                 game.ClickUi("START");
+                game.PassArcadeGarage();
                 played += game.PlayMatch() ? 1 : 0;
                 menus += Opens<EndPositionMenu>(game, () => { });
                 menus += Opens<GeneralGameOverMenu>(game, () => ClickWidget<EndPositionMenu>(game, menu => menu.ButtonNext));

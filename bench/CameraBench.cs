@@ -19,7 +19,7 @@ namespace Tarnwick.Bench;
 /// Rams the standing player from every side, against a wall and under a pile-up, and plays a few whole matches, following the chase
 /// camera: how far it strays from its resting place behind and above the car (pulled in, dropped or lifted; its heading may lag a
 /// spin), the longest stretch for which it is out of place or more than 30 degrees off the car's heading, and whether it ever
-/// enters a car.
+/// enters a car. ONLY, when set, names the cases to run.
 /// </summary>
 internal static class CameraBench
 {
@@ -43,15 +43,14 @@ internal static class CameraBench
 
     public static void Run()
     {
-        List<Result> results = [];
-        foreach (var bearing in Enumerable.Range(0, 8).Select(i => i * 45f))
-        {
-            results.Add(Play($"side{bearing:0}", againstWall: false, (bearing, 0)));
-        }
-
-        results.Add(Play("wall", againstWall: true, (0, 0)));
-        results.Add(Play("pileup", againstWall: false, (90, 0), (270, 0), (180, 0), (0, 2.5f), (0, 4.5f)));
-        results.AddRange(Enumerable.Range(1, 3).Select(Brawl));
+        List<(string Name, Func<string, Result> Play)> cases =
+        [
+            .. Enumerable.Range(0, 8).Select(i => ($"side{i * 45}", (Func<string, Result>)(name => Play(name, againstWall: false, (i * 45, 0))))),
+            ("wall", name => Play(name, againstWall: true, (0, 0))),
+            ("pileup", name => Play(name, againstWall: false, (90, 0), (270, 0), (180, 0), (0, 2.5f), (0, 4.5f))),
+            .. Enumerable.Range(1, 3).Select(seed => ($"brawl{seed}", (Func<string, Result>)(name => Brawl(name, seed)))),
+        ];
+        var results = cases.Where(entry => Measure.IsWanted(entry.Name)).Select(entry => entry.Play(entry.Name)).ToList();
         foreach (var result in results)
         {
             Measure.Report($"{result.Name}.worst_offset_m", result.WorstOffset);
@@ -131,7 +130,7 @@ internal static class CameraBench
     }
 
     /// <summary>A whole match with a bot at the player's wheel.</summary>
-    private static Result Brawl(int seed)
+    private static Result Brawl(string name, int seed)
     {
         using var game = Matches.NewGame(seed);
         var mode = game.StartMatch(Arena);
@@ -145,7 +144,7 @@ internal static class CameraBench
                 return mode.HasFinished;
             },
             timeoutSeconds: BrawlSeconds);
-        return new Result($"brawl{seed}", watch.WorstOffset, watch.LongestDisplaced, watch.FramesInsideCar);
+        return new Result(name, watch.WorstOffset, watch.LongestDisplaced, watch.FramesInsideCar);
     }
 
     /// <summary>A spot with the arena's wall a metre behind the tail, and the heading that faces away from the wall.</summary>

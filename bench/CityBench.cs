@@ -8,13 +8,15 @@ using Tarnwick.Content;
 using Tarnwick.Content.City;
 using Tarnwick.OpenWorld.Streaming;
 using Tarnwick.OpenWorld.Traffic;
+using Tarnwick.Platform;
 using Tarnwick.Testing;
 
 namespace Tarnwick.Bench;
 
 /// <summary>
 /// Ten minutes of free drive without a window, a town driver at the player's wheel on a seeded route: what streamed, what drove,
-/// and whether anything fell out of the town or stood still on its lane.
+/// and whether anything fell out of the town or stood still on its lane. Besides the slowest frame it gives the slowest frame that
+/// loaded, woke or destroyed a chunk, and the time the collector stood the game still.
 /// </summary>
 internal static class CityBench
 {
@@ -22,6 +24,9 @@ internal static class CityBench
 
     /// <summary>Seconds for which a town car may stand before it counts as stuck.</summary>
     private const float LongestStand = 30;
+
+    /// <summary>Milliseconds of a frame at sixty a second: a step that takes longer would cost the window a frame.</summary>
+    private const double MissedFrameMs = 1000.0 / 60;
 
     /// <summary>Kilometres an hour below which a car stands.</summary>
     private const float Standing = 1;
@@ -35,14 +40,22 @@ internal static class CityBench
 
         var traffic = TrafficManager.Instance;
         var standing = new Dictionary<DerbyCar, float>();
-        var (stuck, fallen, worst) = (new HashSet<DerbyCar>(), new HashSet<DerbyCar>(), 0.0);
+        var (stuck, fallen, worst, worstStreaming, missed) = (new HashSet<DerbyCar>(), new HashSet<DerbyCar>(), 0.0, 0.0, 0);
+        var pauses = GC.GetTotalPauseDuration();
         var size = streamer.Level.LevelSize * 100;
         for (var frame = 0; frame < GameSeconds / game.FrameSeconds; frame++)
         {
-            var start = Stopwatch.GetTimestamp();
+            var (start, streamed) = (Stopwatch.GetTimestamp(), streamer.ChunksLoaded + streamer.ChunksWoken + streamer.ChunksDestroyed);
+            var isStreaming = Scenes.IsLoading;
             game.RunFrames();
             var took = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
             worst = Math.Max(worst, took);
+            missed += took > MissedFrameMs ? 1 : 0;
+            if (isStreaming || streamed != streamer.ChunksLoaded + streamer.ChunksWoken + streamer.ChunksDestroyed)
+            {
+                worstStreaming = Math.Max(worstStreaming, took);
+            }
+
             foreach (var car in traffic.SpawnedCars.Append(player))
             {
                 var at = car.Transform.Position;
@@ -62,6 +75,7 @@ internal static class CityBench
         }
 
         Measure.Report("chunks_loaded", streamer.ChunksLoaded);
+        Measure.Report("chunks_woken", streamer.ChunksWoken);
         Measure.Report("chunks_destroyed", streamer.ChunksDestroyed);
         Measure.Report("traffic_spawned", traffic.CarsSpawned);
         Measure.Report("traffic_removed", traffic.CarsRemoved);
@@ -69,6 +83,9 @@ internal static class CityBench
         Measure.Report("stuck_traffic", stuck.Count);
         Measure.Report("peak_mb", Measure.PeakMegabytes);
         Measure.Report("worst_step_ms", worst);
+        Measure.Report("worst_streaming_step_ms", worstStreaming);
+        Measure.Report("steps_over_16ms", missed);
+        Measure.Report("gc_pause_ms", (GC.GetTotalPauseDuration() - pauses).TotalMilliseconds);
         Measure.Report("errors", game.TakeErrors().Count);
     }
 }

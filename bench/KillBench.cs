@@ -9,7 +9,8 @@ namespace Tarnwick.Bench;
 
 /// <summary>
 /// Kills a process that does nothing but finish matches: each pays into the preferences and records its verdict in the career, as
-/// one batch of saves. Each next start must find the old or the new state in both files together, whole.
+/// one batch of saves. Each next start must find the old or the new state in both files together, whole. Then the same for a
+/// process that does nothing but buy (<see cref="PurchaseKills"/>).
 /// </summary>
 internal static class KillBench
 {
@@ -26,6 +27,8 @@ internal static class KillBench
             SaveUntilKilled(folder);
         }
 
+        PurchaseKills.BuyIfAsked();
+
         using var game = new TestGame();
         var losses = 0;
         for (var kill = 0; kill < Kills; kill++)
@@ -38,6 +41,12 @@ internal static class KillBench
         Measure.Report("kills", Kills);
         Measure.Report("states_lost_or_mixed", losses);
         Measure.Report("files_damaged", game.Warnings.Count());
+        App.Stop();
+
+        var (purchaseKills, purchaseLosses, upgradesBought) = PurchaseKills.Run();
+        Measure.Report("purchase_kills", purchaseKills);
+        Measure.Report("purchases_lost_or_unpaid", purchaseLosses);
+        Measure.Report("upgrades_bought_across_kills", upgradesBought);
     }
 
     private static bool IsWhole(Func<string, string?[]> read, int confirmed) =>

@@ -5,8 +5,10 @@ using System.Numerics;
 using BrontalEngine.Core.Managers;
 using BrontalEngine.Props.Vehicles.Cars.AdvancedCars;
 using Skarvel.Database.Missions;
+using Skarvel.Gameplay.Career;
 using Tarnwick.AI.Agents.Derby.Destruction;
 using Tarnwick.Cars.DerbyCars.Tuning;
+using Tarnwick.Content.Career;
 using Tarnwick.Gameplay.GameModes.Derby;
 using Tarnwick.Platform;
 using Tarnwick.Testing;
@@ -14,9 +16,10 @@ using Tarnwick.Testing;
 namespace Tarnwick.Bench;
 
 /// <summary>
-/// Whole matches on every scene with a bot in the player's car: at the career's first difficulty in a stock car, and in the arenas
-/// also at the highest in a fully upgraded one, and at the first with a player who never touches the controls. In the arenas it
-/// counts the bots' attacks: the damaging blows that a bot lands on the car that it is after.
+/// Whole matches on every scene with a bot in the player's car: the career's first match on the scene, as a new player meets it, in
+/// a stock car, and in the arenas also at the highest difficulty in a fully upgraded one, and the first match again with a player
+/// who never touches the controls. In the arenas it counts the bots' attacks: the damaging blows that a bot lands on the car that it
+/// is after.
 /// </summary>
 internal static class MatchBench
 {
@@ -33,10 +36,11 @@ internal static class MatchBench
         var arenas = levels.Where(level => Matches.ModeOf(level) == GameModeType.Destruction).ToList();
         List<Outcome> all =
         [
-            .. levels.SelectMany(level => Series(MissionData.GetLevelName(level), level, Matches.FirstDifficulty, UpgradeLevels.Min)),
-            .. arenas.SelectMany(level => Series($"{MissionData.GetLevelName(level)}.hardest", level, difficulty: 1, UpgradeLevels.Max)),
+            .. levels.SelectMany(level => Series(MissionData.GetLevelName(level), FirstOnCareer(level), UpgradeLevels.Min)),
             .. arenas.SelectMany(level =>
-                Series($"{MissionData.GetLevelName(level)}.idle", level, Matches.FirstDifficulty, UpgradeLevels.Min, idle: true)),
+                Series($"{MissionData.GetLevelName(level)}.hardest", game => game.StartMatch(level, difficulty: 1), UpgradeLevels.Max)),
+            .. arenas.SelectMany(level =>
+                Series($"{MissionData.GetLevelName(level)}.idle", FirstOnCareer(level), UpgradeLevels.Min, idle: true)),
         ];
         Measure.Report("matches_passed_without_dealing_damage", all.Count(match => match.Position is >= 1 and <= 3 && !match.PlayerDealtDamage));
         Measure.Report("matches_unfinished", all.Count(match => !match.HasEnded));
@@ -46,7 +50,12 @@ internal static class MatchBench
         Measure.Report("longest_standstill_s", all.Max(match => match.LongestStandstill));
     }
 
-    private static List<Outcome> Series(string name, LevelType level, float difficulty, UpgradeLevels playerLevels, bool idle = false)
+    /// <summary>The career's first match on that scene, described as the career describes it to a new player.</summary>
+    private static Func<TestGame, DerbyGameMode> FirstOnCareer(LevelType scene) => game => game.StartCareerMatch(
+        Library.Require<DerbyGameFlow>(CareerContent.FlowPath).chapters.SelectMany(chapter => chapter.levels)
+            .First(level => level.levelScenery == scene));
+
+    private static List<Outcome> Series(string name, Func<TestGame, DerbyGameMode> start, UpgradeLevels playerLevels, bool idle = false)
     {
         if (!Measure.IsWanted(name))
         {
@@ -54,7 +63,7 @@ internal static class MatchBench
         }
 
         var matches = Enumerable.Range(1, Measure.Seeds)
-            .Select(seed => Play(level, difficulty, playerLevels, seed, idle)).OrderBy(match => match.Seconds).ToList();
+            .Select(seed => Play(start, playerLevels, seed, idle)).OrderBy(match => match.Seconds).ToList();
         Measure.Report($"{name}.ended", matches.Count(match => match.HasEnded));
         Measure.Report($"{name}.median_s", matches[matches.Count / 2].Seconds);
         Measure.Report($"{name}.shortest_s", matches[0].Seconds);
@@ -69,10 +78,10 @@ internal static class MatchBench
         return matches;
     }
 
-    private static Outcome Play(LevelType level, float difficulty, UpgradeLevels playerLevels, int seed, bool idle)
+    private static Outcome Play(Func<TestGame, DerbyGameMode> begin, UpgradeLevels playerLevels, int seed, bool idle)
     {
         using var game = Matches.NewGame(seed);
-        var mode = game.StartMatch(level, difficulty);
+        var mode = begin(game);
         mode.PlayerCar!.Configurator.UpgradeLevels = playerLevels;
         if (!idle)
         {

@@ -22,6 +22,7 @@ internal static class Program
         ["monkey"] = MonkeyBench.Run,
         ["physics"] = PhysicsBench.Run,
         ["platform"] = PlatformBench.Run,
+        ["shop"] = ShopBench.Run,
         ["start"] = StartBench.Run,
         ["soak"] = SoakBench.Run,
         ["step"] = StepBench.Run,

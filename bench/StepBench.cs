@@ -7,7 +7,8 @@ using Tarnwick.Testing;
 namespace Tarnwick.Bench;
 
 /// <summary>
-/// The whole game without a window, one frame to a physics step, through six-car destruction matches from signal to finish.
+/// The whole game without a window, one frame to a physics step, through six-car destruction matches from signal to finish,
+/// played one after another in one game as a player would play them.
 /// </summary>
 internal static class StepBench
 {
@@ -15,30 +16,34 @@ internal static class StepBench
 
     public static void Run()
     {
-        // The first round is the warm-up.
-        PlayRound();
-        var matches = PlayRound();
+        // The first round is the warm-up, in which the game's spare objects and the physics' tables grow to what a match needs.
+        using var game = Matches.NewGame();
+        PlayRound(game);
+        var matches = PlayRound(game);
         var steps = matches.Sum(match => match.Steps);
         Measure.Report("ms_per_step", matches.Sum(match => match.Milliseconds) / steps);
         Measure.Report("bytes_per_step", (double)matches.Sum(match => match.Bytes) / steps);
         Measure.Report("steps", steps);
     }
 
-    private static List<(int Steps, double Milliseconds, long Bytes)> PlayRound() => [.. Enumerable.Range(1, MatchesInRound).Select(Play)];
+    private static List<(int Steps, double Milliseconds, long Bytes)> PlayRound(TestGame game) =>
+        [.. Enumerable.Range(1, MatchesInRound).Select(_ => Play(game))];
 
-    private static (int Steps, double Milliseconds, long Bytes) Play(int seed)
+    private static (int Steps, double Milliseconds, long Bytes) Play(TestGame game)
     {
-        using var game = Matches.NewGame(seed);
         var mode = game.StartMatch(MeasuredMatch.Level, MeasuredMatch.Difficulty);
         MeasuredMatch.HandToBot(mode);
         game.RunUntil(() => mode.IsUnderWay);
 
-        var (steps, bytes, start) = (0, GC.GetAllocatedBytesForCurrentThread(), Stopwatch.GetTimestamp());
+        var (steps, start) = (0, Stopwatch.GetTimestamp());
+        var (first, beforeLast) = (GC.GetAllocatedBytesForCurrentThread(), 0L);
         for (; !mode.HasFinished; steps++)
         {
+            beforeLast = GC.GetAllocatedBytesForCurrentThread();
             game.RunFrames();
         }
 
-        return (steps, Stopwatch.GetElapsedTime(start).TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - bytes);
+        // The step that ends the match builds its results, which is not the match under way.
+        return (steps, Stopwatch.GetElapsedTime(start).TotalMilliseconds, beforeLast - first);
     }
 }

@@ -1,8 +1,10 @@
 using BrontalEngine.Core;
+using BrontalEngine.Gui.Menus;
 using BrontalEngine.Tools;
 using Skarvel.Gameplay.Career;
 using Skarvel.Gameplay.Missions;
 using Tarnwick.Gameplay.Missions;
+using Tarnwick.Gui.Menus.Garage;
 using Tarnwick.Management;
 using Tarnwick.Platform;
 
@@ -56,6 +58,19 @@ public static class ArcadeFlow
         }
     }
 
-    /// <summary>With the car chosen in the garage, until the arcade has a car selection of its own.</summary>
-    public static void StartMission() => TwMissionManager.StartMission();
+    /// <summary>
+    /// Sets off on the current mission through the arcade garage: car selection, then the boost shop, whose Start loads the match.
+    /// </summary>
+    /// <param name="header">What car selection says it leads to.</param>
+    public static void StartMission(CarSelectionMenu.HeaderType header = CarSelectionMenu.HeaderType.Career)
+    {
+        if (MenuManager.Instance?.ActivateMenu<CarSelectionMenu>() is not { } garage)
+        {
+            TwMissionManager.StartMission();
+            return;
+        }
+
+        garage.SetNextButtonVisible(true);
+        garage.SetHeaderType(header);
+    }
 }

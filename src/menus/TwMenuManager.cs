@@ -49,7 +49,7 @@ public sealed class TwMenuManager : MenuManager, IMatchMenus, IPurchaseDialogs
         }
 
         var box = FrameworkBox.Show(text, MessageBoxOptions.YesNo);
-        box?.OnYesClicked += static () => Instance?.ActivateMenu(Instance.ShopMenu);
+        box?.OnYesClicked += static () => Instance?.ActivateShopMenu();
         return box;
     }
 
@@ -97,6 +97,9 @@ public sealed class TwMenuManager : MenuManager, IMatchMenus, IPurchaseDialogs
             ? FrameworkBox.Show($"There was a problem signing in to {service}.\n\nContinue offline?", MessageBoxOptions.YesNo)
             : FrameworkBox.Show($"There was a problem signing in to {service}.\n\nPlease try again later.", MessageBoxOptions.Ok);
     }
+
+    /// <summary>The scene's own shop, made from the authored template on first use.</summary>
+    public Menu? ActivateShopMenu() => ShopMenu is { } template ? ActivateMenu(template.GetType()) : null;
 
     public Menu? ActivateGameOverCauseMenu() => ActivateMenu<GameOverCauseMenu>();
 

@@ -1,5 +1,6 @@
 using System;
 using Skarvel.Database.Missions;
+using Skarvel.Gameplay.Career;
 using Skarvel.Gameplay.Missions;
 using Tarnwick.Content;
 using Tarnwick.Gameplay.GameModes.Derby;
@@ -51,6 +52,16 @@ public static class Matches
         builder.BuildMission();
         game.LoadScene(MissionData.GetLevelName(level));
         return DerbyGameMode.Instance!;
+    }
+
+    /// <summary>Returns as the countdown begins of a match described as the career describes that level, at no wins.</summary>
+    public static DerbyGameMode StartCareerMatch(this TestGame game, DerbyGameChapter.DerbyGameFlowLevel level)
+    {
+        // An inactive holder keeps the career's start-up from running: only its description of the level is wanted.
+        var holder = new SceneObject("Career") { Active = false };
+        holder.Add<DerbyGameFlowManager>().ApplyMission(level);
+        holder.Destroy();
+        return game.StartMatch(level.levelScenery, keepDescription: true);
     }
 
     /// <summary>Waits for a match that is loading or has begun, and lets a bot play it. False when it has not finished in time.</summary>

@@ -38,7 +38,7 @@ public abstract class ProvingGround : IDisposable
     protected static List<DamageInformation> RecordDamage(DerbyCar car)
     {
         List<DamageInformation> hits = [];
-        car.VehicleDamage.OnDamaged += hits.Add;
+        car.VehicleDamage.OnDamaged += damage => hits.Add(damage with { Collision = damage.Collision?.Keep() });
         return hits;
     }
 

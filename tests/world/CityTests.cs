@@ -1,3 +1,4 @@
+using System;
 using System.Linq;
 using System.Numerics;
 using BrontalEngine.Core.Managers;
@@ -9,6 +10,7 @@ using Tarnwick.OpenWorld.Modes;
 using Tarnwick.OpenWorld.Streaming;
 using Tarnwick.OpenWorld.Traffic;
 using Tarnwick.Platform;
+using Tarnwick.Platform.Physics;
 using Tarnwick.Testing;
 using Xunit;
 
@@ -127,6 +129,56 @@ public sealed class CityTests
         }
     }
 
+    /// <summary>
+    /// Beyond a gap between buildings or over an open green lies a chunk that nothing streams, and the car would stand in a void.
+    /// From every node of every lane, whichever way a car sets off, it meets a wall or leaves by a street.
+    /// </summary>
+    [Fact]
+    public void No_way_leads_off_the_streets_but_the_streets_themselves()
+    {
+        using var game = Town();
+        var metadata = ChunkStreamingManager.Instance.Level.ChunkMetadataDB.ChunkMetaData;
+        for (var kind = 0; kind < metadata.Count; kind++)
+        {
+            var load = Scenes.Load(CityContent.ChunkScene(kind), additive: true);
+            game.RunUntil(() => load.IsDone);
+            var chunk = Find.All<Chunk>(includeInactive: true).Single(chunk => chunk.SceneObject.Scene!.Name == CityContent.ChunkScene(kind));
+            chunk.SetPosition(Vector3.Zero);
+            chunk.SetEnvironmentPhysicsEnabled(true);
+            var openings = metadata[kind].Connections;
+            // Along the seam itself the rows of two chunks meet, a hair apart.
+            var nodes = chunk.Lanes.SelectMany(lane => Enumerable.Range(0, lane.NodeCount).Select(lane.GetNode))
+                .Where(node => MathF.Max(MathF.Abs(node.Position.X), MathF.Abs(node.Position.Z)) < 49);
+            foreach (var node in nodes)
+            {
+                for (var heading = 0; heading < 360; heading += 15)
+                {
+                    var from = node.Position with { Y = 1 };
+                    var way = Rotations.Yaw(heading).Rotate(Vector3.UnitZ);
+                    var toEdge = MathF.Min(Reach(from.X, way.X), Reach(from.Z, way.Z));
+                    // A gap narrower than a metre, such as the one between two houses of a row, lets no car through.
+                    if (Casts.Capsule(from, from + (Vector3.UnitY * 0.2f), 0.5f, way, out _, toEdge, triggers: false))
+                    {
+                        continue;
+                    }
+
+                    var exit = from + (way * toEdge);
+                    Assert.True(openings.Any(open => IsThrough(open, exit)), $"{metadata[kind].Name}: from {from} heading {heading} leads out at {exit}.");
+                }
+            }
+
+            chunk.SceneObject.Destroy();
+            game.RunFrames();
+        }
+
+        static float Reach(float at, float way) => way > 1e-4f ? (50 - at) / way : way < -1e-4f ? (-50 - at) / way : float.MaxValue;
+
+        // A street leaves by the edge, into the next chunk's street or the row of buildings, twelve metres deep, that lines it.
+        static bool IsThrough(Vector2 open, Vector3 exit) => open.X != 0
+            ? MathF.Abs(exit.X - (50 * open.X)) < 0.01f && MathF.Abs(exit.Z) < 21
+            : MathF.Abs(exit.Z - (50 * open.Y)) < 0.01f && MathF.Abs(exit.X) < 21;
+    }
+
     [Fact]
     public void A_cell_whose_chunk_failed_to_load_keeps_one_placeholder_however_often_it_is_queued()
     {
@@ -158,7 +210,7 @@ public sealed class CityTests
     }
 
     [Fact]
-    public void A_wreck_leaves_the_traffic_for_good_while_an_unharmed_car_goes_back_to_its_pool()
+    public void A_wreck_leaves_the_traffic_for_good_while_an_unharmed_car_goes_back_to_its_pool_forgetting_its_lane()
     {
         using var game = Town();
         var traffic = TrafficManager.Instance;
@@ -175,6 +227,9 @@ public sealed class CityTests
         game.RunFrames();
         Assert.False(harmed.Exists());
         Assert.True(whole.Exists() && !whole.SceneObject.IsLive);
+
+        // A pooled car that still knew its lane would keep the chunk of that lane alive long after the streamer dropped it.
+        Assert.Null(whole.Require<CivilianCarAI>().Lane);
     }
 
     private static TestGame Town() => new(GameContent.Create, CityContent.SceneName);

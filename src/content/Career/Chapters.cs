@@ -30,27 +30,27 @@ internal static class Chapters
     public static List<DerbyGameChapter> Create() =>
     [
         Chapter(
-            Derby("Opening Day", Fair, Green),
-            Derby("Hay Fever", Ranch, Desert),
+            Derby("Opening Day", Fair, Green).Brawl(0.45f),
+            Derby("Hay Fever", Ranch, Desert).Brawl(0.45f),
             Race("First Lap", Oval, Green),
-            Derby("Boxed In", Square, Skyline),
+            Derby("Boxed In", Square, Skyline).Brawl(0.5f),
             Race("Crossed Paths", Eight, Canyon),
-            Derby("High Pasture", Ranch, Mountains),
-            Derby("Meet Meg", Fair, Desert).Against(0.25f, passPosition: 3, locals: 4, CarVisuals.Meg),
+            Derby("High Pasture", Ranch, Mountains).Brawl(0.5f),
+            Derby("Meet Meg", Fair, Desert).Against(0.5f, passPosition: 3, locals: 4, CarVisuals.Meg),
             Race("The Long Way Round", LongOval, Mountains),
-            Derby("Four Corners", Square, Canyon),
-            Derby("County Cup", Fair, Skyline)),
+            Derby("Four Corners", Square, Canyon).Brawl(0.55f),
+            Derby("County Cup", Fair, Skyline).Brawl(0.55f)),
         Chapter(
             Race("Dust Bowl", Oval, Desert),
-            Derby("Canyon Rumble", Ranch, Canyon),
-            Derby("Levi's Dare", Square, Green).Against(0.3f, passPosition: 1, locals: 0, CarVisuals.Levi),
+            Derby("Canyon Rumble", Ranch, Canyon).Brawl(0.55f),
+            Derby("Levi's Dare", Square, Green).Against(0.55f, passPosition: 1, locals: 0, CarVisuals.Levi),
             Race("Rush Hour", Eight, Skyline),
-            Derby("Thin Air", Fair, Mountains),
-            Derby("Scrap Yard Shuffle", Square, Desert),
+            Derby("Thin Air", Fair, Mountains).Brawl(0.6f),
+            Derby("Scrap Yard Shuffle", Square, Desert).Brawl(0.6f),
             Race("Catch Abby", LongOval, Green).Against(0.45f, passPosition: 3, locals: 4, CarVisuals.Abby),
-            Derby("Last Orders", Ranch, Skyline),
+            Derby("Last Orders", Ranch, Skyline).Brawl(0.65f),
             Race("Red Rock Run", Oval, Canyon),
-            Derby("The Tryout", Fair, Canyon).Against(0.5f, passPosition: 3, locals: 3, CarVisuals.Austin, CarVisuals.Isa)),
+            Derby("The Tryout", Fair, Canyon).Against(0.65f, passPosition: 3, locals: 3, CarVisuals.Austin, CarVisuals.Isa)),
         Chapter(
             Derby("Season Opener", Fair, Skyline),
             Race("Green Flag", Oval, Green),
@@ -73,6 +73,14 @@ internal static class Chapters
 
     private static DerbyGameFlowLevel Race(string title, LevelType track, Landscape360 sky) =>
         new() { title = title, derbyLevel = DerbyGameFlowLevel.DerbyLevelType.Race, levelScenery = track, landscape = sky };
+
+    /// <summary>
+    /// Makes a derby a custom match against five nameless locals of that difficulty, passed from third place as any other. The
+    /// difficulty that wins alone would give the first derbies makes bots of 40 health, which wreck one another before a fight
+    /// starts; health is 200 times the difficulty, so 0.45 is 90.
+    /// </summary>
+    private static DerbyGameFlowLevel Brawl(this DerbyGameFlowLevel level, float difficulty) =>
+        level.Against(difficulty, passPosition: 3, locals: 5);
 
     /// <summary>Makes a level a custom match against named characters and a number of nameless locals.</summary>
     private static DerbyGameFlowLevel Against(

@@ -21,6 +21,12 @@ internal static class ChunkKinds
     /// <summary>Metres: the width of one sheet of the fairground's fence, each painted red or cream.</summary>
     private const float FenceSheet = 2.5f;
 
+    /// <summary>Metres between the posts of a rail fence.</summary>
+    private const float FenceBay = 3;
+
+    /// <summary>Metres from the middle at which a row of buildings ends: a hair short of the seam, so that rows meet across it.</summary>
+    private const float RowEnd = Edge - 0.2f;
+
     public static IReadOnlyList<ChunkKind> All { get; } =
     [
         new("Yard", [], Yard),
@@ -87,12 +93,15 @@ internal static class ChunkKinds
 
             kit.Block(Wood, 32, 0.4f, 32, 3, 0.1f, 0.6f);
             var corner = new Vector3(Edge, 0, Edge);
-            for (var angle = 266f; angle > 186; angle -= 20)
+            // From edge to edge, so that no gap opens where the rows of the chunks beyond begin.
+            for (var angle = 270f; angle > 180; angle -= 18)
             {
-                town.Frontage(corner + Polar(angle, 61), corner + Polar(angle - 20, 61), shops: 0.3f);
+                town.Frontage(corner + Polar(angle, 61), corner + Polar(angle - 18, 61), shops: 0.3f);
             }
 
             town.Tower(new Vector3(-34, 0, -34), 225, 16, 22);
+            Fence(town, [new Vector3(PavementEdge + 0.5f, 0, Edge - 0.5f), new Vector3(Edge - 0.5f, 0, Edge - 0.5f),
+                new Vector3(Edge - 0.5f, 0, PavementEdge + 0.5f)]);
         });
     }
 
@@ -120,10 +129,12 @@ internal static class ChunkKinds
             kit.Glow.Paint(Color.Hex(0xFFF4D0)).Box(new Vector3(-22, 4.95f, 0), new Vector3(14, 0.06f, 10));
             kit.Pole(Red, new Vector3(-10, 0, -16), 7, 0.2f);
             kit.Board(Signs.Sponsor(4), new Vector3(-10, 7, -16), 4, Red);
-            town.Frontage(new Vector3(-PavementEdge, 0, -Edge + 1), new Vector3(-PavementEdge, 0, -16), shops: 0.5f);
-            town.Frontage(new Vector3(-PavementEdge, 0, 16), new Vector3(-PavementEdge, 0, Edge - 1), shops: 0.5f);
+            town.Frontage(new Vector3(-PavementEdge, 0, -RowEnd), new Vector3(-PavementEdge, 0, -16), shops: 0.5f);
+            town.Frontage(new Vector3(-PavementEdge, 0, 16), new Vector3(-PavementEdge, 0, RowEnd), shops: 0.5f);
             Corner(town, 0, shops: 0.5f);
             Corner(town, 1, shops: 0.5f);
+            Fence(town, [new Vector3(-PavementEdge - 12, 0, 16), new Vector3(-Edge + 0.5f, 0, 16), new Vector3(-Edge + 0.5f, 0, -16),
+                new Vector3(-PavementEdge - 12, 0, -16)]);
         });
     }
 
@@ -157,15 +168,16 @@ internal static class ChunkKinds
         chunk.LightsAlong(2, 14, 44, 15);
         chunk.Finish(town =>
         {
-            for (var x = -48f; x < 48; x += 24)
+            // Towers from edge to edge, and rows that meet them and each other: the street's only way out is the way it came.
+            for (var x = -Edge; x < Edge - 1; x += 25)
             {
-                town.Tower(new Vector3(x + 12, 0, 30), 0, 23, 34 + (town.Kit.Between(0, 1) * 22));
+                town.Tower(new Vector3(x + 12.5f, 0, 30), 0, 25, 34 + (town.Kit.Between(0, 1) * 22));
             }
 
-            town.Frontage(new Vector3(-PavementEdge, 0, -Edge + 1), new Vector3(-PavementEdge, 0, -2), shops: 0.3f);
-            town.Frontage(new Vector3(PavementEdge, 0, -2), new Vector3(PavementEdge, 0, -Edge + 1), shops: 0.3f);
-            town.Frontage(new Vector3(-17, 0, 2), new Vector3(-17, 0, 26), shops: 0, 3, 5);
-            town.Frontage(new Vector3(17, 0, 26), new Vector3(17, 0, 2), shops: 0, 3, 5);
+            town.Frontage(new Vector3(-PavementEdge, 0, -RowEnd), new Vector3(-PavementEdge, 0, 0), shops: 0.3f);
+            town.Frontage(new Vector3(PavementEdge, 0, 0), new Vector3(PavementEdge, 0, -RowEnd), shops: 0.3f);
+            town.Frontage(new Vector3(-17, 0, 0), new Vector3(-17, 0, 30), shops: 0, 3, 5);
+            town.Frontage(new Vector3(17, 0, 30), new Vector3(17, 0, 0), shops: 0, 3, 5);
         });
     }
 
@@ -181,14 +193,18 @@ internal static class ChunkKinds
             var kit = town.Kit;
             kit.Block(Color.Hex(0x6F9A46), 30, 0, 0, 40, 0.06f, 96);
             kit.Lump(Color.Hex(0x5C93B8), new Vector3(32, 0, 18), new Vector3(9, 0.12f, 6));
-            kit.Striped([new(0, 5.2f), new(4.2f, 3.6f), new(4.3f, 3.4f)], 8, Cream, Red);
-            kit.Block(Wood, 0, 0, 0, 7, 0.6f, 7);
+            using (kit.At(new Vector3(26, 0, -6), Vector3.Zero))
+            {
+                kit.Striped([new(0, 5.2f), new(4.2f, 3.6f), new(4.3f, 3.4f)], 8, Cream, Red);
+                kit.Block(Wood, 0, 0, 0, 7, 0.6f, 7);
+            }
+
             for (var i = 0; i < 16; i++)
             {
                 kit.Tree(new Vector3(kit.Between(14, 48), 0, kit.Between(-46, 46)), kit.Pick(Color.Hex(0x6C9C48), Color.Hex(0x86A846)));
             }
 
-            kit.RailFence(new Boundary([new Vector3(PavementEdge + 1, 0, -48), new Vector3(PavementEdge + 1, 0, 48)], closed: false), Cream);
+            Fence(town, [new Vector3(PavementEdge + 1, 0, -Edge), new Vector3(PavementEdge + 1, 0, Edge)]);
             Sides(town, shops: 0.4f, east: false);
         });
     }
@@ -206,6 +222,7 @@ internal static class ChunkKinds
             // Run so that the street is on the side of the line that the sheets face, with their frame toward the fair.
             var fence = new Boundary([new Vector3(PavementEdge + 1, 0, 50), new Vector3(PavementEdge + 1, 0, -50)], closed: false);
             kit.SheetFence(fence.Divided(FenceSheet), 2.4f, [Red, Cream]);
+            town.Barrier(fence.Points[0], fence.Points[1], 2.4f);
             kit.FerrisWheel(new Spot(new Vector3(34, 0, 10), 270));
             kit.Tent(new Spot(new Vector3(26, 0, -26), 270), 7, Red);
             kit.HelterSkelter(new Spot(new Vector3(40, 0, -34), 270));
@@ -219,10 +236,20 @@ internal static class ChunkKinds
     /// <summary>Terraces along both sides of a north–south street.</summary>
     private static void Sides(TownKit town, float shops, bool east = true)
     {
-        town.Frontage(new Vector3(-PavementEdge, 0, -Edge + 1), new Vector3(-PavementEdge, 0, Edge - 1), shops);
+        town.Frontage(new Vector3(-PavementEdge, 0, -RowEnd), new Vector3(-PavementEdge, 0, RowEnd), shops);
         if (east)
         {
-            town.Frontage(new Vector3(PavementEdge, 0, Edge - 1), new Vector3(PavementEdge, 0, -Edge + 1), shops);
+            town.Frontage(new Vector3(PavementEdge, 0, RowEnd), new Vector3(PavementEdge, 0, -RowEnd), shops);
+        }
+    }
+
+    /// <summary>A cream rail fence along the points that no car gets through: the town's streets are all there is of it.</summary>
+    private static void Fence(TownKit town, Vector3[] points)
+    {
+        town.Kit.RailFence(new Boundary(points, closed: false).Divided(FenceBay), Cream);
+        for (var i = 0; i + 1 < points.Length; i++)
+        {
+            town.Barrier(points[i], points[i + 1], 1.35f);
         }
     }
 
@@ -230,8 +257,8 @@ internal static class ChunkKinds
     private static void Corner(TownKit town, int quarter, float shops, float maxStoreys = 4)
     {
         var turn = Rotations.Yaw(90 * quarter);
-        town.Frontage(turn.Rotate(new Vector3(PavementEdge, 0, Edge - 1)), turn.Rotate(new Vector3(PavementEdge, 0, PavementEdge)), shops, 2, maxStoreys);
-        town.Frontage(turn.Rotate(new Vector3(PavementEdge + 13, 0, PavementEdge)), turn.Rotate(new Vector3(Edge - 1, 0, PavementEdge)), shops, 2, maxStoreys);
+        town.Frontage(turn.Rotate(new Vector3(PavementEdge, 0, RowEnd)), turn.Rotate(new Vector3(PavementEdge, 0, PavementEdge)), shops, 2, maxStoreys);
+        town.Frontage(turn.Rotate(new Vector3(PavementEdge + 13, 0, PavementEdge)), turn.Rotate(new Vector3(RowEnd, 0, PavementEdge)), shops, 2, maxStoreys);
     }
 
     private static Vector3 Polar(float degrees, float radius) =>

@@ -34,15 +34,23 @@ internal sealed class TownKit(SceneryKit kit)
         var way = to - from;
         var (yaw, length) = (MathF.Atan2(-way.Z, way.X) * Maths.ToDegrees, way.Length());
         using var scope = kit.At(from, new Vector3(0, yaw, 0));
-        for (var x = 0f; x < length - 4;)
+        for (var x = 0f; x < length - 0.5f;)
         {
-            var width = MathF.Min(kit.Between(8, 14), length - x);
+            // A gap at the end of the row would be a way out of the streets, so the last building takes what is left.
+            var width = kit.Between(8, 14) is var drawn && length - x - drawn < 8 ? length - x : drawn;
             var storeys = (int)MathF.Round(kit.Between(minStoreys, maxStoreys));
             var isShop = kit.Between(0, 1) < shops;
             Building(new Vector3(x + (width / 2), 0, 0), width, storeys, depth, isShop);
             Footprints.Add((Turned(from, yaw, new Vector3(x + (width / 2), 0, depth / 2)), new Vector3(width, storeys * StoreyHeight, depth), yaw));
             x += width + 0.2f;
         }
+    }
+
+    /// <summary>A wall that stops a car along a fence or hedge drawn on the same line: half a metre thick, on the line.</summary>
+    public void Barrier(Vector3 from, Vector3 to, float height)
+    {
+        var way = to - from;
+        Footprints.Add((((from + to) / 2) with { Y = 0 }, new Vector3(way.Length(), height, 0.5f), MathF.Atan2(-way.Z, way.X) * Maths.ToDegrees));
     }
 
     /// <summary>A tower block whose face is at local z = 0.</summary>

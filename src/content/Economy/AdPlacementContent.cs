@@ -9,22 +9,30 @@ using Tarnwick.Platform;
 
 namespace Tarnwick.Content.Economy;
 
-/// <summary>The game's ad manager and its five placements. Their provider serves only in a development run.</summary>
+/// <summary>
+/// The game's ad manager and its placements. The testing provider serves only in a development run; the free boost's rewarded
+/// ads come from the services' source.
+/// </summary>
 internal static class AdPlacementContent
 {
     private const string PlacementFolder = "Ads/Placements";
     private const string TestingProvider = "Ads/Providers/Testing";
     private const string MoreGamesProvider = "Ads/Providers/More games";
 
+    /// <summary>Rewarded ads of the services' source, which fills in every run.</summary>
+    private const string RewardedProvider = "Ads/Providers/Rewarded";
+
     public static void Register(Catalogue catalogue)
     {
         catalogue.Template(TestingProvider, root => root.Add<TestingAdProvider>());
         catalogue.Template(MoreGamesProvider, root => root.Add<GetMoreGamesAdProvider>());
+        catalogue.Template(RewardedProvider, root => root.Add<ServicesRewardedAdProvider>());
         Place<InterstitialAdPlacement>(catalogue, "main", AdType.Interstitial, TestingProvider);
         Place<RewardedAdPlacement>(catalogue, "rewarded", AdType.Interstitial, TestingProvider);
         Place<InterstitialAdPlacement>(catalogue, "more_games", AdType.Interstitial, MoreGamesProvider);
         Place<AppOpenAdPlacement>(catalogue, "app_open", AdType.AppOpenAd, TestingProvider);
         Place<AdvertyAdPlacement>(catalogue, "adverty", AdType.Adverty, TestingProvider);
+        Place<RewardedAdPlacement>(catalogue, "free_boost", AdType.Interstitial, RewardedProvider);
 
         catalogue.GameManager<TwAdManager>(ads =>
         {

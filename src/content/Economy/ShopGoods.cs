@@ -3,10 +3,13 @@ using System.Collections.Generic;
 using System.Linq;
 using Tarnwick.Cars.DerbyCars.Tuning;
 using Tarnwick.Content.Cars;
+using Tarnwick.Content.Framework;
+using Tarnwick.Content.Toolbox;
 using Tarnwick.Content.Ui;
 using Tarnwick.Gameplay.Boosts;
 using Tarnwick.Management.CarManagement.Upgrading;
 using Tarnwick.Platform;
+using Tarnwick.Platform.Drawing;
 using Tarnwick.Shop;
 
 namespace Tarnwick.Content.Economy;
@@ -67,11 +70,12 @@ internal static class ShopGoods
         SellSkins(catalogue, CarSkins.Bodies, CarSkinTarget.Body, Icon.SprayCan);
         SellSkins(catalogue, CarSkins.Wheels, CarSkinTarget.Wheels, Icon.Tyre);
 
-        SellBoost<NitroBoost>(catalogue, "NITRO_001", "Nitro", Icon.Nitro);
-        SellBoost<ArmorBoost>(catalogue, "ARMORBOOST_001", "Extra armour", Icon.Shield);
-        SellBoost<AttackBoost>(catalogue, "ATTACK_001", "Heavy hitter", Icon.Crash);
-        SellBoost<StatsBoost>(catalogue, "STATS_001", "Tune-up", Icon.Wrench, boost => boost.UpgradeLevels = new UpgradeLevels(3, 3, 3, 3));
-        SellBoost<WheelsBoost>(catalogue, "WHEELS_001", "Iron wheels", Icon.Tyre);
+        SellBoost<NitroBoost>(catalogue, new("NITRO_001", "Nitro", Icon.Nitro, Theme.Blue, "Boost with Space"));
+        SellBoost<ArmorBoost>(catalogue, new("ARMORBOOST_001", "Extra armour", Icon.Shield, Theme.Success, "Takes more hits"));
+        SellBoost<AttackBoost>(catalogue, new("ATTACK_001", "Heavy hitter", Icon.Crash, Theme.Danger, "Hits harder"));
+        SellBoost<StatsBoost>(
+            catalogue, new("STATS_001", "Tune-up", Icon.Wrench, Theme.Accent, "+3 to every stat"), boost => boost.UpgradeLevels = new(3, 3, 3, 3));
+        SellBoost<WheelsBoost>(catalogue, new("WHEELS_001", "Iron wheels", Icon.Tyre, Theme.Orange, "Wheels stay on"));
     }
 
     private static List<CarUpgrade> Line(string kind) => [.. Library.LoadAll<CarUpgrade>($"{UpgradeFolder}/{kind}")];
@@ -103,17 +107,42 @@ internal static class ShopGoods
                 skin.Name,
                 icon,
                 SkinPrice,
-                upgrade => (upgrade.Skin, upgrade.SkinTarget) = (skin.Material, target));
+                upgrade =>
+                {
+                    (upgrade.Skin, upgrade.SkinTarget) = (skin.Material, target);
+                    upgrade.Icon = Swatch(skin, icon);
+                });
         }
     }
 
-    private static void SellBoost<T>(
-        Catalogue catalogue, string id, string name, Icon icon, Action<T>? configure = null) where T : CarBoost, new() =>
-        Sell<T>(catalogue, $"{BoostFolder}/{id}", id, name, icon, BoostPrice * CoinsPerDiamond, boost =>
+    /// <summary>A skin's button shows its colour, with the sign of what it dresses.</summary>
+    private static Sprite Swatch(SkinEntry skin, Icon icon) => ArtCache.Get(("swatch", skin.Id), () =>
+        Widgets.Paint(64, 64, painter =>
         {
-            boost.Description = Icons.Large(icon);
+            painter.Circle(32, 32, 30, Brush.Solid(skin.Color)).Circle(32, 32, 30, Brush.Stroke(Theme.Ink.WithAlpha(0.5f), 3));
+            Icons.Paint(painter, icon, 14, 14, 36, (0.3f * skin.Color.R) + (0.59f * skin.Color.G) + (0.11f * skin.Color.B) > 0.55f ? Theme.Ink : Theme.Text);
+        }));
+
+    private static void SellBoost<T>(Catalogue catalogue, BoostLook look, Action<T>? configure = null) where T : CarBoost, new() =>
+        Sell<T>(catalogue, $"{BoostFolder}/{look.Id}", look.Id, look.Name, look.Icon, BoostPrice * CoinsPerDiamond, boost =>
+        {
+            boost.Icon = Picture(look);
+            boost.Description = Widgets.Paint(240, 56, painter => painter.Text(look.Blurb, 120, 28, Theme.CaptionSize, Brush.Solid(Theme.MutedText), 230));
             configure?.Invoke(boost);
         });
+
+    /// <summary>A boost's badge: its sign on a glossy tile of its colour.</summary>
+    private static Sprite Picture(BoostLook look) => Widgets.Paint(200, 200, painter =>
+    {
+        painter.Rect(10, 16, 180, 180, Brush.Solid(Color.Black.WithAlpha(0.35f)).Blurred(6), radius: 36)
+            .Rect(10, 6, 180, 180, Brush.Linear(new(0, 6), new(0, 186), look.Color.Shaded(1.15f), look.Color.Shaded(0.7f)), radius: 36)
+            .Rect(10, 6, 180, 90, Brush.Linear(new(0, 6), new(0, 96), Color.White.WithAlpha(0.28f), Color.White.WithAlpha(0)), radius: 36)
+            .Rect(10, 6, 180, 180, Brush.Stroke(Theme.Ink.WithAlpha(0.45f), 5), radius: 36);
+        Icons.Paint(painter, look.Icon, 45, 41, 110, Theme.Text);
+    });
+
+    /// <summary>How a boost shows in the shop.</summary>
+    private sealed record BoostLook(string Id, string Name, Icon Icon, Color Color, string Blurb);
 
     private static void Sell<T>(Catalogue catalogue, string path, string id, string name, Icon icon, int coins, Action<T> configure)
         where T : ShopProduct, new() => catalogue.Template(path, root =>

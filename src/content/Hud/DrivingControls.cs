@@ -31,10 +31,14 @@ internal static class DrivingControls
         part.ButtonPedalReverse = AddBrake(arrows).Anchor(Alignment.BottomRight, Step).Centred();
         part.ButtonPedalAccel = AddAccelerator(arrows);
 
+        // The tilt scheme's pedal buttons serve a device that steers by tilt. The desktop has none, so the wheel and the pedal
+        // sliders of their own part stand in for them, and the nitro and respawn buttons make way.
         var tilt = input.AddBox("Tilt").Stretch().Hidden();
         part.AccelerometerSchemeRoot = tilt.SceneObject;
-        part.ButtonPedalReverseGyro = AddBrake(tilt).Anchor(Alignment.BottomLeft).Centred();
-        part.ButtonPedalAccelGyro = AddAccelerator(tilt);
+        part.ButtonPedalReverseGyro = AddBrake(tilt).Anchor(Alignment.BottomLeft).Centred().Hidden();
+        part.ButtonPedalAccelGyro = AddAccelerator(tilt).Hidden();
+        part.RespawnShiftInTouchScheme = new(0, WheelAndPedals.WheelSize - Size);
+        part.NitroShiftInTouchScheme = new(-WheelAndPedals.PedalsWidth - Theme.Gap, -PedalHeight - Theme.Margin);
 
         AddNitro(part, input);
         part.ButtonRespawn = part.AddHvButton("Respawn", ButtonStyle.Primary, Icon.Flip).Sized(Size + Step + Theme.Padding, 80)

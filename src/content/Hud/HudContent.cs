@@ -15,6 +15,7 @@ public static class HudContent
         MatchMenus.Register(catalogue);
         catalogue.LegacyHudPart<DerbyHudPart>(DerbyHud.Build);
         catalogue.CanvasHudPart<CarHudPart>(DrivingControls.Build);
+        catalogue.LegacyHudPart<WheelAndPedalsHudPart>(WheelAndPedals.Build);
         catalogue.LegacyHudPart<CountdownHudPart>(BuildCountdown);
         catalogue.LegacyHudPart<MessageHudPart>(part => part.TextMedium = part.AddWidgetText("", shadow: true));
         catalogue.LegacyHudPart<ArrowHudPart>(BuildArrow);

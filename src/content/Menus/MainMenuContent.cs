@@ -2,9 +2,11 @@ using Tarnwick.Content.Framework;
 using Tarnwick.Content.Privacy;
 using Tarnwick.Content.Ui;
 using Tarnwick.Gui;
+using Tarnwick.Gui.Components.TouchInputModeSelectors;
 using Tarnwick.Gui.Menus;
 using Tarnwick.Gui.Menus.Dialogs;
 using Tarnwick.Gui.Menus.StartupMessage;
+using Tarnwick.Input.Touch;
 using Tarnwick.Platform;
 using Tarnwick.Platform.Drawing;
 using Tarnwick.Platform.Text;
@@ -17,8 +19,9 @@ internal static class MainMenuContent
 {
     private const float ColumnWidth = 560;
     private const float BigButtonHeight = 120;
-    private const float OptionsWidth = 760;
+    private const float OptionsWidth = 880;
     private const float PanelPadding = 5 * Theme.Grid;
+    private const float ModeButtonWidth = 228;
 
     public static void Register(Catalogue catalogue)
     {
@@ -48,7 +51,7 @@ internal static class MainMenuContent
         menu.StartButton.Text!.FontSize = Theme.HeadingSize + 4;
         menu.QuickGameButton = column.AddHvButton("FREE DRIVE", icon: Icon.Car).Wide(ColumnWidth);
         menu.EndlessButton = column.AddHvButton("ENDLESS", icon: Icon.Skull).Wide(ColumnWidth).Hidden();
-        menu.GarageButton = column.AddHvButton("GARAGE", icon: Icon.Garage).Wide(ColumnWidth).Hidden();
+        menu.GarageButton = column.AddHvButton("GARAGE", icon: Icon.Garage).Wide(ColumnWidth);
         menu.SocialButton = column.AddHvButton("HIGH SCORES", icon: Icon.Trophy).Wide(ColumnWidth);
         menu.SettingsButton = column.AddHvButton("SETTINGS", icon: Icon.Gear).Wide(ColumnWidth);
         menu.CareerButton = column.AddHvButton("CAREER", icon: Icon.Home).Wide(ColumnWidth);
@@ -84,6 +87,13 @@ internal static class MainMenuContent
         menu.PersonalizedAdsRow = ads.SceneObject;
         menu.PersonalizedAdsCheckbox = ads.AddCheckbox("");
 
+        var controls = AddRow(panel, "Touch controls row", Icon.Hand, "Controls");
+        controls.SceneObject.Add<TouchInputModeSelector>().Options =
+        [
+            AddModeOption(controls, "ARROWS", Icon.Pedal, TouchInputMode.ArrowPedals),
+            AddModeOption(controls, "WHEEL", Icon.SteeringWheel, TouchInputMode.AccelerometerSliders),
+        ];
+
         menu.PrivacyButton = panel.AddHvButton("PRIVACY", icon: Icon.Shield);
         menu.BackButton = panel.AddHvButton("DONE", ButtonStyle.Primary, Icon.Check);
         panel.AddLabel(PrivacyContent.PolicyUrl, Theme.CaptionSize, Theme.MutedText);
@@ -97,6 +107,15 @@ internal static class MainMenuContent
         row.AddLabel(label, Theme.ButtonTextSize);
         row.AddSpacer();
         return row;
+    }
+
+    /// <summary>A button of the touch-input-mode selector, framed in yellow while its mode is the player's.</summary>
+    private static TouchInputModeOption AddModeOption(UiImage row, string text, Icon icon, TouchInputMode mode)
+    {
+        var button = row.AddHvButton(text, icon: icon).Sized(ModeButtonWidth, Theme.FieldHeight + Theme.Grid);
+        button.Text!.FontSize = Theme.BodySize;
+        var chosen = button.AddFrame(Theme.Accent);
+        return button.SceneObject.Add<TouchInputModeOption>(option => (option.Button, option.EnabledImage, option.InputMode) = (button, chosen, mode));
     }
 
     /// <summary>A message before the first scene, for new terms or an update; nothing writes one yet.</summary>

@@ -1,7 +1,11 @@
 using System;
 using Tarnwick.Content.Framework;
+using Tarnwick.Content.Shop;
 using Tarnwick.Gui.Menus;
+using Tarnwick.Gui.Menus.BoostShop;
 using Tarnwick.Gui.Menus.Dialogs;
+using Tarnwick.Gui.Menus.Garage;
+using Tarnwick.Gui.Menus.Shop;
 using Tarnwick.Gui.Menus.StartupMessage;
 using Tarnwick.Management;
 using Tarnwick.Platform;
@@ -16,7 +20,8 @@ public static class MenuContent
     [
         typeof(TwPauseMenu), typeof(GameOverCauseMenu), typeof(TwMainMenu), typeof(OptionsMenu), typeof(MissionSelectMenu),
         typeof(EndPositionMenu), typeof(GeneralGameOverMenu), typeof(Tarnwick.Gui.MessageBoxes.MessageBox), typeof(CutsceneControlMenu),
-        typeof(QuickGameMenu), typeof(PrivacyPolicyMenu), typeof(AttMenu), typeof(StartupMessageMenu),
+        typeof(QuickGameMenu), typeof(PrivacyPolicyMenu), typeof(AttMenu), typeof(StartupMessageMenu), typeof(CarSelectionMenu),
+        typeof(CarUpgradeMenu), typeof(BoostShopMenu), typeof(ShopMenu),
     ];
 
     /// <summary>What the guided tutorial says at each of its steps, and where its box stands.</summary>
@@ -30,6 +35,9 @@ public static class MenuContent
         MissionMap.Register(catalogue);
         ResultMenus.Register(catalogue);
         ProfileBarContent.Register(catalogue);
+        GarageMenus.Register(catalogue);
+        BoostShopContent.Register(catalogue);
+        StoreContent.Register(catalogue);
     }
 
     /// <summary>Gives a scene the game's menu stack with every menu and dialog.</summary>
@@ -37,6 +45,7 @@ public static class MenuContent
     {
         var manager = scene.PlaceMenuManager<TwMenuManager>(All);
         manager.PauseMenu = MenuTemplates.Of<TwPauseMenu>();
+        manager.ShopMenu = MenuTemplates.Of<ShopMenu>();
         manager.BuyConfirmationContent = MenuTemplates.Of<BuyConfirmationMessageBoxContent>();
         manager.RewardReceivedContent = MenuTemplates.Of<RewardReceivedMessageBoxContent>();
         manager.LevelUpRewardContent = MenuTemplates.Of<LevelUpRewardMessageBoxContent>();

@@ -36,16 +36,21 @@ internal static class ResultMenus
     };
 
     /// <summary>A rosette in the metal of the place, with the place written on it.</summary>
-    private static Sprite Badge(int place) => ArtCache.Get((nameof(ResultMenus), place), () =>
+    private static Sprite Badge(int place) => Rosette(place, MetalOf(place), Ordinals[place - 1], 130);
+
+    /// <summary>A rosette in plain steel, for a player who retired.</summary>
+    private static Sprite Retired => Rosette("retired", Theme.Steel, "RETIRED", 62);
+
+    /// <param name="textSize">Pixels; the rosette's face is 320 across.</param>
+    private static Sprite Rosette(object key, Color metal, string text, float textSize) => ArtCache.Get((nameof(ResultMenus), key), () =>
         Painter.Sprite(BadgeSize, BadgeSize, painter =>
         {
-            var metal = MetalOf(place);
             using var middle = painter.Moved(BadgeSize / 2f, BadgeSize / 2f);
             painter.Circle(0, 10, 236, Brush.Solid(Color.Black.WithAlpha(0.4f)).Blurred(8))
                 .Star(0, 0, 246, metal.Shaded(0.7f), 28, waist: 0.88f)
                 .Circle(0, 0, 190, Brush.Linear(new Vector2(0, -190), new Vector2(0, 190), metal, metal.Shaded(0.78f)))
                 .Circle(0, 0, 160, Brush.Stroke(Theme.Ink.WithAlpha(0.35f), 6))
-                .Text(Ordinals[place - 1], 0, 6, 130, Theme.Ink);
+                .Text(text, 0, 6, textSize, Theme.Ink, maxWidth: 300);
         }));
 
     private static Sprite Disqualified => ArtCache.Get((nameof(ResultMenus), "out"), () =>
@@ -65,7 +70,8 @@ internal static class ResultMenus
         (menu.SupportsBackButton, menu.Title) = (false, "Result");
         menu.AddWidgetSprite("Dim", Shapes.Rounded, 6000, 3000, Theme.Ink.WithAlpha(0.55f));
         menu.AddWidgetCard("Plate", 760, 820, Theme.Panel).Put(0, 0);
-        menu.AddWidgetText("You finished", Theme.HeadingSize, Theme.MutedText).Put(0, 330);
+        menu.TextHeading = menu.AddWidgetText(menu.FinishedHeading, Theme.HeadingSize, Theme.MutedText).Put(0, 330);
+        menu.RetiredSprite = Retired;
         menu.EndPositionSprites = [.. Enumerable.Range(1, Places).Select(Badge)];
         menu.SpriteEndPosition = menu.AddWidgetSprite("Place", menu.EndPositionSprites[0], 360, 360).Put(0, 90);
         menu.SpriteDisqualificationPosition = menu.AddWidgetSprite("Out", Disqualified, 480, 150).Put(0, -170);

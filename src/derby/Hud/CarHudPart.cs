@@ -1,3 +1,4 @@
+using System.Numerics;
 using BrontalEngine.Core;
 using BrontalEngine.Gui.Components;
 using BrontalEngine.Gui.Hud;
@@ -11,7 +12,10 @@ using Tarnwick.Platform.Ui;
 
 namespace Tarnwick.Gui.Hud;
 
-/// <summary>The on-screen driving controls of both schemes, the nitro gauge and the respawn button.</summary>
+/// <summary>
+/// The on-screen driving controls of both schemes, the nitro gauge and the respawn button. The touch scheme's wheel and pedal
+/// sliders are a part of their own among the legacy widgets, which this part makes and shows with its scheme.
+/// </summary>
 public sealed class CarHudPart : HudPart
 {
     /// <summary>Works the respawn button while it shows.</summary>
@@ -33,9 +37,19 @@ public sealed class CarHudPart : HudPart
     [Authored] public SceneObject InputRoot = null!;
     [Authored] public UiImage NitroFillImage = null!;
 
+    /// <summary>Canvas units by which the respawn button moves in the touch scheme, to stand clear of the wheel.</summary>
+    [Authored] public Vector2 RespawnShiftInTouchScheme;
+
+    /// <summary>Canvas units by which the nitro button moves in the touch scheme, to stand clear of the pedal sliders.</summary>
+    [Authored] public Vector2 NitroShiftInTouchScheme;
+
     private Routine? respawnFade;
+    private (Vector2 Respawn, Vector2 Nitro)? arrowSchemePlaces;
 
     public bool IsRespawnButtonEnabled { get; private set; }
+
+    /// <summary>The wheel and the pedal sliders, shown in the touch scheme; made when the part wakes.</summary>
+    public WheelAndPedalsHudPart? WheelAndPedals { get; private set; }
 
     /// <summary>Found on first use, since a mode writes to the part before the HUD is switched on and the part wakes.</summary>
     private UiGroup RespawnButtonCanvasGroup => field ??= ButtonRespawn.SceneObject.GetOrAdd<UiGroup>();
@@ -43,8 +57,15 @@ public sealed class CarHudPart : HudPart
     public void UpdateControls()
     {
         var mode = PlayerProfile.Instance.TouchInputMode;
+        var touch = mode == TouchInputMode.AccelerometerSliders;
         DefaultSchemeRoot.Active = mode == TouchInputMode.ArrowPedals;
-        AccelerometerSchemeRoot.Active = mode == TouchInputMode.AccelerometerSliders;
+        AccelerometerSchemeRoot.Active = touch;
+        WheelAndPedals.OrNull()?.SceneObject.Active = touch;
+
+        var (respawn, nitro) = (UiRect.Of(ButtonRespawn), UiRect.Of(ButtonNitro));
+        var places = arrowSchemePlaces ??= (respawn.AnchoredPosition, nitro.AnchoredPosition);
+        respawn.AnchoredPosition = places.Respawn + (touch ? RespawnShiftInTouchScheme : Vector2.Zero);
+        nitro.AnchoredPosition = places.Nitro + (touch ? NitroShiftInTouchScheme : Vector2.Zero);
     }
 
     /// <summary>A button that appears fades in, unless the HUD is hidden.</summary>
@@ -71,6 +92,7 @@ public sealed class CarHudPart : HudPart
     protected override void OnWake()
     {
         PlayerProfile.Instance.OnTouchInputModeChanged += OnTouchInputModeChanged;
+        WheelAndPedals = HudManager.Instance?.ActivateHudPart<WheelAndPedalsHudPart>();
         SetRespawnButtonEnabled(false);
         UpdateControls();
     }

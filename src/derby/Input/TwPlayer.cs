@@ -6,6 +6,7 @@ using BrontalEngine.Gui.Components;
 using BrontalEngine.World;
 using Tarnwick.Cars.DerbyCars;
 using Tarnwick.Gameplay.GameModes;
+using Tarnwick.Gui.Hud;
 using Tarnwick.Input.Touch;
 using Tarnwick.Management.Statistics;
 using Tarnwick.Platform;
@@ -100,6 +101,17 @@ public sealed class TwPlayer : Player
             ? (Either(hud.ButtonPedalAccelGyro, hud.ButtonPedalReverseGyro), 0)
             : (Either(hud.ButtonPedalAccel, hud.ButtonPedalReverse), -Either(hud.ButtonArrowLeft, hud.ButtonArrowRight));
         NitroInput = hud.ButtonNitro.IsDown ? 1 : 0;
+        if (SteersByTilt && hud.WheelAndPedals.OrNull() is { } controls)
+        {
+            ReadWheelAndPedals(controls);
+        }
+    }
+
+    /// <summary>The wheel steers where the device has no tilt; a tilt that steers replaces it, as it replaces any touch.</summary>
+    private void ReadWheelAndPedals(WheelAndPedalsHudPart controls)
+    {
+        MotorInput += controls.MotorInput;
+        SteerInput += controls.SteerInput;
     }
 
     private void ReadTilt()

@@ -153,7 +153,13 @@ public abstract partial class DerbyGameMode
     {
         var car = base.SpawnPlayerCar();
         car.SceneObject.Name = "Player";
-        GarageManager.Instance.ApplyBoosts(car);
+
+        // The garage's spawn has put the boosts on already.
+        if (!DrivesGarageCar)
+        {
+            GarageManager.Instance.ApplyBoosts(car);
+        }
+
         AddCar(car);
         HudCar?.NitroRoot.Active = car.HasNitro;
         HudDerby?.Minimap.PlayerCar = car;

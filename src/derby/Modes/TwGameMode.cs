@@ -8,8 +8,10 @@ using BrontalEngine.Gameplay.Missions;
 using BrontalEngine.Gui.Hud;
 using BrontalEngine.Props.Vehicles;
 using Skarvel.Gameplay.Career;
+using Skarvel.Gameplay.Missions;
 using Tarnwick.Cars.DerbyCars;
 using Tarnwick.Gui.Hud;
+using Tarnwick.Management;
 using Tarnwick.Platform;
 using Tarnwick.Platform.Drawing;
 using Tarnwick.Platform.Physics;
@@ -73,9 +75,17 @@ public abstract class TwGameMode : GameMode
         return player;
     }
 
+    /// <summary>
+    /// A match of the arcade drives the arcade garage's selected car with its own upgrades, skins and stored boosts; a match that
+    /// the career built drives the career's car.
+    /// </summary>
+    public static bool DrivesGarageCar => TwMissionManager.Mission is { } mission && !SkarvelMissionManager.IsBuiltMission(mission);
+
     protected virtual DerbyCar SpawnPlayerCar()
     {
-        var car = PlayerCar = SkarvelCarUpgradeSystem.SpawnPlayerCarMatch(GetAndClaimFreeSpawnPoint() ?? Transform);
+        var point = GetAndClaimFreeSpawnPoint() ?? Transform;
+        var car = PlayerCar = (DrivesGarageCar ? GarageManager.Instance.SpawnPlayerCar(point) : null)
+            ?? SkarvelCarUpgradeSystem.SpawnPlayerCarMatch(point);
         car.CarCameras?.ActivateCamera();
         WorldManager.Instance.MainPlayer?.Controllable = car;
         SceneCamera.Main?.Get<FovTuner>()?.Target = car.Transform;

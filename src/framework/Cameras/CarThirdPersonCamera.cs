@@ -154,7 +154,7 @@ public class CarThirdPersonCamera : CameraController
 
         var velocity = ((target.Position - lastPos) / Clock.Delta) with { Y = 0 };
         lastPos = target.Position;
-        if (UseBackwardsDelay && IsSittingOutReverse(Vectors.Angle(velocity, target.Forward)))
+        if (UseBackwardsDelay && IsSittingOutReverse(velocity, target.Forward))
         {
             wantedRotationAngle = target.Euler.Y;
         }
@@ -170,8 +170,16 @@ public class CarThirdPersonCamera : CameraController
         }
     }
 
-    private bool IsSittingOutReverse(float travelAngle)
+    private bool IsSittingOutReverse(Vector3 velocity, Vector3 forward)
     {
+        // A car at rest creeps a hair either way; counting that as reversing would leave nothing of the delay for a real shove.
+        if (velocity.Length() <= StandingSpeed)
+        {
+            currentBackwardsDelay = 0;
+            return false;
+        }
+
+        var travelAngle = Vectors.Angle(velocity, forward);
         if (travelAngle > BackwardsDelayAngle)
         {
             currentBackwardsDelay += Clock.Delta;

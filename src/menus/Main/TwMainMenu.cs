@@ -12,6 +12,7 @@ using Tarnwick.Ads;
 using Tarnwick.Gameplay.GameModes.Derby;
 using Tarnwick.Gameplay.Missions;
 using Tarnwick.Gui.Menus.Dialogs;
+using Tarnwick.Gui.Menus.Garage;
 using Tarnwick.Management;
 using Tarnwick.Management.Statistics;
 using Tarnwick.Platform;
@@ -241,10 +242,8 @@ public sealed class TwMainMenu : Menu
         box?.OnNoClicked += ShowGarageForEndlessGameMode;
     }
 
-    /// <summary>Nothing until the arcade has a garage of its own.</summary>
-    private void OnButtonGarageClicked()
-    {
-    }
+    /// <summary>The arcade garage as it stands, leading to no match.</summary>
+    private static void OnButtonGarageClicked() => MenuManager.Instance?.ActivateMenu<CarSelectionMenu>();
 
     private void OnButtonGameServiceClicked()
     {

@@ -7,7 +7,10 @@ using Tarnwick.Platform.Drawing;
 
 namespace Tarnwick.Gui.Menus;
 
-/// <summary>The finishing place as a picture with one to three stars, or a disqualification from fourth place on.</summary>
+/// <summary>
+/// The finishing place as a picture with one to three stars, or a disqualification from fourth place on. A player who retired is
+/// told so instead of being given the place that the wreck order left.
+/// </summary>
 public sealed class EndPositionMenu : Menu
 {
     private const int StarredPlaces = 3;
@@ -18,6 +21,15 @@ public sealed class EndPositionMenu : Menu
 
     /// <summary>The picture of place p at p - 1.</summary>
     [Authored] public Sprite[] EndPositionSprites = [];
+
+    /// <summary>The heading above the picture, and what it says for a finish and after retiring.</summary>
+    [Authored] public WorldText? TextHeading;
+
+    [Authored] public string FinishedHeading = "You finished";
+    [Authored] public string RetiredHeading = "You retired";
+
+    /// <summary>Shown in place of the finishing place after retiring.</summary>
+    [Authored] public Sprite? RetiredSprite;
 
     [Authored] public SegmentedBar StarsBar = null!;
     [Authored] public Transform StarsRoot = null!;
@@ -43,14 +55,16 @@ public sealed class EndPositionMenu : Menu
             return;
         }
 
-        StarsRoot.SceneObject.Active = place <= StarredPlaces;
+        var retired = gameMode!.IsPlayerRetired && RetiredSprite is not null;
+        TextHeading?.Text = retired ? RetiredHeading : FinishedHeading;
+        StarsRoot.SceneObject.Active = place <= StarredPlaces && !retired;
         SpriteDisqualificationPosition.SceneObject.Active = place > StarredPlaces;
         if (place <= StarredPlaces)
         {
             StarsBar.Segments = Maths.Clamp(StarredPlaces + 1 - place, 0, StarredPlaces);
         }
 
-        SpriteEndPosition.Sprite = EndPositionSprites[place - 1];
+        SpriteEndPosition.Sprite = retired ? RetiredSprite! : EndPositionSprites[place - 1];
     }
 
     protected override void OnWake()

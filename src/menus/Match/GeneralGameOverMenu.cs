@@ -52,7 +52,7 @@ public sealed class GeneralGameOverMenu : GameOverMenu
         var entry = RankingsEntryTemplate.CreateCopy(RankingsRoot.Transform);
         entry.Transform.LocalScale = System.Numerics.Vector3.One;
         entry.Transform.LocalPosition = place * RankingsRoot.ChildrenSpacing;
-        entry.Text = name;
+        entry.Text = $"{place + 1}.  {name}";
         entry.SceneObject.Active = true;
         rankingEntries.Add(entry);
         Log.Info($"Added ranking: {name}");

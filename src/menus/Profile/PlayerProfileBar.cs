@@ -143,5 +143,5 @@ public sealed class PlayerProfileBar : Component
 
     private void OnMenuActivated(Menu menu) => UpdateOrder();
 
-    private void OnButtonBuyCurrencyClicked() => TwMenuManager.Instance?.ActivateMenu(TwMenuManager.Instance.ShopMenu);
+    private void OnButtonBuyCurrencyClicked() => TwMenuManager.Instance?.ActivateShopMenu();
 }

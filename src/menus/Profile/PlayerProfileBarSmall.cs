@@ -67,7 +67,7 @@ public sealed class PlayerProfileBarSmall : Component
     {
         if (HasShop)
         {
-            TwMenuManager.Instance!.ActivateMenu(TwMenuManager.Instance.ShopMenu);
+            TwMenuManager.Instance!.ActivateShopMenu();
         }
     }
 }

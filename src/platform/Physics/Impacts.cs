@@ -26,6 +26,11 @@ internal static class Impacts
     /// <summary>Metres by which a contact's point is moved into its own collider.</summary>
     private const float Inset = 0.03f;
 
+    /// <summary>Where a record's contacts are found and sorted before they are copied into it.</summary>
+    private static Contact[] located = new Contact[8];
+
+    static Impacts() => Statics.Track(typeof(Impacts));
+
     /// <param name="touches">All between the same two solver bodies, in the same order.</param>
     public static void Report(List<Touch> touches)
     {
@@ -143,14 +148,20 @@ internal static class Impacts
             return;
         }
 
-        var contacts = new Contact[touches.Count];
+        if (located.Length < touches.Count)
+        {
+            located = new Contact[touches.Count * 2];
+        }
+
+        var contacts = located.AsSpan(0, touches.Count);
         for (var i = 0; i < contacts.Length; i++)
         {
             contacts[i] = Locate(touches[i]);
         }
 
-        contacts.AsSpan().Sort(static (a, b) => (b.Own.Bulk, b.Other.Bulk).CompareTo((a.Own.Bulk, a.Other.Bulk)));
-        var record = new CollisionRecord(contacts[0].Other.Owner, relativeVelocity, ImmutableCollectionsMarshal.AsImmutableArray(contacts));
+        contacts.Sort(static (a, b) => (b.Own.Bulk, b.Other.Bulk).CompareTo((a.Own.Bulk, a.Other.Bulk)));
+        var record = CollisionRecord.Rent(relativeVelocity, contacts);
+        contacts.Clear();
         foreach (var receiver in receivers.Items)
         {
             Notices.Post(receiver, record);

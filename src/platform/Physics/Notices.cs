@@ -66,6 +66,11 @@ internal static class Notices
             }
         }
 
+        foreach (var (_, record) in Collisions)
+        {
+            record.Release();
+        }
+
         Collisions.Clear();
         Overlaps.Clear();
         Breaks.Clear();

@@ -26,4 +26,10 @@ public static class Library
 
     /// <summary>Frees what earlier scenes left behind, at a moment when a pause goes unnoticed. Loaded resources stay.</summary>
     public static void FreeUnused() => GC.Collect();
+
+    /// <summary>
+    /// Collects the young generations after a load while the game runs. What the load made is then almost all that is young, and
+    /// moving it costs a millisecond or so; left to itself the collector waits until much more has piled up and stalls a frame.
+    /// </summary>
+    public static void SettleLoad() => GC.Collect(1, GCCollectionMode.Forced, blocking: true, compacting: false);
 }

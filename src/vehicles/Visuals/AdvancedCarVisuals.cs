@@ -36,6 +36,10 @@ public class AdvancedCarVisuals : CarVisuals
     /// <summary>Copies stay on the car until they remove themselves.</summary>
     [Authored] public ParticleEmitter? HitEffect;
 
+    /// <summary>Copies of <see cref="HitEffect"/> made with the car, so that a crash finds one ready; more are copied only
+    /// when that many are playing at once.</summary>
+    [Authored] public int HitEffectReserve = 3;
+
     [Authored] public ParticleEmitter? SmokeEffect;
     [Authored] public ParticleEmitter? TireSmokeEffect;
     [Authored] public SceneObject? ShadowBlob;
@@ -56,6 +60,7 @@ public class AdvancedCarVisuals : CarVisuals
     private readonly Dictionary<Material, Material> burnt = [];
 
     private List<(MeshVisual Visual, Material? Was)> burntVisuals = [];
+    private ParticleEmitter? smokeReserve;
     private ParticleEmitter?[] tireSmoke = [];
     private int blobLayerMask;
 
@@ -114,12 +119,57 @@ public class AdvancedCarVisuals : CarVisuals
         }
     }
 
+    private void ReserveHitEffects()
+    {
+        while (UseHitEffect && HitEffect is not null && hitEffects.Count < HitEffectReserve)
+        {
+            var copy = HitEffect.SceneObject.CreateCopy(Transform.Position, Transform.Rotation, Transform);
+            copy.Active = false;
+            hitEffects.Add(copy);
+        }
+    }
+
     public void SpawnSmokeEffect()
     {
-        if (UseSmokeEffect && !SmokeEffectInstance.Exists() && HoodTransform.Exists())
+        if (!UseSmokeEffect || SmokeEffectInstance.Exists() || !HoodTransform.Exists())
+        {
+            return;
+        }
+
+        if (smokeReserve.Exists())
+        {
+            (smokeReserve.Transform.Position, smokeReserve.Transform.Rotation) = (HoodTransform.Position, HoodTransform.Rotation);
+            smokeReserve.SceneObject.Active = true;
+            SmokeEffectInstance = smokeReserve;
+        }
+        else
         {
             SmokeEffectInstance = SmokeEffect?.CreateCopy(HoodTransform.Position, HoodTransform.Rotation, Transform);
         }
+    }
+
+    /// <summary>The smoke is copied with the car and only switched on and off after that.</summary>
+    private void ReserveSmoke()
+    {
+        if (UseSmokeEffect && SmokeEffect is not null && HoodTransform.Exists() && !smokeReserve.Exists())
+        {
+            smokeReserve = SmokeEffect.CreateCopy(HoodTransform.Position, HoodTransform.Rotation, Transform);
+            smokeReserve.SceneObject.Active = false;
+        }
+    }
+
+    private void StopSmoke()
+    {
+        if (SmokeEffectInstance == smokeReserve)
+        {
+            smokeReserve?.SceneObject.Active = false;
+        }
+        else
+        {
+            SmokeEffectInstance?.SceneObject.Destroy();
+        }
+
+        SmokeEffectInstance = null;
     }
 
     public void SpawnShadowBlob()
@@ -139,6 +189,8 @@ public class AdvancedCarVisuals : CarVisuals
         Car.VehicleDamage?.OnHealthChanged += OnHealthChanged;
         Car.VehicleDamage?.OnBroken += _ => ShowWreck();
         SpawnShadowBlob();
+        ReserveHitEffects();
+        ReserveSmoke();
         WarnWhen(UseHitEffect && HitEffect is null, "Hit effect");
         WarnWhen(UseSmokeEffect && SmokeEffect is null, "Smoke effect");
         WarnWhen(UseSmokeEffect && HoodCameraTransform is null, "Hood camera transform");
@@ -253,8 +305,7 @@ public class AdvancedCarVisuals : CarVisuals
             return;
         }
 
-        SmokeEffectInstance?.SceneObject.Destroy();
-        SmokeEffectInstance = null;
+        StopSmoke();
     }
 
     private void UpdateShadowBlob()

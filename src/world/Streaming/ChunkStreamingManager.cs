@@ -92,8 +92,10 @@ public sealed class ChunkStreamingManager : Manager<ChunkStreamingManager>
     /// <summary>The look direction in degrees: 0, 90, 180, 270, or 360 for a heading of exactly 315.</summary>
     public int TargetLookDir => targetLookDir;
 
-    /// <summary>Chunks placed and destroyed since the streamer woke.</summary>
+    /// <summary>Chunks placed, woken from sleep and destroyed since the streamer woke.</summary>
     public int ChunksLoaded { get; private set; }
+
+    public int ChunksWoken { get; private set; }
 
     public int ChunksDestroyed { get; private set; }
 
@@ -376,6 +378,7 @@ public sealed class ChunkStreamingManager : Manager<ChunkStreamingManager>
         if (sleepingChunks.Remove(chosen, out var sleeper))
         {
             activeChunks[chosen] = sleeper;
+            ChunksWoken++;
             sleeper.SetVisible(true);
             sleeper.SetPropPhysicsEnabled(chosen == TargetPosOnRaster);
             DestroyPlaceholder(chosen);
@@ -428,6 +431,7 @@ public sealed class ChunkStreamingManager : Manager<ChunkStreamingManager>
                 MergeLightmaps(chunk, knownLightmaps);
                 activeChunks[cell] = chunk;
                 ChunksLoaded++;
+                Library.SettleLoad();
             }
             else
             {
@@ -443,8 +447,15 @@ public sealed class ChunkStreamingManager : Manager<ChunkStreamingManager>
         chunkLoadLocked = false;
         if (pendingChunkSpawns.Count == 0)
         {
+            var isFirst = !InitialChunksLoaded;
             InitialChunksLoaded = true;
             OnChunksLoaded.RaiseGuarded();
+            if (isFirst)
+            {
+                // The loading overlay still covers this frame. What the first loads made would otherwise be carried through the
+                // young generations and cost the first collection during the drive tens of milliseconds.
+                Library.FreeUnused();
+            }
         }
     }
 

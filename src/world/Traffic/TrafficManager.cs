@@ -219,7 +219,7 @@ public abstract class TrafficManager : Manager<TrafficManager>
 
             if (PoolVehicles && PoolingManager.Instance is { } pools && !IsHarmed(car))
             {
-                car.Get<CivilianCarAI>()?.Enabled = false;
+                car.Get<CivilianCarAI>()?.LeaveTraffic();
                 car.ResetInput();
                 pools.Dispose(car.SceneObject);
             }

@@ -120,11 +120,11 @@ public sealed class CareerFlowTests
     [InlineData("""{"game_diff_start": 0.5, "game_diff_increment": 0.1}""", 7, 200)]
     public void Opponents_grow_with_the_wins(string settings, int wins, float health)
     {
-        using var game = Launch(Saved(0, 3, ("_skvstat.wins", wins)), TestGame.RemoteSettings(settings));
+        using var game = Launch(Saved(0, 2, ("_skvstat.wins", wins)), TestGame.RemoteSettings(settings));
 
         var mission = game.StartFromGarage().Mission;
 
-        Assert.Equal(("ArenaSquare1-day", DerbyGameLandscape360.Landscape360.Skyline), (mission.LevelName, DerbyGameLandscape360.Preset));
+        Assert.Equal(("Oval01-day", DerbyGameLandscape360.Landscape360.Green), (mission.LevelName, DerbyGameLandscape360.Preset));
         Assert.Equal(5, mission.Opponents.Length);
         Assert.All(mission.Opponents, opponent => Assert.Equal(health, opponent.Difficulty.Health, tolerance: 0.01));
     }

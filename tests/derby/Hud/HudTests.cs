@@ -138,7 +138,7 @@ public sealed class HudTests : IDisposable
         game.RunFrames();
 
         Assert.False(mode.HudCar.ButtonArrowLeft.SceneObject.IsLive);
-        Assert.True(game.CanReach(mode.HudCar.ButtonPedalReverseGyro));
+        game.ClickWidget(mode.HudCar.WheelAndPedals!.Wheel);
     }
 
     [Theory]

@@ -1,6 +1,7 @@
 using System;
 using System.Linq;
 using System.Numerics;
+using BrontalEngine.Camera;
 using Skarvel.Database.Missions;
 using Tarnwick.AI.Agents.Derby.Racing;
 using Tarnwick.Gameplay.GameModes.Derby;
@@ -55,6 +56,30 @@ public sealed class RaceTests : IDisposable
         race.PlayerCar!.VehicleDamage.Break();
 
         Assert.Equal([0, 2, 3, 4, 5, 1], race.Rankings.Select(car => cars.IndexOf(car)));
+    }
+
+    [Fact]
+    public void A_wrecked_bot_is_towed_off_the_road_out_of_sight_and_keeps_its_place_in_the_rankings()
+    {
+        var race = Start(LevelType.Oval01_day);
+        var (ahead, behind) = (race.SpawnedCars[0], race.SpawnedCars[1]);
+        var camera = CameraManager.Instance.CameraInterface!.Camera;
+        Assert.True(camera.WorldToViewport(ahead.Transform.Position).Z > 0);
+
+        ahead.VehicleDamage!.Break();
+        behind.VehicleDamage!.Break();
+        behind.Transform.Position = camera.Transform.Position - (20 * camera.Transform.Forward);
+        game.RunFor(race.WreckClearDelay - 0.5);
+        Assert.True(ahead.SceneObject.Active && behind.SceneObject.Active);
+
+        game.RunFor(1);
+        Assert.True(ahead.SceneObject.Active);
+        Assert.False(behind.SceneObject.Active);
+
+        game.RunFor(race.LongestWreckSeconds - race.WreckClearDelay);
+        Assert.False(ahead.SceneObject.Active);
+        race.PlayerCar!.VehicleDamage.Break();
+        Assert.Equal([behind, ahead], race.Rankings.TakeLast(2));
     }
 
     [Fact]

@@ -79,6 +79,8 @@ public sealed class CarCameraTests : IDisposable
     [Fact]
     public void The_chase_view_sits_out_a_short_reverse_and_holds_still_while_paused()
     {
+        // A parked car creeps a hair backwards; that must leave the whole delay for the shove that follows.
+        Drive(new Vector3(0, 0, -0.05f), 3);
         Drive(new Vector3(0, 0, -5), 1.3);
         Assert.Equal(0, Heading, tolerance: 1);
 

@@ -2,6 +2,7 @@ using BrontalEngine.Gui.Menus;
 using Tarnwick.Content.Garage;
 using Tarnwick.Gameplay.GameModes.Derby;
 using Tarnwick.Gui.Menus;
+using Tarnwick.Platform.Drawing;
 using Tarnwick.Testing;
 using Xunit;
 
@@ -34,6 +35,7 @@ public sealed class ArcadeMatchTests
         Assert.Equal($"{won.Rewards.CompletionMoney}", result.TextRankMoney.Text);
         game.RunFrames(2);
         Assert.Equal(won.Rankings.Count, result.RankingsRoot.Transform.Children.Count);
+        Assert.StartsWith("1.", result.RankingsRoot.Transform.Children[0].Get<WorldText>()!.Text);
 
         game.ClickWidget(result.ButtonNext);
         Assert.IsType<MissionSelectMenu>(MenuManager.Instance.ActiveMenu);
@@ -43,7 +45,17 @@ public sealed class ArcadeMatchTests
         Assert.True(outOfTheMoney.SpriteDisqualificationPosition.SceneObject.Active);
         Assert.False(outOfTheMoney.StarsRoot.SceneObject.Active);
 
+        Assert.Equal(outOfTheMoney.FinishedHeading, outOfTheMoney.TextHeading!.Text);
+
         game.ClickWidget(outOfTheMoney.ButtonNext);
+        game.ClickWidget(Assert.IsType<GeneralGameOverMenu>(MenuManager.Instance.ActiveMenu).ButtonNext);
+        Play(game, "Sunday Drive", match => match.RetirePlayer());
+        var retired = Assert.IsType<EndPositionMenu>(MenuManager.Instance.ActiveMenu);
+        Assert.Equal(retired.RetiredHeading, retired.TextHeading!.Text);
+        Assert.Same(retired.RetiredSprite, retired.SpriteEndPosition.Sprite);
+        Assert.False(retired.StarsRoot.SceneObject.Active);
+
+        game.ClickWidget(retired.ButtonNext);
         game.ClickWidget(Assert.IsType<GeneralGameOverMenu>(MenuManager.Instance.ActiveMenu).ButtonHome);
         game.RunUntilSceneShows(ArcadeFlow.SceneName);
         game.ClickUi("CAREER");
@@ -52,12 +64,15 @@ public sealed class ArcadeMatchTests
         Assert.Equal(levelBefore, CareerRoad.LevelsCompleted);
     }
 
-    private static DerbyGameMode Play(TestGame game, string mission, int place)
+    private static DerbyGameMode Play(TestGame game, string mission, int place) => Play(game, mission, match => match.FinishIn(place));
+
+    private static DerbyGameMode Play(TestGame game, string mission, System.Action<DerbyGameMode> end)
     {
         game.ClickUi(mission);
         game.ClickUi("START");
+        game.PassArcadeGarage();
         var match = game.ReachMatch();
-        match.FinishIn(place);
+        end(match);
         game.RunUntil(() => MenuManager.Instance?.ActiveMenu is EndPositionMenu, timeoutSeconds: 20);
         return match;
     }

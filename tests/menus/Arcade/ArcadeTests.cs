@@ -1,11 +1,14 @@
 using System;
+using System.IO;
 using System.Linq;
 using BrontalEngine.Gameplay.GameModes;
 using BrontalEngine.Gui.Menus;
 using BrontalEngine.Privacy;
 using Tarnwick.Gameplay.GameModes.Derby;
 using Tarnwick.Gameplay.GameModes.Derby.MainMenu;
+using Tarnwick.Gui.Components.TouchInputModeSelectors;
 using Tarnwick.Gui.Menus;
+using Tarnwick.Input.Touch;
 using Tarnwick.Management;
 using Tarnwick.Management.Statistics;
 using Tarnwick.OpenWorld.Modes;
@@ -162,4 +165,39 @@ public sealed class ArcadeTests : IDisposable
         game.RunFor(notifier.IdleTime + 0.5);
         Assert.False(notifier.SlidePanel.Show);
     }
+
+    [Fact]
+    public void The_chosen_touch_controls_are_framed_saved_at_once_and_kept_by_the_next_launch()
+    {
+        game.ClickUi("SETTINGS");
+        Assert.Equal(TouchInputMode.ArrowPedals, PlayerProfile.Instance.TouchInputMode);
+        Assert.Equal([true, false], FramedTouchControls());
+
+        game.ClickUi("WHEEL");
+
+        Assert.Equal([false, true], FramedTouchControls());
+        Assert.Contains(
+            "\"PROFILE_TOUCHINPUTMODE\": \"AccelerometerSliders\"", File.ReadAllText(Path.Combine(game.DataFolder, "preferences.json")));
+        game.Restart();
+        game.RunFrames();
+        Assert.Equal(TouchInputMode.AccelerometerSliders, PlayerProfile.Instance.TouchInputMode);
+    }
+
+    [Fact]
+    public void Choosing_the_current_touch_controls_again_saves_and_changes_nothing_seen()
+    {
+        game.ClickUi("SETTINGS");
+        var changes = 0;
+        PlayerProfile.Instance.OnTouchInputModeChanged += _ => changes++;
+        Preferences.Set("PROFILE_TOUCHINPUTMODE", "not saved yet");
+
+        game.ClickUi("ARROWS");
+
+        Assert.Equal([true, false], FramedTouchControls());
+        Assert.Equal(nameof(TouchInputMode.ArrowPedals), Preferences.GetText("PROFILE_TOUCHINPUTMODE"));
+        Assert.Equal(1, changes);
+    }
+
+    private static bool[] FramedTouchControls() =>
+        [.. Find.First<TouchInputModeSelector>()!.Options.Select(option => option.EnabledImage.SceneObject.Active)];
 }

@@ -28,6 +28,7 @@ public sealed class DialogTests : IDisposable
     [Fact]
     public void Short_of_money_without_a_shop_the_dialog_names_the_currency_in_its_colour_and_offers_only_ok()
     {
+        TwMenuManager.Instance!.ShopMenu = null;
         var box = TwMenuManager.ShowInsufficientCurrency(CurrencyType.Dollars)!;
 
         Assert.Equal("Insufficient <color=#ffc61aff>coins</color>.", box.Text);

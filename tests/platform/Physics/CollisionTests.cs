@@ -34,6 +34,20 @@ public sealed class CollisionTests : PhysicsFixture
         AssertNear(Vector3.UnitZ, taken.Contacts[0].Normal, 0.1f);
     }
 
+    [Fact]
+    public void A_record_is_reused_after_its_notice_and_only_its_kept_copy_lasts()
+    {
+        var (rammer, victim) = (PlainCar.Spawn(speed: 20), PlainCar.Spawn(new Vector3(0, 0, 4), 90));
+        CollisionRecord? held = null;
+        rammer.SceneObject.Add<Ear>().Handler = collision => held = collision;
+
+        Game.RunFor(2);
+
+        var kept = Assert.Single(rammer.SceneObject.Require<Ear>().Collisions);
+        Assert.Throws<InvalidOperationException>(() => held!.RelativeVelocity);
+        Assert.Equal((victim.Body, victim.Shell), (kept.OtherBody, kept.Contacts[0].Other));
+    }
+
     [Theory]
     [InlineData(false, 8)]
     [InlineData(false, 8.4f)]
@@ -134,7 +148,7 @@ public sealed class CollisionTests : PhysicsFixture
 
         Game.RunFor(1);
 
-        var contacts = ear.Collisions.SelectMany(collision => collision.Contacts).ToList();
+        var contacts = ear.Collisions.SelectMany(collision => collision.Contacts.ToArray()).ToList();
         Assert.Contains(contacts, contact => contact.Other.Body is null);
         Assert.Contains(contacts, contact => contact.Own == car.Wheels[1]);
         Assert.DoesNotContain(contacts, contact => contact.Own is WheelCollider && contact.Other.Body is null);

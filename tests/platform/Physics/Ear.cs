@@ -7,6 +7,7 @@ namespace Tarnwick.Platform.Tests;
 /// <summary>Keeps every physics callback that its object gets.</summary>
 internal sealed class Ear : Component
 {
+    /// <summary>Kept copies, since a record is good only during its notice.</summary>
     public List<CollisionRecord> Collisions { get; } = [];
 
     public List<Collider> Overlaps { get; } = [];
@@ -17,7 +18,7 @@ internal sealed class Ear : Component
 
     protected override void OnContact(CollisionRecord collision)
     {
-        Collisions.Add(collision);
+        Collisions.Add(collision.Keep());
         Handler?.Invoke(collision);
     }
 

@@ -13,11 +13,15 @@ public static class Props
 {
     public static Vector3 BaleSize => new(1.5f, 0.7f, 0.85f);
 
-    public static Prop Crate => new(nameof(Crate), ArtCache.Get(nameof(Crate), () => MeshBuilder.Make(BuildCrate)), Mass: 18);
+    /// <summary>Taller than a car's boot: a car backed onto a metre-high crate sat on it with its driven wheels in the air.</summary>
+    public static Prop Crate => new(nameof(Crate), ArtCache.Get(nameof(Crate), () => MeshBuilder.Make(BuildCrate)), Mass: 30);
 
-    /// <summary>Stouter than the bales of a barrier: a car would climb onto one of those and be stranded.</summary>
+    /// <summary>
+    /// Stouter than the bales of a barrier, and like the crate taller than a car's boot: a car backed onto anything about a metre
+    /// high sits on it with its driven wheels in the air.
+    /// </summary>
     public static Prop Bale =>
-        new(nameof(Bale), ArtCache.Get(nameof(Bale), () => MeshBuilder.Make(mesh => BuildBale(mesh, new(1.4f, 1.05f, 1.05f)))), Mass: 22);
+        new(nameof(Bale), ArtCache.Get(nameof(Bale), () => MeshBuilder.Make(mesh => BuildBale(mesh, new(1.7f, 1.3f, 1.3f)))), Mass: 35);
 
     public static Prop Barrel => new(nameof(Barrel), ArtCache.Get(nameof(Barrel), () => MeshBuilder.Make(BuildBarrel)), Mass: 20);
 
@@ -47,7 +51,7 @@ public static class Props
 
     private static void BuildCrate(MeshBuilder mesh)
     {
-        const float half = 0.5f, slat = 0.15f, edge = half - (slat / 2);
+        const float half = 0.65f, slat = 0.18f, edge = half - (slat / 2);
         mesh.Paint(Paints.Wood.Shaded(0.86f)).Box(Vector3.Zero, new Vector3((2 * half) - 0.03f)).Paint(0xE0B578);
         foreach (var turn in (Vector3[])[new(0, 0, 0), new(0, 90, 0), new(0, 180, 0), new(0, 270, 0), new(90, 0, 0), new(270, 0, 0)])
         {

@@ -5,8 +5,9 @@ using Tarnwick.Platform;
 namespace Tarnwick.Shop;
 
 /// <summary>
-/// The record that an owner has bought a product, with its installation timer. The wall clock decides whether the product is
-/// available; the real-time clock decides when the shop announces it.
+/// The record that an owner has bought a product, with its installation timer. The wall clock carries the timer from one launch
+/// to the next; within a launch only the real-time clock runs it, so that a system clock set forward installs nothing early and
+/// one set back takes nothing away. Set back while the game was closed, it leaves at most the whole installation time to wait.
 /// </summary>
 public sealed class PurchaseInformation
 {
@@ -41,14 +42,15 @@ public sealed class PurchaseInformation
         {
             field = value;
             TimeAvailable = value + InstallationDuration ?? TimeAvailable;
-            TargetPaywallTime = Clock.RealTime + (float)GetTimeTillAvailable().TotalSeconds;
+            var left = Math.Min((TimeAvailable - Now).TotalSeconds, InstallationDuration.TotalSeconds);
+            TargetPaywallTime = Clock.RealTime + left;
         }
     }
 
     public DateTime TimeAvailable { get; private set; }
 
     /// <summary>The real time at which the shop ends the timer.</summary>
-    public float TargetPaywallTime { get; private set; }
+    public double TargetPaywallTime { get; private set; }
 
     /// <summary>The installation was finished early, by paying.</summary>
     public bool PaywallAverted { get => paywallAverted; set => SetPaywallAverted(value); }
@@ -74,7 +76,7 @@ public sealed class PurchaseInformation
     public string GetPlayerPrefsKey(string suffix) => $"{key}_{suffix}";
 
     /// <summary>Negative once that time has passed.</summary>
-    public TimeSpan GetTimeTillAvailable() => TimeAvailable - Now;
+    public TimeSpan GetTimeTillAvailable() => TimeSpan.FromSeconds(TargetPaywallTime - Clock.RealTime);
 
     public TimeSpan GetTimeSincePurchase() => Now - PurchaseDate ?? TimeSpan.Zero;
 

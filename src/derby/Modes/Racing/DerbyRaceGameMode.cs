@@ -2,9 +2,11 @@ using System;
 using System.Collections.Generic;
 using System.Linq;
 using System.Numerics;
+using BrontalEngine.Camera;
 using BrontalEngine.Gui.Hud;
 using BrontalEngine.Props.Vehicles;
 using BrontalEngine.Props.Vehicles.Cars.AdvancedCars;
+using Tarnwick.AI.Agents.Derby.Base;
 using Tarnwick.AI.Agents.Derby.Racing;
 using Tarnwick.AI.Pathing;
 using Tarnwick.Gui.Hud;
@@ -22,11 +24,22 @@ public class DerbyRaceGameMode : DerbyGameMode
     /// <summary>The checkpoints lie under it in order; the last is the finish line.</summary>
     [Authored] public Transform CheckpointsRoot = null!;
 
+    /// <summary>
+    /// Seconds that a wrecked bot lies where it stopped before it is towed away, once the camera no longer sees it; after
+    /// <see cref="LongestWreckSeconds"/> it goes even in sight. A wreck left on the road would catch the field lap after lap.
+    /// </summary>
+    [Authored] public float WreckClearDelay = 3;
+
+    [Authored] public float LongestWreckSeconds = 12;
+
     private readonly Dictionary<AdvancedCar, CarRaceInfo> raceInfosByCar = [];
 
     /// <summary>The leader first, as of the last update.</summary>
     private readonly List<CarRaceInfo> raceInfos = [];
     private readonly List<AdvancedCar> brokenCars = [];
+
+    /// <summary>Wrecked bots still on the road, with the game time of their wreck.</summary>
+    private readonly List<(AdvancedCar Car, float Since)> wrecksOnRoad = [];
     private List<Checkpoint> checkpoints = [];
 
     /// <summary>Metres to each checkpoint from the one before.</summary>
@@ -126,6 +139,12 @@ public class DerbyRaceGameMode : DerbyGameMode
 
     protected override void AttachAi(AdvancedCar car) => car.SceneObject.Add<DerbyRacingCarAI>().Path = Path;
 
+    protected override void UpdateGameMode()
+    {
+        base.UpdateGameMode();
+        TowAwayWrecks();
+    }
+
     /// <summary>The rankings are built as the cars finish.</summary>
     protected override void UpdateRankings()
     {
@@ -140,6 +159,11 @@ public class DerbyRaceGameMode : DerbyGameMode
 
         base.OnCarBroke(damage);
         brokenCars.Add(car);
+        if (car != PlayerCar)
+        {
+            wrecksOnRoad.Add((car, Clock.Time));
+        }
+
         if (car == PlayerCar)
         {
             NotePlayerWrecked();
@@ -148,6 +172,36 @@ public class DerbyRaceGameMode : DerbyGameMode
             Finish();
         }
     }
+
+    /// <summary>Takes wrecked bots off the road where nobody sees them go; a wreck keeps its place in the rankings.</summary>
+    private void TowAwayWrecks()
+    {
+        for (var i = wrecksOnRoad.Count - 1; i >= 0; i--)
+        {
+            var (car, since) = wrecksOnRoad[i];
+            var age = Clock.Time - since;
+            if (car.Exists() && (age < WreckClearDelay || (age < LongestWreckSeconds && IsInSight(car.Transform.Position))))
+            {
+                continue;
+            }
+
+            wrecksOnRoad.RemoveAt(i);
+            if (car.Exists())
+            {
+                UnregisterCarFromMinimap(car);
+                if (car.Get<DerbyCarAI>() is { } driver)
+                {
+                    UnregisterCarFromHealthIndicator(driver);
+                }
+
+                car.SceneObject.Active = false;
+            }
+        }
+    }
+
+    private static bool IsInSight(Vector3 point) =>
+        CameraManager.Instance?.CameraInterface?.Camera is not { } camera
+        || camera.WorldToViewport(point) is { Z: > 0 } seen && seen.X is > -0.1f and < 1.1f && seen.Y is > -0.1f and < 1.1f;
 
     private Transform CheckpointBefore(int index) => checkpoints[(index + checkpoints.Count - 1) % checkpoints.Count].Transform;
 

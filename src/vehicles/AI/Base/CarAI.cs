@@ -50,7 +50,7 @@ public abstract class CarAI : Component
 
     protected float FullLockTowardsTarget => Car.MaxSteeringAngle * Maths.Sign(AcuteAngleTowardsTarget);
 
-    private Vector3 ProbeOrigin => Transform.Position + Vector3.UnitY;
+    protected Vector3 ProbeOrigin => Transform.Position + Vector3.UnitY;
 
     public static float AngleToAcuteAngle(float angle) => angle > 180 ? angle - 360 : angle;
 
