@@ -59,7 +59,7 @@ public static class RookieTestStrip
     {
         var level = RookieLevels.Level(root);
         var world = root.AddChild("Strip");
-        RookieLevels.AddCamera(world, new Vector3(-1.6f, 2.3f, 2.2f), pitch: 9, yaw: 22, fieldOfView: 40);
+        RookieLevels.AddCamera(world, new Vector3(-2.2f, 2.7f, 5.0f), pitch: 11, yaw: 30, fieldOfView: 45);
         var car = RookieWreck.Add(world, "Car", paint: Red);
         car.At(CarStart);
         var deck = AddRamp(world);
