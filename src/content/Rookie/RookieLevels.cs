@@ -34,7 +34,7 @@ public static class RookieLevels
         // The boss talks while the tow truck brings the wreck in.
         var arrival = level.Step("Welcome").AddChild("Arrival").Add<ActionParallelList>();
         RookieTowTruck.Add(arrival, root.AddChild("Yard"));
-        DialogueBox.Add(root, arrival, "Boss talks").SceneObject.Add<DialogueTreeController>().nodes =
+        DialogueBox.Add(arrival.SceneObject, "Boss talks").SceneObject.Add<DialogueTreeController>().nodes =
         [
             Line(RookieCast.BossActor, "Welcome to the Tarnwick yard, rookie."),
             Line(RookieCast.BossActor, "The tow truck just dropped your first wreck. She's ugly, but she's yours."),
@@ -51,10 +51,10 @@ public static class RookieLevels
         ];
     }
 
-    internal static LevelDesigner Level(SceneObject root)
+    internal static LevelDesigner Level(SceneObject root, string scene = RookieYard.Scene)
     {
         var level = root.Add<LevelDesigner>();
-        level.sceneName = RookieYard.Scene;
+        level.sceneName = scene;
         return level;
     }
 
@@ -69,6 +69,14 @@ public static class RookieLevels
         var taken = owner.AddChild(text).Add<ActionWait>(wait => wait.wait = 0);
         taken.onStart.Call(setter, control => control.SetVariables());
         return new ActionChoice.Choice { text = text, button = button, action = taken };
+    }
+
+    /// <summary>The yard boss says his lines in the box at the foot of the screen, one after another.</summary>
+    internal static ActionDialogue BossSays(this Component parent, params string[] lines)
+    {
+        var dialogue = DialogueBox.Add(parent.SceneObject, "Boss talks");
+        dialogue.SceneObject.Add<DialogueTreeController>().nodes = [.. lines.Select(line => Line(RookieCast.BossActor, line))];
+        return dialogue;
     }
 
     /// <summary>A shape to work on, standing in the yard in front of the car.</summary>
@@ -110,4 +118,21 @@ public static class RookieLevels
     /// <summary>A short wait between two input actions, so that one tap cannot serve both.</summary>
     internal static void Breather(LevelActionListBase list, float seconds = 0.4f) =>
         list.AddChild("Breather " + (list.Transform.Children.Count + 1)).Add<ActionWait>().wait = seconds;
+
+    /// <summary>The hint's canvas, for an action whose hint shows only while it runs.</summary>
+    internal static SceneObject Hint(SceneObject action, string text)
+    {
+        var canvas = action.AddChild("Hint");
+        canvas.MakeCanvas(sortingOrder: 10).SceneObject.AddPill("Hint", Theme.Glass)
+            .Sized(720, 80).Anchor(Alignment.Top, 0, Theme.Margin).SceneObject.AddLabel(text, Theme.ButtonTextSize);
+        return canvas;
+    }
+
+    /// <summary>Keeps what an action shows hidden until it starts, and hides it again at its end.</summary>
+    internal static void ShowWhileRunning(this SceneObject shown, AuthoredEvent onStart, AuthoredEvent onComplete)
+    {
+        shown.Active = false;
+        onStart.Call(shown, target => target.Active = true);
+        onComplete.Call(shown, target => target.Active = false);
+    }
 }
