@@ -3,7 +3,6 @@ using System.Linq;
 using Orbel;
 using Orbel.Levels;
 using Tarnwick.Content;
-using Tarnwick.Content.LevelFlow;
 using Tarnwick.Platform;
 using Tarnwick.Testing;
 using static Tarnwick.Testing.RookieRoad;
@@ -21,7 +20,7 @@ internal static class LevelsBench
         var (levels, passed, rescued, errors) = (0, 0, 0, 0);
         foreach (var tour in (bool[])[true, false])
         {
-            using var game = new TestGame(WithRookieDay, GameContent.FirstScene) { FrameSeconds = 1 / 60.0 };
+            using var game = new TestGame(GameContent.Create, GameContent.FirstScene) { FrameSeconds = 1 / 60.0 };
             game.ClickUi("ACCEPT");
             game.RunUntil(() => Find.First<OrbelGameFlow>() is not null);
             Find.First<OrbelGameFlow>()!.onEndedTask += (task, result) =>
@@ -40,9 +39,11 @@ internal static class LevelsBench
                 if (tour)
                 {
                     PlayWorkshop(game, miswireFirst: true);
+                    PlayScrapyard(game);
+                    PlaySponsor(game);
                 }
 
-                game.RunUntil(() => Find.First<OrbelGameFlow>()?.GetCurrentLevelEntry()?.checkPointId == LevelFlowContent.DerbyEntryId);
+                game.RunUntilAtTheDerby();
             }
             catch (Exception stuck) when (stuck is TimeoutException or InvalidOperationException)
             {

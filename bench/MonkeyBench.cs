@@ -7,7 +7,10 @@ using Tarnwick.Testing;
 
 namespace Tarnwick.Bench;
 
-/// <summary>Random play from the real first scene: as a new player, and from saves all along the career.</summary>
+/// <summary>
+/// Random play from the real first scene: as a new player, once past the yard's gate straight to the derby (the tour reaches the
+/// garage only when it is played), and from saves all along the career.
+/// </summary>
 internal static class MonkeyBench
 {
     private const double Seconds = 15 * 60;
@@ -28,6 +31,12 @@ internal static class MonkeyBench
     {
         var save = Starts[seed % Starts.Length] is var (chapter, level) ? CareerRoad.Saved(chapter, level) : null;
         using var game = new TestGame(GameContent.Create, GameContent.FirstScene, seed, prepareDataFolder: save);
+        if (save is null)
+        {
+            game.PassFirstScene();
+            game.PassGate();
+        }
+
         var (monkey, sceneLoads, arcadeLoads) = (new Monkey(game, seed), 0, 0);
         Scenes.ActiveChanged += scene => (sceneLoads, arcadeLoads) = (sceneLoads + 1, arcadeLoads + (scene.Name == ArcadeFlow.SceneName ? 1 : 0));
 

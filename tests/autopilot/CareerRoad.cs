@@ -3,10 +3,12 @@ using System.IO;
 using System.Linq;
 using System.Text.Json;
 using BrontalEngine.Core;
+using Orbel;
 using Skarvel.Gameplay.Career;
 using Tarnwick.Content;
 using Tarnwick.Content.Career;
 using Tarnwick.Content.Garage;
+using Tarnwick.Content.LevelFlow;
 using Tarnwick.Gameplay.GameModes.Derby;
 using Tarnwick.Gameplay.GameModes.Derby.Racing;
 using Tarnwick.Platform;
@@ -25,16 +27,24 @@ public static class CareerRoad
 
     public static LeagueTable League => Career.Require<DerbyProManager>().GetLeagueTable();
 
-    /// <summary>Returns when the game has left the first scene.</summary>
-    public static TestGame Launch(params Action<string>[] prepareDataFolder) =>
-        TestGame.Launch(GameContent.Create, GameContent.FirstScene, folder => Array.ForEach(prepareDataFolder, prepare => prepare(folder)));
+    /// <summary>Returns when the game has passed the first scene and, for a new player, the gate with "Just let me drive".</summary>
+    public static TestGame Launch(params Action<string>[] prepareDataFolder)
+    {
+        var game = TestGame.Launch(
+            GameContent.Create, GameContent.FirstScene, folder => Array.ForEach(prepareDataFolder, prepare => prepare(folder)));
+        game.PassGate();
+        return game;
+    }
+
+    /// <summary>What the level flow keeps of somebody who has reached the derby, as it lies beside their career.</summary>
+    public static (string Key, object Value) AtTheDerby { get; } = (FlowProgress.KeyPrefix + "instanceId", LevelFlowContent.DerbyEntryId);
 
     /// <summary>Lays the save file of somebody who has played before into a data folder. Later values replace earlier ones.</summary>
     public static Action<string> Saved(object chapter, object level, params (string Key, object Value)[] further) => folder =>
     {
         (string Key, object Value)[] values =
         [
-            ("skv_data_v", 1), ("skv_chapter", chapter), ("skv_level", level), ("_skvstat.events", 1), .. further,
+            ("skv_data_v", 1), ("skv_chapter", chapter), ("skv_level", level), ("_skvstat.events", 1), AtTheDerby, .. further,
         ];
         var stored = values.Reverse().DistinctBy(pair => pair.Key).ToDictionary(pair => pair.Key, pair => $"{pair.Value}");
         File.WriteAllText(Path.Combine(folder, "__default.dat"), JsonSerializer.Serialize(stored));

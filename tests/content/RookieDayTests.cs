@@ -1,3 +1,5 @@
+using System.Collections.Generic;
+using System.Linq;
 using Orbel;
 using Tarnwick.Content.LevelFlow;
 using Tarnwick.Content.Rookie;
@@ -15,17 +17,73 @@ public sealed class RookieDayTests
     [InlineData(false)]
     public void The_gate_answer_is_committed_and_leads_through_the_yard_or_straight_to_the_derby(bool tour)
     {
-        using var game = new TestGame(WithRookieDay, GameContent.FirstScene);
+        using var game = new TestGame(GameContent.Create, GameContent.FirstScene) { FrameSeconds = 1 / 60.0 };
         game.ClickUi("ACCEPT");
         PlayGate(game, tour);
         if (tour)
         {
             PlayWorkshop(game, miswireFirst: true);
+            PlayScrapyard(game);
+            PlaySponsor(game);
         }
 
-        game.RunUntil(() => Find.First<OrbelGameFlow>()?.GetCurrentLevelEntry()?.checkPointId == LevelFlowContent.DerbyEntryId);
+        game.RunUntilAtTheDerby();
         Assert.Equal(tour ? 1 : 0, OrbelRt.GetGlobalVariables()!.GetInt(RookieLevels.TourVariable, -1));
+        Assert.Equal(tour ? RookieSponsor.PackSize : 0, OrbelRt.GetGlobalVariables()!.GetInt(RookieSponsor.StickersVariable, 0));
         Assert.Equal(tour ? ["zn_level_fail"] : [], game.EventNames("zn_level_fail"));
         Assert.Empty(game.TakeErrors());
+    }
+
+    [Fact]
+    public void The_scrapyard_starts_over_when_every_tyre_misses_and_ends_once_the_wrecks_and_headlights_are_down()
+    {
+        using var game = new TestGame(GameContent.Create, GameContent.FirstScene) { FrameSeconds = 1 / 60.0 };
+        game.ClickUi("ACCEPT");
+        PlayGate(game, tour: true);
+        PlayWorkshop(game);
+
+        PlayScrapyard(game, missFirst: true);
+
+        game.RunUntil(() => CurrentEntry?.checkPointId != RookieContent.ScrapyardEntryId, 30);
+        Assert.Equal(["The crowd is in at the scrapyard", "The crowd is in at the scrapyard"], game.LogLines.Where(line => line.Text.Contains("crowd")).Select(line => line.Text));
+        Assert.Empty(game.TakeErrors());
+    }
+
+    [Fact]
+    public void Once_answered_the_gate_never_comes_back_and_the_game_relaunches_into_the_derby()
+    {
+        using var game = CareerRoad.Launch();
+
+        game.Relaunch();
+
+        Assert.DoesNotContain(OrbelGameFlow.LevelScene, ScenesUntilTheDerby(game));
+    }
+
+    /// <summary>The progress lies beside the career as the game wrote it when the derby was the flow's only entry.</summary>
+    [Fact]
+    public void A_career_saved_before_the_chapter_existed_goes_on_in_the_garage_without_the_gate()
+    {
+        using var game = TestGame.Launch(
+            GameContent.Create, GameContent.FirstScene, CareerRoad.Saved(0, 3, ("_progress.chapterId", "derby"), ("_progress.chapter", 0)));
+
+        Assert.DoesNotContain(OrbelGameFlow.LevelScene, ScenesUntilTheDerby(game));
+        game.ReachGarage();
+    }
+
+    private static HashSet<string> ScenesUntilTheDerby(TestGame game)
+    {
+        HashSet<string> seen = [];
+        game.RunUntil(() =>
+        {
+            seen.Add(Scenes.Active.Name);
+            return CurrentEntry?.checkPointId == LevelFlowContent.DerbyEntryId && !Scenes.IsLoading;
+        });
+        for (var frame = 0; frame < 120; frame++)
+        {
+            game.RunFrames();
+            seen.Add(Scenes.Active.Name);
+        }
+
+        return seen;
     }
 }

@@ -3,6 +3,7 @@ using System.Collections;
 using System.Collections.Generic;
 using System.IO;
 using System.Linq;
+using Tarnwick.Content.Rookie;
 using Tarnwick.Platform;
 using Tarnwick.Platform.Sound;
 using Tarnwick.Testing;
@@ -81,6 +82,8 @@ public sealed class SoundTests(ITestOutputHelper output)
 
         game.RunUntil(() => Listen() && game.FindControl("ACCEPT") is not null);
         game.ClickUi(game.FindControl("ACCEPT")!);
+        game.RunUntil(() => Listen() && game.FindControl(RookieLevels.JustLetMeDrive) is not null);
+        game.ClickUi(RookieLevels.JustLetMeDrive);
         game.RunUntil(() => Listen() && Scenes.Active.Name == "MainMenu" && !Scenes.IsLoading);
         game.RunFor(1);
 

@@ -6,6 +6,7 @@ using System.Threading;
 using Tarnwick.Content;
 using Tarnwick.Content.Career;
 using Tarnwick.Content.Garage;
+using Tarnwick.Content.Rookie;
 using Tarnwick.Platform;
 using Tarnwick.Platform.Devices;
 using Tarnwick.Platform.Ui;
@@ -43,6 +44,10 @@ public sealed class CareerWindowTests : IDisposable
         {
             game.WaitUntil(() => IsYellow("ACCEPT"));
             Click("ACCEPT");
+            game.WaitForLog("Consent complete");
+
+            // The gate's buttons show only after the boss has spoken, so the click is repeated until the derby's framework wakes.
+            game.WaitUntil(() => After(() => Click(RookieLevels.JustLetMeDrive), () => game.LogLines.Any(line => line.Contains("Brontal Engine"))));
             game.WaitForLog("START EVENT");
             game.Focus();
 
@@ -97,6 +102,8 @@ public sealed class CareerWindowTests : IDisposable
         game.ResizeWindow(Width, Height);
         Note("ACCEPT");
         game.PassFirstScene();
+        Note(RookieLevels.JustLetMeDrive);
+        game.PassGate();
         game.ReachMatch();
         game.TapKey(Key.Escape);
         Note("Resume", "Retire");

@@ -3,6 +3,7 @@ using System.Linq;
 using Orbel;
 using Tarnwick.Content;
 using Tarnwick.Content.LevelFlow;
+using Tarnwick.Content.Rookie;
 using Tarnwick.Platform;
 using Tarnwick.Platform.Drawing;
 using Tarnwick.Testing;
@@ -61,9 +62,10 @@ public sealed class GameFlowTests
     }
 
     [Fact]
-    public void The_shipped_flow_goes_straight_to_the_derby_and_Play_in_the_menu_leads_back_there()
+    public void The_shipped_flow_leads_from_the_gate_to_the_derby_and_Play_in_the_menu_leads_back_there()
     {
         using var game = TestGame.Launch(WithPlainDerby, GameContent.FirstScene);
+        game.ClickUi(RookieLevels.JustLetMeDrive, timeoutSeconds: 60);
         game.RunUntilSceneShows(LevelFlowContent.DerbyScene);
         Dss.SetInt("career", 4);
         game.RunUntil(AdService.IsRewardedAdReady);

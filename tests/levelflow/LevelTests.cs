@@ -193,4 +193,23 @@ public sealed class LevelTests
         Assert.Equal(("Yard", "Own camera"), (Scenes.Active.Name, Assert.Single(SceneCamera.Running).ObjectName));
         Assert.Same(SceneCamera.Main, Level.GetMainCamera());
     }
+
+    /// <summary>The level's scene holds a main camera of its own, for the framework, until the level has chosen.</summary>
+    [Fact]
+    public void A_level_plays_through_the_main_camera_set_deep_in_its_scenery_and_leaves_no_other_main()
+    {
+        using var game = TestGame.With(catalogue => catalogue.Scene("Yard", scene =>
+            scene.Add("Yard").AddChild("Rig").AddChild("Yard camera").Add<SceneCamera>(camera => camera.IsMain = true)));
+        new SceneObject("Stand-in").Add<SceneCamera>(camera => camera.IsMain = true);
+        var host = new SceneObject("Host").Add<EmbeddedLevel>();
+        host.levelTemplate = LevelTemplate("level", level =>
+        {
+            level.sceneName = "Yard";
+            level.Step().Then("a", Hangs);
+        });
+        game.RunUntil(() => Trace.Count > 0);
+
+        Assert.Equal("Yard camera", Level.GetMainCamera()?.ObjectName);
+        Assert.Equal(["Yard camera"], SceneCamera.Running.Where(camera => camera.IsMain).Select(camera => camera.ObjectName));
+    }
 }

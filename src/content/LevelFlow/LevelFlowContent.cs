@@ -1,6 +1,7 @@
 using BrontalEngine.Audio;
 using Orbel;
 using Tarnwick.Ads;
+using Tarnwick.Content.Rookie;
 using Tarnwick.Content.Services;
 using Tarnwick.Content.Ui;
 using Tarnwick.Offline;
@@ -8,17 +9,15 @@ using Tarnwick.Platform;
 using Tarnwick.Platform.Drawing;
 using Tarnwick.Platform.Ui;
 using Zarn.Core;
-using static Orbel.LevelsNode;
 
 namespace Tarnwick.Content.LevelFlow;
 
-/// <summary>How the game starts: the first scene, and a flow whose one chapter leads straight to the derby.</summary>
+/// <summary>How the game starts: the first scene, and a flow whose one chapter, "Rookie Day", leads to the derby.</summary>
 public static class LevelFlowContent
 {
     /// <summary>The scene in which the derby career takes over.</summary>
     public const string DerbyScene = "MainMenu";
 
-    public const string ChapterPath = "LevelFlow/derby";
     public const string GlobalsPath = "LevelFlow/globals";
     public const string ConstantsPath = "LevelFlow/" + Constants.SetName;
     public const string ActionVariablesPath = "LevelFlow/levelAction";
@@ -33,12 +32,9 @@ public static class LevelFlowContent
         catalogue.Scene(OrbelGameFlow.LevelScene, LevelScene.Build);
         catalogue.Scene(MainMenuManager.SceneName, TitleMenu.Build);
         catalogue.Template(TitleScreen.Path, TitleScreen.Build);
+        catalogue.Template(TitleHorn.Path, TitleHorn.Build);
 
         catalogue.Asset<OrbelConfig>(OrbelRt.DefaultConfigName, Configure);
-        catalogue.Asset<ChapterGraph>(ChapterPath, chapter => chapter.AddNode(new LevelsNode
-        {
-            levels = [new LevelEntry { type = LevelType.CustomScene, scene = DerbyScene, checkPointId = DerbyEntryId }],
-        }));
         catalogue.Asset(GlobalsPath, () => new GlobalVars());
         catalogue.Asset(ActionVariablesPath, () => new LevelActionVariables());
         catalogue.Asset<Constants>(ConstantsPath, set => set.constants =
@@ -62,10 +58,13 @@ public static class LevelFlowContent
         return camera.SceneObject;
     }
 
-    /// <summary>The shipped configuration, whose chapter a caller may replace afterwards.</summary>
+    /// <summary>
+    /// The shipped configuration, whose chapter a caller may replace afterwards. A new player meets the yard boss at the gate; a
+    /// returning one resumes where the saved progress says, which for everybody who played before the gate existed is the derby.
+    /// </summary>
     public static void Configure(OrbelConfig config)
     {
-        config.chapters = [Library.Require<ChapterGraph>(ChapterPath)];
+        config.chapters = [Library.Require<ChapterGraph>(RookieContent.ChapterPath)];
         config.transitionUi = Library.Require<SceneObject>(TransitionContent.Path);
         config.startInMenu = OrbelConfig.MenuStart.Never;
         config.globalVars = Library.Require<GlobalVars>(GlobalsPath);

@@ -3,6 +3,7 @@ using Orbel.Levels;
 using Tarnwick.Content.Services;
 using Tarnwick.Content.Ui;
 using Tarnwick.Platform;
+using Tarnwick.Platform.Drawing;
 using Tarnwick.Platform.Text;
 using Tarnwick.Platform.Ui;
 using Zarn.UI;
@@ -17,7 +18,8 @@ internal static class LevelScene
 
     public static void Build(SceneBuilder scene)
     {
-        LevelFlowContent.AddBlankCamera(scene);
+        // The framework, awake after a visit to the garage, wants a main camera when the scene loads; the level takes over from it.
+        LevelFlowContent.AddBlankCamera(scene).Require<SceneCamera>().IsMain = true;
         var events = scene.Add("Event system");
         events.Add<OrbelInputModule>();
         events.Add<UiEventSystem>();

@@ -1,6 +1,7 @@
 using BrontalEngine.Gui;
 using BrontalEngine.Gui.Menus;
 using Orbel;
+using Orbel.Levels;
 using Tarnwick.Content.Framework;
 using Tarnwick.Content.Services;
 using Tarnwick.Content.Ui;
@@ -23,6 +24,7 @@ public static class TitleMenu
         scene.Scene.Atmosphere = TitleStage.Sunset;
         var title = scene.Place(Library.Require<SceneObject>(TitleScreen.Path));
         scene.Add("Event system").Add<UiEventSystem>();
+        scene.Add("Horn level").Add<EmbeddedLevel>().levelTemplate = Library.Require<LevelDesigner>(TitleHorn.Path);
         scene.PlaceMenuManager<MenuManager>();
         var quit = scene.Add("Quit").Add<QuitPrompt>(prompt => prompt.Question = QuitQuestion);
 

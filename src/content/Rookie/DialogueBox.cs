@@ -17,9 +17,12 @@ internal static class DialogueBox
     /// <summary>Scaled seconds a line stays up.</summary>
     public const float LineSeconds = 2.6f;
 
-    public static ActionDialogue Add(SceneObject level, LevelStep step, string name)
+    public static ActionDialogue Add(SceneObject level, LevelStep step, string name) => Add(step.SceneObject, name);
+
+    /// <summary>A dialogue action under <paramref name="parent"/>, a step or a list.</summary>
+    public static ActionDialogue Add(SceneObject parent, string name)
     {
-        var dialogue = step.AddChild(name).Add<ActionDialogue>();
+        var dialogue = parent.AddChild(name).Add<ActionDialogue>();
         var canvas = dialogue.AddChild("Canvas").MakeCanvas(sortingOrder: 20);
         var panel = canvas.SceneObject.AddPanel("Speech").Sized(1180, 220).Anchor(Alignment.Bottom, 0, Theme.Margin);
         panel.SceneObject.AddImage("Portrait", Portraits.Of(RookieCast.Boss)).Sized(168).Anchor(Alignment.Left, Theme.Padding);
@@ -32,8 +35,15 @@ internal static class DialogueBox
         dialogue.actorAnimation = dialogue.AddChild("Line").Add<TimelineDirector>().Activate(panel.SceneObject, (0, LineSeconds));
         panel.SceneObject.Active = false;
 
+        // A line's timeline leaves the box up at its end, so that it stays from one line to the next; the end of the talk takes it down.
+        dialogue.onComplete.Call(panel.SceneObject, box => box.Active = false);
+        dialogue.onFail.Call(panel.SceneObject, box => box.Active = false);
+
         var replies = canvas.SceneObject.AddRow("Replies").Anchor(Alignment.Bottom, 0, 300);
         (dialogue.replyA, dialogue.replyB) = (replies.AddStyledButton("A", ButtonStyle.Primary), replies.AddStyledButton("B"));
+
+        // The action hides them when it starts; before that, no empty button may show.
+        (dialogue.replyA.SceneObject.Active, dialogue.replyB.SceneObject.Active) = (false, false);
         return dialogue;
     }
 }

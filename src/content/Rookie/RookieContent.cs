@@ -14,15 +14,22 @@ public static class RookieContent
     public const string ChapterPath = "LevelFlow/rookie";
 
     /// <summary>Saved progress names entries by these ids; they must never change.</summary>
-    private const string GateEntryId = "0b5c6f3e-2d41-4c8e-9f0a-6a7e3b9d1c52";
+    public const string GateEntryId = "0b5c6f3e-2d41-4c8e-9f0a-6a7e3b9d1c52";
 
     private const string WorkshopEntryId = "9e2a4d17-58c3-4b6f-a1d0-3f7c8e5b2a94";
+
+    public const string ScrapyardEntryId = "4d8e1a6b-0c37-4f92-b5e1-7a2c9d3f6e08";
+
+    public const string SponsorEntryId = "c71f3b29-8e4d-4a06-9d5c-2b6e0f1a8d47";
 
     public static void Register(Catalogue catalogue)
     {
         catalogue.Scene(RookieYard.Scene, RookieYard.Build);
         catalogue.Template(RookieLevels.GatePath, RookieLevels.BuildGate);
         catalogue.Template(RookieLevels.WorkshopPath, RookieLevels.BuildWorkshop);
+        catalogue.Scene(RookieScrapyard.Scene, RookieScrapyard.BuildScene);
+        catalogue.Template(RookieScrapyard.Path, RookieScrapyard.BuildLevel);
+        catalogue.Template(RookieSponsor.Path, RookieSponsor.Build);
         catalogue.Asset<ChapterGraph>(ChapterPath, chapter => AddTo(chapter, new LevelEntry
         {
             type = LevelType.CustomScene,
@@ -39,7 +46,15 @@ public static class RookieContent
         {
             conditions = [new Condition { variableName = "global/" + RookieLevels.TourVariable, operation = Condition.Equal, compareWithVar = false, intValue = 1, stringValue = "1" }],
         });
-        var tour = chapter.AddNode(new LevelsNode { levels = [Scripted(RookieLevels.WorkshopPath, WorkshopEntryId)] });
+        var tour = chapter.AddNode(new LevelsNode
+        {
+            levels =
+            [
+                Scripted(RookieLevels.WorkshopPath, WorkshopEntryId),
+                Scripted(RookieScrapyard.Path, ScrapyardEntryId),
+                Scripted(RookieSponsor.Path, SponsorEntryId),
+            ],
+        });
         var derbyNode = chapter.AddNode(new LevelsNode { levels = [derby] });
         gate.complete.LeadTo(branch);
         branch.conditionTrue.LeadTo(tour);

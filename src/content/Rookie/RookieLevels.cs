@@ -101,14 +101,14 @@ public static class RookieLevels
         return terminal.Add<SphereCollider>();
     }
 
-    private static LevelDesigner Level(SceneObject root)
+    internal static LevelDesigner Level(SceneObject root, string scene = RookieYard.Scene)
     {
         var level = root.Add<LevelDesigner>();
-        level.sceneName = RookieYard.Scene;
+        level.sceneName = scene;
         return level;
     }
 
-    private static LevelStep Step(this LevelDesigner level, string name) =>
+    internal static LevelStep Step(this LevelDesigner level, string name) =>
         (level.Transform.Child(LevelDesigner.StepsRootName)?.SceneObject ?? level.AddChild(LevelDesigner.StepsRootName))
             .AddChild(name).Add<LevelStep>();
 
@@ -121,6 +121,14 @@ public static class RookieLevels
         return new ActionChoice.Choice { text = text, button = button, action = taken };
     }
 
+    /// <summary>The yard boss says his lines in the box at the foot of the screen, one after another.</summary>
+    internal static ActionDialogue BossSays(this Component parent, params string[] lines)
+    {
+        var dialogue = DialogueBox.Add(parent.SceneObject, "Boss talks");
+        dialogue.SceneObject.Add<DialogueTreeController>().nodes = [.. lines.Select(line => Line(RookieCast.BossActor, line))];
+        return dialogue;
+    }
+
     /// <summary>A shape to work on, standing in the yard in front of the car.</summary>
     private static BoxCollider Prop(SceneObject parent, string name, Vector3 position, Vector3 size)
     {
@@ -131,7 +139,20 @@ public static class RookieLevels
         return prop.Add<BoxCollider>();
     }
 
-    private static void Hint(SceneObject action, string text) =>
-        action.AddChild("Hint").MakeCanvas(sortingOrder: 10).SceneObject.AddPill("Hint", Theme.Glass)
+    /// <summary>The hint's canvas, for an action whose hint shows only while it runs.</summary>
+    internal static SceneObject Hint(SceneObject action, string text)
+    {
+        var canvas = action.AddChild("Hint");
+        canvas.MakeCanvas(sortingOrder: 10).SceneObject.AddPill("Hint", Theme.Glass)
             .Sized(720, 80).Anchor(Alignment.Top, 0, Theme.Margin).SceneObject.AddLabel(text, Theme.ButtonTextSize);
+        return canvas;
+    }
+
+    /// <summary>Keeps what an action shows hidden until it starts, and hides it again at its end.</summary>
+    internal static void ShowWhileRunning(this SceneObject shown, AuthoredEvent onStart, AuthoredEvent onComplete)
+    {
+        shown.Active = false;
+        onStart.Call(shown, target => target.Active = true);
+        onComplete.Call(shown, target => target.Active = false);
+    }
 }

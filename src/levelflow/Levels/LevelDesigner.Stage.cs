@@ -35,6 +35,10 @@ public partial class LevelDesigner
         _levelUserInput?.InitSource(source);
     }
 
+    /// <summary>The scenery's main camera, wherever it stands in the scenery, before any stand-in of the level's own scene.</summary>
+    private static SceneCamera? MainCameraOf(Scene? scene) =>
+        scene is null ? null : SceneCamera.Running.FirstOrDefault(camera => camera.IsMain && camera.SceneObject.Scene == scene);
+
     private static T? FirstAtTop<T>(Scene scene) where T : Component =>
         scene.Roots.Where(root => root.SceneObject.Active).Select(root => root.Get<T>()).FirstOrDefault(found => found is not null);
 
@@ -73,13 +77,25 @@ public partial class LevelDesigner
         }
     }
 
-    /// <summary>The level's own camera wins over the scenery's. A level without any runs all the same, and its rays hit nothing.</summary>
+    /// <summary>
+    /// The level's own camera wins over the scenery's, and becomes the only main camera. A level without any runs all the same, and
+    /// its rays hit nothing.
+    /// </summary>
     private void ChooseCamera()
     {
         var scenery = _staticScene is null ? null : FindSceneCamera(_staticScene);
         var own = InChildren<SceneCamera>();
         scenery?.SceneObject.Active = own is null;
-        _camera = own ?? scenery ?? _camera.OrNull() ?? SceneCamera.Main ?? SceneCamera.Running.FirstOrDefault();
-        _camera?.IsMain = true;
+        _camera = own ?? scenery ?? _camera.OrNull() ?? MainCameraOf(_staticScene) ?? SceneCamera.Main ?? SceneCamera.Running.FirstOrDefault();
+        if (_camera is not null)
+        {
+            // One main camera: a stand-in of the level's scene gives way.
+            foreach (var other in SceneCamera.Running.Where(other => other != _camera))
+            {
+                other.IsMain = false;
+            }
+
+            _camera.IsMain = true;
+        }
     }
 }

@@ -1,7 +1,6 @@
 using System.Linq;
 using Orbel;
 using Skarvel.Gameplay.Career;
-using Tarnwick.Content;
 using Tarnwick.Content.Career;
 using Tarnwick.Content.Garage;
 using Tarnwick.Content.LevelFlow;
@@ -21,7 +20,7 @@ public sealed class GarageScreenTests
     [Fact]
     public void A_newcomer_meets_the_garage_only_after_the_first_match_and_sees_that_match_counted()
     {
-        using var game = TestGame.Launch(GameContent.Create, GameContent.FirstScene);
+        using var game = CareerRoad.Launch();
         game.RunUntil(() => Scenes.Active.Name == LevelFlowContent.DerbyScene);
         var (garage, spot) = (Scenes.Active, Menu.carSpot);
         game.RunUntil(() => Scenes.Active != garage || spot.Children.Count > 0 || game.CanReach(game.FindControl(GarageScreen.Start)!));

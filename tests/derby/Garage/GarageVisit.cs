@@ -39,6 +39,8 @@ internal static class GarageVisit
             Dss.SetInt(key, value);
         }
 
+        Dss.SetString(CareerRoad.AtTheDerby.Key, $"{CareerRoad.AtTheDerby.Value}");
+
         game.PassFirstScene();
         game.RunUntilCarShows();
         return game;

@@ -111,6 +111,14 @@ public static class Signs
         ArrowsLeft,
     ];
 
+    /// <summary>One board on its own, for a screen: a sticker, a banner.</summary>
+    public static Sprite Picture(Sign sign) =>
+        ArtCache.Get(("sign", sign.Title), () => Painter.Sprite(2 * (int)Width, 2 * (int)Height, painter =>
+        {
+            using var scaled = painter.Scaled(2);
+            Draw(painter, sign);
+        }));
+
     /// <summary>The sponsors in turn, round and round.</summary>
     public static Sign Sponsor(int index) => Sponsors[index % Sponsors.Count];
 
