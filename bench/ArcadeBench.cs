@@ -4,6 +4,7 @@ using BrontalEngine.Gui.Components;
 using BrontalEngine.Gui.Menus;
 using Tarnwick.Content.Garage;
 using Tarnwick.Gui.Menus;
+using Tarnwick.Management.Tutorials.Tutorials.Main;
 using Tarnwick.Platform;
 using Tarnwick.Platform.Devices;
 using Tarnwick.Testing;
@@ -30,6 +31,7 @@ internal static class ArcadeBench
         try
         {
             game.ReachGarage();
+            Preferences.Set(MainTutorial.PpKeyTutorialStarted, 1);
             levelBefore = LevelsCompleted;
             game.ClickUi(GarageScreen.Arcade, Patience);
             game.RunUntilSceneShows(ArcadeFlow.SceneName);

@@ -1,7 +1,9 @@
 using System;
+using System.Collections.Generic;
 using System.Linq;
 using Tarnwick.Content;
 using Tarnwick.Gui.Menus;
+using Tarnwick.Management.Tutorials;
 using Tarnwick.Platform;
 using Tarnwick.Testing;
 
@@ -25,9 +27,10 @@ internal static class MonkeyBench
         Measure.Report("errors", runs.Sum(run => run.Errors));
         Measure.Report("scene_loads", runs.Sum(run => run.SceneLoads));
         Measure.Report("arcade_loads", runs.Sum(run => run.ArcadeLoads));
+        Measure.Report("tutorial_steps", runs.Sum(run => run.TutorialSteps));
     }
 
-    private static (int Exceptions, int Errors, bool IsStuck, int SceneLoads, int ArcadeLoads) Play(int seed)
+    private static (int Exceptions, int Errors, bool IsStuck, int SceneLoads, int ArcadeLoads, int TutorialSteps) Play(int seed)
     {
         var save = Starts[seed % Starts.Length] is var (chapter, level) ? CareerRoad.Saved(chapter, level) : null;
         using var game = new TestGame(GameContent.Create, GameContent.FirstScene, seed, prepareDataFolder: save);
@@ -40,13 +43,16 @@ internal static class MonkeyBench
         var (monkey, sceneLoads, arcadeLoads) = (new Monkey(game, seed), 0, 0);
         Scenes.ActiveChanged += scene => (sceneLoads, arcadeLoads) = (sceneLoads + 1, arcadeLoads + (scene.Name == ArcadeFlow.SceneName ? 1 : 0));
 
-        monkey.Romp(Seconds);
+        // The new player meets the tutorial on the first visit to the arcade; each frame counts the steps it has reached.
+        var steps = new HashSet<string>();
+        monkey.Romp(Seconds, () => steps.Add(TutorialManager.Step is { } step && TutorialManager.IsTutorialInProgress ? step.Id : ""));
         var isStuck = !monkey.FindsTheGarage();
 
         var troubles = game.TakeErrors()
             .Distinct().Concat(isStuck ? [$"Stuck in {Scenes.Active}: {string.Join(" | ", game.VisibleTexts)}"] : []);
         troubles.ToList().ForEach(trouble => Console.Error.WriteLine($"Seed {seed}: {trouble}"));
-        return (Count(LogLevel.Exception), Count(LogLevel.Error), isStuck, sceneLoads, arcadeLoads);
+        steps.Remove("");
+        return (Count(LogLevel.Exception), Count(LogLevel.Error), isStuck, sceneLoads, arcadeLoads, steps.Count);
 
         int Count(LogLevel kind) => game.LogLines.Count(line => line.Level == kind);
     }

@@ -15,6 +15,7 @@ internal static class Program
         ["city"] = CityBench.Run,
         ["creatives"] = CreativesBench.Run,
         ["damaged"] = DamagedBench.Run,
+        ["endless"] = EndlessBench.Run,
         ["frame"] = FrameBench.Run,
         ["kills"] = KillBench.Run,
         ["levels"] = LevelsBench.Run,
@@ -26,6 +27,7 @@ internal static class Program
         ["start"] = StartBench.Run,
         ["soak"] = SoakBench.Run,
         ["step"] = StepBench.Run,
+        ["tutorial"] = TutorialBench.Run,
     };
 
     private static int Main(string[] args)

@@ -7,6 +7,7 @@ using Tarnwick.Gui.Menus;
 using Tarnwick.Gui.Menus.Garage;
 using Tarnwick.Management;
 using Tarnwick.Management.Statistics;
+using Tarnwick.Management.Tutorials.Tutorials.Main;
 using Tarnwick.Platform;
 using Tarnwick.Testing;
 using static Tarnwick.Testing.CareerRoad;
@@ -28,6 +29,7 @@ internal static class ShopBench
         try
         {
             game.ReachGarage();
+            Preferences.Set(MainTutorial.PpKeyTutorialStarted, 1);
             game.ClickUi(GarageScreen.Arcade, Patience);
             game.RunUntilSceneShows(ArcadeFlow.SceneName);
             var coins = PlayerProfile.Instance.Dollars;

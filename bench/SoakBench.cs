@@ -14,14 +14,17 @@ namespace Tarnwick.Bench;
 /// </summary>
 internal static class SoakBench
 {
-    private const int MatchCount = 50;
+    /// <summary>The environment variable MATCHES shortens the run.</summary>
+    private static readonly int MatchCount = int.TryParse(Environment.GetEnvironmentVariable("MATCHES"), out var count) ? count : 50;
     private const int LostEvery = 6;
     private const float DrivingSeconds = 5;
     private const float GlanceSeconds = 2;
 
+    private static ProcessMemory peak;
+
     /// <summary>Few and small frames keep the run short.</summary>
     public static void Run() => Windowed.Run(
-        Script(), Saved(chapter: 0, level: 0), launch => launch with { IsUnthrottled = true, FrameSeconds = 0.1, Size = (480, 270) });
+        Watched(Script()), Saved(chapter: 0, level: 0), launch => launch with { IsUnthrottled = true, FrameSeconds = 0.1, Size = (480, 270) });
 
     private static IEnumerable<Func<bool>> Script()
     {
@@ -48,6 +51,24 @@ internal static class SoakBench
         }
 
         Measure.Report("peak_mb", Measure.PeakMegabytes);
+        peak.Report("peak");
+    }
+
+    /// <summary>Takes the process's measure after every frame, to say what it held when it held the most.</summary>
+    private static IEnumerable<Func<bool>> Watched(IEnumerable<Func<bool>> script)
+    {
+        foreach (var isReady in script)
+        {
+            yield return () =>
+            {
+                if (ProcessMemory.Now() is var now && now.ResidentMb > peak.ResidentMb)
+                {
+                    peak = now;
+                }
+
+                return isReady();
+            };
+        }
     }
 
     private static bool ShowsGarage() => Find.First<DerbyGameMenuUI>() is { carSpot.Children.Count: > 0 };
@@ -74,7 +95,12 @@ internal static class SoakBench
     {
         Measure.Report($"{name}.objects", Find.All<Transform>(includeInactive: true).Count);
         Measure.Report($"{name}.managed_mb", (double)GC.GetTotalMemory(forceFullCollection: true) / Measure.Megabyte);
-        Measure.Report($"{name}.graphics_resources", Windowed.Frame.GpuResources);
-        Measure.Report($"{name}.process_mb", (double)Environment.WorkingSet / Measure.Megabyte);
+        ProcessMemory.Now().Report(name);
+        var generations = GC.GetGCMemoryInfo(GCKind.FullBlocking).GenerationInfo;
+        for (var i = 0; i < generations.Length; i++)
+        {
+            Measure.Report($"{name}.generation_{i}_mb", (double)generations[i].SizeAfterBytes / Measure.Megabyte);
+            Measure.Report($"{name}.generation_{i}_free_mb", (double)generations[i].FragmentationAfterBytes / Measure.Megabyte);
+        }
     }
 }

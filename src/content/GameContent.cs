@@ -42,6 +42,7 @@ public static class GameContent
         LevelFlowContent.Register(catalogue);
         CarContent.Register(catalogue);
         PlaceContent.Register(catalogue);
+        Endless.EndlessContent.Register(catalogue);
         BotContent.Register(catalogue);
         EconomyContent.Register(catalogue);
         HudContent.Register(catalogue);

@@ -6,6 +6,7 @@ using Skarvel.Gameplay.Missions;
 using Tarnwick.Gameplay.Missions;
 using Tarnwick.Gui.Menus.Garage;
 using Tarnwick.Management;
+using Tarnwick.Management.Tutorials;
 using Tarnwick.Platform;
 
 namespace Tarnwick.Gui.Menus;
@@ -39,8 +40,10 @@ public static class ArcadeFlow
         BrontalCore.Instance.LoadLevel(SceneName);
     }
 
+    /// <summary>Leaving the arcade ends a running tutorial, which leaves nothing on screen.</summary>
     public static void OpenCareer()
     {
+        TutorialManager.StopTutorial();
         TwMissionManager.Mission = null;
         BrontalCore.Instance.LoadMainMenu();
     }
@@ -48,6 +51,7 @@ public static class ArcadeFlow
     /// <summary>Continue, Quit and Home of a match, and Quit of free drive, which only the arcade leads to.</summary>
     public static void LeaveMatch()
     {
+        TutorialManager.StopTutorial();
         if (IsArcadeMatch || Scenes.Active.Name == QuickGameMenu.CitySceneName)
         {
             ReturnToArcade();

@@ -1,7 +1,10 @@
 using System;
+using System.Collections.Generic;
 using BrontalEngine.Gui.Menus;
 using BrontalEngine.Tools.Extensions;
 using Tarnwick.Gameplay.GameModes.Derby;
+using Tarnwick.Gameplay.GameModes.Derby.Endless;
+using Tarnwick.Gameplay.GameModes.Derby.Endless.Multipliers;
 using Tarnwick.Gui.Menus;
 using Tarnwick.Gui.Menus.Dialogs;
 using Tarnwick.Platform;
@@ -13,7 +16,7 @@ using GameMessageBox = Tarnwick.Gui.MessageBoxes.MessageBox;
 namespace Tarnwick.Management;
 
 /// <summary>The game's menu stack and its standard dialogs, through which the layers below open its menus.</summary>
-public sealed class TwMenuManager : MenuManager, IMatchMenus, IPurchaseDialogs
+public sealed class TwMenuManager : MenuManager, IMatchMenus, IEndlessMenus, IPurchaseDialogs
 {
     private const string ShopQuestion = "\nWould you like to go to the shop?";
 
@@ -26,6 +29,9 @@ public sealed class TwMenuManager : MenuManager, IMatchMenus, IPurchaseDialogs
 
     /// <summary>The notice of a finished upgrade installation, of which each scene's menu stack makes one.</summary>
     [Authored] public UpgradeInstalledNotifier? UpgradeInstallerNotifier;
+
+    private System.Action? onCutsceneSkip;
+    private CutsceneControlMenu? boundSkipMenu;
 
     /// <summary>Null in a scene that has no menus of the game.</summary>
     public static new TwMenuManager? Instance => MenuManager.Instance as TwMenuManager;
@@ -104,6 +110,48 @@ public sealed class TwMenuManager : MenuManager, IMatchMenus, IPurchaseDialogs
     public Menu? ActivateGameOverCauseMenu() => ActivateMenu<GameOverCauseMenu>();
 
     public Menu? ActivateGameOverMenu() => ActivateMenu<EndPositionMenu>();
+
+    public Menu? ActivateEndlessTutorialMenu() => ActivateMenu<EndlessTutorialMenu>();
+
+    /// <summary>The button calls the latest caller alone, so that one press skips one cutscene.</summary>
+    public Menu? ActivateCutsceneControlMenu(System.Action onSkip)
+    {
+        if (ActivateMenu<CutsceneControlMenu>() is not { } menu)
+        {
+            return null;
+        }
+
+        onCutsceneSkip = onSkip;
+        if (boundSkipMenu != menu)
+        {
+            boundSkipMenu = menu;
+            menu.ButtonSkip.OnClicked += _ => onCutsceneSkip?.Invoke();
+        }
+
+        return menu;
+    }
+
+    public void DeactivateCutsceneControlMenu()
+    {
+        if (ActiveMenu is CutsceneControlMenu)
+        {
+            DeactivateMenu();
+        }
+    }
+
+    public Menu? ShowEndlessWaveResult(int previousScore, EndlessWaveResult result, List<ScoreMultiplier> multipliers)
+    {
+        var menu = ActivateMenu<EndlessWaveResultMenu>();
+        menu?.Show(previousScore, result, multipliers);
+        return menu;
+    }
+
+    public Menu? ShowEndlessGameOver(DerbyGameMode.PlayerRewards rewards, int waveReached, int score, int bestScore)
+    {
+        var menu = ActivateMenu<EndlessGameOverMenu>();
+        menu?.Fill(rewards, waveReached, score, bestScore);
+        return menu;
+    }
 
     /// <summary>A box that has the focus closes first, so that the new menu does not stack on a dialog.</summary>
     public override void ActivateMenu(Menu? menu)

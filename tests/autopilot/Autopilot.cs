@@ -4,6 +4,7 @@ using Tarnwick.AI.Agents.Derby.Base;
 using Tarnwick.AI.Agents.Derby.Destruction;
 using Tarnwick.AI.Agents.Derby.Racing;
 using Tarnwick.Gameplay.GameModes.Derby;
+using Tarnwick.Gameplay.GameModes.Derby.Endless;
 using Tarnwick.Gameplay.GameModes.Derby.Racing;
 using Tarnwick.Platform;
 
@@ -16,6 +17,9 @@ public sealed class Autopilot : Component
 {
     private DerbyGameMode mode = null!;
     private DerbyCarAI? driver;
+
+    /// <summary>In endless mode: the wave whose bots the driver knows.</summary>
+    private object? knownWave;
 
     /// <summary>At any time after the mode has woken.</summary>
     public static void Engage(DerbyGameMode mode) => mode.SceneObject.GetOrAdd<Autopilot>().mode = mode;
@@ -35,6 +39,28 @@ public sealed class Autopilot : Component
         else if (mode.IsRespawnOffered)
         {
             mode.OnButtonRespawnClicked();
+        }
+
+        if (mode is EndlessGameMode endless && driver is DestructionDerbyCarAI fighter)
+        {
+            FollowWaves(endless, fighter);
+        }
+    }
+
+    /// <summary>A player keeps off the controls while a cutscene plays, and goes for each new wave.</summary>
+    private void FollowWaves(EndlessGameMode endless, DestructionDerbyCarAI fighter)
+    {
+        var watching = endless.ActiveCutscene?.IsPlaying == true;
+        fighter.Enabled = !watching;
+        if (watching)
+        {
+            endless.PlayerCar?.ResetInput();
+        }
+
+        if (!watching && knownWave != endless.SpawnedAi)
+        {
+            knownWave = endless.SpawnedAi;
+            fighter.SetupRelationships();
         }
     }
 

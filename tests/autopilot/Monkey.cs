@@ -26,7 +26,8 @@ public sealed class Monkey(TestGame game, int seed)
 
     private Vector2 AnyPoint => new(random.Next(Display.Width), random.Next(Display.Height));
 
-    public void Romp(double seconds)
+    /// <param name="watch">Called after every whim, to note what the game has come to.</param>
+    public void Romp(double seconds, Action? watch = null)
     {
         (int Weight, Action Act)[] whims =
         [
@@ -46,6 +47,7 @@ public sealed class Monkey(TestGame game, int seed)
         {
             Pick(deck)();
             game.RunFrames(random.Next(2) * random.Next(40));
+            watch?.Invoke();
         }
     }
 

@@ -10,6 +10,7 @@ using Tarnwick.OpenWorld.Modes;
 using Tarnwick.OpenWorld.Streaming;
 using Tarnwick.OpenWorld.Traffic;
 using Tarnwick.Platform;
+using Tarnwick.Platform.Devices;
 using Tarnwick.Platform.Physics;
 using Tarnwick.Testing;
 using Xunit;
@@ -94,6 +95,79 @@ public sealed class CityTests
         Assert.True(along >= cars.Count * 0.8f, $"Only {along} of {cars.Count} cars drive along their lanes.");
 
         Assert.True(traffic.CarsRemoved + traffic.SpawnedCarCount == traffic.CarsSpawned);
+    }
+
+    /// <summary>
+    /// With the arena's lock a tap of the key at town speed swung the car across the ten-metre street onto the pavement and into the
+    /// shop fronts; in the town the lock at speed is small, so that a tap moves the car within its lane.
+    /// </summary>
+    [Theory]
+    [InlineData(25)]
+    [InlineData(45)]
+    public void A_tap_of_the_steering_key_at_town_speed_keeps_the_car_in_its_lane(float speedKmh)
+    {
+        using var game = Town();
+        game.RunUntil(() => ChunkStreamingManager.Instance.InitialChunksLoaded);
+        game.RunFrames();
+        var car = Mode().PlayerCar!;
+        var lane = car.Transform.Position.Z;
+        game.PressKey(Key.W);
+        game.RunUntil(() => car.AbsSpeedKmh > speedKmh);
+        game.PressKey(Key.A);
+        game.RunFor(0.25f);
+        game.ReleaseKey(Key.A);
+        var widest = 0f;
+        for (var t = 0f; t < 1.5f; t += 0.1f)
+        {
+            game.RunFor(0.1f);
+            widest = MathF.Max(widest, MathF.Abs(car.Transform.Position.Z - lane));
+        }
+
+        Assert.True(car.AbsSpeedKmh > speedKmh - 5, "The car met something.");
+        Assert.True(widest < LaneOffset, $"The car moved {widest:0.0} m across the street.");
+    }
+
+    /// <summary>
+    /// From the start the street runs east to a cross; a driver who comes to it at a junction's pace and turns left on full lock
+    /// goes round the corner building into the street to the north, on its own side.
+    /// </summary>
+    [Fact]
+    public void A_left_turn_at_the_cross_on_full_lock_clears_the_corner()
+    {
+        using var game = Town();
+        game.RunUntil(() => ChunkStreamingManager.Instance.InitialChunksLoaded);
+        game.RunFrames();
+        var car = Mode().PlayerCar!;
+        var cross = new Vector3(400, 0, -100);
+        var turned = false;
+        game.RunUntil(
+            () =>
+            {
+                if (car.AbsSpeedKmh < 15)
+                {
+                    game.PressKey(Key.W);
+                }
+                else
+                {
+                    game.ReleaseKey(Key.W);
+                }
+
+                if (!turned && car.Transform.Position.X > cross.X - 9)
+                {
+                    turned = true;
+                    game.PressKey(Key.A);
+                }
+
+                if (turned && car.Transform.Forward.Z > 0.97f)
+                {
+                    game.ReleaseKey(Key.A);
+                }
+
+                return car.Transform.Position.Z > cross.Z + 25;
+            },
+            timeoutSeconds: 60);
+
+        Assert.InRange(car.Transform.Position.X, cross.X - 5, cross.X);
     }
 
     /// <summary>
@@ -231,6 +305,9 @@ public sealed class CityTests
         // A pooled car that still knew its lane would keep the chunk of that lane alive long after the streamer dropped it.
         Assert.Null(whole.Require<CivilianCarAI>().Lane);
     }
+
+    /// <summary>Metres from the centre line to a lane: a car moved farther across has left its lane.</summary>
+    private const float LaneOffset = 2.5f;
 
     private static TestGame Town() => new(GameContent.Create, CityContent.SceneName);
 

@@ -44,6 +44,12 @@ public static class CityContent
         ("pickup", 23, 0xB9573E), ("compact", 26, 0xC8D85C), ("saloon", 25, 0x9A3040),
     ];
 
+    /// <summary>
+    /// The player's lock in the town: degrees at town speed and above, and at walking pace; between the two speeds, in kilometres an
+    /// hour, it falls evenly. Full lock takes the tight corners at the junctions, the least keeps a tap of the key within the lane.
+    /// </summary>
+    private static readonly Vector2 TownLockDegrees = new(5, 38), TownLockSpeedsKmh = new(5, 30);
+
     /// <summary>Where the player starts: the west end of the street north of the ring, heading east.</summary>
     private static readonly Vector2 StartCell = new(2, 1);
 
@@ -82,6 +88,8 @@ public static class CityContent
             var start = mode.AddChild("SpawnPoints").AddChild("Spawn");
             start.Transform.SetPose(new Vector3((StartCell.X * 100) - 30, 0.6f, (-StartCell.Y * 100) + Street.LaneOffset), Rotations.Yaw(90));
             mode.SpawnPoints = [start.Transform];
+            // Degrees of lock from full at walking pace down to the least at town speed and above, in kilometres an hour.
+            mode.TownSteering = new SteeringSetup { AngleRange = TownLockDegrees, SpeedRangeKmh = TownLockSpeedsKmh };
         }));
         catalogue.Scene(SceneName, Build);
     }

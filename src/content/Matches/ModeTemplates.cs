@@ -36,6 +36,7 @@ public static class ModeTemplates
 
     internal static SkarvelMissionManager.GameModes All => new()
     {
+        endlessArena1 = Endless.EndlessContent.Mode,
         destructionDerby = Library.Require<DestructionDerbyGameMode>(Destruction),
         derbyRace8Track1 = Library.Require<DerbyRaceGameMode>(Eight01),
         derbyRaceOval1 = Library.Require<DerbyRaceGameMode>(Oval01),

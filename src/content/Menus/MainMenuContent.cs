@@ -29,9 +29,6 @@ internal static class MainMenuContent
         catalogue.CanvasMenu<OptionsMenu>(BuildOptions);
         catalogue.LegacyMenu<QuickGameMenu>(BuildQuickGame);
         catalogue.LegacyMenu<StartupMessageMenu>(BuildStartupMessage);
-        catalogue.LegacyMenu<CutsceneControlMenu>(
-            menu => menu.ButtonSkip = menu.AddWidgetCorner("Corner", Alignment.BottomRight).AddWidgetButton("Skip", icon: Icon.Skip)
-                .Put(-220, 84));
     }
 
     private static void BuildMainMenu(TwMainMenu menu)
@@ -50,7 +47,8 @@ internal static class MainMenuContent
         menu.StartButton = column.AddHvButton("MISSIONS", ButtonStyle.Primary, Icon.Flag).Sized(ColumnWidth, BigButtonHeight);
         menu.StartButton.Text!.FontSize = Theme.HeadingSize + 4;
         menu.QuickGameButton = column.AddHvButton("FREE DRIVE", icon: Icon.Car).Wide(ColumnWidth);
-        menu.EndlessButton = column.AddHvButton("ENDLESS", icon: Icon.Skull).Wide(ColumnWidth).Hidden();
+        menu.EndlessButton = column.AddHvButton("ENDLESS", icon: Icon.Skull).Wide(ColumnWidth);
+        menu.EndlessMission = Endless.EndlessContent.Mission;
         menu.GarageButton = column.AddHvButton("GARAGE", icon: Icon.Garage).Wide(ColumnWidth);
         menu.SocialButton = column.AddHvButton("HIGH SCORES", icon: Icon.Trophy).Wide(ColumnWidth);
         menu.SettingsButton = column.AddHvButton("SETTINGS", icon: Icon.Gear).Wide(ColumnWidth);

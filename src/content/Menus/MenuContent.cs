@@ -1,4 +1,5 @@
 using System;
+using BrontalEngine.Tools;
 using Tarnwick.Content.Framework;
 using Tarnwick.Content.Shop;
 using Tarnwick.Gui.Menus;
@@ -8,6 +9,7 @@ using Tarnwick.Gui.Menus.Garage;
 using Tarnwick.Gui.Menus.Shop;
 using Tarnwick.Gui.Menus.StartupMessage;
 using Tarnwick.Management;
+using Tarnwick.Management.Tutorials.UI;
 using Tarnwick.Platform;
 
 namespace Tarnwick.Content.Menus;
@@ -21,7 +23,8 @@ public static class MenuContent
         typeof(TwPauseMenu), typeof(GameOverCauseMenu), typeof(TwMainMenu), typeof(OptionsMenu), typeof(MissionSelectMenu),
         typeof(EndPositionMenu), typeof(GeneralGameOverMenu), typeof(Tarnwick.Gui.MessageBoxes.MessageBox), typeof(CutsceneControlMenu),
         typeof(QuickGameMenu), typeof(PrivacyPolicyMenu), typeof(AttMenu), typeof(StartupMessageMenu), typeof(CarSelectionMenu),
-        typeof(CarUpgradeMenu), typeof(BoostShopMenu), typeof(ShopMenu),
+        typeof(CarUpgradeMenu), typeof(BoostShopMenu), typeof(ShopMenu), typeof(EndlessTutorialMenu), typeof(EndlessWaveResultMenu),
+        typeof(EndlessGameOverMenu), typeof(KeyboardInfoMenu),
     ];
 
     /// <summary>What the guided tutorial says at each of its steps, and where its box stands.</summary>
@@ -29,12 +32,13 @@ public static class MenuContent
 
     public static void Register(Catalogue catalogue)
     {
-        catalogue.TextFile(TutorialMessagesPath, "MainMessages.xml");
+        catalogue.TextFile(ResourcesManager.GetPath(TutorialMessagesPath, isGamePath: true), "MainMessages.xml");
         DialogContent.Register(catalogue);
         MainMenuContent.Register(catalogue);
         MissionMap.Register(catalogue);
         ResultMenus.Register(catalogue);
         ProfileBarContent.Register(catalogue);
+        TutorialContent.Register(catalogue);
         GarageMenus.Register(catalogue);
         BoostShopContent.Register(catalogue);
         StoreContent.Register(catalogue);

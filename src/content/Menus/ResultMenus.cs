@@ -67,7 +67,7 @@ internal static class ResultMenus
 
     private static void BuildEndPosition(EndPositionMenu menu)
     {
-        (menu.SupportsBackButton, menu.Title) = (false, "Result");
+        (menu.SupportsBackButton, menu.UseBackToClose, menu.Title) = (true, false, "Result");
         menu.AddWidgetSprite("Dim", Shapes.Rounded, 6000, 3000, Theme.Ink.WithAlpha(0.55f));
         menu.AddWidgetCard("Plate", 760, 820, Theme.Panel).Put(0, 0);
         menu.TextHeading = menu.AddWidgetText(menu.FinishedHeading, Theme.HeadingSize, Theme.MutedText).Put(0, 330);
@@ -124,7 +124,7 @@ internal static class ResultMenus
         menu.ButtonNext = menu.AddWidgetButton("Missions", ButtonStyle.Primary, Icon.ChevronRight, width: 300).Put(340, -300);
     }
 
-    private static WorldText AddSum(SceneObject parent, Icon icon, string name, float y)
+    internal static WorldText AddSum(SceneObject parent, Icon icon, string name, float y)
     {
         var row = parent.AddWidgetGroup(name).Put(0, y);
         row.AddWidgetCard("Card", 520, 92, Theme.Card);

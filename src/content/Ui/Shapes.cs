@@ -23,6 +23,9 @@ public static class Shapes
     /// <summary>So low that the ends of a pill are limited only by its own height.</summary>
     private const float PillDensity = 0.25f;
 
+    /// <summary>Pixels of the selection's glow outside its outline.</summary>
+    private const float SelectionGlow = 10;
+
     private static readonly (string Name, float Border, float Density, Action<Painter> Paint)[] Table =
     [
         (nameof(Rounded), Corner + 2, Density, p => p.Rect(0, 0, Side, Side, Color.White, Corner)),
@@ -37,6 +40,8 @@ public static class Shapes
         (nameof(Glow), 0, 1,
             p => p.Circle(Half, Half, Half, Brush.Radial(new Vector2(Half), Half, Veil(1), Veil(0.6f), Veil(0.18f), Veil(0)))),
         (nameof(Fade), 0, 1, p => p.Rect(-4, -4, Side + 8, Side + 8, Downward(Veil(1), Veil(0.7f), Veil(0.25f), Veil(0)))),
+        (nameof(Selection), Corner + SelectionGlow + 2, Density, PaintSelection),
+        (nameof(Beam), 0, 1, p => p.Rect(-4, 0, Side + 8, Side, Downward(Veil(0), Veil(0.35f), Veil(1), Veil(1), Veil(0.35f), Veil(0)))),
     ];
 
     public static Sprite Rounded => Get(nameof(Rounded));
@@ -67,6 +72,12 @@ public static class Shapes
     /// <summary>Opaque at the top and clear at the bottom.</summary>
     public static Sprite Fade => Get(nameof(Fade));
 
+    /// <summary>A bold outline with a soft glow outside it, around what the tutorial points at. The glow lies inside the sprite's edge.</summary>
+    public static Sprite Selection => Get(nameof(Selection));
+
+    /// <summary>A bright line with soft edges, from across: stretched, it joins two points.</summary>
+    public static Sprite Beam => Get(nameof(Beam));
+
     internal static int Count => Table.Length;
 
     internal static void Paint(Painter painter, int index) => Table[index].Paint(painter);
@@ -90,6 +101,15 @@ public static class Shapes
         painter
             .Rect(PanelShadow, PanelShadow + 5, Face, Face, Brush.Solid(Color.Black.WithAlpha(0.5f)).Blurred(8), Theme.PanelRadius)
             .Rect(PanelShadow, PanelShadow, Face, Face, Color.White, Theme.PanelRadius);
+    }
+
+    private static void PaintSelection(Painter painter)
+    {
+        const float Inset = SelectionGlow + (2 * Density);
+        const float Face = Side - (2 * Inset);
+        painter
+            .Rect(Inset, Inset, Face, Face, Brush.Stroke(Color.White.WithAlpha(0.55f), 4 * Density).Blurred(SelectionGlow / 2), Corner)
+            .Rect(Inset, Inset, Face, Face, Brush.Stroke(Color.White, 3 * Density), Corner);
     }
 
     private static void PaintRaised(Painter painter) => painter

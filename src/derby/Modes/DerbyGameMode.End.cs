@@ -141,7 +141,7 @@ public abstract partial class DerbyGameMode
     protected void NotePlayerWrecked() => GameOverCause = GameOverCause == GameOverCause.None ? GameOverCause.PlayerWrecked : GameOverCause;
 
     /// <summary>A match left before its verdict keeps what was saved so far, which is at least whole.</summary>
-    private void SaveEndOfMatch()
+    protected void SaveEndOfMatch()
     {
         endOfMatchSaves?.Dispose();
         endOfMatchSaves = null;

@@ -3,6 +3,7 @@ using System.Numerics;
 using BrontalEngine.Ads;
 using BrontalEngine.Ads.Placements;
 using BrontalEngine.Ads.Rewards;
+using Tarnwick.Management.Tutorials;
 using Tarnwick.Platform;
 using Tarnwick.Platform.Physics;
 
@@ -32,7 +33,7 @@ public sealed class RewardedAdButton : AdWatchingButton
     public event Action? OnRewarded;
 
     /// <summary>Set while the guided tutorial runs, which holds every rewarded-ad button back.</summary>
-    public static bool IsTutorialInProgress { get; set; }
+    public static bool IsTutorialInProgress => TutorialManager.IsTutorialInProgress;
 
     public bool IsActive { get; private set; }
 

@@ -15,6 +15,8 @@ using Tarnwick.Gui.Menus.Dialogs;
 using Tarnwick.Gui.Menus.Garage;
 using Tarnwick.Management;
 using Tarnwick.Management.Statistics;
+using Tarnwick.Management.Tutorials;
+using Tarnwick.Management.Tutorials.Tutorials.Main;
 using Tarnwick.Platform;
 using Tarnwick.Platform.Ui;
 using Tarnwick.Shop;
@@ -125,16 +127,22 @@ public sealed class TwMainMenu : Menu
         }
     }
 
-    /// <summary>Nothing until endless mode and the arcade's garage are there.</summary>
-    public void ShowGarageForEndlessGameMode() => TwMissionManager.Mission = EndlessMission;
+    /// <summary>An endless run, which starts as every arcade match does.</summary>
+    public void ShowGarageForEndlessGameMode()
+    {
+        TwMissionManager.Mission = EndlessMission;
+        ArcadeFlow.StartMission(CarSelectionMenu.HeaderType.Endless);
+    }
 
     public void TestSignInFailedEndless() => EndlessAuthFinished(false);
 
     public void TestSignInFailedHighScores() => HighScoreAuthFinished(false);
 
+    /// <summary>The tutorial starts only the first time: it counts as done once started.</summary>
     public override void OnStacked()
     {
         base.OnStacked();
+        TutorialManager.StartTutorial(MainTutorial.Id, true);
         RefreshRemoveAdsButton();
     }
 
@@ -160,6 +168,8 @@ public sealed class TwMainMenu : Menu
         RemoveAdsButton.Clicked.Listen(OnButtonRemoveAdsClicked);
         CareerButton.Clicked.Listen(ArcadeFlow.OpenCareer);
         QuickGameButton.Clicked.Listen(static () => MenuManager.Instance?.ActivateMenu<QuickGameMenu>());
+        TutorialManager.OnTutorialStarted += OnTutorialStarted;
+        TutorialManager.OnTutorialStopped += OnTutorialStopped;
 
         MoreGamesButton.SceneObject.Active = MultiplayerButton.SceneObject.Active = false;
         SocialButton.SceneObject.Active = Service is not null;
@@ -189,11 +199,25 @@ public sealed class TwMainMenu : Menu
     protected override void OnFrame()
     {
         base.OnFrame();
-        if (BackKey.WasReleased && HasFocus)
+        if (BackKey.WasReleased && !TutorialManager.IsTutorialInProgress && HasFocus)
         {
             ShowQuitMessage();
         }
     }
+
+    protected override void OnDestroyInternal()
+    {
+        base.OnDestroyInternal();
+        if (!BrontalCore.IsShuttingDown)
+        {
+            TutorialManager.OnTutorialStarted -= OnTutorialStarted;
+            TutorialManager.OnTutorialStopped -= OnTutorialStopped;
+        }
+    }
+
+    private void OnTutorialStarted(Tutorial tutorial) => RefreshRemoveAdsButton();
+
+    private void OnTutorialStopped(Tutorial tutorial) => RefreshRemoveAdsButton();
 
     private void OnInAppPurchaseCompleted(VirtualProduct product) => RefreshRemoveAdsButton();
 

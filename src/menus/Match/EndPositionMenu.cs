@@ -67,6 +67,9 @@ public sealed class EndPositionMenu : Menu
         SpriteEndPosition.Sprite = retired ? RetiredSprite! : EndPositionSprites[place - 1];
     }
 
+    /// <summary>The back key goes on, as Next does: a keyboard alone must not be stuck on the place.</summary>
+    public override void OnBackPressed() => MenuManager.Instance?.ActivateMenu<GeneralGameOverMenu>();
+
     protected override void OnWake()
     {
         base.OnWake();

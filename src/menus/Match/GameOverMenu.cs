@@ -5,6 +5,7 @@ using BrontalEngine.Gui.Menus;
 using Tarnwick.Gameplay.GameModes.Derby;
 using Tarnwick.Management;
 using Tarnwick.Management.Statistics;
+using Tarnwick.Management.Tutorials;
 using Tarnwick.Platform;
 using Tarnwick.Platform.Drawing;
 using FrameworkBox = BrontalEngine.Gui.Menus.MessageBox;
@@ -35,7 +36,7 @@ public abstract class GameOverMenu : Menu
         base.OnStacked();
         gameMode = GameModeManager.Instance?.GetGameMode<DerbyGameMode>();
         playerProfileBarInst?.SceneObject.Active = true;
-        if (gameMode is { Rewards: { ReceivedLevelUpReward: true } rewards })
+        if (gameMode is { Rewards: { ReceivedLevelUpReward: true } rewards } && !TutorialManager.IsTutorialInProgress)
         {
             var next = NextRewardLevel(PlayerProfile.Instance.Level, PlayerProfileManager.Instance.LevelRewardInterval);
             TwMenuManager.ShowLevelUpReward(rewards.RewardLevel, next, rewards.VcGained);
@@ -71,7 +72,7 @@ public abstract class GameOverMenu : Menu
 
     private void ConfigureRewardedAdButton()
     {
-        if (RewardedAdButtonPrefab is null || RewardedAdButtonRoot is null)
+        if (RewardedAdButtonPrefab is null || RewardedAdButtonRoot is null || TutorialManager.IsTutorialInProgress)
         {
             return;
         }

@@ -58,6 +58,9 @@ public sealed class GeneralGameOverMenu : GameOverMenu
         Log.Info($"Added ranking: {name}");
     }
 
+    /// <summary>The back key leaves the match, as Home does, instead of uncovering the place again.</summary>
+    public override void OnBackPressed() => OnButtonHomeClicked(ButtonHome);
+
     protected override void OnWake()
     {
         base.OnWake();

@@ -4,6 +4,7 @@ using BrontalEngine.Gui.Menus;
 using BrontalEngine.Tools.Extensions;
 using Tarnwick.Management;
 using Tarnwick.Management.Statistics;
+using Tarnwick.Management.Tutorials;
 using Tarnwick.Platform;
 using Tarnwick.Platform.Drawing;
 using Tarnwick.Platform.Ui;
@@ -82,7 +83,7 @@ public sealed class PlayerProfileBar : Component
         XpText.Text = Format(profile.Level);
         DollarsText.Text = Format(profile.Dollars);
         DiamondsText.Text = Format(profile.GetVCAmount());
-        SetInteractable(true);
+        SetInteractable(!TutorialManager.IsTutorialInProgress);
     }
 
     public void UpdateOrder() => Transform.SiblingIndex = int.MaxValue;
@@ -120,6 +121,8 @@ public sealed class PlayerProfileBar : Component
         profile.OnVCChanged += OnGearsChanged;
         profile.OnLeveledUp += OnLeveledUp;
         MenuManager.Instance?.OnMenuActivated += OnMenuActivated;
+        TutorialManager.OnTutorialStarted += OnTutorialStarted;
+        TutorialManager.OnTutorialStopped += OnTutorialStopped;
     }
 
     private void UnbindEvents()
@@ -133,6 +136,8 @@ public sealed class PlayerProfileBar : Component
         profile.OnVCChanged -= OnGearsChanged;
         profile.OnLeveledUp -= OnLeveledUp;
         MenuManager.Instance?.OnMenuActivated -= OnMenuActivated;
+        TutorialManager.OnTutorialStarted -= OnTutorialStarted;
+        TutorialManager.OnTutorialStopped -= OnTutorialStopped;
     }
 
     private void OnDollarsChanged(int dollars) => DollarsText.Text = Format(dollars);
@@ -142,6 +147,11 @@ public sealed class PlayerProfileBar : Component
     private void OnLeveledUp(int oldLevel, int newLevel) => XpText.Text = Format(newLevel);
 
     private void OnMenuActivated(Menu menu) => UpdateOrder();
+
+    /// <summary>The shop would lead away from what the tutorial shows.</summary>
+    private void OnTutorialStarted(Tutorial tutorial) => SetInteractable(false);
+
+    private void OnTutorialStopped(Tutorial tutorial) => SetInteractable(true);
 
     private void OnButtonBuyCurrencyClicked() => TwMenuManager.Instance?.ActivateShopMenu();
 }

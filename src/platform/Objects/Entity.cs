@@ -29,6 +29,9 @@ public static class Liveness
     /// <summary>False for null and for anything destroyed.</summary>
     public static bool Exists([NotNullWhen(true)] this Entity? entity) => entity is { IsGone: false };
 
+    /// <summary>Still there, but gone at the end of this frame.</summary>
+    public static bool IsBeingDestroyed(this Entity? entity) => entity is { IsDoomed: true, IsGone: false };
+
     /// <summary>Null for anything destroyed, so that <c>?.</c> and <c>??</c> can follow.</summary>
     public static T? OrNull<T>(this T? entity) where T : Entity => entity.Exists() ? entity : null;
 }

@@ -1,7 +1,10 @@
 using BrontalEngine.Core.Managers;
 using BrontalEngine.Gui.Hud;
 using BrontalEngine.Gui.Menus;
+using BrontalEngine.Props.Vehicles.Cars.AdvancedCars;
+using Tarnwick.Cars.DerbyCars.Tuning;
 using Tarnwick.Gameplay.GameModes.ChunkDefault;
+using Tarnwick.Platform;
 using Tarnwick.Players;
 
 namespace Tarnwick.OpenWorld.Modes;
@@ -9,6 +12,14 @@ namespace Tarnwick.OpenWorld.Modes;
 /// <summary>Free drive in the town: nothing to win, no rivals, traffic to meet. Pause and the driving controls are as in a match.</summary>
 public sealed class TownDriveGameMode : ChunkDefaultGameMode
 {
+    /// <summary>
+    /// How far the player's front wheels turn in the town, by speed: the arena's lock, made for open ground, swings a car across a
+    /// ten-metre street at the least tap of a key. The car keeps its own rates of turning in and back.
+    /// </summary>
+    [Authored] public SteeringSetup? TownSteering;
+
+    private float steeringFittedAt = float.NaN;
+
     public override string GetKeyPrefix() => "TheCity";
 
     /// <summary>The player stands at the start before the chunks load, so that they load around it.</summary>
@@ -27,9 +38,23 @@ public sealed class TownDriveGameMode : ChunkDefaultGameMode
     protected override void UpdateGameMode()
     {
         base.UpdateGameMode();
+        FitTownSteering();
         if (AreChunksLoaded && BackKey.WasReleased && MenuManager.Instance is { ActiveMenu: null } menus)
         {
             menus.ActivatePauseMenu();
         }
+    }
+
+    /// <summary>Each time the car is tuned, which sets the arena's lock again, the town's takes its place.</summary>
+    private void FitTownSteering()
+    {
+        if (TownSteering is not { } town || PlayerCar?.Get<CarConfigurator>() is not { } tuner
+            || tuner.HandlingApplicationTime == steeringFittedAt || PlayerCar.SteeringSetup is not { } setup)
+        {
+            return;
+        }
+
+        steeringFittedAt = tuner.HandlingApplicationTime;
+        (setup.AngleRange, setup.SpeedRangeKmh, setup.SpeedToAngleCurve) = (town.AngleRange, town.SpeedRangeKmh, town.SpeedToAngleCurve);
     }
 }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Linq;
 using System.Xml.Linq;
+using BrontalEngine.Tools;
 using Tarnwick.Content.Menus;
 using Tarnwick.Platform;
 using Tarnwick.Testing;
@@ -25,7 +26,7 @@ public sealed class TutorialMessagesTests
     public void Every_step_has_a_short_message_whose_layout_reads_without_warnings()
     {
         using var game = new TestGame(GameContent.Create);
-        var root = XDocument.Parse(Library.Require<TextResource>(MenuContent.TutorialMessagesPath).Text).Root!;
+        var root = XDocument.Parse(Library.Require<TextResource>(ResourcesManager.GetPath(MenuContent.TutorialMessagesPath, isGamePath: true)).Text).Root!;
         var messages = root.Elements("message").ToLookup(message => (string?)message.Attribute("id"));
 
         Assert.Equal("messages", root.Name.LocalName);

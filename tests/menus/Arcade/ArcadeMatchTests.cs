@@ -2,6 +2,8 @@ using BrontalEngine.Gui.Menus;
 using Tarnwick.Content.Garage;
 using Tarnwick.Gameplay.GameModes.Derby;
 using Tarnwick.Gui.Menus;
+using Tarnwick.Management.Tutorials.Tutorials.Main;
+using Tarnwick.Platform;
 using Tarnwick.Platform.Drawing;
 using Tarnwick.Testing;
 using Xunit;
@@ -19,6 +21,7 @@ public sealed class ArcadeMatchTests
     {
         using var game = CareerRoad.Launch(CareerRoad.Saved(0, 2));
         game.ReachGarage();
+        Preferences.Set(MainTutorial.PpKeyTutorialStarted, 1);
         var levelBefore = CareerRoad.LevelsCompleted;
 
         game.ClickUi(GarageScreen.Arcade, Patience);

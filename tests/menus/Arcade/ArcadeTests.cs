@@ -11,6 +11,7 @@ using Tarnwick.Gui.Menus;
 using Tarnwick.Input.Touch;
 using Tarnwick.Management;
 using Tarnwick.Management.Statistics;
+using Tarnwick.Management.Tutorials.Tutorials.Main;
 using Tarnwick.OpenWorld.Modes;
 using Tarnwick.OpenWorld.Streaming;
 using Tarnwick.Platform;
@@ -28,6 +29,7 @@ public sealed class ArcadeTests : IDisposable
 
     public ArcadeTests()
     {
+        Preferences.Set(MainTutorial.PpKeyTutorialStarted, 1);
         ArcadeFlow.ReturnToArcade();
         game.RunUntilSceneShows(ArcadeFlow.SceneName);
         game.RunUntil(() => MenuManager.Instance?.ActiveMenu is TwMainMenu);

@@ -3,6 +3,7 @@ using BrontalEngine.Gui.Menus;
 using Tarnwick.Gui.Menus;
 using Tarnwick.Gui.Menus.MessageBoxes.Contents;
 using Tarnwick.Management;
+using Tarnwick.Management.Tutorials.Tutorials.Main;
 using Tarnwick.Platform;
 using Tarnwick.Shop;
 using Tarnwick.Testing;
@@ -18,6 +19,7 @@ public sealed class DialogTests : IDisposable
 
     public DialogTests()
     {
+        Preferences.Set(MainTutorial.PpKeyTutorialStarted, 1);
         ArcadeFlow.ReturnToArcade();
         game.RunUntilSceneShows(ArcadeFlow.SceneName);
         game.RunUntil(() => MenuManager.Instance?.ActiveMenu is TwMainMenu);

@@ -9,6 +9,8 @@ using Tarnwick.Gui.Menus.Garage;
 using Tarnwick.Gui.Menus.Garage.Components;
 using Tarnwick.Management;
 using Tarnwick.Management.Statistics;
+using Tarnwick.Management.Tutorials;
+using Tarnwick.Management.Tutorials.Tutorials.Main;
 using Tarnwick.Platform;
 using Tarnwick.Shop;
 using Tarnwick.Testing;
@@ -249,10 +251,10 @@ public sealed class ArcadeGarageTests
         var button = game.ReachBoostShop().FreeBoostButton!;
         game.RunUntil(() => button.IsActive, Patience);
 
-        Gui.Components.RewardedAdButton.IsTutorialInProgress = true;
+        Assert.True(TutorialManager.StartTutorial(MainTutorial.Id, ignoreIfAlreadyCompleted: false));
         button.UpdateUi();
         Assert.False(button.IsActive);
-        Gui.Components.RewardedAdButton.IsTutorialInProgress = false;
+        TutorialManager.StopTutorial();
         button.UpdateUi();
         Assert.True(button.IsActive);
 
@@ -310,6 +312,7 @@ public sealed class ArcadeGarageTests
     {
         var game = CareerRoad.Launch(CareerRoad.Saved(0, 2));
         game.ReachGarage();
+        Preferences.Set(MainTutorial.PpKeyTutorialStarted, 1);
         game.ClickUi(GarageScreen.Arcade, Patience);
         game.RunUntilSceneShows(ArcadeFlow.SceneName);
         return game;

@@ -34,9 +34,12 @@ internal abstract class Arena(string name, Boundary wall, Color soil) : Venue
 
     protected Boundary Wall => wall;
 
+    /// <summary>The part of the wall that stops cars; an arena with a gate leaves the gate out.</summary>
+    protected virtual Boundary SolidWall => wall;
+
     public override MeshVisual BuildGround(SceneObject root)
     {
-        root.AddWall(wall);
+        root.AddWall(SolidWall);
         GroundMarks.Place(root, name, DrawMarks);
         root.AddChild("Paddock").Show(
             ArtCache.Get((name, nameof(ShapePaddock)), () => MeshBuilder.Make(ShapePaddock)), Dirt.Material, castsShadows: false);

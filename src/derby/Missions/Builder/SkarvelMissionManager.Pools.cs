@@ -2,6 +2,7 @@ using System.Collections.Generic;
 using System.Linq;
 using Tarnwick.Cars.DerbyCars;
 using Tarnwick.Gameplay.GameModes.Derby.Destruction;
+using Tarnwick.Gameplay.GameModes.Derby.Endless;
 using Tarnwick.Gameplay.GameModes.Derby.Racing;
 using Tarnwick.Platform;
 using Tarnwick.Platform.Drawing;
@@ -15,6 +16,7 @@ public sealed partial class SkarvelMissionManager
 
     public sealed class GameModes
     {
+        [Authored] public EndlessGameMode endlessArena1 = null!;
         [Authored] public DerbyRaceGameMode derbyRace8Track1 = null!;
         [Authored] public DerbyRaceGameMode derbyRaceOval1 = null!;
         [Authored] public DerbyRaceGameMode derbyRaceOval2 = null!;

@@ -8,6 +8,7 @@ using Skarvel.Gameplay.Opponents;
 using Tarnwick.Cars.DerbyCars.Components;
 using Tarnwick.Cars.DerbyCars.Tuning;
 using Tarnwick.Gameplay.GameModes;
+using Tarnwick.Gameplay.GameModes.Derby.Endless;
 using Tarnwick.Gameplay.Missions;
 using Tarnwick.Management;
 using Tarnwick.Platform;
@@ -194,8 +195,16 @@ public sealed partial class SkarvelMissionManager : TwMissionManager
         };
     }
 
+    /// <summary>The endless template takes the description's wave settings, or its defaults when it has none.</summary>
+    private EndlessGameMode ConfigureEndless()
+    {
+        gameModes.endlessArena1.SetConfigurations(missionData.EndlessGameModeData ?? new());
+        return gameModes.endlessArena1;
+    }
+
     private TwGameMode? ChooseGameMode() => (missionData.GameMode, missionData.Level) switch
     {
+        (GameModeType.Endless, _) => ConfigureEndless(),
         (GameModeType.Destruction, _) => gameModes.destructionDerby,
         (GameModeType.Race, LevelType.EightTrack01_day) => gameModes.derbyRace8Track1,
         (GameModeType.Race, LevelType.Oval01_day) => gameModes.derbyRaceOval1,

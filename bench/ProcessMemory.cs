@@ -1,0 +1,82 @@
+using System;
+using System.IO;
+using System.Runtime.InteropServices;
+using Tarnwick.Platform;
+
+namespace Tarnwick.Bench;
+
+/// <summary>
+/// What the process holds in memory, and of what: pages of its own (the C library's heap, the driver's, the collector's),
+/// pages of files it has mapped (its code and libraries), pages shared with the display, and the managed heap within the first.
+/// </summary>
+internal readonly record struct ProcessMemory(
+    double ResidentMb, double OwnMb, double FilesMb, double SharedMb, double ManagedCommittedMb, double ManagedHeapMb, double NativeInUseMb, double NativeFreeMb, int GpuResources, string Scene)
+{
+    public static ProcessMemory Now()
+    {
+        var (own, files, shared) = (0.0, 0.0, 0.0);
+        foreach (var line in File.ReadLines("/proc/self/status"))
+        {
+            if (line.StartsWith("RssAnon:", StringComparison.Ordinal))
+            {
+                own = Kilobytes(line);
+            }
+            else if (line.StartsWith("RssFile:", StringComparison.Ordinal))
+            {
+                files = Kilobytes(line);
+            }
+            else if (line.StartsWith("RssShmem:", StringComparison.Ordinal))
+            {
+                shared = Kilobytes(line);
+            }
+        }
+
+        var managed = GC.GetGCMemoryInfo();
+        var native = NativeHeapInfo();
+        return new ProcessMemory(
+            own + files + shared, own, files, shared, (double)managed.TotalCommittedBytes / Measure.Megabyte,
+            (double)managed.HeapSizeBytes / Measure.Megabyte, (double)(native.InUse + native.Mapped) / Measure.Megabyte,
+            (double)native.Free / Measure.Megabyte, Windowed.Frame.GpuResources, Scenes.Active?.Name ?? "");
+    }
+
+    public void Report(string name)
+    {
+        Measure.Report($"{name}.process_mb", ResidentMb);
+        Measure.Report($"{name}.own_mb", OwnMb);
+        Measure.Report($"{name}.files_mb", FilesMb);
+        Measure.Report($"{name}.shared_mb", SharedMb);
+        Measure.Report($"{name}.managed_committed_mb", ManagedCommittedMb);
+        Measure.Report($"{name}.managed_heap_mb", ManagedHeapMb);
+        Measure.Report($"{name}.native_in_use_mb", NativeInUseMb);
+        Measure.Report($"{name}.native_free_mb", NativeFreeMb);
+        Measure.Report($"{name}.graphics_resources", GpuResources);
+        Console.WriteLine($"{name}.scene={Scene}");
+    }
+
+    /// <summary>The C library's own account of its heaps, where it is GNU's; what is free may already be back with the system.</summary>
+    private static unsafe (ulong InUse, ulong Mapped, ulong Free) NativeHeapInfo()
+    {
+        if (!NativeLibrary.TryLoad("libc.so.6", out var library) || !NativeLibrary.TryGetExport(library, "mallinfo2", out var address))
+        {
+            return default;
+        }
+
+        var info = ((delegate* unmanaged<HeapInfo>)address)();
+        return (info.InUse, info.Mapped, info.Free);
+    }
+
+    private static double Kilobytes(string line) => double.Parse(line.AsSpan(line.IndexOf(':') + 1).Trim()[..^3]) / 1024;
+}
+
+
+/// <summary>The C library's mallinfo2: ten counts in bytes, of which the fifth is what is mapped apart, the eighth what is in use and the ninth what is free.</summary>
+internal unsafe struct HeapInfo
+{
+    public fixed ulong Counts[10];
+
+    public readonly ulong Mapped => Counts[4];
+
+    public readonly ulong InUse => Counts[7];
+
+    public readonly ulong Free => Counts[8];
+}
