@@ -39,6 +39,8 @@ internal static class LevelsBench
                 if (tour)
                 {
                     PlayWorkshop(game, miswireFirst: true);
+                    PlayPaintShop(game);
+                    PlayTestStrip(game);
                     PlayScrapyard(game);
                     PlaySponsor(game);
                 }

@@ -3,6 +3,8 @@ using System.Linq;
 using System.Numerics;
 using Orbel;
 using Orbel.Levels;
+using Orbel.Painting;
+using Tarnwick.Content;
 using Tarnwick.Content.LevelFlow;
 using Tarnwick.Content.Rookie;
 using Tarnwick.Platform;
@@ -42,6 +44,32 @@ public static class RookieRoad
         UiControl? Choice() => game.FindControl(RookieLevels.JustLetMeDrive);
     }
 
+    /// <summary>The shipped game whose only chapter is the level at <paramref name="path"/> and then the derby.</summary>
+    public static Catalogue WithOnly(string path)
+    {
+        var catalogue = GameContent.Create();
+        catalogue.Asset<ChapterGraph>(RookieContent.ChapterPath, chapter =>
+        {
+            var level = chapter.AddNode(new LevelsNode
+            {
+                levels = [new LevelsNode.LevelEntry { levelDesigner = Library.Require<LevelDesigner>(path), checkPointId = "b2f0c7d1-only" }],
+            });
+            level.complete.LeadTo(chapter.AddNode(new LevelsNode { levels = [Derby] }));
+        });
+        return catalogue;
+    }
+
+    /// <summary>The derby as the chapter's last entry.</summary>
+    public static LevelsNode.LevelEntry Derby => new()
+    {
+        type = LevelsNode.LevelType.CustomScene,
+        scene = LevelFlowContent.DerbyScene,
+        checkPointId = LevelFlowContent.DerbyEntryId,
+    };
+
+    /// <summary>Whether the flow has handed over to the derby.</summary>
+    public static bool AtTheDerby() => Find.First<OrbelGameFlow>()?.GetCurrentLevelEntry()?.checkPointId == LevelFlowContent.DerbyEntryId;
+
     public static void RunUntilAtTheDerby(this TestGame game) =>
         game.RunUntil(() => CurrentEntry?.checkPointId == LevelFlowContent.DerbyEntryId, Patience);
 
@@ -52,27 +80,41 @@ public static class RookieRoad
     }
 
     /// <summary>
-    /// Taps out the dent, hangs each wheel on its hub and wires the ignition. With <paramref name="miswireFirst"/> the first wiring
-    /// is wrong, and the level is rescued by a rewarded ad from its fail menu.
+    /// Taps out the dent, sands and welds the door, hangs each wheel on a hub and wires the ignition. With
+    /// <paramref name="miswireFirst"/> the first wiring is wrong, and the level is rescued by a rewarded ad from its fail menu.
     /// </summary>
     public static void PlayWorkshop(TestGame game, bool miswireFirst = false)
     {
-        game.RunUntil(() => Find.First<ActionTapSwipePress>()?.IsRunning() == true, Patience);
-        var dent = Find.First<ActionTapSwipePress>()!;
-        while (dent.IsRunning())
+        var dent = Running<ActionTapSwipePress>(game, 0);
+        Repeat(dent, () =>
         {
             game.Click(ScreenOf(dent.targetObject!.Transform));
             game.RunFrames(6);
-        }
+        });
 
-        game.RunUntil(() => Find.First<ActionDragDrop>()?.IsRunning() == true, Patience);
-        var wheels = Find.First<ActionDragDrop>()!;
-        foreach (var item in wheels.items.ToList())
+        var sand = Running<ActionTapSwipePress>(game, 1);
+        var rust = ScreenOf(sand.targetObject!.Transform);
+        Repeat(sand, () =>
         {
-            var (from, to) = (ScreenOf(item.Transform), ScreenOf(item.dropTargets[0]));
-            game.MovePointer(from);
-            game.Drag(from, to, frames: 20);
-            game.RunFor(0.6);
+            game.Drag(rust - new Vector2(80, 0), rust + new Vector2(80, 0), frames: 8);
+            game.RunFrames(2);
+        });
+
+        var weld = Running<ActionTapSwipePress>(game, 2);
+        game.PressPointer(ScreenOf(weld.targetObject!.Transform.PointToWorld(new Vector3(0.5f, 0, 0))));
+        game.RunUntil(() => !weld.IsRunning(), Patience);
+        game.ReleasePointer();
+
+        for (var side = 0; side < 2; side++)
+        {
+            var wheels = Running<ActionDragDrop>(game, side);
+            foreach (var (item, index) in wheels.items.Select((item, index) => (item, index)).ToList())
+            {
+                var (from, to) = (ScreenOf(item.Transform), ScreenOf(item.dropTargets[index]));
+                game.MovePointer(from);
+                game.Drag(from, to, frames: 20);
+                game.RunFor(0.6);
+            }
         }
 
         if (miswireFirst)
@@ -83,6 +125,63 @@ public static class RookieRoad
         }
 
         Wire(game, shift: 0);
+    }
+
+    /// <summary>Scrubs the rust off the door skin and sprays it red, then types the car's number, once wrongly with a slip deleted.</summary>
+    public static void PlayPaintShop(TestGame game)
+    {
+        foreach (var index in (int[])[0, 1])
+        {
+            var paint = Running<ActionPaint>(game, index);
+            Scrub(game, paint.SceneObject.InChildren<PaintManager>()!);
+            game.RunUntil(() => !paint.IsRunning(), Patience);
+        }
+
+        Running<ActionEntry>(game, 0);
+        foreach (var key in (string[])["2", "9", "Delete", .. RookiePaintShop.DoorNumber[1..].Select(digit => digit.ToString()), "Submit"])
+        {
+            game.ClickUi(key, Patience);
+        }
+    }
+
+    /// <summary>Sets the ramp, revs into the green, changes gear on each flash and launches.</summary>
+    public static void PlayTestStrip(TestGame game)
+    {
+        var slider = Running<ActionSlider>(game, 0);
+        game.RunFrames(2);
+        var track = slider.slider!.Handle!.Parent!;
+        var right = (RookieTestStrip.RightRamp.From + RookieTestStrip.RightRamp.To) / 2 / RookieTestStrip.SteepestRamp;
+        game.Drag(game.CenterOf(slider.slider.Handle), new Vector2(track.ScreenRect.X + (right * track.ScreenRect.Width), track.ScreenRect.Center.Y));
+        game.RunUntil(() => !slider.IsRunning(), Patience);
+
+        var rev = Running<ActionPressTiming>(game, 0);
+        game.PressPointer(Display.Size / 2);
+        game.RunUntil(() => rev.pressTimeline!.Time >= (RookieTestStrip.RevZones.Green + RookieTestStrip.RevZones.Red) / 2, Patience);
+        game.ReleasePointer();
+
+        var gears = Running<ActionTapTiming>(game, 0);
+        foreach (var flash in RookieTestStrip.Flashes)
+        {
+            game.RunUntil(() => gears.activityTimeline!.Time >= flash + 0.1, Patience);
+            game.Click(Display.Size / 2);
+        }
+
+        Running<ActionWaitForInput>(game, 0);
+        game.Drag(Display.Size / 2, (Display.Size / 2) + new Vector2(0, 240), frames: 8);
+    }
+
+    /// <summary>Does <paramref name="move"/> again and again while <paramref name="action"/> runs, as a player would, up to a point.</summary>
+    private static void Repeat(LevelAction action, Action move)
+    {
+        for (var tries = 0; action.IsRunning(); tries++)
+        {
+            if (tries == 200)
+            {
+                throw new TimeoutException($"\"{action.ObjectName}\" is still running after {tries} tries");
+            }
+
+            move();
+        }
     }
 
     /// <summary>
@@ -183,6 +282,33 @@ public static class RookieRoad
             game.Drag(from, to, frames: 20);
             game.RunFrames(3);
         }
+    }
+
+    /// <summary>Waits until the <paramref name="index"/>th action of its kind in the level runs.</summary>
+    private static T Running<T>(TestGame game, int index) where T : LevelAction
+    {
+        T? Nth() => Level?.SceneObject.AllInChildren<T>() is { Count: var count } all && count > index ? all[index] : null;
+        game.RunUntil(() => Nth()?.IsRunning() == true, Patience);
+        return Nth()!;
+    }
+
+    /// <summary>Sweeps the finger to and fro over the whole of a paintable face, from the top down, and lifts it.</summary>
+    private static void Scrub(TestGame game, PaintManager face)
+    {
+        Vector2 At(float x, float y) => ScreenOf(face.Transform.PointToWorld(new Vector3(x, y, -0.5f)));
+        game.PressPointer(At(-0.5f, 0.5f));
+        const int Rows = 9;
+        for (var row = 0; row < Rows; row++)
+        {
+            var y = 0.5f - ((row + 0.5f) / Rows);
+            for (var step = 0; step <= 12; step++)
+            {
+                var x = -0.5f + (step / 12f);
+                game.MovePointer(At(row % 2 == 0 ? x : -x, y));
+            }
+        }
+
+        game.ReleasePointer();
     }
 
     private static Vector2 ScreenOf(Transform target) => ScreenOf(target.Position);

@@ -23,6 +23,8 @@ public sealed class RookieDayTests
         if (tour)
         {
             PlayWorkshop(game, miswireFirst: true);
+            PlayPaintShop(game);
+            PlayTestStrip(game);
             PlayScrapyard(game);
             PlaySponsor(game);
         }
@@ -41,6 +43,8 @@ public sealed class RookieDayTests
         game.ClickUi("ACCEPT");
         PlayGate(game, tour: true);
         PlayWorkshop(game);
+        PlayPaintShop(game);
+        PlayTestStrip(game);
 
         PlayScrapyard(game, missFirst: true);
 

@@ -90,11 +90,19 @@ internal static class ShopGoods
             var id = $"{kind}_{index + 1:000}";
             Sell<CarUpgrade>(catalogue, $"{UpgradeFolder}/{kind}/{id}", id, $"{stage.Grade} {noun}", icon, stage.Coins, upgrade =>
             {
-                (upgrade.Levels, upgrade.HasPaywall) = (gain, true);
+                (upgrade.Levels, upgrade.HasPaywall, upgrade.Icon) = (gain, true, Graded(icon, index + 1));
                 upgrade.PaywallSettings = new(new(stage.InstallMinutes / 60, stage.InstallMinutes % 60, 0), stage.SkipDiamonds);
             });
         }
     }
+
+    /// <summary>A line's button shows its sign with the stage's number in the corner, so that the five of a line tell apart.</summary>
+    private static Sprite Graded(Icon icon, int stage) => ArtCache.Get(("graded", icon, stage), () =>
+        Widgets.Paint(64, 64, painter =>
+        {
+            Icons.Paint(painter, icon, 18, 10, 42, Theme.Text);
+            painter.Circle(14, 14, 13, Brush.Solid(Theme.Accent)).Text($"{stage}", 14, 14, 20, Brush.Solid(Theme.Ink));
+        }));
 
     private static void SellSkins(Catalogue catalogue, IEnumerable<SkinEntry> skins, CarSkinTarget target, Icon icon)
     {

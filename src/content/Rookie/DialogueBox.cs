@@ -32,7 +32,9 @@ internal static class DialogueBox
         panel.SceneObject.AddLabel(RookieCast.Boss.Name.ToUpperInvariant(), Theme.CaptionSize, Theme.Accent)
             .Anchor(Alignment.TopLeft, 232, Theme.Padding);
         dialogue.actorText = panel.UiRect;
-        dialogue.actorAnimation = dialogue.AddChild("Line").Add<TimelineDirector>().Activate(panel.SceneObject, (0, LineSeconds));
+        // The box is off at time 0 too, where a finished line's timeline comes to rest.
+        var line = dialogue.AddChild("Line").Add<TimelineDirector>(line => line.MinimumDuration = LineSeconds);
+        dialogue.actorAnimation = line.Activate(panel.SceneObject, (0.02, LineSeconds - 0.1));
         panel.SceneObject.Active = false;
 
         // A line's timeline leaves the box up at its end, so that it stays from one line to the next; the end of the talk takes it down.

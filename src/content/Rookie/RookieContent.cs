@@ -18,6 +18,9 @@ public static class RookieContent
 
     private const string WorkshopEntryId = "9e2a4d17-58c3-4b6f-a1d0-3f7c8e5b2a94";
 
+    private const string PaintShopEntryId = "4c1f7a92-0b6e-4d35-8e2a-71d9c3f05b68";
+
+    private const string TestStripEntryId = "d7390e5b-a4c2-4f18-9b61-2e8f0c4a7d13";
     public const string ScrapyardEntryId = "4d8e1a6b-0c37-4f92-b5e1-7a2c9d3f6e08";
 
     public const string SponsorEntryId = "c71f3b29-8e4d-4a06-9d5c-2b6e0f1a8d47";
@@ -26,7 +29,9 @@ public static class RookieContent
     {
         catalogue.Scene(RookieYard.Scene, RookieYard.Build);
         catalogue.Template(RookieLevels.GatePath, RookieLevels.BuildGate);
-        catalogue.Template(RookieLevels.WorkshopPath, RookieLevels.BuildWorkshop);
+        catalogue.Template(RookieLevels.WorkshopPath, RookieWorkshop.Build);
+        catalogue.Template(RookiePaintShop.Path, RookiePaintShop.Build);
+        catalogue.Template(RookieTestStrip.Path, RookieTestStrip.Build);
         catalogue.Scene(RookieScrapyard.Scene, RookieScrapyard.BuildScene);
         catalogue.Template(RookieScrapyard.Path, RookieScrapyard.BuildLevel);
         catalogue.Template(RookieSponsor.Path, RookieSponsor.Build);
@@ -51,6 +56,8 @@ public static class RookieContent
             levels =
             [
                 Scripted(RookieLevels.WorkshopPath, WorkshopEntryId),
+                Scripted(RookiePaintShop.Path, PaintShopEntryId),
+                Scripted(RookieTestStrip.Path, TestStripEntryId),
                 Scripted(RookieScrapyard.Path, ScrapyardEntryId),
                 Scripted(RookieSponsor.Path, SponsorEntryId),
             ],

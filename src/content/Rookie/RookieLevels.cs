@@ -3,10 +3,10 @@ using System.Numerics;
 using Orbel;
 using Orbel.Dialogue;
 using Orbel.Levels;
+using Tarnwick.Content.Places;
 using Tarnwick.Content.Services;
 using Tarnwick.Content.Ui;
 using Tarnwick.Platform;
-using Tarnwick.Platform.Animation;
 using Tarnwick.Platform.Drawing;
 using Tarnwick.Platform.Physics;
 using Tarnwick.Platform.Text;
@@ -30,8 +30,11 @@ public static class RookieLevels
     internal static void BuildGate(SceneObject root)
     {
         var level = Level(root);
-        var step = level.Step("Welcome");
-        DialogueBox.Add(root, step, "Boss talks").SceneObject.Add<DialogueTreeController>().nodes =
+
+        // The boss talks while the tow truck brings the wreck in.
+        var arrival = level.Step("Welcome").AddChild("Arrival").Add<ActionParallelList>();
+        RookieTowTruck.Add(arrival, root.AddChild("Yard"));
+        DialogueBox.Add(arrival.SceneObject, "Boss talks").SceneObject.Add<DialogueTreeController>().nodes =
         [
             Line(RookieCast.BossActor, "Welcome to the Tarnwick yard, rookie."),
             Line(RookieCast.BossActor, "The tow truck just dropped your first wreck. She's ugly, but she's yours."),
@@ -46,59 +49,6 @@ public static class RookieLevels
             Option(choice, row.AddStyledButton(ShowMeAround, ButtonStyle.Primary), ShowMeAround, tour: 1),
             Option(choice, row.AddStyledButton(JustLetMeDrive), JustLetMeDrive, tour: 0),
         ];
-    }
-
-    /// <summary>
-    /// Taps out a dent in the door until it is smooth, then hangs the wheels on their hubs. The dent is a panel pushed in, which
-    /// each tap drives back out.
-    /// </summary>
-    internal static void BuildWorkshop(SceneObject root)
-    {
-        var level = Level(root);
-        var dent = level.Step("Dent").AddChild("Tap out the dent").Add<ActionTapSwipePress>();
-        var door = Prop(dent.SceneObject, "Door", new Vector3(0.4f, 0.9f, -1.2f), new Vector3(1.4f, 0.8f, 0.12f));
-        dent.targetObject = door;
-        dent.activeTimeline = dent.AddChild("Hammer").Add<TimelineDirector>()
-            .Animate(door.Transform, Properties.LocalScale, null, (0, new Vector3(1.4f, 0.8f, 0.12f)), (1.2f, new Vector3(1.4f, 0.8f, 0.3f)));
-        dent.timelineLoops = 1;
-        Hint(dent.SceneObject, "TAP THE DENT");
-
-        level.Step("Breather").AddChild("Wait").Add<ActionWait>().wait = 0.4f;
-        var wheels = level.Step("Wheels").AddChild("Hang the wheels").Add<ActionDragDrop>();
-        for (var i = 0; i < 2; i++)
-        {
-            var hub = Prop(wheels.SceneObject, $"Hub {i + 1}", new Vector3(1.6f, 0.45f + (i * 0.9f), -1.4f), new Vector3(0.35f));
-            hub.IsTrigger = true;
-            var wheel = Prop(wheels.SceneObject, $"Wheel {i + 1}", new Vector3(-1.6f, 0.45f + (i * 0.9f), -1.4f), new Vector3(0.5f));
-            wheels.items.Add(wheel.SceneObject.Add<DragDropItem>(item => item.dropTargets = [hub.Transform]));
-        }
-
-        Hint(wheels.SceneObject, "DRAG THE WHEELS ONTO THE HUBS");
-
-        level.Step("Breather 2").AddChild("Wait").Add<ActionWait>().wait = 0.4f;
-        var wiring = level.Step("Ignition").AddChild("Wire the ignition").Add<ActionConnectPuzzle>();
-        foreach (var (lead, index) in Leads.Select((lead, index) => (lead, index)))
-        {
-            var y = 0.5f + (index * 0.45f);
-            var item = wiring.AddChild(lead.Name).Add<ConnectPuzzleItem>(item => (item.connectColor, item.connectionLineWidth) = (lead.Colour, 0.06f));
-            item.start = Terminal(item.SceneObject, "Coil " + lead.Name, new Vector3(-1.1f, y, -1.6f), lead.Colour);
-            item.end = Terminal(item.SceneObject, "Plug " + lead.Name, new Vector3(1.1f, 0.5f + ((Leads.Length - 1 - index) * 0.45f), -1.6f), lead.Colour);
-        }
-
-        Hint(wiring.SceneObject, "WIRE EACH LEAD TO ITS OWN COLOUR");
-    }
-
-    /// <summary>The three ignition leads, each with the colour of its coil terminal and its plug.</summary>
-    public static (string Name, Color Colour)[] Leads { get; } =
-        [("Red", Color.Hex(0xE5483B)), ("Yellow", Color.Hex(0xFFC61A)), ("Blue", Color.Hex(0x3F8CE0))];
-
-    private static SphereCollider Terminal(SceneObject parent, string name, Vector3 position, Color colour)
-    {
-        var terminal = parent.AddChild(name);
-        terminal.Transform.Position = position;
-        terminal.Transform.LocalScale = new Vector3(0.22f);
-        terminal.Add<MeshVisual>(visual => (visual.Mesh, visual.Tint) = (RookieMeshes.Knob, colour));
-        return terminal.Add<SphereCollider>();
     }
 
     internal static LevelDesigner Level(SceneObject root, string scene = RookieYard.Scene)
@@ -130,7 +80,7 @@ public static class RookieLevels
     }
 
     /// <summary>A shape to work on, standing in the yard in front of the car.</summary>
-    private static BoxCollider Prop(SceneObject parent, string name, Vector3 position, Vector3 size)
+    internal static BoxCollider Prop(SceneObject parent, string name, Vector3 position, Vector3 size)
     {
         var prop = parent.AddChild(name);
         prop.Transform.Position = position;
@@ -138,6 +88,36 @@ public static class RookieLevels
         prop.Add<MeshVisual>(visual => visual.Mesh = RookieMeshes.Block);
         return prop.Add<BoxCollider>();
     }
+
+    /// <summary>A plate at the top of the screen that says what to do, shown while <paramref name="action"/> runs.</summary>
+    internal static void Hint(LevelAction action, string text)
+    {
+        var hint = action.AddChild("Hint").MakeCanvas(sortingOrder: 10).SceneObject;
+        hint.AddPill("Hint", Theme.Glass).Sized(1000, 80).Anchor(Alignment.Top, 0, Theme.Margin).SceneObject
+            .AddLabel(text, Theme.ButtonTextSize);
+        hint.Active = false;
+        action.SceneObject.Add<ShownWhileRunning>(shown => (shown.action, shown.shown) = (action, hint));
+    }
+
+    /// <summary>The level's own camera, placed in <paramref name="view"/>, which wins over the yard's.</summary>
+    internal static SceneCamera AddCamera(SceneObject view, Vector3 position, float pitch, float yaw = 0, float fieldOfView = 35)
+    {
+        var camera = view.AddChild("Camera").At(position, new Vector3(pitch, yaw, 0)).AddWorldCamera();
+        (camera.IsMain, camera.FieldOfView) = (true, fieldOfView);
+        return camera;
+    }
+
+    /// <summary>A step in which the yard boss says <paramref name="lines"/>, one after another.</summary>
+    internal static ActionDialogue Talk(SceneObject root, LevelStep step, string name, params string[] lines)
+    {
+        var dialogue = DialogueBox.Add(root, step, name);
+        dialogue.SceneObject.Add<DialogueTreeController>().nodes = [.. lines.Select(line => Line(RookieCast.BossActor, line))];
+        return dialogue;
+    }
+
+    /// <summary>A short wait between two input actions, so that one tap cannot serve both.</summary>
+    internal static void Breather(LevelActionListBase list, float seconds = 0.4f) =>
+        list.AddChild("Breather " + (list.Transform.Children.Count + 1)).Add<ActionWait>().wait = seconds;
 
     /// <summary>The hint's canvas, for an action whose hint shows only while it runs.</summary>
     internal static SceneObject Hint(SceneObject action, string text)

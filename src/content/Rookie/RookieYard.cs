@@ -13,5 +13,8 @@ internal static class RookieYard
     {
         var spots = Workshop.Build(scene);
         spots.Character.SceneObject.AddFigure(RookieCast.Boss);
+
+        // At the top of the scene, where a level that brings a camera of its own finds it and switches it off.
+        spots.Camera.Transform.SetParent(null, keepWorldPose: true);
     }
 }

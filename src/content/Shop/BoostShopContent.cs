@@ -63,6 +63,11 @@ internal static class BoostShopContent
         display.TextName = card.AddWidgetText("", Theme.ButtonTextSize).Put(0, -48);
         display.SpriteRendererDescription = card.AddWidgetSprite("Description", Shapes.Rounded, 240, 56).Put(0, -100);
         display.ButtonBuy = BuyButton(card.SceneObject);
+        var held = card.AddWidgetSprite("In a slot", Shapes.Pill, 220, 60, Theme.Success.WithAlpha(0.2f)).Put(0, -166);
+        held.AddWidgetIcon(Icon.Check, 32, Theme.Success).Put(-74, 2);
+        held.AddWidgetText("In a slot", Theme.BodySize, Theme.Success, Alignment.Left).Put(-48, 2);
+        held.SceneObject.Active = false;
+        display.HeldMarker = held.SceneObject;
         return display;
     }
 
@@ -93,7 +98,7 @@ internal static class BoostShopContent
     /// <summary>The button's own object stays live while it hides, so that it can ask again when an ad is ready.</summary>
     private static RewardedAdButton FreeBoostButton(SceneObject menu)
     {
-        var holder = menu.AddWidgetGroup("Free boost").Put(640, -290);
+        var holder = menu.AddWidgetGroup("Free boost").Put(600, -290);
         var face = holder.AddWidgetButtonFace("Face", ButtonStyle.Success, 340, Theme.ButtonHeight);
         face.AddWidgetIcon(Icon.Video, 40, Theme.Text).Put(-120, 4);
         face.AddWidgetText("Free boost", Theme.ButtonTextSize, Theme.Text, Alignment.Left).Put(-84, 4);

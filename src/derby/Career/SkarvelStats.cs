@@ -18,6 +18,7 @@ public static class SkarvelStats
     private const string KeyWrecked = PROP_PREFIX + "wrecked";
     private const string KeyGotWrecked = PROP_PREFIX + "gotWrecked";
     private const string KeyUpgrades = PROP_PREFIX + "upgrades";
+    private const string KeyFreePick = PROP_PREFIX + "freePick";
 
     static SkarvelStats() => Statics.Track(typeof(SkarvelStats));
 
@@ -44,6 +45,12 @@ public static class SkarvelStats
 
     public static int Upgrades => Read(KeyUpgrades);
 
+    /// <summary>
+    /// Whether a passed match has earned a free upgrade that is still to be picked. It is kept across a quit;
+    /// a save from before it was kept has none waiting.
+    /// </summary>
+    public static bool FreePickWaiting => DataStorageService.GetInt(KeyFreePick, 0) != 0;
+
     /// <summary>Matches that were started and never judged.</summary>
     public static int EventIncomplete => CalcIncomplete();
 
@@ -64,6 +71,10 @@ public static class SkarvelStats
 
         LastEventInTopThree = gameMode.PlayerPosition is >= 1 and <= 3;
         DataStorageService.SetInt(KeyTopThree, TopThreeFinishes + (LastEventInTopThree ? 1 : 0));
+        if (succeeded)
+        {
+            DataStorageService.SetInt(KeyFreePick, 1);
+        }
 
         Count(succeeded ? KeyPass : KeyLosses);
     }
@@ -72,7 +83,12 @@ public static class SkarvelStats
 
     public static void OnWreckedByOpponent() => Count(KeyGotWrecked);
 
-    public static void OnUpgrade(string upgradeId) => Count(KeyUpgrades);
+    /// <summary>Any upgrade, free or not, uses up a waiting free pick.</summary>
+    public static void OnUpgrade(string upgradeId)
+    {
+        DataStorageService.SetInt(KeyFreePick, 0);
+        Count(KeyUpgrades);
+    }
 
     /// <summary>Whatever is stored, a counter is not negative and has room for one more.</summary>
     private static int Read(string key) => int.Clamp(DataStorageService.GetInt(key, 0), 0, int.MaxValue - 1);

@@ -7,7 +7,7 @@ namespace Orbel.Painting;
 
 /// <summary>
 /// A paintable face: a texture laid over the front of its object's unit box (local x and y from −0.5 to 0.5), painted in round
-/// dabs.
+/// dabs. A mesh on the same object shows it, its top row at local y 0.5.
 /// </summary>
 public class PaintManager : Component
 {
@@ -19,6 +19,9 @@ public class PaintManager : Component
 
     /// <summary>What the face shows before anyone paints.</summary>
     [Authored] public Color startColor = Color.Grey(0.6f);
+
+    /// <summary>A picture to start from instead, of <see cref="resolution"/> pixels a side; it is copied, never painted on.</summary>
+    [Authored] public Texture? startTexture;
 
     [Authored] public PaintTool tool;
 
@@ -32,11 +35,13 @@ public class PaintManager : Component
 
     public Texture Texture => _texture ??= Fresh();
 
+    protected override void OnWake() => Get<MeshVisual>()?.TextureOverride = Texture;
+
     public void Paint(Vector3 worldPoint)
     {
         var local = Transform.PointToLocal(worldPoint);
         var pixels = Texture.Pixels;
-        var (cx, cy, radius) = ((local.X + 0.5f) * resolution, (local.Y + 0.5f) * resolution, brushSize * resolution);
+        var (cx, cy, radius) = ((local.X + 0.5f) * resolution, (0.5f - local.Y) * resolution, brushSize * resolution);
         var colour = (controller.OrNull() ?? Find.First<PaintController>())?.brushColor ?? Color.White;
         var changed = false;
         for (var y = (int)Math.Max(0, cy - radius); y < Math.Min(resolution, cy + radius); y++)
@@ -84,6 +89,11 @@ public class PaintManager : Component
 
     private Texture Fresh()
     {
+        if (startTexture is { } start && start.Width == resolution && start.Height == resolution && !start.IsAlphaOnly)
+        {
+            return new Texture(resolution, resolution, (byte[])start.Pixels.Clone());
+        }
+
         var pixels = new byte[resolution * resolution * 4];
         for (var i = 0; i < resolution * resolution; i++)
         {

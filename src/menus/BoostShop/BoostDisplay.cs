@@ -7,13 +7,19 @@ using Tarnwick.Platform.Drawing;
 
 namespace Tarnwick.Gui.Menus.BoostShop;
 
-/// <summary>One boost on offer, with its picture, its description and its Buy; a boost already stored is dimmed and not for sale.</summary>
+/// <summary>
+/// One boost on offer, with its picture, its description and its Buy; a boost already stored is dimmed, not for sale, and shows
+/// its marker in the place of Buy.
+/// </summary>
 public sealed class BoostDisplay : GuiComponent
 {
     [Authored] public SpriteVisual SpriteRendererIcon = null!;
     [Authored] public SpriteVisual? SpriteRendererDescription;
     [Authored] public WorldText? TextName;
     [Authored] public Button ButtonBuy = null!;
+
+    /// <summary>What stands in the place of Buy while the boost waits in a slot for the next match.</summary>
+    [Authored] public SceneObject? HeldMarker;
 
     private Color availableColor = Color.White;
     private Color unavailableColor = Color.White;
@@ -36,6 +42,7 @@ public sealed class BoostDisplay : GuiComponent
         TextName?.Text = boost.Name;
         var held = GarageManager.Instance.BoostStorage.ContainsBoost(boost);
         ButtonBuy.SceneObject.Active = !held;
+        HeldMarker?.Active = held;
         SpriteRendererIcon.Color = held ? unavailableColor : availableColor;
     }
 

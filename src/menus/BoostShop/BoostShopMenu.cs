@@ -56,7 +56,7 @@ public sealed class BoostShopMenu : Menu
         }
 
         var width = components[0].Bounds.Size.X;
-        var half = (width + spacing) * components.Count * 0.5f;
+        var half = (width + spacing) * (components.Count - 1) * 0.5f;
         for (var i = 0; i < components.Count; i++)
         {
             var t = Maths.Clamp01((float)i / (components.Count - 1));

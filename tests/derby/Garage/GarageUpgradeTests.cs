@@ -54,7 +54,7 @@ public sealed class GarageUpgradeTests
     }
 
     [Fact]
-    public void A_passed_match_gives_one_free_pick_that_the_tip_tells_of()
+    public void A_passed_match_gives_one_free_pick_that_the_tip_tells_of_and_a_quit_keeps_until_it_is_used()
     {
         using var game = CareerRoad.Launch(CareerRoad.Saved(0, 2, ("_skvstat.upgrades", 1)));
         game.ReachGarage();
@@ -67,11 +67,25 @@ public sealed class GarageUpgradeTests
         Assert.Contains(GarageScreen.FreeUpgradeTip, Find.First<CareerBoard>()!.DerbyTips);
         Assert.DoesNotContain(Buttons, offer => offer.IsStyleEnabled("ad"));
 
+        RelaunchToGarage(game);
+        Assert.DoesNotContain(Buttons, offer => offer.IsStyleEnabled("ad"));
         game.ClickUi("Engine");
         game.RunFor(1);
         Assert.Equal((1, 2), (Lit(UpgradeType.Engine), SkarvelStats.Upgrades));
+        Assert.Equal("free", game.AnalyticsEvents.Single(line => line.Name == "car_upgrade")["purchasecurrency"]);
         game.RunFor(0.3);
         Assert.All(Buttons, offer => Assert.True(offer.IsStyleEnabled("ad")));
+
+        RelaunchToGarage(game);
+        Assert.All(Buttons, offer => Assert.True(offer.IsStyleEnabled("ad")));
+    }
+
+    private static void RelaunchToGarage(TestGame game)
+    {
+        game.Relaunch();
+        game.ReachGarage();
+        game.RunUntilSettled();
+        game.RunUntil(() => Offered == 4);
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using System;
 using System.Linq;
+using BrontalEngine.Gui.Components;
 using BrontalEngine.Gui.Menus;
 using Tarnwick.Content.Garage;
 using Tarnwick.Gui.Menus;
@@ -148,6 +149,30 @@ public sealed class ArcadeGarageTests
         Assert.Equal(3, Garage.BoostStorage.Boosts.OfType<object>().Distinct().Count());
         shop.UnlockFreeBoost();
         Assert.Equal(3, Garage.BoostStorage.BoostCount);
+    }
+
+    [Fact]
+    public void The_boost_cards_stand_one_spacing_apart_and_a_stored_one_shows_its_marker_in_place_of_buy()
+    {
+        using var game = OpenArcade();
+        game.ClickUi("GARAGE");
+        game.ReachCarSelection();
+        var shop = MenuManager.Instance.ActivateMenu<BoostShopMenu>()!;
+        game.RunFor(1);
+        foreach (var row in new GuiComponent[][] { shop.BoostDisplays, shop.BoostSlotDisplays })
+        {
+            // To within a few canvas units, as a card's bounds take in what sticks out of its edge.
+            var stride = row[0].Bounds.Size.X + shop.SlotSpacing;
+            Assert.All(row.Zip(row.Skip(1)), pair => Assert.Equal(stride, pair.Second.Transform.Position.X - pair.First.Transform.Position.X, 1));
+        }
+
+        Profile.VCAmount = 40;
+        var (stored, other) = (shop.BoostDisplays[0], shop.BoostDisplays[1]);
+        shop.OnButtonBuyClicked(stored);
+        Assert.True(stored.HeldMarker!.Active);
+        Assert.False(stored.ButtonBuy.SceneObject.Active);
+        Assert.False(other.HeldMarker!.Active);
+        Assert.True(other.ButtonBuy.SceneObject.Active);
     }
 
     [Fact]

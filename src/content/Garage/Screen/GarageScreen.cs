@@ -32,7 +32,7 @@ public static class GarageScreen
 
     /// <summary>For either kind of match.</summary>
     /// <summary>The upgrade is not given: the player picks it with one of the FREE buttons.</summary>
-    public const string FreeUpgradeTip = "Every match you pass lets you pick one upgrade for free: press a FREE button.";
+    public const string FreeUpgradeTip = "Pass a match, then press FREE for an upgrade.";
 
     private static readonly string[] Tips = [FreeUpgradeTip, "Each car keeps its own upgrades."];
 

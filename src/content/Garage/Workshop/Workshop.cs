@@ -24,7 +24,14 @@ internal static class Workshop
     public const float StandRadius = 3.05f;
     public const float StandHeight = 0.08f;
 
-    private const float ViewYaw = -24;
+    /// <summary>Where the car stands in the room as the camera sees it (<see cref="AddView"/>), and its yaw in degrees.</summary>
+    public static readonly Vector3 CarSpot = new(-0.05f, 0, 0.1f);
+
+    /// <inheritdoc cref="CarSpot"/>
+    public const float CarYaw = 226;
+
+    /// <summary>Degrees by which the picture is turned from the room's walls.</summary>
+    public const float ViewYaw = -24;
     private const float DriftDegrees = 2.2f;
     private const float DriftSeconds = 26;
 
@@ -63,11 +70,17 @@ internal static class Workshop
         Fairground.Build(root);
         root.AddChild("Dust").At(0, 2.2f, 1.5f).Add<ParticleEmitter>(emitter => emitter.Style = Dust());
 
-        var view = root.AddChild("View").At(0, StandHeight, 0, ViewYaw);
-        var car = view.AddChild("Car spot").At(-0.05f, 0, 0.1f, yaw: 226).Transform;
+        var view = AddView(root);
+        var car = view.AddChild("Car spot").At(CarSpot, new Vector3(0, CarYaw, 0)).Transform;
         AddContactShade(view, car);
         return new WorkshopSpots(AddCamera(view), car, view.AddChild("Character spot").At(0.85f, 0, -2.15f, yaw: 176).Transform);
     }
+
+    /// <summary>
+    /// The room as the camera sees it: the stand's middle at the origin, x to the right of the picture and z away from the camera,
+    /// which stands at (0, 2.2, -9.4).
+    /// </summary>
+    public static SceneObject AddView(SceneObject parent) => parent.AddChild("View").At(0, StandHeight, 0, ViewYaw);
 
     public static MeshVisual AddScenery(
         SceneObject parent, string name, Action<MeshBuilder> build, Material? material = null, bool castsShadows = false) =>

@@ -53,7 +53,7 @@ public static partial class SkarvelCarUpgradeSystem
     public static int UpgradeBrakes(DerbyCar car, int levels) => Upgrade(car, Brakes, levels);
 
     /// <summary>The first upgrade ever is free, and one after each passed match.</summary>
-    public static int GetFreeUpgradeCount() => SkarvelStats.Upgrades <= 0 || _claimFreeUpgrade ? 1 : 0;
+    public static int GetFreeUpgradeCount() => SkarvelStats.Upgrades <= 0 || SkarvelStats.FreePickWaiting ? 1 : 0;
 
     public static int GetCarIndex() => ActiveItems.FirstOrDefault(item => item.updateType == UpgradeType.Car)?.index ?? 0;
 
@@ -115,10 +115,9 @@ public static partial class SkarvelCarUpgradeSystem
         var left = GetLevelsLeft(car, upgradeId);
         if (left > 0)
         {
-            _claimFreeUpgrade = false;
             DataStorageService.SetInt(KeyOf(car, upgradeId), GetUpgradeValue(car, upgradeId) + levels);
 
-            // This saves the level along with the count.
+            // This saves the level along with the count, and uses up a waiting free pick.
             SkarvelStats.OnUpgrade(upgradeId);
         }
 

@@ -29,7 +29,6 @@ public static partial class SkarvelCarUpgradeSystem
     private static CarDatabase? _carDatabase;
     private static DerbyUpgradePathData? _upgradePath;
     private static int _progress;
-    private static bool _claimFreeUpgrade;
 
     static SkarvelCarUpgradeSystem() => Statics.Track(typeof(SkarvelCarUpgradeSystem));
 
@@ -78,7 +77,6 @@ public static partial class SkarvelCarUpgradeSystem
 
     public static void OnDerbyMissionEnd(DerbyMission mission, DerbyGameMode gameMode, bool succeeded)
     {
-        _claimFreeUpgrade |= succeeded;
         LastMatchResult = !succeeded ? MatchResult.Failed : gameMode.PlayerPosition switch
         {
             1 => MatchResult.Won,
