@@ -83,7 +83,7 @@ internal static class EndlessMenus
 
         menu.TextWaveScoreBonus = AddFigure(menu, Icon.Star, "Bonus", -196, Theme.Accent);
         menu.TextScore = AddFigure(menu, Icon.Trophy, "Total", -290, Theme.Text, Theme.TitleSize);
-        menu.ButtonNext = menu.AddWidgetButton("Next round", ButtonStyle.Primary, Icon.ChevronRight, width: 360).Put(0, -430);
+        menu.ButtonNext = menu.AddWidgetButton("Next round", ButtonStyle.Primary, Icon.ChevronRight, width: 360).Put(0, -455);
         menu.ButtonClose = menu.AddWidgetButton(Icon.Close).Put(400, 330);
     }
 
