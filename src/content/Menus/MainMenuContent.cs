@@ -18,7 +18,7 @@ namespace Tarnwick.Content.Menus;
 internal static class MainMenuContent
 {
     private const float ColumnWidth = 560;
-    private const float BigButtonHeight = 120;
+    private const float BigButtonHeight = 104;
     private const float OptionsWidth = 880;
     private const float PanelPadding = 5 * Theme.Grid;
     private const float ModeButtonWidth = 228;
@@ -36,7 +36,7 @@ internal static class MainMenuContent
         (menu.SupportsBackButton, menu.UseBackToClose, menu.Title) = (true, false, "Arcade");
         menu.QuitConfirmationContent = MenuTemplates.Of<QuitConfirmationMessageBoxPanel>();
         var column = menu.AddPanel("Column", Theme.Glass).Wide(ColumnWidth + (2 * PanelPadding))
-            .Column(3 * Theme.Grid, PanelPadding, Alignment.TopLeft, fit: Fit.Height).Anchor(Alignment.Left, Theme.Margin, 0);
+            .Column(2 * Theme.Grid, PanelPadding, Alignment.TopLeft, fit: Fit.Height).Anchor(Alignment.Left, Theme.Margin, 0);
         var title = column.AddColumn("Title", 0, Alignment.Left).Wide(ColumnWidth);
         title.AddLabel("TARNWICK", 96, Theme.Text, Alignment.Left).Wide(ColumnWidth);
         var derby = title.AddRow("Line", Theme.Gap, Alignment.Left).Wide(ColumnWidth);
