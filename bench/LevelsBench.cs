@@ -35,17 +35,7 @@ internal static class LevelsBench
             };
             try
             {
-                PlayGate(game, tour);
-                if (tour)
-                {
-                    PlayWorkshop(game, miswireFirst: true);
-                    PlayPaintShop(game);
-                    PlayTestStrip(game);
-                    PlayScrapyard(game);
-                    PlaySponsor(game);
-                }
-
-                game.RunUntilAtTheDerby();
+                PlayChapter(game, tour);
             }
             catch (Exception stuck) when (stuck is TimeoutException or InvalidOperationException)
             {

@@ -73,6 +73,25 @@ public static class RookieRoad
     public static void RunUntilAtTheDerby(this TestGame game) =>
         game.RunUntil(() => CurrentEntry?.checkPointId == LevelFlowContent.DerbyEntryId, Patience);
 
+    /// <summary>
+    /// The chapter as a new player plays it: the gate, and with <paramref name="tour"/> the five yard levels, the Workshop's first
+    /// wiring wrong and rescued, up to the derby.
+    /// </summary>
+    public static void PlayChapter(TestGame game, bool tour)
+    {
+        PlayGate(game, tour);
+        if (tour)
+        {
+            PlayWorkshop(game, miswireFirst: true);
+            PlayPaintShop(game);
+            PlayTestStrip(game);
+            PlayScrapyard(game);
+            PlaySponsor(game);
+        }
+
+        game.RunUntilAtTheDerby();
+    }
+
     /// <summary>Hears the boss out and answers.</summary>
     public static void PlayGate(TestGame game, bool tour)
     {

@@ -19,17 +19,7 @@ public sealed class RookieDayTests
     {
         using var game = new TestGame(GameContent.Create, GameContent.FirstScene) { FrameSeconds = 1 / 60.0 };
         game.ClickUi("ACCEPT");
-        PlayGate(game, tour);
-        if (tour)
-        {
-            PlayWorkshop(game, miswireFirst: true);
-            PlayPaintShop(game);
-            PlayTestStrip(game);
-            PlayScrapyard(game);
-            PlaySponsor(game);
-        }
-
-        game.RunUntilAtTheDerby();
+        PlayChapter(game, tour);
         Assert.Equal(tour ? 1 : 0, OrbelRt.GetGlobalVariables()!.GetInt(RookieLevels.TourVariable, -1));
         Assert.Equal(tour ? RookieSponsor.PackSize : 0, OrbelRt.GetGlobalVariables()!.GetInt(RookieSponsor.StickersVariable, 0));
         Assert.Equal(tour ? ["zn_level_fail"] : [], game.EventNames("zn_level_fail"));
