@@ -24,9 +24,6 @@ internal static class ChunkKinds
     /// <summary>Metres between the posts of a rail fence.</summary>
     private const float FenceBay = 3;
 
-    /// <summary>Metres from a junction's middle at which the first row of a corner ends, short of the second, round a paved square.</summary>
-    private const float CornerSquare = PavementEdge + 8;
-
     /// <summary>Metres from the middle at which a row of buildings ends: a hair short of the seam, so that rows meet across it.</summary>
     private const float RowEnd = Edge - 0.2f;
 
@@ -256,14 +253,11 @@ internal static class ChunkKinds
         }
     }
 
-    /// <summary>
-    /// The two rows that line one corner of a junction, turned by quarters from the north-east one. Both stand back from the corner,
-    /// round a paved square, so that a car that turns in a little early crosses the pavement instead of meeting a wall.
-    /// </summary>
+    /// <summary>The two rows that line one corner of a junction, turned by quarters from the north-east one.</summary>
     private static void Corner(TownKit town, int quarter, float shops, float maxStoreys = 4)
     {
         var turn = Rotations.Yaw(90 * quarter);
-        town.Frontage(turn.Rotate(new Vector3(PavementEdge, 0, RowEnd)), turn.Rotate(new Vector3(PavementEdge, 0, CornerSquare)), shops, 2, maxStoreys);
+        town.Frontage(turn.Rotate(new Vector3(PavementEdge, 0, RowEnd)), turn.Rotate(new Vector3(PavementEdge, 0, PavementEdge)), shops, 2, maxStoreys);
         town.Frontage(turn.Rotate(new Vector3(PavementEdge + 13, 0, PavementEdge)), turn.Rotate(new Vector3(RowEnd, 0, PavementEdge)), shops, 2, maxStoreys);
     }
 
