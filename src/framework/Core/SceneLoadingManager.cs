@@ -25,9 +25,9 @@ public class SceneLoadingManager : Component
         Run(Load());
     }
 
+    /// <summary>The scene is built behind the screen while it waits, and replaces it once the wait is over.</summary>
     private IEnumerator<Wait> Load()
     {
-        yield return Wait.Seconds(StartDelay);
         var scene = BrontalCore.PendingScene;
         if (string.IsNullOrEmpty(scene))
         {
@@ -36,6 +36,9 @@ public class SceneLoadingManager : Component
         }
 
         var load = Scenes.LoadOverFrames(scene);
+        load.IsHeld = true;
+        yield return Wait.Seconds(StartDelay);
+        load.IsHeld = false;
         while (!load.IsDone)
         {
             ProgressBar?.Progress = Maths.Clamp01(load.Progress * (scene == CityScene ? CityShare : 1));
