@@ -28,16 +28,16 @@ public class SceneLoadingManager : Component
     /// <summary>The scene is built behind the screen while it waits, and replaces it once the wait is over.</summary>
     private IEnumerator<Wait> Load()
     {
-        var scene = BrontalCore.PendingScene;
-        if (string.IsNullOrEmpty(scene))
-        {
-            Log.Error($"Pending scene not set! Loading fallback scene \"{FallbackScene}\"...");
-            scene = FallbackScene;
-        }
-
+        var isPending = !string.IsNullOrEmpty(BrontalCore.PendingScene);
+        var scene = isPending ? BrontalCore.PendingScene! : FallbackScene;
         var load = Scenes.LoadOverFrames(scene);
         load.IsHeld = true;
         yield return Wait.Seconds(StartDelay);
+        if (!isPending)
+        {
+            Log.Error($"Pending scene not set! Loading fallback scene \"{FallbackScene}\"...");
+        }
+
         load.IsHeld = false;
         while (!load.IsDone)
         {
