@@ -100,9 +100,10 @@ public static class RookieRoad
 
     /// <summary>
     /// Taps out the dent, sands and welds the door, hangs each wheel on a hub and wires the ignition. With
-    /// <paramref name="miswireFirst"/> the first wiring is wrong, and the level is rescued by a rewarded ad from its fail menu.
+    /// <paramref name="miswireFirst"/> the first wiring is wrong, and the level is rescued by a rewarded ad from its fail menu;
+    /// <paramref name="rescued"/> then runs once the wiring is up again.
     /// </summary>
-    public static void PlayWorkshop(TestGame game, bool miswireFirst = false)
+    public static void PlayWorkshop(TestGame game, bool miswireFirst = false, Action? rescued = null)
     {
         var dent = Running<ActionTapSwipePress>(game, 0);
         Repeat(dent, () =>
@@ -139,15 +140,27 @@ public static class RookieRoad
         if (miswireFirst)
         {
             Wire(game, shift: 1);
-            game.RunUntil(AdService.IsRewardedAdReady, Patience);
-            game.ClickUi("RESCUE", Patience);
+            Rescue(game);
+            Running<ActionConnectPuzzle>(game, 0);
+            rescued?.Invoke();
         }
 
         Wire(game, shift: 0);
     }
 
-    /// <summary>Scrubs the rust off the door skin and sprays it red, then types the car's number, once wrongly with a slip deleted.</summary>
-    public static void PlayPaintShop(TestGame game)
+    /// <summary>Takes the rescue that the fail menu offers, by a rewarded ad.</summary>
+    private static void Rescue(TestGame game)
+    {
+        game.RunUntil(AdService.IsRewardedAdReady, Patience);
+        game.ClickUi("RESCUE", Patience);
+    }
+
+    /// <summary>
+    /// Scrubs the rust off the door skin and sprays it red, then types the car's number with a slip deleted. With
+    /// <paramref name="rescued"/> a wrong number goes in first, the level is rescued from its fail menu, and <paramref name="rescued"/>
+    /// runs once the keypad is up again.
+    /// </summary>
+    public static void PlayPaintShop(TestGame game, Action? rescued = null)
     {
         foreach (var index in (int[])[0, 1])
         {
@@ -157,7 +170,20 @@ public static class RookieRoad
         }
 
         Running<ActionEntry>(game, 0);
-        foreach (var key in (string[])["2", "9", "Delete", .. RookiePaintShop.DoorNumber[1..].Select(digit => digit.ToString()), "Submit"])
+        if (rescued is not null)
+        {
+            Type(game, [RookiePaintShop.DoorNumber[1].ToString(), "Submit"]);
+            Rescue(game);
+            Running<ActionEntry>(game, 0);
+            rescued();
+        }
+
+        Type(game, ["2", "9", "Delete", .. RookiePaintShop.DoorNumber[1..].Select(digit => digit.ToString()), "Submit"]);
+    }
+
+    private static void Type(TestGame game, string[] keys)
+    {
+        foreach (var key in keys)
         {
             game.ClickUi(key, Patience);
         }

@@ -1,4 +1,6 @@
 using System;
+using Orbel.Levels;
+using Orbel.Painting;
 
 using Tarnwick.Content.Rookie;
 using Tarnwick.Testing;
@@ -13,7 +15,7 @@ public sealed class RookieLevelTests
     public static TheoryData<string, Action<TestGame>, string[]> Levels => new()
     {
         { RookieLevels.WorkshopPath, game => PlayWorkshop(game, miswireFirst: true), ["zn_level_fail"] },
-        { RookiePaintShop.Path, PlayPaintShop, [] },
+        { RookiePaintShop.Path, game => PlayPaintShop(game), [] },
         { RookieTestStrip.Path, game => PlayTestStrip(game), [] },
     };
 
@@ -27,6 +29,54 @@ public sealed class RookieLevelTests
 
         game.RunUntil(AtTheDerby, 60);
         Assert.Equal(failures, game.EventNames("zn_level_fail"));
+        Assert.Empty(game.TakeErrors());
+    }
+
+    /// <summary>The Workshop's wiring and the Paint shop's number are got wrong once, and each level rescued.</summary>
+    public static TheoryData<string, Action<TestGame, Action>> Rescues => new()
+    {
+        { RookieLevels.WorkshopPath, (game, rescued) => PlayWorkshop(game, miswireFirst: true, rescued) },
+        { RookiePaintShop.Path, (game, rescued) => PlayPaintShop(game, rescued) },
+    };
+
+    [Theory]
+    [MemberData(nameof(Rescues))]
+    public void A_rescued_level_goes_on_with_the_work_done_before_the_failed_step(string path, Action<TestGame, Action> play)
+    {
+        using var game = new TestGame(() => WithOnly(path), GameContent.FirstScene) { FrameSeconds = 1 / 60.0 };
+        game.ClickUi("ACCEPT");
+        var seen = false;
+        play(game, () =>
+        {
+            var level = Level!.SceneObject;
+            foreach (var job in level.AllInChildren<ActionTapSwipePress>())
+            {
+                Assert.False(job.targetObject!.Enabled);
+            }
+
+            if (level.AllInChildren<ActionTapSwipePress>() is [var dent, ..])
+            {
+                Assert.Equal(0.02f, dent.targetObject!.Transform.Child("Mark")!.LocalScale.X, 0.01f);
+            }
+
+            foreach (var wheel in level.AllInChildren<DragDropItem>())
+            {
+                Assert.Contains(wheel.Transform.Parent, wheel.dropTargets);
+            }
+
+            foreach (var face in level.AllInChildren<PaintManager>(includeInactive: true))
+            {
+                Assert.True(face.Transform.Parent!.Get<ActionPaint>()!.successConditions == ActionPaint.SuccessConditions.Fill
+                    ? face.AverageColor().R > 0.6f && face.SceneObject.Active
+                    : !face.SceneObject.IsLive);
+            }
+
+            seen = true;
+        });
+
+        game.RunUntil(AtTheDerby, 60);
+        Assert.True(seen);
+        Assert.Equal(["zn_level_fail"], game.EventNames("zn_level_fail"));
         Assert.Empty(game.TakeErrors());
     }
 }
