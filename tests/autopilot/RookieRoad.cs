@@ -75,7 +75,7 @@ public static class RookieRoad
 
     /// <summary>
     /// The chapter as a new player plays it: the gate, and with <paramref name="tour"/> the five yard levels, the Workshop's first
-    /// wiring wrong and rescued, up to the derby.
+    /// wiring wrong and rescued and the Test strip's first rev stalled and retried, up to the derby.
     /// </summary>
     public static void PlayChapter(TestGame game, bool tour)
     {
@@ -84,7 +84,7 @@ public static class RookieRoad
         {
             PlayWorkshop(game, miswireFirst: true);
             PlayPaintShop(game);
-            PlayTestStrip(game);
+            PlayTestStrip(game, afterStall: "RETRY");
             PlayScrapyard(game);
             PlaySponsor(game);
         }
@@ -189,8 +189,12 @@ public static class RookieRoad
         }
     }
 
-    /// <summary>Sets the ramp, revs into the green, changes gear on each flash and launches.</summary>
-    public static void PlayTestStrip(TestGame game)
+    /// <summary>
+    /// Sets the ramp, revs into the green, changes gear on each flash and launches. With <paramref name="afterStall"/> the first
+    /// rev goes into the red and stalls the car, and the fail menu is answered with it: "RETRY" plays the level again, "SKIP"
+    /// leaves it.
+    /// </summary>
+    public static void PlayTestStrip(TestGame game, string? afterStall = null)
     {
         var slider = Running<ActionSlider>(game, 0);
         game.RunFrames(2);
@@ -200,9 +204,21 @@ public static class RookieRoad
         game.RunUntil(() => !slider.IsRunning(), Patience);
 
         var rev = Running<ActionPressTiming>(game, 0);
+        var zones = RookieTestStrip.RevZones;
+        var release = afterStall is null ? (zones.Green + zones.Red) / 2 : RookieTestStrip.RevSeconds;
         game.PressPointer(Display.Size / 2);
-        game.RunUntil(() => rev.pressTimeline!.Time >= (RookieTestStrip.RevZones.Green + RookieTestStrip.RevZones.Red) / 2, Patience);
+        game.RunUntil(() => rev.pressTimeline!.Time >= release - 0.05, Patience);
         game.ReleasePointer();
+        if (afterStall is not null)
+        {
+            game.ClickUi(afterStall, Patience);
+            if (afterStall == "RETRY")
+            {
+                PlayTestStrip(game);
+            }
+
+            return;
+        }
 
         var gears = Running<ActionTapTiming>(game, 0);
         foreach (var flash in RookieTestStrip.Flashes)

@@ -1,4 +1,5 @@
 using System;
+using System.Linq;
 using Orbel.Levels;
 using Orbel.Painting;
 
@@ -17,6 +18,8 @@ public sealed class RookieLevelTests
         { RookieLevels.WorkshopPath, game => PlayWorkshop(game, miswireFirst: true), ["zn_level_fail"] },
         { RookiePaintShop.Path, game => PlayPaintShop(game), [] },
         { RookieTestStrip.Path, game => PlayTestStrip(game), [] },
+        { RookieTestStrip.Path, game => PlayTestStrip(game, afterStall: "RETRY"), ["zn_level_fail"] },
+        { RookieTestStrip.Path, game => PlayTestStrip(game, afterStall: "SKIP"), ["zn_level_fail", "zn_level_giveup"] },
     };
 
     [Theory]
@@ -28,7 +31,7 @@ public sealed class RookieLevelTests
         play(game);
 
         game.RunUntil(AtTheDerby, 60);
-        Assert.Equal(failures, game.EventNames("zn_level_fail"));
+        Assert.Equal(failures, game.EventNames("zn_level_fail").Concat(game.EventNames("zn_level_giveup")));
         Assert.Empty(game.TakeErrors());
     }
 
