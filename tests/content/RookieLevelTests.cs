@@ -82,4 +82,19 @@ public sealed class RookieLevelTests
         Assert.Equal(["zn_level_fail"], game.EventNames("zn_level_fail"));
         Assert.Empty(game.TakeErrors());
     }
+
+    [Fact]
+    public void The_door_number_fits_on_the_door_skin()
+    {
+        using var game = new TestGame(() => WithOnly(RookiePaintShop.Path), GameContent.FirstScene) { FrameSeconds = 1 / 60.0 };
+        game.ClickUi("ACCEPT");
+        game.RunUntil(() => Level?.SceneObject.InChildren<ActionEntry>(includeInactive: true) is not null, 60);
+        var stencil = Level!.SceneObject.InChildren<ActionEntry>(includeInactive: true)!.output3d!;
+        stencil.Text = RookiePaintShop.DoorNumber;
+
+        var skin = Level.SceneObject.AllInChildren<PaintManager>(includeInactive: true)[0].Transform.WorldScale;
+        var size = stencil.LocalBounds.Size * stencil.Transform.WorldScale;
+        Assert.InRange(size.X, 0.3f * skin.X, 0.9f * skin.X);
+        Assert.InRange(size.Y, 0.3f * skin.Y, 0.9f * skin.Y);
+    }
 }
