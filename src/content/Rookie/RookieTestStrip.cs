@@ -84,6 +84,7 @@ public static class RookieTestStrip
         stall.executionMode = ActionExecutionMode.OnFailOnly;
         Stall(step, car).executionMode = ActionExecutionMode.OnFailOnly;
         rev.onStart.Call(dash.Root, shown => shown.Active = true);
+        rev.onFail.Call(dash.Root, shown => shown.Active = false);
     }
 
     /// <summary>A steel ramp whose deck pivots at its foot; the deck is the returned object, level at first.</summary>
