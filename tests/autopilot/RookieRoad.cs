@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Generic;
 using System.Linq;
 using System.Numerics;
 using Orbel;
@@ -104,10 +105,13 @@ public static class RookieRoad
     /// </summary>
     public static void PlayWorkshop(TestGame game, bool miswireFirst = false)
     {
+        // Taps held for a tenth of a second, as a finger's are, so that a recording of them replays at any frame rate.
         var dent = Running<ActionTapSwipePress>(game, 0);
         Repeat(dent, () =>
         {
-            game.Click(ScreenOf(dent.targetObject!.Transform));
+            game.PressPointer(ScreenOf(dent.targetObject!.Transform));
+            game.RunFor(0.1);
+            game.ReleasePointer();
             game.RunFrames(6);
         });
 
@@ -145,6 +149,16 @@ public static class RookieRoad
 
         Wire(game, shift: 0);
     }
+
+    /// <summary>
+    /// How a played Workshop ended: the level's result, the hub that holds each wheel, and whether each lead was wired right.
+    /// </summary>
+    public static List<string> WorkshopEnd() =>
+    [
+        Level?.GetLevelResult().ToString() ?? "no level",
+        .. Find.All<DragDropItem>().Select(wheel => $"{wheel.ObjectName} on {wheel.Transform.Parent?.ObjectName}"),
+        .. Find.All<ConnectPuzzleItem>().Select(lead => $"{lead.ObjectName} {(lead.IsCorrect() ? "right" : "wrong")}"),
+    ];
 
     /// <summary>Scrubs the rust off the door skin and sprays it red, then types the car's number, once wrongly with a slip deleted.</summary>
     public static void PlayPaintShop(TestGame game)
