@@ -27,9 +27,9 @@ public static class RookieWorkshop
     /// Where the yard boss waits while this level plays: by the roller door, clear of the car's far hubs, which his place on the
     /// stand would hide. The yard keeps him in the object of <see cref="BossPath"/>.
     /// </summary>
-    private static readonly Vector3 BossSpot = new(2.7f, 0, -3.1f);
+    private static readonly Vector3 BossSpot = new(2.5f, 0, -1);
 
-    private const float BossYaw = 200;
+    private const float BossYaw = 205;
 
     private const string BossPath = "Character spot";
 
