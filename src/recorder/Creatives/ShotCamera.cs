@@ -19,7 +19,7 @@ public sealed class ShotCamera : Component
     [Authored] public float fieldOfView = 30;
 
     /// <summary>
-    /// Seconds in which the camera turns most of the way to the spot under the finger, never looking past the level camera's view;
+    /// Seconds in which the camera turns most of the way to the spot under the finger, never looking far past the level camera's view;
     /// 0 looks where the level's camera looks, turned by <see cref="turn"/>.
     /// </summary>
     [Authored] public float followSeconds;
@@ -89,7 +89,10 @@ public sealed class ShotCamera : Component
         return _own!.WorldToScreen(_level.Transform.Position + (ray.Direction * 10)).XY();
     }
 
-    /// <summary>Pitch and yaw from the level camera to the spot under the finger, kept so that the shot stays inside its view.</summary>
+    /// <summary>
+    /// Pitch and yaw from the level camera to the spot under the finger, kept so that the shot looks no further out of the level
+    /// camera's view than half its own: what the player sees at the edge may still come to the middle.
+    /// </summary>
     private Vector2 AimAtPointer()
     {
         var pointer = Find.First<VirtualPointer>();
@@ -100,7 +103,7 @@ public sealed class ShotCamera : Component
 
         var local = Vector3.Transform(_level!.RayThrough(pointer.Transform.Position.XY()).Direction, Quaternion.Inverse(_level.Transform.Rotation));
         var (yaw, pitch) = (MathF.Atan2(local.X, local.Z), -MathF.Atan2(local.Y, new Vector2(local.X, local.Z).Length()));
-        var margin = HalfAngles(_level.FieldOfView) - HalfAngles(fieldOfView);
+        var margin = HalfAngles(_level.FieldOfView) - (HalfAngles(fieldOfView) / 2);
         return new Vector2(
             Maths.ToDegrees * Math.Clamp(pitch, -Math.Max(margin.Y, 0), Math.Max(margin.Y, 0)),
             Maths.ToDegrees * Math.Clamp(yaw, -Math.Max(margin.X, 0), Math.Max(margin.X, 0)));
