@@ -24,9 +24,17 @@ public sealed class WorkshopCreativeTests
         using var game = new TestGame(GameContent.Create) { FrameSeconds = 1 / 60.0 };
         LevelCreative.WriteKeys(LevelCreative.MODE_RECORD, -1, -1);
         game.LoadScene(WorkshopCreative.SceneName);
+        game.RunUntil(() => Level?.IsRunning() == true, 60);
+        var terminals = Find.All<PuzzleItemConnector>(includeInactive: true);
+        var sizes = terminals.Select(Looks).ToList();
         RookieRoad.PlayWorkshop(game);
         game.RunUntil(() => Level!.IsFinished(), 60);
         var recorded = RookieRoad.WorkshopEnd();
+
+        // A wired terminal swells for a moment and settles back at its own size.
+        game.RunFor(1);
+        Assert.All(terminals.Zip(sizes), pair => Assert.True(Vector3.Distance(Looks(pair.First), pair.Second) < 1e-3f));
+        Assert.Equal(6, terminals.Count);
         Assert.Equal(["Succeed", "Wheel 1 on WheelFrontLeft", "Wheel 2 on WheelRearLeft", "Wheel 3 on WheelFrontRight", "Wheel 4 on WheelRearRight"], recorded[..5]);
         Assert.All(recorded[5..], lead => Assert.EndsWith("right", lead));
         game.LoadScene(WalkerScene.SceneName);
@@ -51,6 +59,8 @@ public sealed class WorkshopCreativeTests
             Assert.Equal(recorded, RookieRoad.WorkshopEnd());
         }
     }
+
+    private static Vector3 Looks(PuzzleItemConnector terminal) => terminal.model!.SceneObject.InChildren<MeshVisual>()!.Transform.WorldScale;
 
     [Fact]
     public void In_the_chapter_the_tool_is_switched_off()
