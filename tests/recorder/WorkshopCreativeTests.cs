@@ -1,3 +1,4 @@
+using System;
 using System.IO;
 using System.Linq;
 using System.Numerics;
@@ -61,6 +62,20 @@ public sealed class WorkshopCreativeTests
     }
 
     private static Vector3 Looks(PuzzleItemConnector terminal) => terminal.model!.SceneObject.InChildren<MeshVisual>()!.Transform.WorldScale;
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(1, 1)]
+    public void The_shipped_recording_exports_to_the_levels_end(int variation, int shot)
+    {
+        using var game = new TestGame(GameContent.Create) { FrameSeconds = 1 / 30.0 };
+        LevelCreative.WriteKeys(LevelCreative.MODE_QUICKEXPORT, variation, shot);
+        game.LoadScene(WorkshopCreative.SceneName);
+        game.RunUntil(() => Level?.IsFinished() == true, 300);
+        var end = RookieRoad.WorkshopEnd();
+        Assert.Equal(["Succeed", "Red right", "Yellow right", "Blue right"], [end[0], .. end[5..]]);
+        Assert.Equal(4, end[1..5].Select(wheel => wheel.Split(" on ")[1]).Where(hub => hub.StartsWith("Wheel", StringComparison.Ordinal)).Distinct().Count());
+    }
 
     [Fact]
     public void In_the_chapter_the_tool_is_switched_off()
