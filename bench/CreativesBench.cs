@@ -29,7 +29,6 @@ internal static class CreativesBench
     /// <summary>The levels run at sixty frames a second.</summary>
     private const double FrameSeconds = 1.0 / 60;
 
-    private static LevelDesigner Level => Find.First<LevelDesigner>()!;
 
     public static void Run()
     {
@@ -71,7 +70,7 @@ internal static class CreativesBench
         List<Vector2> path = [];
         new SceneObject("Path sampler").Add<PathSampler>().path = path;
         play();
-        game.RunUntil(() => Level.IsFinished(), 600);
+        game.RunUntil(() => Find.First<LevelDesigner>()?.IsFinished() == true, 600);
         return path;
     }
 
