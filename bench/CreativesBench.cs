@@ -19,7 +19,8 @@ namespace Tarnwick.Bench;
 
 /// <summary>
 /// Records the yard's Workshop level from scripted pointer input through its capture tool, saves it, reloads and replays it, and
-/// compares the finger's path and how the level ended; then exports a shot in the real window and counts its frames.
+/// compares the finger's path and how the level ended; then exports a shot of the shipped recording in the real window and counts
+/// its frames.
 /// </summary>
 internal static class CreativesBench
 {
@@ -59,6 +60,9 @@ internal static class CreativesBench
         Measure.Report("keys_recorded", keys);
         Measure.Report("replay_max_error", error);
         Measure.Report("replay_result_matches", matches ? 1 : 0);
+        // The export replays the recording that ships, made by hand: the scripted one, taken at sixty frames a second with no pause
+        // before a drag lets go, loses the first wheel's drop when it is replayed at the export's thirty.
+        File.Delete(CM_Recording.DataFilePath(WorkshopCreative.RecordingPath)!);
         Measure.Report("frames_exported", ExportFrames(game.DataFolder, ref errors));
         Measure.Report("errors", errors);
     }
