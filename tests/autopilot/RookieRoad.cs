@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Generic;
 using System.Linq;
 using System.Numerics;
 using Orbel;
@@ -105,10 +106,13 @@ public static class RookieRoad
     /// </summary>
     public static void PlayWorkshop(TestGame game, bool miswireFirst = false, Action? rescued = null)
     {
+        // Taps held for a tenth of a second, as a finger's are, so that a recording of them replays at any frame rate.
         var dent = Running<ActionTapSwipePress>(game, 0);
         Repeat(dent, () =>
         {
-            game.Click(ScreenOf(dent.targetObject!.Transform));
+            game.PressPointer(ScreenOf(dent.targetObject!.Transform));
+            game.RunFor(0.1);
+            game.ReleasePointer();
             game.RunFrames(6);
         });
 
@@ -147,6 +151,16 @@ public static class RookieRoad
 
         Wire(game, shift: 0);
     }
+
+    /// <summary>
+    /// How a played Workshop ended: the level's result, the hub that holds each wheel, and whether each lead was wired right.
+    /// </summary>
+    public static List<string> WorkshopEnd() =>
+    [
+        Level?.GetLevelResult().ToString() ?? "no level",
+        .. Find.All<DragDropItem>().Select(wheel => $"{wheel.ObjectName} on {wheel.Transform.Parent?.ObjectName}"),
+        .. Find.All<ConnectPuzzleItem>().Select(lead => $"{lead.ObjectName} {(lead.IsCorrect() ? "right" : "wrong")}"),
+    ];
 
     /// <summary>Takes the rescue that the fail menu offers, by a rewarded ad.</summary>
     private static void Rescue(TestGame game)
