@@ -60,24 +60,6 @@ public sealed class ConnectPuzzleTests
         Assert.Equal([outcome], Trace.Where(line => line is "won" or "lost"));
     }
 
-    [Fact]
-    public void An_end_point_pulses_about_the_size_its_model_is_drawn_at()
-    {
-        using var game = Play<ActionConnectPuzzle>((task, _) => task.AddChild("A").Add<ConnectPuzzleItem>(item =>
-        {
-            (item.start, item.end) = (Point(task, "A start", new(-2, 0, 0)), Point(task, "A end", new(2, 0, 0)));
-            var model = item.start.AddChild("Knob").Transform;
-            model.LocalScale = new Vector3(0.2f);
-            item.start.SceneObject.Add<PuzzleItemConnector>(connector => connector.model = model);
-        }));
-        var knob = Find.All<PuzzleItemConnector>().Single().model!;
-        game.MovePointer(At("A start"));
-        game.Drag(At("A start"), At("A end"));
-        game.RunFor(1);
-
-        Assert.Equal(0.2f, knob.LocalScale.X, 0.001f);
-    }
-
     private static Collider Point(SceneEntity parent, string name, Vector3 position)
     {
         var point = parent.AddChild(name).Add<SphereCollider>();

@@ -19,9 +19,6 @@ public class PuzzleItemConnector : Component
 
     private ActionConnectPuzzle? _action;
 
-    /// <summary>The model's scale before its first pulse.</summary>
-    private Vector3? _restScale;
-
     public void TriggerDragStart()
     {
         Haptic(dragStartHaptic);
@@ -44,17 +41,13 @@ public class PuzzleItemConnector : Component
         onDropConnect.Fire();
     }
 
-    /// <summary>
-    /// Swells to 1.1 times its size at rest over a quarter second and back: a model drawn at another scale than 1 keeps its size
-    /// instead of being pulsed to the unit one.
-    /// </summary>
+    /// <summary>Swells to 1.1 over a quarter second and back.</summary>
     public void StockEffect()
     {
         if (model is not null && stockAnimations)
         {
-            _restScale ??= model.LocalScale;
-            Tween.To(model, Properties.LocalScale, _restScale.Value * 1.1f, 0.25f);
-            Tween.To(model, Properties.LocalScale, _restScale.Value, 0.25f, new TweenOptions(Delay: 0.25f));
+            Tween.To(model, Properties.LocalScale, new Vector3(1.1f), 0.25f);
+            Tween.To(model, Properties.LocalScale, Vector3.One, 0.25f, new TweenOptions(Delay: 0.25f));
         }
     }
 
