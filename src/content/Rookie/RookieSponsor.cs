@@ -76,7 +76,7 @@ public static class RookieSponsor
         names.AddLabel("DOT", Theme.HeadingSize, Theme.Text, Alignment.Left);
         names.AddLabel(Signs.Sponsors[1].Title + " SODA", Theme.CaptionSize, Theme.Accent, Alignment.Left);
 
-        var viewport = phone.AddBox("Viewport").Stretch(Theme.Gap, Theme.Padding, Theme.Gap, 160);
+        var viewport = phone.AddBox("Viewport").Stretch(Theme.Padding, Theme.Padding, Theme.Padding, 160);
         viewport.SceneObject.Add<UiClip>();
         var messages = viewport.AddColumn("Messages", Theme.Gap, Alignment.Top).Anchor(Alignment.Top);
         chat.rootMessages = messages;
@@ -108,10 +108,14 @@ public static class RookieSponsor
         ];
     }
 
-    /// <summary>A bubble template under the list: a portrait beside a rounded card that grows with its text, popping in when shown.</summary>
+    /// <summary>
+    /// A bubble template under the list: a portrait beside a rounded card that grows with its text, popping in when shown. A row is
+    /// as wide as the list, which keeps the header's padding on both sides, so the sponsor's portraits and the player's replies stand
+    /// as far from the phone's edges.
+    /// </summary>
     private static UiRect Bubble(UiRect list, string name, Color color, Color ink, bool withAvatar)
     {
-        var bubble = list.AddRow(name, Theme.Grid * 1.5f, withAvatar ? Alignment.TopLeft : Alignment.TopRight).Wide(PhoneWidth - (2 * Theme.Gap));
+        var bubble = list.AddRow(name, Theme.Grid * 1.5f, withAvatar ? Alignment.TopLeft : Alignment.TopRight).Wide(PhoneWidth - (2 * Theme.Padding));
         var message = bubble.SceneObject.Add<ChatMessage>();
         if (withAvatar)
         {
