@@ -83,19 +83,28 @@ internal sealed class Renderer : IDisposable
     }
 
     /// <summary>Takes some twenty milliseconds, so it is only for a scene's first frame.</summary>
-    private static void ReturnFreedMemory()
+    /// <param name="collects">Whether the managed heap is compacted too; freed native memory is always returned.</param>
+    private static void ReturnFreedMemory(bool collects = true)
     {
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        if (collects)
+        {
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        }
+
         NativeHeap.ReturnFreedMemory();
     }
 
-    /// <summary>Memory peaks as a scene's textures are uploaded, so the last scene's textures and the litter of loading go first.</summary>
+    /// <summary>
+    /// Memory peaks as a scene's textures are uploaded, so the last scene's textures and the litter of loading go first. Before
+    /// the first scene that is drawn there is no last scene, and the litter waits for the collection after the rehearsal.
+    /// </summary>
     private void MakeRoomForScene()
     {
+        var isFirst = preparedScene is null;
         (preparedScene, isRehearsed) = (Scenes.Active, false);
         var needed = stage.Looks.Select(look => look.Texture).Concat(cameras.Append(null).SelectMany(canvases.TexturesOf));
         textures.Expect([.. needed.OfType<Texture>()]);
-        ReturnFreedMemory();
+        ReturnFreedMemory(collects: !isFirst);
     }
 
     /// <summary>Cameras of equal depth keep their order.</summary>
