@@ -178,14 +178,20 @@ public abstract class Collider : Component, ITransformWatcher
     private protected static float Largest(Vector3 scale) =>
         MathF.Max(MathF.Abs(scale.X), MathF.Max(MathF.Abs(scale.Y), MathF.Abs(scale.Z)));
 
+    /// <summary>
+    /// Fits a form made before to the settings at that scale, in place. False when a new one must be made; an unchanged form fits.
+    /// </summary>
+    private protected virtual bool Reshape(RigidBodyShape form, Vector3 scale, bool isUnchanged) => isUnchanged;
+
     private void Rebuild(Body? owner, Vector3 scale, Vector3 center, Quaternion rotation)
     {
         former = Owner is null ? former : (Owner, Clock.Frame);
+        var (kept, isUnchanged) = (Shape, !needsRebuild && IsSameScale(scale, builtScale));
         LeaveWorld();
         (Owner, builtScale, needsRebuild) = (owner, scale, false);
-        if (CreateForm(scale) is { } form)
+        Shape = kept is not null && Reshape(kept.Form, scale, isUnchanged) ? kept : CreateForm(scale) is { } form ? new(this, form) : null;
+        if (Shape is not null)
         {
-            Shape = new PlacedShape(this, form);
             if (owner is null)
             {
                 Shapes.Attach(Shape, CreateScenery(center, rotation));
@@ -206,7 +212,7 @@ public abstract class Collider : Component, ITransformWatcher
 
     private RigidBody CreateScenery(Vector3 center, Quaternion rotation)
     {
-        scenery = Simulation.World.CreateRigidBody();
+        scenery = Shapes.Rent();
         (scenery.MotionType, scenery.Position, scenery.Orientation) = (MotionType.Static, center, rotation);
         return scenery;
     }
@@ -220,6 +226,10 @@ public abstract class Collider : Component, ITransformWatcher
             shape.Turn = Rotations.Angle(turn, Quaternion.Identity) < SlightestTurn ? Quaternion.Identity : turn;
             shape.Offset = Offset;
             Owner.MarkReshaped();
+        }
+        else
+        {
+            (shape.Offset, shape.Turn) = (Vector3.Zero, Quaternion.Identity);
         }
 
         shape.Measure();
