@@ -12,6 +12,9 @@ public abstract class Collider : Component, ITransformWatcher
     /// <summary>Degrees. Less is rounding, and a shape that is not turned within its body is cheaper.</summary>
     private const float SlightestTurn = 1e-3f;
 
+    /// <summary>The touches that a collider of a moving body has room to remember from the start.</summary>
+    private const int RememberedTouches = 8;
+
     private static int count;
 
     /// <summary>The fixed solver body of a collider that is no part of a compound.</summary>
@@ -21,6 +24,9 @@ public abstract class Collider : Component, ITransformWatcher
     /// The body that the collider last left, and when. A piece may be scenery for a moment before it gets a body of its own.
     /// </summary>
     private (Body? Owner, int Frame) former;
+
+    /// <summary>The last shape made, kept while the collider is out of the world for when it enters again.</summary>
+    private PlacedShape? made;
     private Vector3 builtScale;
     private bool isQueued;
     private bool needsRebuild;
@@ -65,6 +71,19 @@ public abstract class Collider : Component, ITransformWatcher
     private protected virtual Vector3 FormShift => Vector3.Zero;
 
     private protected abstract Bounds LocalBounds { get; }
+
+    /// <summary>
+    /// Makes the solver's form now, at the transform's scale, so that entering the world later makes none. A thing that must
+    /// not allocate when it appears asks for it while it is hidden.
+    /// </summary>
+    public void ReadyForm()
+    {
+        var scale = Transform.WorldScale;
+        if (made is null && !IsInWorld && CreateForm(scale) is { } form)
+        {
+            (made, builtScale, needsRebuild) = (new PlacedShape(this, form), scale, false);
+        }
+    }
 
     /// <summary>Casts a ray against this collider alone.</summary>
     public bool Cast(Ray ray, out CastHit hit, float distance = float.PositiveInfinity) => Casts.RayAgainst(this, ray, out hit, distance);
@@ -186,10 +205,11 @@ public abstract class Collider : Component, ITransformWatcher
     private void Rebuild(Body? owner, Vector3 scale, Vector3 center, Quaternion rotation)
     {
         former = Owner is null ? former : (Owner, Clock.Frame);
-        var (kept, isUnchanged) = (Shape, !needsRebuild && IsSameScale(scale, builtScale));
+        var isUnchanged = !needsRebuild && IsSameScale(scale, builtScale);
         LeaveWorld();
         (Owner, builtScale, needsRebuild) = (owner, scale, false);
-        Shape = kept is not null && Reshape(kept.Form, scale, isUnchanged) ? kept : CreateForm(scale) is { } form ? new(this, form) : null;
+        made = made is not null && Reshape(made.Form, scale, isUnchanged) ? made : CreateForm(scale) is { } form ? new(this, form) : null;
+        Shape = made;
         if (Shape is not null)
         {
             if (owner is null)
@@ -197,7 +217,12 @@ public abstract class Collider : Component, ITransformWatcher
                 Shapes.Attach(Shape, CreateScenery(center, rotation));
             }
 
-            owner?.Take(this, former.Frame == Clock.Frame ? former.Owner : null);
+            if (owner is not null)
+            {
+                // A collider that moves remembers its touches, and the room for them is made now rather than in a crash.
+                owner.Take(this, former.Frame == Clock.Frame ? former.Owner : null);
+                Memories.EnsureCapacity(RememberedTouches);
+            }
             Triggers.Enter(this);
         }
         else if (CreateSurface(scale) is { } surface)
