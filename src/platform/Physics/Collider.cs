@@ -73,16 +73,18 @@ public abstract class Collider : Component, ITransformWatcher
     private protected abstract Bounds LocalBounds { get; }
 
     /// <summary>
-    /// Makes the solver's form now, at the transform's scale, so that entering the world later makes none. A thing that must
-    /// not allocate when it appears asks for it while it is hidden.
+    /// Makes now, at the transform's scale, what entering the world as part of a moving body would make: the solver's form and the
+    /// room to remember touches. A thing that must not allocate when it appears asks for it while it is hidden.
     /// </summary>
-    public void ReadyForm()
+    public void MakeReady()
     {
         var scale = Transform.WorldScale;
         if (made is null && !IsInWorld && CreateForm(scale) is { } form)
         {
             (made, builtScale, needsRebuild) = (new PlacedShape(this, form), scale, false);
         }
+
+        Memories.EnsureCapacity(RememberedTouches);
     }
 
     /// <summary>Casts a ray against this collider alone.</summary>

@@ -87,7 +87,7 @@ public class AdvancedCarDamage : CarDamage
         var copy = model.SceneObject.CreateCopy(model.Position, model.Rotation);
         copy.Active = false;
         copy.Transform.LocalScale = model.WorldScale;
-        copy.Add<HullCollider>(hull => hull.Mesh = copy.Get<MeshVisual>()?.Mesh).ReadyForm();
+        copy.Add<HullCollider>(hull => hull.Mesh = copy.Get<MeshVisual>()?.Mesh).MakeReady();
         Debris.Ready(copy);
         return copy;
     }
