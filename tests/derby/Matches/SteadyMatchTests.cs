@@ -17,7 +17,8 @@ public sealed class SteadyMatchTests
     /// thrown wheel and wreck.
     /// </summary>
     [Fact(Skip = "About 44 KB remain in the second match: the physics' own sets and lists still grow (some 25 KB), the banner "
-        + "that pays hits starts a routine for each message, and a few records and lists grow in crashes.")]
+        + "that pays hits starts a routine for each message, each wreck saves the career's counts, and a few records and lists grow "
+        + "in crashes.")]
     public void A_brawl_after_a_warm_up_allocates_nothing_from_the_signal_to_the_finish()
     {
         using var game = Matches.NewGame();
