@@ -20,6 +20,12 @@ public static class SkarvelStats
     private const string KeyUpgrades = PROP_PREFIX + "upgrades";
     private const string KeyFreePick = PROP_PREFIX + "freePick";
 
+    /// <summary>
+    /// The wrecks of the match under way, which reach the store when it ends or is left: a save in the middle of a brawl would
+    /// cost the step in which it falls.
+    /// </summary>
+    private static (int Dealt, int Taken) unsavedWrecks;
+
     static SkarvelStats() => Statics.Track(typeof(SkarvelStats));
 
     public static int Events => Read(KeyEvents);
@@ -39,9 +45,9 @@ public static class SkarvelStats
 
     public static int EventLosses => Read(KeyLosses);
 
-    public static int OpponentsWrecked => Read(KeyWrecked);
+    public static int OpponentsWrecked => Added(KeyWrecked, unsavedWrecks.Dealt);
 
-    public static int WreckedByOpponents => Read(KeyGotWrecked);
+    public static int WreckedByOpponents => Added(KeyGotWrecked, unsavedWrecks.Taken);
 
     public static int Upgrades => Read(KeyUpgrades);
 
@@ -79,9 +85,23 @@ public static class SkarvelStats
         Count(succeeded ? KeyPass : KeyLosses);
     }
 
-    public static void OnWreckOpponent() => Count(KeyWrecked);
+    public static void OnWreckOpponent() => unsavedWrecks.Dealt++;
 
-    public static void OnWreckedByOpponent() => Count(KeyGotWrecked);
+    public static void OnWreckedByOpponent() => unsavedWrecks.Taken++;
+
+    /// <summary>Stores and saves the wrecks counted since the last time; nothing when there are none.</summary>
+    public static void SaveWrecks()
+    {
+        if (unsavedWrecks == default)
+        {
+            return;
+        }
+
+        (var dealt, var taken, unsavedWrecks) = (OpponentsWrecked, WreckedByOpponents, default);
+        DataStorageService.SetInt(KeyWrecked, dealt);
+        DataStorageService.SetInt(KeyGotWrecked, taken);
+        DataStorageService.Save();
+    }
 
     /// <summary>Any upgrade, free or not, uses up a waiting free pick.</summary>
     public static void OnUpgrade(string upgradeId)
@@ -94,6 +114,8 @@ public static class SkarvelStats
     private static int Read(string key) => int.Clamp(DataStorageService.GetInt(key, 0), 0, int.MaxValue - 1);
 
     private static void Increment(string key) => DataStorageService.SetInt(key, Read(key) + 1);
+
+    private static int Added(string key, int unsaved) => (int)long.Clamp((long)Read(key) + unsaved, 0, int.MaxValue - 1);
 
     private static void Count(string key)
     {

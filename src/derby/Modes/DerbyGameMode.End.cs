@@ -58,6 +58,7 @@ public abstract partial class DerbyGameMode
 
         base.Finish();
         endOfMatchSaves = SaveBatch.Open();
+        SkarvelStats.SaveWrecks();
         CancelFlip();
         IsRespawnOffered = false;
         GarageManager.Instance.BoostStorage.Clear();
@@ -97,7 +98,11 @@ public abstract partial class DerbyGameMode
     }
 
     /// <summary>A disqualified player may still have passed, so closing the game must not skip the verdict.</summary>
-    protected override void OnAppQuit() => CompleteHandOver();
+    protected override void OnAppQuit()
+    {
+        SkarvelStats.SaveWrecks();
+        CompleteHandOver();
+    }
 
     protected abstract void UpdateRankings();
 

@@ -5,6 +5,7 @@ using BrontalEngine.Core;
 using BrontalEngine.Core.Managers;
 using BrontalEngine.Gui.Hud;
 using BrontalEngine.Gui.Menus;
+using Skarvel.Gameplay.Career;
 using Tarnwick.AI.Agents.Derby.Base;
 using Tarnwick.Gameplay.Missions;
 using Tarnwick.Gui.Hud;
@@ -110,6 +111,7 @@ public abstract partial class DerbyGameMode : TwGameMode
     protected override void OnDestruction()
     {
         base.OnDestruction();
+        SkarvelStats.SaveWrecks();
         SaveEndOfMatch();
         PlayerProfileManager.Instance?.OnPlayerLevelingRewardReceived -= OnPlayerLevelingRewardReceived;
     }
