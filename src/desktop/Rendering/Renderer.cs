@@ -39,7 +39,7 @@ internal sealed class Renderer : IDisposable
         stage.Gather();
         PassTimes.End(FramePass.Game);
         SortCameras();
-        if (preparedScene != Scenes.Active && stage.HasSolids)
+        if (preparedScene != Scenes.Active)
         {
             MakeRoomForScene();
         }
@@ -83,11 +83,14 @@ internal sealed class Renderer : IDisposable
         NativeHeap.ReturnFreedMemory();
     }
 
-    /// <summary>Memory peaks as a scene's textures are uploaded, so the last scene's textures and the litter of loading go first.</summary>
+    /// <summary>
+    /// Memory peaks as a scene's textures are uploaded, so the last scene's textures and the litter of loading go first. The
+    /// loading screen is a scene too: making room there frees the match before the garage is built behind it.
+    /// </summary>
     private void MakeRoomForScene()
     {
         (preparedScene, isRehearsed) = (Scenes.Active, false);
-        var needed = stage.Looks.Select(look => look.Texture).Concat(cameras.Append(null).SelectMany(canvases.TexturesOf));
+        var needed = stage.Textures(cameras).Concat(cameras.Append(null).SelectMany(canvases.TexturesOf));
         textures.Expect([.. needed.OfType<Texture>()]);
         ReturnFreedMemory();
     }

@@ -10,6 +10,9 @@ public sealed class Texture : Asset
     private readonly Func<byte[]>? paint;
     private byte[]? pixels;
 
+    /// <summary>Whether a paint asked for ahead is still of use: the pixels have not been taken and let go since.</summary>
+    private bool isPaintAheadWanted;
+
     public Texture(int width, int height, byte[] pixels) => (Width, Height, this.pixels) = (width, height, pixels);
 
     /// <summary>A picture that is painted when its pixels are needed: on any thread, and perhaps more than once.</summary>
@@ -47,16 +50,36 @@ public sealed class Texture : Asset
     /// <summary>Has a spare core paint it, so that it is ready by the time it is drawn.</summary>
     public Texture PaintAhead()
     {
-        ThreadPool.QueueUserWorkItem(static texture => _ = texture.Pixels, this, preferLocal: false);
+        lock (painting)
+        {
+            isPaintAheadWanted = true;
+        }
+
+        ThreadPool.QueueUserWorkItem(static texture => texture.PaintIfWanted(), this, preferLocal: false);
         return this;
     }
 
-    /// <summary>For whoever has taken a copy: frees the pixels if they can be painted again.</summary>
+    /// <summary>
+    /// For whoever has taken a copy: frees the pixels if they can be painted again. A paint ahead that has not run yet is
+    /// dropped, or it would paint them again after the upload and keep them for good.
+    /// </summary>
     public void ReleasePixels()
     {
         lock (painting)
         {
             pixels = paint is not null && Revision == 0 ? null : pixels;
+            isPaintAheadWanted = false;
+        }
+    }
+
+    private void PaintIfWanted()
+    {
+        lock (painting)
+        {
+            if (isPaintAheadWanted)
+            {
+                pixels ??= paint!();
+            }
         }
     }
 }

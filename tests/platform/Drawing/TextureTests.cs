@@ -1,0 +1,38 @@
+using System.Linq;
+using System.Threading;
+using Tarnwick.Platform.Drawing;
+using Xunit;
+
+namespace Tarnwick.Platform.Tests;
+
+public sealed class TextureTests
+{
+    /// <summary>A picture drawn before a spare core gets to it must not be painted again, and kept for good, after its upload.</summary>
+    [Fact]
+    public void A_paint_ahead_that_comes_after_the_upload_paints_nothing()
+    {
+        var paints = 0;
+        var texture = new Texture(4, 4, () =>
+        {
+            Interlocked.Increment(ref paints);
+            return new byte[4 * 4 * 4];
+        });
+
+        // Every spare core is busy, so the paint ahead waits in the queue while the picture is drawn.
+        using var busy = new ManualResetEventSlim();
+        var cores = ThreadPool.ThreadCount + 2;
+        using var started = new CountdownEvent(cores);
+        foreach (var _ in Enumerable.Range(0, cores))
+        {
+            ThreadPool.UnsafeQueueUserWorkItem(_ => { started.Signal(); busy.Wait(); }, null);
+        }
+
+        texture.PaintAhead();
+        _ = texture.Pixels;
+        texture.ReleasePixels();
+        busy.Set();
+
+        Assert.True(started.Wait(5000));
+        Assert.False(SpinWait.SpinUntil(() => Volatile.Read(ref paints) > 1, millisecondsTimeout: 300));
+    }
+}
