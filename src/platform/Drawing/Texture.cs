@@ -1,4 +1,7 @@
 using System;
+using System.Collections.Generic;
+using System.Linq;
+using System.Runtime.CompilerServices;
 using System.Threading;
 
 namespace Tarnwick.Platform.Drawing;
@@ -6,12 +9,20 @@ namespace Tarnwick.Platform.Drawing;
 /// <summary>A picture: sRGB bytes in the order R, G, B, A with the colours multiplied by alpha, the top row first.</summary>
 public sealed class Texture : Asset
 {
+    /// <summary>Scenes made ready without drawing a painted picture, after which its pixels are let go.</summary>
+    private const int UnshownScenes = 2;
+
+    /// <summary>Pictures painted from their recipe whose pixels nobody has taken and let go of yet. It keeps none of them alive.</summary>
+    private static readonly ConditionalWeakTable<Texture, object?> Painted = new();
+
     private readonly Lock painting = new();
     private readonly Func<byte[]>? paint;
     private byte[]? pixels;
 
     /// <summary>Whether a paint asked for ahead is still of use: the pixels have not been taken and let go since.</summary>
     private bool isPaintAheadWanted;
+
+    private int scenesUnshown;
 
     public Texture(int width, int height, byte[] pixels) => (Width, Height, this.pixels) = (width, height, pixels);
 
@@ -29,7 +40,7 @@ public sealed class Texture : Asset
         {
             lock (painting)
             {
-                return pixels ??= paint!();
+                return pixels ?? Paint();
             }
         }
     }
@@ -44,6 +55,22 @@ public sealed class Texture : Asset
     public bool IsAlwaysNeeded { get; set; }
 
     public int Revision { get; private set; }
+
+    private bool CanPaintAgain => paint is not null && Revision == 0;
+
+    /// <summary>
+    /// Lets go of the pixels of pictures painted from their recipe that were not drawn while two scenes were made ready, the
+    /// coming one being the second: a menu that is built in every scene but seldom opened would hold its pictures for good.
+    /// They are painted again if they are ever wanted.
+    /// </summary>
+    /// <param name="shown">What the coming scene draws.</param>
+    public static void LetGoOfUnshown(IReadOnlySet<Texture> shown)
+    {
+        foreach (var texture in Painted.Select(pair => pair.Key).ToList())
+        {
+            texture.CountScene(shown.Contains(texture));
+        }
+    }
 
     public void MarkChanged() => Revision++;
 
@@ -67,19 +94,46 @@ public sealed class Texture : Asset
     {
         lock (painting)
         {
-            pixels = paint is not null && Revision == 0 ? null : pixels;
-            isPaintAheadWanted = false;
+            Forget();
         }
+    }
+
+    private byte[] Paint()
+    {
+        pixels = paint!();
+        scenesUnshown = 0;
+        Painted.AddOrUpdate(this, null);
+        return pixels;
     }
 
     private void PaintIfWanted()
     {
         lock (painting)
         {
-            if (isPaintAheadWanted)
+            if (isPaintAheadWanted && pixels is null)
             {
-                pixels ??= paint!();
+                Paint();
             }
         }
+    }
+
+    private void CountScene(bool isShown)
+    {
+        lock (painting)
+        {
+            scenesUnshown = isShown ? 0 : scenesUnshown + 1;
+            if (scenesUnshown >= UnshownScenes || !CanPaintAgain)
+            {
+                Forget();
+            }
+        }
+    }
+
+    /// <summary>Called under the lock.</summary>
+    private void Forget()
+    {
+        pixels = CanPaintAgain ? null : pixels;
+        isPaintAheadWanted = false;
+        Painted.Remove(this);
     }
 }

@@ -1,3 +1,4 @@
+using System.Collections.Generic;
 using System.Linq;
 using System.Threading;
 using Tarnwick.Platform.Drawing;
@@ -34,5 +35,32 @@ public sealed class TextureTests
 
         Assert.True(started.Wait(5000));
         Assert.False(SpinWait.SpinUntil(() => Volatile.Read(ref paints) > 1, millisecondsTimeout: 300));
+    }
+
+    [Fact]
+    public void A_painted_picture_is_let_go_once_two_scenes_have_come_without_drawing_it()
+    {
+        var paints = 0;
+        var texture = new Texture(4, 4, () =>
+        {
+            Interlocked.Increment(ref paints);
+            return new byte[4 * 4 * 4];
+        });
+        var changed = new Texture(4, 4, () => new byte[4 * 4 * 4]);
+        changed.Pixels[0] = 200;
+        changed.MarkChanged();
+
+        _ = texture.Pixels;
+        Texture.LetGoOfUnshown(new HashSet<Texture>());
+        Texture.LetGoOfUnshown(new HashSet<Texture> { texture });
+        Texture.LetGoOfUnshown(new HashSet<Texture>());
+        _ = texture.Pixels;
+        Assert.Equal(1, paints);
+
+        Texture.LetGoOfUnshown(new HashSet<Texture>());
+        Texture.LetGoOfUnshown(new HashSet<Texture>());
+        _ = texture.Pixels;
+        Assert.Equal(2, paints);
+        Assert.Equal(200, changed.Pixels[0]);
     }
 }
