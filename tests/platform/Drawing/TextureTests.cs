@@ -12,12 +12,7 @@ public sealed class TextureTests
     [Fact]
     public void A_paint_ahead_that_comes_after_the_upload_paints_nothing()
     {
-        var paints = 0;
-        var texture = new Texture(4, 4, () =>
-        {
-            Interlocked.Increment(ref paints);
-            return new byte[4 * 4 * 4];
-        });
+        var (texture, paints) = Counted();
 
         // Every spare core is busy, so the paint ahead waits in the queue while the picture is drawn.
         using var busy = new ManualResetEventSlim();
@@ -34,18 +29,13 @@ public sealed class TextureTests
         busy.Set();
 
         Assert.True(started.Wait(5000));
-        Assert.False(SpinWait.SpinUntil(() => Volatile.Read(ref paints) > 1, millisecondsTimeout: 300));
+        Assert.False(SpinWait.SpinUntil(() => paints.Count > 1, millisecondsTimeout: 300));
     }
 
     [Fact]
     public void A_painted_picture_is_let_go_once_two_scenes_have_come_without_drawing_it()
     {
-        var paints = 0;
-        var texture = new Texture(4, 4, () =>
-        {
-            Interlocked.Increment(ref paints);
-            return new byte[4 * 4 * 4];
-        });
+        var (texture, paints) = Counted();
         var changed = new Texture(4, 4, () => new byte[4 * 4 * 4]);
         changed.Pixels[0] = 200;
         changed.MarkChanged();
@@ -55,12 +45,31 @@ public sealed class TextureTests
         Texture.LetGoOfUnshown(new HashSet<Texture> { texture });
         Texture.LetGoOfUnshown(new HashSet<Texture>());
         _ = texture.Pixels;
-        Assert.Equal(1, paints);
+        Assert.Equal(1, paints.Count);
 
         Texture.LetGoOfUnshown(new HashSet<Texture>());
         Texture.LetGoOfUnshown(new HashSet<Texture>());
         _ = texture.Pixels;
-        Assert.Equal(2, paints);
+        Assert.Equal(2, paints.Count);
         Assert.Equal(200, changed.Pixels[0]);
+    }
+
+    private static (Texture Texture, Counter Paints) Counted()
+    {
+        var paints = new Counter();
+        return (new Texture(4, 4, () =>
+        {
+            paints.Add();
+            return new byte[4 * 4 * 4];
+        }), paints);
+    }
+
+    private sealed class Counter
+    {
+        private int count;
+
+        public int Count => Volatile.Read(ref count);
+
+        public void Add() => Interlocked.Increment(ref count);
     }
 }
