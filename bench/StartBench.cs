@@ -1,6 +1,7 @@
 using System;
 using System.Collections.Generic;
 using System.Diagnostics;
+using System.Linq;
 using BrontalEngine.Core.Managers;
 using Skarvel.Gameplay.Career;
 using Tarnwick.Gameplay.GameModes.Derby;
@@ -11,7 +12,9 @@ using Tarnwick.Testing;
 namespace Tarnwick.Bench;
 
 /// <summary>
-/// A returning player's waits in the real window: for the first picture, for the garage, and from Start to the countdown.
+/// A returning player's waits in the real window: for the first picture, for the garage, and from Start to the countdown. The
+/// garage is there once its car stands and presses reach it, which is as the splash begins to fade; it is uncovered once the fade
+/// is over. Beside each wait it gives the processor time of the main thread, which a busy machine disturbs less.
 /// </summary>
 internal static class StartBench
 {
@@ -22,13 +25,15 @@ internal static class StartBench
 
     private static IEnumerable<Func<bool>> Script()
     {
-        var firstFrame = MillisecondsSince(Windowed.LaunchedAt);
-        yield return () => Find.First<DerbyGameMenuUI>() is { carSpot.Children.Count: > 0 } && IsUncovered();
-        var garage = MillisecondsSince(Windowed.LaunchedAt);
+        var (firstFrame, firstFrameWork) = (MillisecondsSince(Windowed.LaunchedAt), MainThreadMilliseconds());
+        yield return () => Find.First<DerbyGameMenuUI>() is { carSpot.Children.Count: > 0 } && !IsSplashTakingPresses();
+        var (garage, garageWork) = (MillisecondsSince(Windowed.LaunchedAt), MainThreadMilliseconds());
+        yield return IsUncovered;
+        var uncovered = MillisecondsSince(Windowed.LaunchedAt);
 
         var pressAt = Clock.RealTime + GlanceSeconds;
         yield return () => Clock.RealTime >= pressAt;
-        var pressed = Stopwatch.GetTimestamp();
+        var (pressed, pressedWork) = (Stopwatch.GetTimestamp(), MainThreadMilliseconds());
         Find.First<DerbyGameMenuUI>()!.ClickStart();
         HashSet<float> barLengths = [];
         yield return () =>
@@ -41,16 +46,26 @@ internal static class StartBench
             // A scene wakes at the end of a frame; the countdown begins, and is drawn, in the next.
             return DerbyGameMode.Instance.OrNull() is { IsCountdownStarted: true } && Clock.SinceSceneLoad > 0;
         };
-        var match = MillisecondsSince(pressed);
+        var (match, matchWork) = (MillisecondsSince(pressed), MainThreadMilliseconds() - pressedWork);
 
         Measure.Report("first_frame_ms", firstFrame);
         Measure.Report("garage_ms", garage);
+        Measure.Report("garage_uncovered_ms", uncovered);
         Measure.Report("match_ms", match);
+        Measure.Report("first_frame_main_thread_ms", firstFrameWork);
+        Measure.Report("garage_main_thread_ms", garageWork);
+        Measure.Report("match_main_thread_ms", matchWork);
         Measure.Report("loading_bar_moves", barLengths.Count);
         Measure.Report("peak_mb", Measure.PeakMegabytes);
     }
 
+    private static bool IsSplashTakingPresses() => Find.First<DerbyGameLoadingSplahUI>()?.Require<UiGroup>().TakesPresses == true;
+
     private static bool IsUncovered() => Find.First<DerbyGameLoadingSplahUI>()?.Require<UiGroup>().Alpha is null or <= 0;
+
+    /// <summary>Since the process began; the operating system counts it in steps of ten milliseconds or so.</summary>
+    private static double MainThreadMilliseconds() => Process.GetCurrentProcess().Threads.Cast<ProcessThread>()
+        .First(thread => thread.Id == Environment.ProcessId).TotalProcessorTime.TotalMilliseconds;
 
     private static double MillisecondsSince(long timestamp) => Stopwatch.GetElapsedTime(timestamp).TotalMilliseconds;
 }

@@ -29,6 +29,8 @@ internal static class Celebrations
     private static SoundClip Fanfare => ArtCache.Get("garage.fanfare", () => Wave.Silence(1)
         .Mix(Bell(74)).Mix(Bell(79), at: 0.09f).Mix(Bell(83), at: 0.18f).Mix(Bell(86), at: 0.27f).Mix(Bell(91), at: 0.38f).ToClip(0.6f));
 
+    public static object MakeAhead() => (Ratchet, Fanfare);
+
     public static void Add(DerbyGameMenuUI menu)
     {
         var host = menu.carSpot.Parent!.AddChild("Sparks").At(new Vector3(0, 0.9f, 0), Upward);

@@ -20,6 +20,8 @@ public static class GarageScene
     {
         catalogue.Scene(LevelFlowContent.DerbyScene, Build);
         catalogue.NeedsEarly(() => GarageTune.Clip);
+        catalogue.NeedsEarly(Workshop.MakeAhead);
+        catalogue.NeedsEarly(Celebrations.MakeAhead);
     }
 
     private static void Build(SceneBuilder scene)

@@ -23,6 +23,9 @@ internal static class PropEffects
     private static SoundClip Knock => ArtCache.Get("wood knock", () => Wave.Sweep(0.25f, 190, 110).Decay(0.03f)
         .Mix(Wave.Noise(0.25f, 2).BandPass(520, 5).Decay(0.025f).Normalise(), 0.8f).Fade(0.001f, 0.05f).ToClip(0.55f));
 
+    private static SoundClip[] Cracks =>
+        [.. Enumerable.Range(0, CrackCount).Select(seed => ArtCache.Get(("wood crack", seed), () => Crack(seed)))];
+
     private static ParticleStyle Splinters => new()
     {
         Burst = 26,
@@ -65,11 +68,9 @@ internal static class PropEffects
         catalogue.GameManager<EffectManager>(effects =>
         {
             (effects.WoodBreakEffect, effects.PropHitSound) = (Library.Require<ParticleEmitter>(SplintersPath), Knock);
-            effects.WoodBreakingSounds =
-            [
-                .. Enumerable.Range(0, CrackCount).Select(seed => ArtCache.Get(("wood crack", seed), () => Crack(seed))),
-            ];
+            effects.WoodBreakingSounds = [.. Cracks];
         });
+        catalogue.NeedsEarly(() => (Knock, Cracks));
     }
 
     /// <summary>A snap, and boards that clatter down after it.</summary>

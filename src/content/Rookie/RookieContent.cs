@@ -34,6 +34,7 @@ public static class RookieContent
         catalogue.Template(RookieTestStrip.Path, RookieTestStrip.Build);
         catalogue.Scene(RookieScrapyard.Scene, RookieScrapyard.BuildScene);
         catalogue.Template(RookieScrapyard.Path, RookieScrapyard.BuildLevel);
+        catalogue.NeedsEarly(RookieScrapyard.MakeAhead);
         catalogue.Template(RookieSponsor.Path, RookieSponsor.Build);
         catalogue.Asset<ChapterGraph>(ChapterPath, chapter => AddTo(chapter, new LevelEntry
         {

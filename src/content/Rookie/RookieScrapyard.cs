@@ -66,6 +66,9 @@ public static class RookieScrapyard
         .Mix(Wave.Crackle(0.3f, 90, seed: 2).HighPass(3000).Decay(0.06f), 0.4f, at: 0.02f)
         .Fade(0.001f, 0.03f).ToClip(0.6f));
 
+    /// <summary>The sounds are made on every start, since the first scene's chapter builds this level.</summary>
+    internal static object MakeAhead() => (Clang, Pop);
+
     internal static void BuildScene(SceneBuilder scene)
     {
         scene.Scene.Atmosphere = Tarnwick.Content.LevelFlow.TitleStage.Sunset;

@@ -25,26 +25,42 @@ internal sealed class CanvasPainter(TextureCache textures) : IDisposable
     private readonly ShaderProgram pictures = new("canvas", "PICTURES");
     private readonly ShaderProgram plain = new("canvas");
     private readonly DrawList list = new();
+    private readonly DrawList overlays = new();
     private readonly List<int> indices = [];
 
-    /// <summary>Draws the canvases of a camera or, for null, the overlays.</summary>
-    public void Draw(SceneCamera? camera)
+    /// <summary>Draws the canvases of a camera.</summary>
+    public void Draw(SceneCamera camera)
     {
         Canvases.Draw(camera, list);
-        if (list.Batches.IsEmpty)
+        Draw(list);
+    }
+
+    /// <summary>Lays out this frame's overlays, and tells whether they hide the whole window.</summary>
+    public bool GatherOverlays()
+    {
+        Canvases.Draw(null, overlays);
+        return overlays.CoversWindow(Display.Size);
+    }
+
+    /// <summary>Draws what <see cref="GatherOverlays"/> laid out.</summary>
+    public void DrawOverlays() => Draw(overlays);
+
+    private void Draw(DrawList drawn)
+    {
+        if (drawn.Batches.IsEmpty)
         {
             return;
         }
 
-        buffer.Fill(list.Vertices, IndicesFor(list.Vertices.Length / 4));
+        buffer.Fill(drawn.Vertices, IndicesFor(drawn.Vertices.Length / 4));
         textures.Bind(GlyphAtlas.Texture, GlyphUnit);
         Pipeline.BindWindow(PixelArea.Window);
         Pipeline.Set(DepthUse.None, blends: true);
-        foreach (var batch in list.Batches)
+        foreach (var batch in drawn.Batches)
         {
             textures.Bind(batch.Texture ?? GlyphAtlas.Texture, 0);
             Pipeline.Clip(PixelArea.Of(batch.Clip));
-            Draw(batch.FirstQuad, batch.FirstQuad + batch.QuadCount);
+            Draw(drawn, batch.FirstQuad, batch.FirstQuad + batch.QuadCount);
         }
     }
 
@@ -63,12 +79,12 @@ internal sealed class CanvasPainter(TextureCache textures) : IDisposable
         plain.Dispose();
     }
 
-    private void Draw(int quad, int end)
+    private void Draw(DrawList drawn, int quad, int end)
     {
         while (quad < end)
         {
-            var (first, program) = (quad, ProgramFor(quad));
-            while (++quad < end && ProgramFor(quad) == program)
+            var (first, program) = (quad, ProgramFor(drawn, quad));
+            while (++quad < end && ProgramFor(drawn, quad) == program)
             {
             }
 
@@ -79,10 +95,10 @@ internal sealed class CanvasPainter(TextureCache textures) : IDisposable
         }
     }
 
-    private ShaderProgram ProgramFor(int quad)
+    private ShaderProgram ProgramFor(DrawList drawn, int quad)
     {
-        var corner = list.Vertices[quad * 4];
-        var size = Vector2.Abs(list.Vertices[(quad * 4) + 2].Position - corner.Position);
+        var corner = drawn.Vertices[quad * 4];
+        var size = Vector2.Abs(drawn.Vertices[(quad * 4) + 2].Position - corner.Position);
         return size.X * size.Y < LargeArea || corner.Field.X > 0 ? anything : corner.Field.X < 0 ? plain : pictures;
     }
 

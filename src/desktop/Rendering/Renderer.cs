@@ -44,6 +44,12 @@ internal sealed class Renderer : IDisposable
             MakeRoomForScene();
         }
 
+        // Behind an opaque overlay over the whole window, such as a splash, the cameras rest once the scene's first frame is drawn.
+        if (canvases.GatherOverlays() && isRehearsed)
+        {
+            cameras.Clear();
+        }
+
         // A camera that clears the whole window hides whatever those before it drew.
         var lowestShown = cameras.FindLastIndex(static camera => camera.Clear != CameraClear.DepthOnly && camera.Viewport == Rect.Unit);
         if (lowestShown >= 0)
@@ -63,7 +69,7 @@ internal sealed class Renderer : IDisposable
             PassTimes.End(FramePass.Canvases);
         }
 
-        canvases.Draw(null);
+        canvases.DrawOverlays();
         PassTimes.End(FramePass.Canvases);
         textures.ReleaseIdle();
     }

@@ -25,17 +25,20 @@ public class SceneLoadingManager : Component
         Run(Load());
     }
 
+    /// <summary>The scene is built behind the screen while it waits, and replaces it once the wait is over.</summary>
     private IEnumerator<Wait> Load()
     {
+        var isPending = !string.IsNullOrEmpty(BrontalCore.PendingScene);
+        var scene = isPending ? BrontalCore.PendingScene! : FallbackScene;
+        var load = Scenes.LoadOverFrames(scene);
+        load.IsHeld = true;
         yield return Wait.Seconds(StartDelay);
-        var scene = BrontalCore.PendingScene;
-        if (string.IsNullOrEmpty(scene))
+        if (!isPending)
         {
             Log.Error($"Pending scene not set! Loading fallback scene \"{FallbackScene}\"...");
-            scene = FallbackScene;
         }
 
-        var load = Scenes.LoadOverFrames(scene);
+        load.IsHeld = false;
         while (!load.IsDone)
         {
             ProgressBar?.Progress = Maths.Clamp01(load.Progress * (scene == CityScene ? CityShare : 1));

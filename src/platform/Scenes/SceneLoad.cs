@@ -13,6 +13,12 @@ public sealed class SceneLoad : ICompletion
 
     public bool IsDone { get; private set; }
 
+    /// <summary>
+    /// While set, a load that is built waits, and the scenes stay as they are; later loads wait behind it. A screen that must show
+    /// for a while can so have the next scene built behind it.
+    /// </summary>
+    public bool IsHeld { get; set; }
+
     /// <summary>0 to 1.</summary>
     public float Progress => IsDone ? 1 : Builder?.Progress ?? 0;
 

@@ -78,6 +78,11 @@ public static class Scenes
                 return;
             }
 
+            if (load.IsHeld)
+            {
+                return;
+            }
+
             Pending.Dequeue();
             Finish(load);
             load.Complete();

@@ -57,4 +57,31 @@ public sealed class SceneTests
         Assert.Equal(2, Find.All<Transform>().Count);
         Assert.Contains("Nowhere", Assert.Single(game.TakeErrors()));
     }
+
+    [Fact]
+    public void A_held_load_is_built_behind_the_scene_and_replaces_it_only_once_let_go()
+    {
+        var stages = 0;
+        using var game = TestGame.With(catalogue =>
+        {
+            catalogue.Scene("Next", scene => scene.Then(() => stages++));
+            catalogue.Scene("After", _ => { });
+        });
+        var old = new SceneObject("old");
+        List<string> shown = [];
+        Scenes.ActiveChanged += scene => shown.Add(scene.Name);
+        var load = Scenes.LoadOverFrames("Next");
+        load.IsHeld = true;
+        var later = Scenes.Load("After");
+
+        game.RunFrames(10);
+
+        Assert.Equal((1, 1f, false, false, true), (stages, load.Progress, load.IsDone, later.IsDone, old.Exists()));
+
+        load.IsHeld = false;
+        game.RunUntil(() => later.IsDone);
+
+        Assert.Equal(["Next", "After"], shown);
+        Assert.False(old.Exists());
+    }
 }

@@ -137,6 +137,22 @@ public sealed class CanvasTests : CanvasFixture
         Assert.Equal(Color.White.WithAlpha(0.25f).Pack(), vertices[^1].Color);
     }
 
+    [Theory]
+    [InlineData(1000, 600, 1, false, true)]
+    [InlineData(1000, 600, 0.99f, false, false)]
+    [InlineData(1000, 600, 1, true, false)]
+    [InlineData(999, 600, 1, false, false)]
+    public void Only_a_plain_opaque_image_over_the_whole_window_covers_it(float width, float height, float alpha, bool pictured, bool covers)
+    {
+        var image = Box(Canvas, 0, 0, width, height).SceneObject.Add<UiImage>();
+        image.Sprite = pictured ? new Sprite(new Texture(1, 1, [])) : null;
+        image.SceneObject.Add<UiGroup>().Alpha = alpha;
+
+        Draw();
+
+        Assert.Equal(covers, list.CoversWindow(new Vector2(1000, 600)));
+    }
+
     [Fact]
     public void A_frame_with_layout_text_and_a_hovered_button_allocates_nothing()
     {

@@ -19,13 +19,16 @@ internal static class Fairground
     private const int Spokes = 12;
     private const uint White = 0xFFF6E4;
 
+    public const string Grounds = "Fairground";
+    public const string Wheel = "Big wheel";
+
     private static readonly Vector3 Hub = new(-8.5f, 4.8f, 82);
     private static readonly uint[] Colors = [0xE5483B, 0xFFC61A, 0x3D8FD8, 0x4DAF5C];
 
     public static void Build(SceneObject root)
     {
-        Workshop.AddScenery(root, "Fairground", BuildGrounds, new Material { TwoSided = true });
-        var wheel = Workshop.AddScenery(root, "Big wheel", BuildWheel);
+        Workshop.AddScenery(root, Grounds, new Material { TwoSided = true });
+        var wheel = Workshop.AddScenery(root, Wheel);
         wheel.IsStatic = false;
         wheel.SceneObject.At(Hub);
         var turn = new MotionClip("Turn", PlayWrap.Loop)
@@ -33,7 +36,7 @@ internal static class Fairground
         wheel.SceneObject.Add<ClipPlayer>(player => (player.DefaultClip, player.PlayOnEnable) = (turn, true));
     }
 
-    private static void BuildGrounds(MeshBuilder mesh)
+    public static void BuildGrounds(MeshBuilder mesh)
     {
         BuildYard(mesh);
         mesh.Paint(0x7CA648).Floor(new(0, 0, Workshop.Back + Yard + 150), 300, 300);
@@ -109,7 +112,7 @@ internal static class Fairground
         mesh.Paint(Colors[1]).Triangle(new(0, 1.1f, 0), new(0, 1.3f, 0), new(0.26f, 1.22f, 0));
     }
 
-    private static void BuildWheel(MeshBuilder mesh)
+    public static void BuildWheel(MeshBuilder mesh)
     {
         var rim = Outlines.Circle(WheelRadius, Spokes);
         for (var i = 0; i < Spokes; i++)

@@ -1,4 +1,6 @@
 using System;
+using System.Collections.Generic;
+using System.Linq;
 using System.Numerics;
 using Tarnwick.Content.Framework;
 using Tarnwick.Content.Places;
@@ -38,6 +40,24 @@ internal static class Workshop
     private static readonly Material Painted = new() { Gloss = 0.35f };
     private static readonly Material Glowing = new() { Unlit = true, TwoSided = true, IgnoresFog = true };
 
+    /// <summary>The room's fixed pieces by name, each made once for the process.</summary>
+    private static readonly Dictionary<string, Action<MeshBuilder>> Shapes = new()
+    {
+        ["Floor"] = Shaded(WorkshopShell.BuildFloor),
+        ["Bricks"] = Shaded(WorkshopShell.BuildBricks),
+        ["Structure"] = Shaded(WorkshopShell.BuildStructure),
+        ["Stand"] = WorkshopShell.BuildStand,
+        ["Furniture"] = Shaded(WorkshopFurniture.Build),
+        ["Metalware"] = Shaded(WorkshopFurniture.BuildMetalware),
+        ["Posters"] = Shaded(WorkshopArt.BuildPosters),
+        ["Sign"] = WorkshopArt.BuildSign,
+        ["Bulbs"] = WorkshopLamps.BuildBulbs,
+        ["Halos"] = WorkshopLamps.BuildHalos,
+        [Fairground.Grounds] = Fairground.BuildGrounds,
+        [Fairground.Wheel] = Fairground.BuildWheel,
+        ["Contact shade"] = mesh => mesh.Paint(Color.Black.WithAlpha(0.7f)).Floor(new(0, 0.02f, 0), 3.5f, 5.8f),
+    };
+
     private static Atmosphere Evening { get; } = new()
     {
         Zenith = Color.Hex(0x3F74C4),
@@ -55,18 +75,18 @@ internal static class Workshop
         root.AddChild("Key light").At(Vector3.Zero, new Vector3(54, -42, 0))
             .Add<SunLight>(sun => (sun.Color, sun.Intensity, sun.ShadowDistance) = (Color.Hex(0xFFE9C8), 1, 20));
 
-        AddScenery(root, "Floor", Shaded(WorkshopShell.BuildFloor), new Material { Texture = WorkshopArt.Concrete });
-        AddScenery(root, "Bricks", Shaded(WorkshopShell.BuildBricks), new Material { Texture = WorkshopArt.Bricks });
-        AddScenery(root, "Structure", Shaded(WorkshopShell.BuildStructure));
-        AddScenery(root, "Stand", WorkshopShell.BuildStand);
-        AddScenery(root, "Furniture", Shaded(WorkshopFurniture.Build), castsShadows: true);
-        AddScenery(root, "Metalware", Shaded(WorkshopFurniture.BuildMetalware), Painted, castsShadows: true);
+        AddScenery(root, "Floor", new Material { Texture = WorkshopArt.Concrete });
+        AddScenery(root, "Bricks", new Material { Texture = WorkshopArt.Bricks });
+        AddScenery(root, "Structure");
+        AddScenery(root, "Stand");
+        AddScenery(root, "Furniture", castsShadows: true);
+        AddScenery(root, "Metalware", Painted, castsShadows: true);
         var paper = new Material { Texture = WorkshopArt.Posters, Blending = Blending.Cutout, Unlit = true };
-        AddScenery(root, "Posters", Shaded(WorkshopArt.BuildPosters), paper);
-        AddScenery(root, "Sign", WorkshopArt.BuildSign, paper);
-        AddScenery(root, "Bulbs", WorkshopLamps.BuildBulbs, Glowing);
+        AddScenery(root, "Posters", paper);
+        AddScenery(root, "Sign", paper);
+        AddScenery(root, "Bulbs", Glowing);
         var halo = new Material { Texture = ParticleStyle.SoftDot, Unlit = true, Blending = Blending.Additive };
-        AddScenery(root, "Halos", WorkshopLamps.BuildHalos, halo);
+        AddScenery(root, "Halos", halo);
         Fairground.Build(root);
         root.AddChild("Dust").At(0, 2.2f, 1.5f).Add<ParticleEmitter>(emitter => emitter.Style = Dust());
 
@@ -82,13 +102,17 @@ internal static class Workshop
     /// </summary>
     public static SceneObject AddView(SceneObject parent) => parent.AddChild("View").At(0, StandHeight, 0, ViewYaw);
 
-    public static MeshVisual AddScenery(
-        SceneObject parent, string name, Action<MeshBuilder> build, Material? material = null, bool castsShadows = false) =>
+    public static MeshVisual AddScenery(SceneObject parent, string name, Material? material = null, bool castsShadows = false) =>
         parent.AddChild(name).Add<MeshVisual>(visual =>
         {
-            (visual.Mesh, visual.Material) = (ArtCache.Get(("workshop", name), () => MeshBuilder.Make(build)), material);
+            (visual.Mesh, visual.Material) = (MeshOf(name), material);
             (visual.IsStatic, visual.CastsShadows) = (true, castsShadows);
         });
+
+    /// <summary>Makes every mesh of the room, so that a spare core can have them ready before the scene is built.</summary>
+    public static object MakeAhead() => Shapes.Keys.Select(MeshOf).ToArray();
+
+    private static Mesh MeshOf(string name) => ArtCache.Get(("workshop", name), () => MeshBuilder.Make(Shapes[name]));
 
     /// <summary>In this scope x runs along the left wall toward the corner, and the room lies toward -z as at the back wall.</summary>
     public static MeshBuilder.Scope AtLeftWall(this MeshBuilder mesh, float z, float height = 0) => mesh.At(Left, height, z, yaw: -90);
@@ -114,10 +138,7 @@ internal static class Workshop
 
     /// <summary>The key light throws the car's shadow away from the camera; without this the car would seem to hover.</summary>
     private static void AddContactShade(SceneObject view, Transform car) => AddScenery(
-            view,
-            "Contact shade",
-            mesh => mesh.Paint(Color.Black.WithAlpha(0.7f)).Floor(new(0, 0.02f, 0), 3.5f, 5.8f),
-            new Material { Texture = WorkshopArt.SoftPatch, Unlit = true, Blending = Blending.Transparent })
+            view, "Contact shade", new Material { Texture = WorkshopArt.SoftPatch, Unlit = true, Blending = Blending.Transparent })
         .Transform.SetLocalPose(car.LocalPosition, car.LocalRotation);
 
     private static ParticleStyle Dust() => new()

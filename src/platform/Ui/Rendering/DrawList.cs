@@ -41,6 +41,28 @@ public sealed class DrawList
     /// <summary>Where the element being drawn lies; the quads below are given in its local space.</summary>
     internal Placement Placement { get; set; }
 
+    /// <summary>Whether one plain, opaque, upright quad hides the whole of a window of that many pixels.</summary>
+    public bool CoversWindow(Vector2 size)
+    {
+        foreach (var batch in batches)
+        {
+            if (batch.Clip.X > 0 || batch.Clip.Y > 0 || batch.Clip.Max.X < size.X || batch.Clip.Max.Y < size.Y)
+            {
+                continue;
+            }
+
+            for (var quad = batch.FirstQuad; quad < batch.FirstQuad + batch.QuadCount; quad++)
+            {
+                if (IsOpaqueCover(Vertices.Slice(quad * 4, 4), size))
+                {
+                    return true;
+                }
+            }
+        }
+
+        return false;
+    }
+
     internal void Clear()
     {
         vertices.Clear();
@@ -79,6 +101,19 @@ public sealed class DrawList
         vertices.Add(new UiVertex(Vector2.Transform(new Vector2(max.X, min.Y), toScreen), uvMax, field, packed));
         vertices.Add(new UiVertex(Vector2.Transform(max, toScreen), new Vector2(uvMax.X, uv.Y), field, packed));
         vertices.Add(new UiVertex(Vector2.Transform(new Vector2(min.X, max.Y), toScreen), uv.Min, field, packed));
+    }
+
+    private static bool IsOpaqueCover(ReadOnlySpan<UiVertex> corners, Vector2 size)
+    {
+        var (low, right, high, left) = (corners[0].Position, corners[1].Position, corners[2].Position, corners[3].Position);
+        var isUpright = low.X == left.X && right.X == high.X && low.Y == right.Y && high.Y == left.Y;
+        var isOpaque = corners[0].Field.X < 0;
+        foreach (var corner in corners)
+        {
+            isOpaque &= corner.Color >> 24 == byte.MaxValue;
+        }
+
+        return isUpright && isOpaque && low.X <= 0 && low.Y <= 0 && high.X >= size.X && high.Y >= size.Y;
     }
 
     private void Extend(Texture? texture)
