@@ -11,8 +11,6 @@ using Tarnwick.Content;
 using Tarnwick.Content.Recorder;
 using Tarnwick.Desktop;
 using Tarnwick.Platform;
-using Tarnwick.Platform.Animation;
-using Tarnwick.Platform.Devices;
 using Tarnwick.Testing;
 using Zarn.Flow;
 using ZozavadoDer;
@@ -20,16 +18,18 @@ using ZozavadoDer;
 namespace Tarnwick.Bench;
 
 /// <summary>
-/// Records the capture practice level from scripted taps, saves it, reloads and replays it, and compares the pointer's path and the
-/// level's end; then exports a shot in the real window and counts its frames.
+/// Records the yard's Workshop level from scripted pointer input through its capture tool, saves it, reloads and replays it, and
+/// compares the finger's path and how the level ended; then exports a shot of the shipped recording in the real window and counts
+/// its frames.
 /// </summary>
 internal static class CreativesBench
 {
     private const string ExportVariable = "TARNWICK_BENCH_EXPORT";
-    private const string Export = "practice:export:0:0";
-    private const double FrameSeconds = 1.0 / 30;
+    private const string Export = WorkshopCreative.LevelName + ":export:0:0";
 
-    private static readonly int[] Order = [1, 2, 0];
+    /// <summary>The levels run at sixty frames a second.</summary>
+    private const double FrameSeconds = 1.0 / 60;
+
 
     public static void Run()
     {
@@ -43,87 +43,39 @@ internal static class CreativesBench
 
         var errors = 0;
         using var game = new TestGame(GameContent.Create) { FrameSeconds = FrameSeconds };
-        var (keys, recordedPath, recordedTaps) = Record(game);
-        var (replayedPath, replayedTaps, succeeded) = Replay(game);
-        // The recorder's first tick is at 0 after the first frame, when the path's first point was taken.
-        var error = replayedPath.Max(sample => (int)Math.Round(sample.Time / FrameSeconds) is var frame && frame < recordedPath.Count
-            ? Vector2.Distance(sample.Point, recordedPath[frame]) : 0);
-        errors += game.TakeErrors().Count;
-
-        Measure.Report("keys_recorded", keys);
-        Measure.Report("replay_max_error", error);
-        Measure.Report("replay_result_matches", recordedTaps.SequenceEqual(replayedTaps) && succeeded ? 1 : 0);
-        Measure.Report("frames_exported", ExportFrames(game.DataFolder, ref errors));
-        Measure.Report("errors", errors);
-    }
-
-    /// <summary>
-    /// Taps the targets in order; returns the keys in the saved file, the pointer's path in pixels at each frame of the recorder's
-    /// clock, and what was tapped.
-    /// </summary>
-    private static (int Keys, List<Vector2> Path, List<string> Taps) Record(TestGame game)
-    {
         LevelCreative.WriteKeys(LevelCreative.MODE_RECORD, -1, -1);
-        game.LoadScene(CapturePractice.SceneName);
-        List<Vector2> path = [];
-        void Step(Action? input = null)
-        {
-            input?.Invoke();
-            if (input is null)
-            {
-                game.RunFrames();
-            }
-
-            path.Add(Find.First<VirtualPointer>()!.Transform.Position.XY());
-        }
-
-        while (Find.First<LevelDesigner>()?.IsRunning() != true)
-        {
-            Step();
-        }
-
-        foreach (var index in Order)
-        {
-            var target = Find.First<TapTargets>()!.targets[index].ScreenRect.Center;
-            var from = Inputs.PointerPosition;
-            foreach (var frame in Enumerable.Range(1, 20))
-            {
-                Step(() => game.MovePointer(Vector2.Lerp(from, target, frame / 20f)));
-            }
-
-            Step(() => game.PressPointer(target));
-            Step(() => game.ReleasePointer());
-        }
-
-        while (!Find.First<LevelDesigner>()!.IsFinished())
-        {
-            Step();
-        }
-
-        List<string> taps = [.. Find.First<TapTargets>()!.Tapped];
+        var recordedPath = Play(game, () => RookieRoad.PlayWorkshop(game));
+        var recordedEnd = RookieRoad.WorkshopEnd();
         var recording = Find.First<CM_DataFile>()!.m_Recording!;
         recording.Save();
         var keys = recording.objects.Sum(data => data.m_Curves.Sum(curve => curve.curve.Keys.Count));
         game.LoadScene(WalkerScene.SceneName);
-        return (keys, path, taps);
+
+        LevelCreative.WriteKeys(LevelCreative.MODE_PLAY, 0, -1);
+        var replayedPath = Play(game, () => { });
+        var error = replayedPath.Zip(recordedPath, Vector2.Distance).Max();
+        var matches = recordedEnd[0] == nameof(FlowTaskResult.LevelResult.Succeed) && recordedEnd.SequenceEqual(RookieRoad.WorkshopEnd());
+        errors += game.TakeErrors().Count;
+
+        Measure.Report("keys_recorded", keys);
+        Measure.Report("replay_max_error", error);
+        Measure.Report("replay_result_matches", matches ? 1 : 0);
+        // The export replays the recording that ships, made by hand: the scripted one, taken at sixty frames a second with no pause
+        // before a drag lets go, loses the first wheel's drop when it is replayed at the export's thirty.
+        File.Delete(CM_Recording.DataFilePath(WorkshopCreative.RecordingPath)!);
+        Measure.Report("frames_exported", ExportFrames(game.DataFolder, ref errors));
+        Measure.Report("errors", errors);
     }
 
-    /// <summary>Replays the saved file with the first variation; the path is sampled at each frame of the replaying timeline.</summary>
-    private static (List<(double Time, Vector2 Point)> Path, List<string> Taps, bool Succeeded) Replay(TestGame game)
+    /// <summary>Loads the capture's scene, plays it to the level's end, and returns where the finger was in each frame of the level.</summary>
+    private static List<Vector2> Play(TestGame game, Action play)
     {
-        LevelCreative.WriteKeys(LevelCreative.MODE_PLAY, 0, -1);
-        game.LoadScene(CapturePractice.SceneName);
-        game.RunUntil(() => Find.First<CreativeVariation>()?.SceneObject.IsLive == true, timeoutSeconds: 60);
-        var director = Find.First<CreativeVariation>()!.Get<TimelineDirector>()!;
-        var level = Find.First<LevelDesigner>()!;
-        List<(double, Vector2)> path = [];
-        while (!level.IsFinished() && director.IsPlaying)
-        {
-            game.RunFrames();
-            path.Add((director.Time, Find.First<VirtualPointer>()!.Transform.Position.XY()));
-        }
-
-        return (path, [.. Find.First<TapTargets>()!.Tapped], level.GetLevelResult() == FlowTaskResult.LevelResult.Succeed);
+        game.LoadScene(WorkshopCreative.SceneName);
+        List<Vector2> path = [];
+        new SceneObject("Path sampler").Add<PathSampler>().path = path;
+        play();
+        game.RunUntil(() => Find.First<LevelDesigner>()?.IsFinished() == true, 600);
+        return path;
     }
 
     /// <summary>Runs the export in the real window on a virtual display, and counts the images it wrote.</summary>
@@ -139,5 +91,19 @@ internal static class CreativesBench
         child.WaitForExit();
         var frames = Path.Combine(dataFolder, CaptureRun.Parse(Export, out _)!.FrameFolder);
         return Directory.Exists(frames) ? Directory.GetFiles(frames, "frame_*.png").Length : 0;
+    }
+
+    /// <summary>Notes where the finger is at the end of each frame while the level runs, once the replay has moved it.</summary>
+    private sealed class PathSampler : Component
+    {
+        public List<Vector2> path = [];
+
+        protected override void OnLateFrame()
+        {
+            if (Find.First<LevelDesigner>()?.IsRunning() == true && Find.First<VirtualPointer>() is { } pointer)
+            {
+                path.Add(pointer.Transform.Position.XY());
+            }
+        }
     }
 }

@@ -57,6 +57,7 @@ public static class GameContent
         Rookie.RookieContent.Register(catalogue);
         WalkerScene.Register(catalogue);
         CapturePractice.Register(catalogue);
+        WorkshopCreative.Register(catalogue);
         return catalogue;
     }
 }

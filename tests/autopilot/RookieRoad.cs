@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Generic;
 using System.Linq;
 using System.Numerics;
 using Orbel;
@@ -75,7 +76,7 @@ public static class RookieRoad
 
     /// <summary>
     /// The chapter as a new player plays it: the gate, and with <paramref name="tour"/> the five yard levels, the Workshop's first
-    /// wiring wrong and rescued, up to the derby.
+    /// wiring wrong and rescued and the Test strip's first rev stalled and retried, up to the derby.
     /// </summary>
     public static void PlayChapter(TestGame game, bool tour)
     {
@@ -84,7 +85,7 @@ public static class RookieRoad
         {
             PlayWorkshop(game, miswireFirst: true);
             PlayPaintShop(game);
-            PlayTestStrip(game);
+            PlayTestStrip(game, afterStall: "RETRY");
             PlayScrapyard(game);
             PlaySponsor(game);
         }
@@ -100,14 +101,18 @@ public static class RookieRoad
 
     /// <summary>
     /// Taps out the dent, sands and welds the door, hangs each wheel on a hub and wires the ignition. With
-    /// <paramref name="miswireFirst"/> the first wiring is wrong, and the level is rescued by a rewarded ad from its fail menu.
+    /// <paramref name="miswireFirst"/> the first wiring is wrong, and the level is rescued by a rewarded ad from its fail menu;
+    /// <paramref name="rescued"/> then runs once the wiring is up again.
     /// </summary>
-    public static void PlayWorkshop(TestGame game, bool miswireFirst = false)
+    public static void PlayWorkshop(TestGame game, bool miswireFirst = false, Action? rescued = null)
     {
+        // Taps held for a tenth of a second, as a finger's are, so that a recording of them replays at any frame rate.
         var dent = Running<ActionTapSwipePress>(game, 0);
         Repeat(dent, () =>
         {
-            game.Click(ScreenOf(dent.targetObject!.Transform));
+            game.PressPointer(ScreenOf(dent.targetObject!.Transform));
+            game.RunFor(0.1);
+            game.ReleasePointer();
             game.RunFrames(6);
         });
 
@@ -139,15 +144,37 @@ public static class RookieRoad
         if (miswireFirst)
         {
             Wire(game, shift: 1);
-            game.RunUntil(AdService.IsRewardedAdReady, Patience);
-            game.ClickUi("RESCUE", Patience);
+            Rescue(game);
+            Running<ActionConnectPuzzle>(game, 0);
+            rescued?.Invoke();
         }
 
         Wire(game, shift: 0);
     }
 
-    /// <summary>Scrubs the rust off the door skin and sprays it red, then types the car's number, once wrongly with a slip deleted.</summary>
-    public static void PlayPaintShop(TestGame game)
+    /// <summary>
+    /// How a played Workshop ended: the level's result, the hub that holds each wheel, and whether each lead was wired right.
+    /// </summary>
+    public static List<string> WorkshopEnd() =>
+    [
+        Level?.GetLevelResult().ToString() ?? "no level",
+        .. Find.All<DragDropItem>().Select(wheel => $"{wheel.ObjectName} on {wheel.Transform.Parent?.ObjectName}"),
+        .. Find.All<ConnectPuzzleItem>().Select(lead => $"{lead.ObjectName} {(lead.IsCorrect() ? "right" : "wrong")}"),
+    ];
+
+    /// <summary>Takes the rescue that the fail menu offers, by a rewarded ad.</summary>
+    private static void Rescue(TestGame game)
+    {
+        game.RunUntil(AdService.IsRewardedAdReady, Patience);
+        game.ClickUi("RESCUE", Patience);
+    }
+
+    /// <summary>
+    /// Scrubs the rust off the door skin and sprays it red, then types the car's number with a slip deleted. With
+    /// <paramref name="rescued"/> a wrong number goes in first, the level is rescued from its fail menu, and <paramref name="rescued"/>
+    /// runs once the keypad is up again.
+    /// </summary>
+    public static void PlayPaintShop(TestGame game, Action? rescued = null)
     {
         foreach (var index in (int[])[0, 1])
         {
@@ -157,14 +184,31 @@ public static class RookieRoad
         }
 
         Running<ActionEntry>(game, 0);
-        foreach (var key in (string[])["2", "9", "Delete", .. RookiePaintShop.DoorNumber[1..].Select(digit => digit.ToString()), "Submit"])
+        if (rescued is not null)
+        {
+            Type(game, [RookiePaintShop.DoorNumber[1].ToString(), "Submit"]);
+            Rescue(game);
+            Running<ActionEntry>(game, 0);
+            rescued();
+        }
+
+        Type(game, ["2", "9", "Delete", .. RookiePaintShop.DoorNumber[1..].Select(digit => digit.ToString()), "Submit"]);
+    }
+
+    private static void Type(TestGame game, string[] keys)
+    {
+        foreach (var key in keys)
         {
             game.ClickUi(key, Patience);
         }
     }
 
-    /// <summary>Sets the ramp, revs into the green, changes gear on each flash and launches.</summary>
-    public static void PlayTestStrip(TestGame game)
+    /// <summary>
+    /// Sets the ramp, revs into the green, changes gear on each flash and launches. With <paramref name="afterStall"/> the first
+    /// rev goes into the red and stalls the car, and the fail menu is answered with it: "RETRY" plays the level again, "SKIP"
+    /// leaves it.
+    /// </summary>
+    public static void PlayTestStrip(TestGame game, string? afterStall = null)
     {
         var slider = Running<ActionSlider>(game, 0);
         game.RunFrames(2);
@@ -174,9 +218,21 @@ public static class RookieRoad
         game.RunUntil(() => !slider.IsRunning(), Patience);
 
         var rev = Running<ActionPressTiming>(game, 0);
+        var zones = RookieTestStrip.RevZones;
+        var release = afterStall is null ? (zones.Green + zones.Red) / 2 : RookieTestStrip.RevSeconds;
         game.PressPointer(Display.Size / 2);
-        game.RunUntil(() => rev.pressTimeline!.Time >= (RookieTestStrip.RevZones.Green + RookieTestStrip.RevZones.Red) / 2, Patience);
+        game.RunUntil(() => rev.pressTimeline!.Time >= release - 0.05, Patience);
         game.ReleasePointer();
+        if (afterStall is not null)
+        {
+            game.ClickUi(afterStall, Patience);
+            if (afterStall == "RETRY")
+            {
+                PlayTestStrip(game);
+            }
+
+            return;
+        }
 
         var gears = Running<ActionTapTiming>(game, 0);
         foreach (var flash in RookieTestStrip.Flashes)

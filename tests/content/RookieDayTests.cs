@@ -22,7 +22,7 @@ public sealed class RookieDayTests
         PlayChapter(game, tour);
         Assert.Equal(tour ? 1 : 0, OrbelRt.GetGlobalVariables()!.GetInt(RookieLevels.TourVariable, -1));
         Assert.Equal(tour ? RookieSponsor.PackSize : 0, OrbelRt.GetGlobalVariables()!.GetInt(RookieSponsor.StickersVariable, 0));
-        Assert.Equal(tour ? ["zn_level_fail"] : [], game.EventNames("zn_level_fail"));
+        Assert.Equal(tour ? ["zn_level_fail", "zn_level_fail"] : [], game.EventNames("zn_level_fail"));
         Assert.Empty(game.TakeErrors());
     }
 

@@ -1,4 +1,7 @@
 using System;
+using System.Linq;
+using Orbel.Levels;
+using Orbel.Painting;
 
 using Tarnwick.Content.Rookie;
 using Tarnwick.Testing;
@@ -13,8 +16,10 @@ public sealed class RookieLevelTests
     public static TheoryData<string, Action<TestGame>, string[]> Levels => new()
     {
         { RookieLevels.WorkshopPath, game => PlayWorkshop(game, miswireFirst: true), ["zn_level_fail"] },
-        { RookiePaintShop.Path, PlayPaintShop, [] },
+        { RookiePaintShop.Path, game => PlayPaintShop(game), [] },
         { RookieTestStrip.Path, game => PlayTestStrip(game), [] },
+        { RookieTestStrip.Path, game => PlayTestStrip(game, afterStall: "RETRY"), ["zn_level_fail"] },
+        { RookieTestStrip.Path, game => PlayTestStrip(game, afterStall: "SKIP"), ["zn_level_fail", "zn_level_giveup"] },
     };
 
     [Theory]
@@ -26,7 +31,70 @@ public sealed class RookieLevelTests
         play(game);
 
         game.RunUntil(AtTheDerby, 60);
-        Assert.Equal(failures, game.EventNames("zn_level_fail"));
+        Assert.Equal(failures, game.EventNames("zn_level_fail").Concat(game.EventNames("zn_level_giveup")));
         Assert.Empty(game.TakeErrors());
+    }
+
+    /// <summary>The Workshop's wiring and the Paint shop's number are got wrong once, and each level rescued.</summary>
+    public static TheoryData<string, Action<TestGame, Action>> Rescues => new()
+    {
+        { RookieLevels.WorkshopPath, (game, rescued) => PlayWorkshop(game, miswireFirst: true, rescued) },
+        { RookiePaintShop.Path, (game, rescued) => PlayPaintShop(game, rescued) },
+    };
+
+    [Theory]
+    [MemberData(nameof(Rescues))]
+    public void A_rescued_level_goes_on_with_the_work_done_before_the_failed_step(string path, Action<TestGame, Action> play)
+    {
+        using var game = new TestGame(() => WithOnly(path), GameContent.FirstScene) { FrameSeconds = 1 / 60.0 };
+        game.ClickUi("ACCEPT");
+        var seen = false;
+        play(game, () =>
+        {
+            var level = Level!.SceneObject;
+            foreach (var job in level.AllInChildren<ActionTapSwipePress>())
+            {
+                Assert.False(job.targetObject!.Enabled);
+            }
+
+            if (level.AllInChildren<ActionTapSwipePress>() is [var dent, ..])
+            {
+                Assert.Equal(0.02f, dent.targetObject!.Transform.Child("Mark")!.LocalScale.X, 0.01f);
+            }
+
+            foreach (var wheel in level.AllInChildren<DragDropItem>())
+            {
+                Assert.Contains(wheel.Transform.Parent, wheel.dropTargets);
+            }
+
+            foreach (var face in level.AllInChildren<PaintManager>(includeInactive: true))
+            {
+                Assert.True(face.Transform.Parent!.Get<ActionPaint>()!.successConditions == ActionPaint.SuccessConditions.Fill
+                    ? face.AverageColor().R > 0.6f && face.SceneObject.Active
+                    : !face.SceneObject.IsLive);
+            }
+
+            seen = true;
+        });
+
+        game.RunUntil(AtTheDerby, 60);
+        Assert.True(seen);
+        Assert.Equal(["zn_level_fail"], game.EventNames("zn_level_fail"));
+        Assert.Empty(game.TakeErrors());
+    }
+
+    [Fact]
+    public void The_door_number_fits_on_the_door_skin()
+    {
+        using var game = new TestGame(() => WithOnly(RookiePaintShop.Path), GameContent.FirstScene) { FrameSeconds = 1 / 60.0 };
+        game.ClickUi("ACCEPT");
+        game.RunUntil(() => Level?.SceneObject.InChildren<ActionEntry>(includeInactive: true) is not null, 60);
+        var stencil = Level!.SceneObject.InChildren<ActionEntry>(includeInactive: true)!.output3d!;
+        stencil.Text = RookiePaintShop.DoorNumber;
+
+        var skin = Level.SceneObject.AllInChildren<PaintManager>(includeInactive: true)[0].Transform.WorldScale;
+        var size = stencil.LocalBounds.Size * stencil.Transform.WorldScale;
+        Assert.InRange(size.X, 0.3f * skin.X, 0.9f * skin.X);
+        Assert.InRange(size.Y, 0.3f * skin.Y, 0.9f * skin.Y);
     }
 }

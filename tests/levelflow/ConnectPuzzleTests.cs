@@ -1,5 +1,7 @@
+using System;
 using System.Linq;
 using System.Numerics;
+using System.Threading;
 using Orbel.Levels;
 using Tarnwick.Platform;
 using Tarnwick.Platform.Drawing;
@@ -16,6 +18,7 @@ public sealed class ConnectPuzzleTests
     [InlineData("A start>B start, A start>A end, B start>B end", "won")]
     [InlineData("A start>B end, B start>A end", "lost")]
     [InlineData("A end>B start, A start>A end, B end>B start", "won")]
+    [InlineData("Panel>A start, A start>A end, B start>B end", "won")]
     public void Lines_join_starts_to_ends_and_the_wiring_is_right_only_when_each_reaches_its_own(string drags, string outcome)
     {
         using var game = Play<ActionConnectPuzzle>((task, _) =>
@@ -26,14 +29,32 @@ public sealed class ConnectPuzzleTests
                     (item.start, item.end) = (Point(task, name + " start", new(-2, y, 0)), Point(task, name + " end", new(2, y, 0))));
             }
 
+            Point(task, "Panel", new(0, -2, 0));
             task.onComplete.Judged(task.onFail);
         });
-        foreach (var drag in drags.Split(", "))
+
+        // A press on anything but an end point once kept the frame from ever ending: the drags run on a thread that may be given up.
+        Exception? failed = null;
+        var playing = new Thread(() =>
         {
-            var (from, to) = (drag.Split('>')[0], drag.Split('>')[1]);
-            game.MovePointer(At(from));
-            game.Drag(At(from), At(to));
-        }
+            try
+            {
+                foreach (var drag in drags.Split(", "))
+                {
+                    var (from, to) = (drag.Split('>')[0], drag.Split('>')[1]);
+                    game.MovePointer(At(from));
+                    game.Drag(At(from), At(to));
+                }
+            }
+            catch (Exception error)
+            {
+                failed = error;
+            }
+        });
+        playing.IsBackground = true;
+        playing.Start();
+        Assert.True(playing.Join(TimeSpan.FromSeconds(30)));
+        Assert.Null(failed);
 
         game.RunFrames(2);
         Assert.Equal([outcome], Trace.Where(line => line is "won" or "lost"));

@@ -1,10 +1,13 @@
 using System.Collections.Generic;
 using System.Linq;
+using System.Numerics;
 using Orbel;
 using Orbel.Levels;
+using Orbel.Painting;
 using Tarnwick.Platform;
 using Tarnwick.Platform.Devices;
 using Tarnwick.Platform.Drawing;
+using Tarnwick.Platform.Physics;
 using Tarnwick.Testing;
 using Xunit;
 using static Orbel.Levels.LevelAction.ActionExecutionMode;
@@ -93,6 +96,59 @@ public sealed class LevelTests
         game.ClickUi(choice);
         game.RunUntil(() => Trace.Count > 5);
         Assert.Equal(["a", "/a", "b", "/b", "entered", resumesWith], Trace);
+    }
+
+    /// <summary>The first step moves a lid onto its hook, switches a lamp and a collider off, takes a crate away and paints a sign.</summary>
+    [Theory]
+    [InlineData("RESCUE", true)]
+    [InlineData("NO THANKS", false)]
+    public void A_rescued_level_goes_on_with_what_was_done_before_the_failed_step_and_a_retry_starts_afresh(string choice, bool kept)
+    {
+        using var game = Playing(
+            level =>
+            {
+                level.AddChild("Hook").At(new Vector3(4, 0, 0));
+                level.AddChild("Lid").Add<BoxCollider>();
+                level.AddChild("Lamp");
+                level.AddChild("Crate");
+                level.AddChild("Sign").Add<PaintManager>(sign => (sign.resolution, sign.startColor) = (8, Color.Black));
+                level.Step().Then("work", DoesTheWork);
+                level.Step().Then("fail", Fails);
+            },
+            AdsOff);
+        game.ClickUi(choice);
+        game.RunUntil(() => Find.First<LevelDesigner>()?.IsRunning() == true && Trace.Count > 4);
+
+        var (hook, lid) = (Part("Hook"), Part("Lid") ?? Part("Hook/Lid")!);
+        Assert.Equal(kept ? (hook, new Vector3(0, 1, 0)) : (Level.Transform, Vector3.Zero), (lid.Parent, lid.LocalPosition));
+        Assert.Equal(!kept, lid.Get<BoxCollider>()!.Enabled);
+        Assert.Equal(!kept, Part("Lamp")!.SceneObject.Active);
+        game.RunFrames(2);
+        Assert.Equal(!kept, Part("Crate").Exists());
+        Assert.Equal(kept ? 1 : 0, Part("Sign")!.Get<PaintManager>()!.AverageColor().R, 1);
+        Assert.Equal(kept ? ["work", "/work", "fail", "/fail", "fail"] : ["work", "/work", "fail", "/fail", "work"], Trace);
+    }
+
+    private static Transform? Part(string name) => Level.Transform.Child(name);
+
+    /// <summary>Only the first time; a retry's run waits in it with everything as the level was loaded.</summary>
+    private static IEnumerator<Wait> DoesTheWork(TestAction action)
+    {
+        if (Trace.Count(name => name == "work") > 1)
+        {
+            yield return Wait.Until(() => false);
+        }
+
+        var lid = Part("Lid")!;
+        lid.SetParent(Part("Hook"));
+        lid.LocalPosition = new Vector3(0, 1, 0);
+        lid.Get<BoxCollider>()!.Enabled = false;
+        Part("Lamp")!.SceneObject.Active = false;
+        Part("Crate")!.SceneObject.Destroy();
+        var sign = Part("Sign")!.Get<PaintManager>()!;
+        (sign.tool, sign.brushSize) = (PaintTool.Brush, 2);
+        sign.Paint(sign.Transform.Position);
+        yield return Wait.Seconds(0.5f);
     }
 
     [Theory]

@@ -1,3 +1,4 @@
+using Orbel;
 using Orbel.Levels;
 using Tarnwick.Content.Ui;
 using Tarnwick.Platform;
@@ -65,6 +66,28 @@ public sealed class TapSwipePressTests
         game.Drag(Middle, Middle + new System.Numerics.Vector2(100 * unit, 0));
         game.RunFor(1.5);
         Assert.Equal(1, director.Time, tolerance: 0.05);
+    }
+
+    [Fact]
+    public void A_finger_that_stands_in_for_the_mouse_swipes_while_the_mouse_stays_still()
+    {
+        using var game = Play<ActionTapSwipePress>((task, level) =>
+        {
+            (task.gameMechanic, task.mode, task.activeTimeline) = (GameMechanic.Swipe, ActiveAnimationMode.Time, task.Timeline("Sand", 10));
+            level.SceneObject.Add<InputPointerEmulation>().pointer = level.AddChild("Canvas").MakeCanvas().SceneObject.AddBox("Finger").Sized(10);
+        });
+        var finger = Find.First<InputPointerEmulation>()!;
+        finger.pressed = true;
+        game.RunFrames(2);
+        for (var i = 1; i <= 10; i++)
+        {
+            finger.pointer.AnchoredPosition = new System.Numerics.Vector2(15 * i * Tarnwick.Platform.Devices.Display.Height / 768f, 0);
+            game.RunFrames();
+        }
+
+        finger.pressed = false;
+        game.RunFor(1.5);
+        Assert.Equal(1, Find.First<TimelineDirector>()!.Time, tolerance: 0.05);
     }
 
     [Fact]

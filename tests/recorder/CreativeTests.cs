@@ -60,6 +60,30 @@ public sealed class CreativeTests
     }
 
     [Fact]
+    public void A_tap_of_one_frame_recorded_at_sixty_frames_a_second_replays_at_thirty()
+    {
+        using var game = new TestGame(GameContent.Create) { FrameSeconds = 1 / 60.0 };
+        LevelCreative.WriteKeys(LevelCreative.MODE_RECORD, -1, -1);
+        game.LoadScene(CapturePractice.SceneName);
+        game.RunUntil(() => Find.First<LevelDesigner>()?.IsRunning() == true);
+        foreach (var index in new[] { 0, 1, 2 })
+        {
+            game.RunFor(0.4);
+            game.MovePointer(Task.targets[index].ScreenRect.Center);
+            game.Click(Task.targets[index].ScreenRect.Center);
+        }
+
+        game.RunUntil(() => Level.IsFinished());
+        game.LoadScene(WalkerScene.SceneName);
+
+        game.FrameSeconds = 1 / 30.0;
+        LevelCreative.WriteKeys(LevelCreative.MODE_PLAY, 0, -1);
+        game.LoadScene(CapturePractice.SceneName);
+        game.RunUntil(() => Find.First<LevelDesigner>()?.IsFinished() == true, timeoutSeconds: 60);
+        Assert.Equal(["Wrench", "Engine", "Trophy"], Task.Tapped);
+    }
+
+    [Fact]
     public void Without_keys_the_level_plays_normally_with_the_creatives_switched_off()
     {
         using var game = new TestGame(GameContent.Create);

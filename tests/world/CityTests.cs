@@ -139,11 +139,56 @@ public sealed class CityTests
         game.RunFrames();
         var car = Mode().PlayerCar!;
         var cross = new Vector3(400, 0, -100);
+        Turn(game, car, 15, Key.A, Vector3.UnitZ, () => car.Transform.Position.X > cross.X - 9, () => car.Transform.Position.Z > cross.Z + 25);
+
+        Assert.InRange(car.Transform.Position.X, cross.X - 5, cross.X);
+    }
+
+    /// <summary>
+    /// The T west of the start, whose stem comes in from the east, taken at the traffic's pace: a driver who turns on full lock as the
+    /// car enters the junction comes out on its own side of the street, right across the oncoming lane or left round the corner
+    /// building, and at a low frame rate as at a smooth one. With a lock that fell to a few degrees by that pace, the car ran wide
+    /// into the far side's buildings.
+    /// </summary>
+    [Theory]
+    [InlineData(Key.A, 13, 0.02)]
+    [InlineData(Key.D, 8, 0.02)]
+    [InlineData(Key.A, 13, 0.1)]
+    [InlineData(Key.D, 8, 0.1)]
+    public void A_turn_either_way_out_of_the_tee_at_town_speed_ends_on_its_own_side(Key key, float turnBefore, double frameSeconds)
+    {
+        using var game = Town();
+        game.FrameSeconds = frameSeconds;
+        var streamer = ChunkStreamingManager.Instance;
+        TrafficManager.Instance.MaxCars = 0;
+        game.RunUntil(() => streamer.InitialChunksLoaded);
+        game.RunFrames();
+        var car = Mode().PlayerCar!;
+        var tee = new Vector3(100, 0, -300);
+        car.Transform.SetPose(tee + new Vector3(50, 0.6f, -LaneOffset), Rotations.Yaw(270));
+        car.Body.Velocity = Vector3.Zero;
+        game.RunUntil(() => streamer.HasChunk(new Vector2(1, 3)) && streamer.HasChunk(new Vector2(2, 3)));
+        game.RunFor(1);
+        var away = key == Key.A ? -Vector3.UnitZ : Vector3.UnitZ;
+        Turn(game, car, 25, key, away, () => car.Transform.Position.X < tee.X + turnBefore, () => MathF.Abs(car.Transform.Position.Z - tee.Z) > 25);
+
+        // Keeping left, a car bound south runs east of the centre line, one bound north west of it.
+        var side = (car.Transform.Position.X - tee.X) * away.Z;
+        Assert.True(side is < 0 and > -2 * LaneOffset, $"The car came out {side:0.0} m from the centre line.");
+        Assert.True(Vector3.Dot(car.Transform.Forward, away) > 0.95f);
+    }
+
+    /// <summary>
+    /// Keeps the car at a pace, turns on full lock once it reaches the turning point, lets go when it heads the new way, and drives
+    /// on until it is through.
+    /// </summary>
+    private static void Turn(TestGame game, DerbyCar car, float paceKmh, Key key, Vector3 heading, Func<bool> turnNow, Func<bool> through)
+    {
         var turned = false;
         game.RunUntil(
             () =>
             {
-                if (car.AbsSpeedKmh < 15)
+                if (car.AbsSpeedKmh < paceKmh)
                 {
                     game.PressKey(Key.W);
                 }
@@ -152,22 +197,20 @@ public sealed class CityTests
                     game.ReleaseKey(Key.W);
                 }
 
-                if (!turned && car.Transform.Position.X > cross.X - 9)
+                if (!turned && turnNow())
                 {
                     turned = true;
-                    game.PressKey(Key.A);
+                    game.PressKey(key);
                 }
 
-                if (turned && car.Transform.Forward.Z > 0.97f)
+                if (turned && Vector3.Dot(car.Transform.Forward, heading) > 0.97f)
                 {
-                    game.ReleaseKey(Key.A);
+                    game.ReleaseKey(key);
                 }
 
-                return car.Transform.Position.Z > cross.Z + 25;
+                return through();
             },
             timeoutSeconds: 60);
-
-        Assert.InRange(car.Transform.Position.X, cross.X - 5, cross.X);
     }
 
     /// <summary>

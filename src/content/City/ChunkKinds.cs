@@ -161,7 +161,7 @@ internal static class ChunkKinds
         const float radius = 10;
         var approach = Run(new Vector3(0, 0, -Edge), new Vector3(0, 0, 0));
         chunk.Streets.Add(approach);
-        chunk.Streets.Add(Arc(circle, radius, -90, 270, 24));
+        chunk.TurningCircle(circle, radius + HalfWidth);
         List<Vector3> way = [.. Run(new Vector3(-LaneOffset, 0, -Edge), new Vector3(-LaneOffset, 0, 0)), .. Arc(circle, 12, 258, -78, 20),
             .. Run(new Vector3(LaneOffset, 0, 0), new Vector3(LaneOffset, 0, -Edge))];
         chunk.Loop(way);

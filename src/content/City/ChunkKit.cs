@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using System.Linq;
 using System.Numerics;
 using Tarnwick.Content.Framework;
 using Tarnwick.Content.Places;
@@ -22,6 +23,14 @@ internal sealed class ChunkKit
     /// <summary>Metres from the centre line to a lamp: at the back of the pavement, clear of the cars parked at its edge.</summary>
     private const float LampOffset = Street.PavementEdge - 0.6f;
 
+    /// <summary>Metres: the kerb's width beyond the carriageway.</summary>
+    private const float KerbWidth = 0.35f;
+
+    /// <summary>Metres: the radius of the curve that sweeps a street's kerb into a turning circle's, and of the green in its middle.</summary>
+    private const float FilletRadius = 5, IslandRadius = 3.5f;
+
+    private const int FilletSteps = 8, CircleSteps = 48;
+
     private readonly List<(Vector3 Position, float Yaw, string Name)> props = [];
 
     private readonly SceneBuilder? scene;
@@ -39,6 +48,9 @@ internal sealed class ChunkKit
     /// <summary>Street centre lines, each painted as a carriageway between pavements.</summary>
     public List<IReadOnlyList<Vector3>> Streets { get; } = [];
 
+    /// <summary>The middles of the turning circles that end a street coming up to them from -z, and their radii to the kerb.</summary>
+    private readonly List<(Vector3 Center, float Radius)> turningCircles = [];
+
     /// <summary>Open ground: grass where a park or garden lies.</summary>
     public Color Ground { get; set; } = Pavement.Shaded(0.92f);
 
@@ -52,6 +64,16 @@ internal sealed class ChunkKit
         roadWork.Add(roads => Street.AddLane(roads.AddChild("Road").Add<OpenWorld.Roads.DoubleRoad>(), "Loop", way, offset: 0));
 
     public void Prop(string name, Vector3 position, float yaw) => props.Add((position, yaw, name));
+
+    /// <summary>
+    /// A round carriageway at the end of the street that comes up to it from -z, its kerb swept into the street's in a curve. The
+    /// ground is paved, so that the square before the rows that face the circle reads as one pavement with the street's.
+    /// </summary>
+    public void TurningCircle(Vector3 center, float radius)
+    {
+        turningCircles.Add((center, radius));
+        Ground = Pavement;
+    }
 
     /// <summary>Lamps down both sides of a straight street.</summary>
     public void LightsAlong(int quarter, float from = 12, float to = 48, float step = 18)
@@ -154,7 +176,7 @@ internal sealed class ChunkKit
         mesh.Paint(Ground).Floor(new Vector3(0, 0, 0), Size, Size);
         foreach (var line in Streets)
         {
-            mesh.Paint(Kerb).Ribbon(Lift(line, 0.02f), 2 * (Street.HalfWidth + 0.35f));
+            mesh.Paint(Kerb).Ribbon(Lift(line, 0.02f), 2 * (Street.HalfWidth + KerbWidth));
             mesh.Paint(Pavement).Ribbon(Lift(Street.Offset(line, Street.HalfWidth + 2.2f), 0.015f), 4);
             mesh.Paint(Pavement).Ribbon(Lift(Street.Offset(line, -Street.HalfWidth - 2.2f), 0.015f), 4);
         }
@@ -169,8 +191,40 @@ internal sealed class ChunkKit
             Dashes(mesh, line);
         }
 
+        foreach (var (center, radius) in turningCircles)
+        {
+            mesh.Paint(Kerb).Polygon(TurningOutline(center, radius, Street.HalfWidth, KerbWidth, 0.02f));
+            mesh.Paint(Asphalt).Polygon(TurningOutline(center, radius, Street.HalfWidth, 0, 0.03f));
+            mesh.Paint(Kerb).Polygon(Disc(center with { Y = 0.035f }, IslandRadius + KerbWidth));
+            mesh.Paint(Color.Hex(0x7FA650)).Polygon(Disc(center with { Y = 0.04f }, IslandRadius));
+        }
+
         mesh.Recolor((at, _, color) => color.Shaded(0.94f + (0.08f * Noise.Hash((int)(at.X * 0.5f), (int)(at.Z * 0.5f)))));
     }
+
+    /// <summary>
+    /// The outline of a turning circle and the end of its street, grown by a margin: from the street's west edge up a curve of
+    /// <see cref="FilletRadius"/> onto the circle, round its far side, and down the east curve, closed across the street there.
+    /// </summary>
+    private static Vector3[] TurningOutline(Vector3 center, float radius, float halfWidth, float margin, float height)
+    {
+        // Each curve's middle lies beside the street, as far from the circle's middle as the two radii together.
+        var (fillet, besideX) = (FilletRadius - margin, halfWidth + FilletRadius);
+        var besideZ = center.Z - MathF.Sqrt(MathF.Pow(radius + FilletRadius, 2) - (besideX * besideX));
+        var meets = MathF.Atan2(center.Z - besideZ, besideX) * Maths.ToDegrees;
+        List<Vector3> outline =
+        [
+            .. Street.Arc(new Vector3(-besideX, 0, besideZ), fillet, 0, meets, FilletSteps),
+            .. Street.Arc(center, radius + margin, 180 + meets, -meets, CircleSteps)[1..^1],
+            .. Street.Arc(new Vector3(besideX, 0, besideZ), fillet, 180 - meets, 180, FilletSteps),
+        ];
+        return Upward([.. outline.Select(point => point with { Y = height })]);
+    }
+
+    private static Vector3[] Disc(Vector3 center, float radius) => Upward([.. Street.Arc(center, radius, 0, 360, CircleSteps).Skip(1)]);
+
+    /// <summary>The outline wound so that its face looks up.</summary>
+    private static Vector3[] Upward(Vector3[] outline) => Outlines.Area(outline).Y < 0 ? Outlines.Reversed(outline) : outline;
 
     private static void Dashes(MeshBuilder mesh, IReadOnlyList<Vector3> line)
     {

@@ -45,10 +45,22 @@ public static class CityContent
     ];
 
     /// <summary>
-    /// The player's lock in the town: degrees at town speed and above, and at walking pace; between the two speeds, in kilometres an
-    /// hour, it falls evenly. Full lock takes the tight corners at the junctions, the least keeps a tap of the key within the lane.
+    /// The player's lock in the town: degrees at a fast run and above, and at walking pace, with the speeds in kilometres an hour
+    /// between which it falls. Full lock takes the tight corners at the junctions, and the least keeps a tap of the key within the lane.
     /// </summary>
-    private static readonly Vector2 TownLockDegrees = new(5, 38), TownLockSpeedsKmh = new(5, 30);
+    private static readonly Vector2 TownLockDegrees = new(5, 38), TownLockSpeedsKmh = new(10, 45);
+
+    /// <summary>
+    /// The share of the lock kept by the speed's place between those two: it falls slowly at first, so that a car at the traffic's
+    /// pace still turns at a junction from the mouth of the street it leaves, and steeply above, where a tap must not swing it.
+    /// </summary>
+    /// <summary>
+    /// The share of the way to the lock that the wheels turn in a second, slower than in the arena: a tap of the key turns them a
+    /// little, and a key held through a junction turns them fully.
+    /// </summary>
+    private const float TownTurnInRate = 1.5f;
+
+    private static readonly Curve TownLockFall = Curve.Linear((0, 1), (0.43f, 0.55f), (1, 0));
 
     /// <summary>Where the player starts: the west end of the street north of the ring, heading east.</summary>
     private static readonly Vector2 StartCell = new(2, 1);
@@ -88,8 +100,14 @@ public static class CityContent
             var start = mode.AddChild("SpawnPoints").AddChild("Spawn");
             start.Transform.SetPose(new Vector3((StartCell.X * 100) - 30, 0.6f, (-StartCell.Y * 100) + Street.LaneOffset), Rotations.Yaw(90));
             mode.SpawnPoints = [start.Transform];
-            // Degrees of lock from full at walking pace down to the least at town speed and above, in kilometres an hour.
-            mode.TownSteering = new SteeringSetup { AngleRange = TownLockDegrees, SpeedRangeKmh = TownLockSpeedsKmh };
+            // Full lock at walking pace, falling to the least at a fast run.
+            mode.TownSteering = new SteeringSetup
+            {
+                AngleRange = TownLockDegrees,
+                SpeedRangeKmh = TownLockSpeedsKmh,
+                SpeedToAngleCurve = TownLockFall,
+                SteeringRiseRate = TownTurnInRate,
+            };
         }));
         catalogue.Scene(SceneName, Build);
     }

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Clipmason.core;
 using Orbel.Creatives;
-using Orbel.InputRecording;
 using Orbel.Levels;
 using Tarnwick.Content.Cars;
 using Tarnwick.Content.Garage;
@@ -11,7 +10,6 @@ using Tarnwick.Platform.Animation;
 using Tarnwick.Platform.Drawing;
 using Tarnwick.Platform.Text;
 using Tarnwick.Platform.Ui;
-using ZozavadoDer;
 
 namespace Tarnwick.Content.Recorder;
 
@@ -57,7 +55,7 @@ public static class CapturePractice
 
     private static void BuildLevel(SceneObject root)
     {
-        root.Add<LevelDesigner>(designer => (designer.sceneName, designer.levelEndDelay) = (SceneryName, 1.5f));
+        var level = root.Add<LevelDesigner>(designer => (designer.sceneName, designer.levelEndDelay) = (SceneryName, 1.5f));
         var canvas = root.AddChild("Board");
         canvas.MakeCanvas(sortingOrder: 10).Get<UiScaler>()!.HeightWeight = 0;
         canvas.AddLabel("Tap the three tools", Theme.HeadingSize).Outlined().Named("Title").Anchor(Alignment.Top, 0, Theme.Margin);
@@ -69,28 +67,9 @@ public static class CapturePractice
             task.targets.Add(disc.UiRect);
         }
 
-        var file = AddVirtualPointer(root);
-        root.AddChild("Recorder").Add<CM_PlayerRecorder>(player =>
-        {
-            player.m_RecordLength = RecordLength;
-            player.m_DataFields = [new SDataField { m_DataFile = file, m_PlaybackOrRecord = EPlaybackRecord.DoNothing }];
-        });
-        root.AddChild("Pointer input").Add<VirtualPointerInputSource>();
+        var file = CaptureKit.AddPointer(root, level, RecordingPath, RecordLength);
         var creative = root.Add<LevelCreative>(controller => controller.warmUpDelay = 0.3f);
         AddVariations(root, creative, file, canvas);
-    }
-
-    private static CM_DataFile AddVirtualPointer(SceneObject root)
-    {
-        var overlay = root.AddChild("Capture overlay");
-        overlay.MakeCanvas(sortingOrder: 500).Get<UiScaler>()!.HeightWeight = 0;
-        overlay.Add<CreativeCanvas>();
-        var element = overlay.AddBox("Virtual pointer").Sized(0).Anchor(Alignment.BottomLeft);
-        var image = element.AddImage("Finger", Shapes.Disc, Color.White.WithAlpha(0.85f)).Sized(54);
-        image.AddImage("Rim", Shapes.Ring, Theme.Ink.WithAlpha(0.6f)).Stretch();
-        var pressed = element.AddImage("Pressed", Shapes.Ring, Theme.Accent).Sized(110);
-        element.SceneObject.Add<VirtualPointer>(p => (p.pointer, p.pressed) = (image.SceneObject, pressed.SceneObject));
-        return element.SceneObject.Add<CM_DataFile>(data => (data.m_AnimationDataPath, data.m_Recursive) = (RecordingPath, true));
     }
 
     /// <summary>"Daylight" at normal speed, and "Slow motion" at half speed without the title; each with a close and a wide shot.</summary>
@@ -101,17 +80,13 @@ public static class CapturePractice
         camera.Add<SceneCamera>(eye => (eye.FieldOfView, eye.Depth) = (36, SceneCamera.WorldDepth));
         foreach (var (name, scale) in new[] { ("Daylight", 0f), ("Slow motion", 0.5f) })
         {
-            var variation = holder.AddChild(name).Add<CreativeVariation>(v => v.overrideTimeScale = scale);
+            var variation = CaptureKit.AddVariation(holder, name, file, RecordLength);
+            variation.overrideTimeScale = scale;
             if (scale > 0)
             {
                 variation.disables = [board.Transform.Child("Title")!.SceneObject];
             }
 
-            variation.SceneObject.Add<TimelineDirector>().Track(new InputRecordingClipTrack
-            {
-                Binding = file,
-                Clips = [new InputRecordingClip { Start = 0, Duration = RecordLength }],
-            });
             AddShot(variation.SceneObject, "Close", camera.Transform, new Vector3(-0.6f, 1.9f, -7.4f), new Vector3(-1.6f, 2.6f, -9.8f));
             AddShot(variation.SceneObject, "Wide", camera.Transform, new Vector3(1.5f, 3.6f, -12.5f), new Vector3(-1.5f, 3.2f, -11.5f));
         }

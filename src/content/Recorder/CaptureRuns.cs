@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Generic;
 using System.Linq;
 using Clipmason.core;
 using Orbel.Creatives;
@@ -15,7 +16,14 @@ public sealed record CaptureRun(string Level, string Mode, int Variation = -1, i
     /// <summary>The scene that a capture run starts in.</summary>
     public const string SceneName = "Capture";
 
-    public static readonly string[] Levels = [CapturePractice.LevelName, "walk"];
+    /// <summary>The scene of each level that carries the capture tool.</summary>
+    private static readonly Dictionary<string, string> LevelScenes = new()
+    {
+        [WorkshopCreative.LevelName] = WorkshopCreative.SceneName,
+        [CapturePractice.LevelName] = CapturePractice.SceneName,
+    };
+
+    public static readonly string[] Levels = [.. LevelScenes.Keys, "walk"];
 
     public static readonly string[] Modes = ["record", "play", "export"];
 
@@ -32,7 +40,7 @@ public sealed record CaptureRun(string Level, string Mode, int Variation = -1, i
         if (parts.Length is < 2 or > 4 || !Levels.Contains(parts[0]) || !Modes.Contains(parts[1])
             || !parts.Skip(2).All(part => int.TryParse(part, out _)))
         {
-            problem = $"\"{text}\" is not a capture such as practice:export:1:0; levels are {string.Join(", ", Levels)} "
+            problem = $"\"{text}\" is not a capture such as workshop:export:1:0; levels are {string.Join(", ", Levels)} "
                 + $"and modes {string.Join(", ", Modes)}.";
             return null;
         }
@@ -52,7 +60,7 @@ public sealed record CaptureRun(string Level, string Mode, int Variation = -1, i
         }
 
         catalogue.Scene(SceneName, scene => scene.Add("Capture").Add<CaptureStart>(start =>
-            (start.levelScene, start.mode, start.variation, start.shot) = (CapturePractice.SceneName, mode, Variation, Shot)));
+            (start.levelScene, start.mode, start.variation, start.shot) = (LevelScenes[Level], mode, Variation, Shot)));
     }
 
     /// <summary>Whether what the run plays has come to its end.</summary>

@@ -1,3 +1,4 @@
+using System;
 using System.Linq;
 using System.Numerics;
 using Orbel;
@@ -92,9 +93,7 @@ public static class RookieLevels
     /// <summary>A plate at the top of the screen that says what to do, shown while <paramref name="action"/> runs.</summary>
     internal static void Hint(LevelAction action, string text)
     {
-        var hint = action.AddChild("Hint").MakeCanvas(sortingOrder: 10).SceneObject;
-        hint.AddPill("Hint", Theme.Glass).Sized(1000, 80).Anchor(Alignment.Top, 0, Theme.Margin).SceneObject
-            .AddLabel(text, Theme.ButtonTextSize);
+        var hint = Hint(action.SceneObject, text);
         hint.Active = false;
         action.SceneObject.Add<ShownWhileRunning>(shown => (shown.action, shown.shown) = (action, hint));
     }
@@ -119,14 +118,18 @@ public static class RookieLevels
     internal static void Breather(LevelActionListBase list, float seconds = 0.4f) =>
         list.AddChild("Breather " + (list.Transform.Children.Count + 1)).Add<ActionWait>().wait = seconds;
 
-    /// <summary>The hint's canvas, for an action whose hint shows only while it runs.</summary>
+    /// <summary>The hint's canvas, for an action whose hint shows only while it runs. The plate is as wide as its text needs.</summary>
     internal static SceneObject Hint(SceneObject action, string text)
     {
         var canvas = action.AddChild("Hint");
-        canvas.MakeCanvas(sortingOrder: 10).SceneObject.AddPill("Hint", Theme.Glass)
-            .Sized(720, 80).Anchor(Alignment.Top, 0, Theme.Margin).SceneObject.AddLabel(text, Theme.ButtonTextSize);
+        var plate = canvas.MakeCanvas(sortingOrder: 10).SceneObject.AddPill("Hint", Theme.Glass);
+        var label = plate.SceneObject.AddLabel(text, Theme.ButtonTextSize);
+        plate.Sized(Math.Max(HintWidth, label.UiRect.Size.X + (4 * Theme.Padding)), 80).Anchor(Alignment.Top, 0, Theme.Margin);
         return canvas;
     }
+
+    /// <summary>The narrowest hint plate, so that short hints do not shrink to a button.</summary>
+    private const float HintWidth = 720;
 
     /// <summary>Keeps what an action shows hidden until it starts, and hides it again at its end.</summary>
     internal static void ShowWhileRunning(this SceneObject shown, AuthoredEvent onStart, AuthoredEvent onComplete)

@@ -32,6 +32,9 @@ public static class RookiePaintShop
 
     private static readonly Vector3 SkinSize = new(1.3f, 0.75f, 0.01f);
 
+    /// <summary>Metres of the stencil's em: its figures stand a little over half as high as the skin, and two fit across it.</summary>
+    private const float StencilEm = 0.55f;
+
     public static void Build(SceneObject root)
     {
         var level = RookieLevels.Level(root);
@@ -173,7 +176,7 @@ public static class RookiePaintShop
         (entry.correctInput, entry.checkComplete, entry.checkFail, entry.fillCharacter) =
             (DoorNumber, ActionEntry.CheckMode.OnSubmit, ActionEntry.CheckMode.OnSubmit, "");
         entry.output3d = view.AddChild("Stencil").At(SkinSpot + new Vector3(0, -0.02f, -0.02f)).Add<WorldText>(text =>
-            (text.Color, text.CharacterSize, text.Weight, text.Shadow) = (CarColors.Ivory, 0.5f, FontWeight.Bold, Color.Black.WithAlpha(0.3f)));
+            (text.Color, text.Em, text.Weight, text.Shadow) = (CarColors.Ivory, StencilEm, FontWeight.Bold, Color.Black.WithAlpha(0.3f)));
 
         var pad = entry.AddChild("Keypad").MakeCanvas(sortingOrder: 15).SceneObject
             .AddPanel("Pad").Sized(420, 640).Anchor(Alignment.Right, Theme.Margin, 20);

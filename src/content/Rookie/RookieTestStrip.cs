@@ -19,7 +19,7 @@ namespace Tarnwick.Content.Rookie;
 /// <summary>
 /// Level 4, the Test strip, in one step: the ramp is set to its angle, the engine revved and let go in the green, three gears
 /// changed on the shift light, and the car launched with a swipe up. A good launch jumps the ramp; a rev into the red or a missed
-/// gear stalls the car, and the level starts again.
+/// gear stalls the car and fails the level, whose fail menu offers RETRY, which starts it again, and SKIP, since it has one step.
 /// </summary>
 public static class RookieTestStrip
 {
@@ -79,12 +79,12 @@ public static class RookieTestStrip
         Jump(step, car);
         RookieLevels.Talk(root, step, "Boss cheers", "Now that's a launch! You're ready for the derby, rookie.");
 
-        // A stall ends the run and puts everything back for another go.
-        var stall = RookieLevels.Talk(root, step, "Boss on the stall", "She stalled! Back to the line and try that again.");
+        // A stall fails the level, whose one step lets the fail menu offer to try again or to skip the strip.
+        var stall = RookieLevels.Talk(root, step, "Boss on the stall", "She stalled! Back to the line and try that again, or skip it.");
         stall.executionMode = ActionExecutionMode.OnFailOnly;
         Stall(step, car).executionMode = ActionExecutionMode.OnFailOnly;
-        step.AddChild("Start again").Add<ActionRestartLevel>().executionMode = ActionExecutionMode.OnFailOnly;
         rev.onStart.Call(dash.Root, shown => shown.Active = true);
+        rev.onFail.Call(dash.Root, shown => shown.Active = false);
     }
 
     /// <summary>A steel ramp whose deck pivots at its foot; the deck is the returned object, level at first.</summary>

@@ -4,6 +4,7 @@ using System.Numerics;
 using Orbel;
 using Orbel.Levels;
 using Tarnwick.Content.Garage;
+using Tarnwick.Content.Recorder;
 using Tarnwick.Platform;
 using Tarnwick.Platform.Animation;
 using Tarnwick.Platform.Drawing;
@@ -22,6 +23,16 @@ public static class RookieWorkshop
 
     private static readonly Vector3 BoardSpot = new(-0.7f, 0, -3.3f);
 
+    /// <summary>
+    /// Where the yard boss waits while this level plays: by the roller door, clear of the car's far hubs, which his place on the
+    /// stand would hide. The yard keeps him in the object of <see cref="BossPath"/>.
+    /// </summary>
+    private static readonly Vector3 BossSpot = new(2.5f, 0, -1);
+
+    private const float BossYaw = 205;
+
+    private const string BossPath = "Character spot";
+
     /// <summary>The three ignition leads, each with the colour of its coil terminal and its plug.</summary>
     public static (string Name, Color Colour)[] Leads { get; } =
         [("Red", Color.Hex(0xE5483B)), ("Yellow", Color.Hex(0xFFC61A)), ("Blue", Color.Hex(0x3F8CE0))];
@@ -29,6 +40,7 @@ public static class RookieWorkshop
     public static void Build(SceneObject root)
     {
         var level = RookieLevels.Level(root);
+        level.onStart.Call(level.SceneObject, _ => Find.Named(BossPath)?.Transform.SetLocalPose(BossSpot, Rotations.Yaw(BossYaw)));
         var view = Workshop.AddView(root);
         RookieLevels.AddCamera(view, new Vector3(-1.1f, 2.2f, -9.4f), pitch: 8, yaw: 4);
 
@@ -59,6 +71,7 @@ public static class RookieWorkshop
             "Last, the ignition. Each lead goes from its coil to the plug of the same colour.")
             .onStart.Call(board, shown => shown.Active = true);
         Wire(level.Step("Ignition"), board);
+        WorkshopCreative.AddTo(root, view.AllInChildren<MeshVisual>(includeInactive: true).Where(visual => visual.Material == RookieWreck.Primer));
     }
 
     /// <summary>The car's left door, off its hinges and standing on trestles with its outside to the camera.</summary>
@@ -262,9 +275,11 @@ public static class RookieWorkshop
     private static SphereCollider Terminal(SceneObject face, string name, Vector3 onFace, Color colour, Mesh mesh, float scale)
     {
         var terminal = face.AddChild(name).At(onFace);
+        // The connector swells its model to 1.1 and back to 1, so the mesh takes its size one level down.
         var model = terminal.AddChild("Model");
-        model.Transform.LocalScale = new Vector3(scale);
-        model.Add<MeshVisual>(visual => (visual.Mesh, visual.Tint) = (mesh, colour));
+        var looks = model.AddChild("Looks");
+        looks.Transform.LocalScale = new Vector3(scale);
+        looks.Add<MeshVisual>(visual => (visual.Mesh, visual.Tint) = (mesh, colour));
         terminal.Add<PuzzleItemConnector>(connector => connector.model = model.Transform);
         return terminal.Add<SphereCollider>(sphere => sphere.Radius = 0.09f);
     }

@@ -84,14 +84,12 @@ public partial class ActionConnectPuzzle : LevelActionStandardNav
     private IEnumerator<Wait> _HandleDragSequence()
     {
         var pointer = InputPointer;
-        if (!pointer.GetPointerButtonDown())
+
+        // A turn in which nothing is dragged lasts a frame, also when the press misses every end point: the next turn would see
+        // the same press again, and again, within one frame.
+        if (!pointer.GetPointerButtonDown() || pointer.RaycastCollider() is not { } hit || FindEndPoint(hit) is not var (item, endPoint))
         {
             yield return Wait.NextFrame;
-            yield break;
-        }
-
-        if (pointer.RaycastCollider() is not { } hit || FindEndPoint(hit) is not var (item, endPoint))
-        {
             yield break;
         }
 

@@ -74,6 +74,9 @@ public partial class ActionTapSwipePress : LevelActionStandardNav
     private float _smoothForce;
     private bool _autoCompleteActive;
 
+    /// <summary>Where the level's pointer was when the swipe's force was last measured.</summary>
+    private Vector2 _forcePoint;
+
     public enum GameMechanic
     {
         Tap,
@@ -93,6 +96,11 @@ public partial class ActionTapSwipePress : LevelActionStandardNav
     private float EffectiveForce => smoothenForce ? _smoothForce : _force;
 
     private TimelinePlayer? Player => activeTimeline.OrNull()?.Get<TimelinePlayer>();
+
+    /// <summary>
+    /// Swipes are measured on the level's pointer, as every other input is, so that a replayed or scripted finger swipes too.
+    /// </summary>
+    private Vector2 PointerPoint => InputPointer.pointerPosition.XY();
 
     private static float SwipeScale => ReferenceHeight / Math.Max(Display.Height, 1);
 
@@ -212,20 +220,21 @@ public partial class ActionTapSwipePress : LevelActionStandardNav
 
     private IEnumerator<Wait> SwipeMechanic()
     {
+        _forcePoint = PointerPoint;
         StartMechanic(0.5f, SwipeForce);
 
-        var last = Inputs.PointerPosition;
+        var last = PointerPoint;
         var movement = 0f;
         while (!_done)
         {
             if (_autoCompleteActive || (InputPointer.GetPointerButton() && IsInRequiredArea()))
             {
-                movement += _autoCompleteActive ? 0 : Vector2.Distance(last, Inputs.PointerPosition) * SwipeScale;
+                movement += _autoCompleteActive ? 0 : Vector2.Distance(last, PointerPoint) * SwipeScale;
                 if (_autoCompleteActive || movement > SwipeLength)
                 {
                     Haptic(activeHaptic);
                     yield return Wait.For(Trigger());
-                    (movement, last) = (0, Inputs.PointerPosition);
+                    (movement, last) = (0, PointerPoint);
                     yield return Wait.NextFrame;
                 }
             }
@@ -234,7 +243,7 @@ public partial class ActionTapSwipePress : LevelActionStandardNav
                 movement = 0;
             }
 
-            last = Inputs.PointerPosition;
+            last = PointerPoint;
             yield return Wait.NextFrame;
         }
     }
@@ -365,10 +374,14 @@ public partial class ActionTapSwipePress : LevelActionStandardNav
         }
     }
 
-    private float SwipeForce() =>
-        _autoCompleteActive ? 1
-        : !Inputs.Buttons.IsHeld(PointerButton.Left) || !IsInRequiredArea() ? 0
-        : forceFactor * (Inputs.PointerDelta.Length() * SwipeScale * 0.5f);
+    private float SwipeForce()
+    {
+        var moved = Vector2.Distance(_forcePoint, PointerPoint);
+        _forcePoint = PointerPoint;
+        return _autoCompleteActive ? 1
+            : !InputPointer.GetPointerButton() || !IsInRequiredArea() ? 0
+            : forceFactor * (moved * SwipeScale * 0.5f);
+    }
 
     private float PressForce() =>
         _autoCompleteActive ? 1

@@ -99,6 +99,7 @@ public partial class LevelDesigner : LevelBase
     {
         (_manager, _managerEmbedded) = (Find.First<OrbelLevelSceneManager>(), Find.First<EmbeddedLevel>());
         InitUserInputPointer();
+        NumberObjects();
         if (!HandOnEarlyResult())
         {
             base.OnLoaded(levelProgress);
@@ -160,6 +161,7 @@ public partial class LevelDesigner : LevelBase
 
     public override void RestartLevel(int progress)
     {
+        CarryTo(progress);
         ReportStart();
         base.RestartLevel(progress);
     }
@@ -236,9 +238,15 @@ public partial class LevelDesigner : LevelBase
     {
         Enter(RunState.Running);
         BuildListFromHierarchy();
+        TakeCarried();
         for (var index = GetProgressParameter(); index < steps.Count && IsRunning(); index++)
         {
-            _currentProgress = _levelResult is null ? index : _currentProgress;
+            if (_levelResult is null)
+            {
+                _currentProgress = index;
+                KeepStepStart(index);
+            }
+
             var step = steps[index].instance;
             step.InitializeAction(this, StepsRoot);
             yield return Wait.For(step.ExecuteAction());

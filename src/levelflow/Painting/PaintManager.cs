@@ -1,5 +1,6 @@
 using System;
 using System.Numerics;
+using Orbel.Levels;
 using Tarnwick.Platform;
 using Tarnwick.Platform.Drawing;
 
@@ -9,7 +10,7 @@ namespace Orbel.Painting;
 /// A paintable face: a texture laid over the front of its object's unit box (local x and y from −0.5 to 0.5), painted in round
 /// dabs. A mesh on the same object shows it, its top row at local y 0.5.
 /// </summary>
-public class PaintManager : Component
+public class PaintManager : Component, IKeptState
 {
     /// <summary>Pixels a side of the painted texture.</summary>
     [Authored] public int resolution = 96;
@@ -59,6 +60,18 @@ public class PaintManager : Component
         {
             Texture.MarkChanged();
             Painted?.Invoke(this);
+        }
+    }
+
+    /// <summary>What has been painted, kept for a run of the level started again after a later step.</summary>
+    public object TakeState() => Texture.Pixels.Clone();
+
+    public void PutState(object state)
+    {
+        if (state is byte[] pixels && pixels.Length == Texture.Pixels.Length)
+        {
+            pixels.CopyTo(Texture.Pixels, 0);
+            Texture.MarkChanged();
         }
     }
 

@@ -14,7 +14,7 @@ public sealed class TownDriveGameMode : ChunkDefaultGameMode
 {
     /// <summary>
     /// How far the player's front wheels turn in the town, by speed: the arena's lock, made for open ground, swings a car across a
-    /// ten-metre street at the least tap of a key. The car keeps its own rates of turning in and back.
+    /// ten-metre street at the least tap of a key, and how fast they turn in. The car keeps its own rate of turning back.
     /// </summary>
     [Authored] public SteeringSetup? TownSteering;
 
@@ -55,6 +55,7 @@ public sealed class TownDriveGameMode : ChunkDefaultGameMode
         }
 
         steeringFittedAt = tuner.HandlingApplicationTime;
-        (setup.AngleRange, setup.SpeedRangeKmh, setup.SpeedToAngleCurve) = (town.AngleRange, town.SpeedRangeKmh, town.SpeedToAngleCurve);
+        (setup.AngleRange, setup.SpeedRangeKmh, setup.SpeedToAngleCurve, setup.SteeringRiseRate) =
+            (town.AngleRange, town.SpeedRangeKmh, town.SpeedToAngleCurve, town.SteeringRiseRate);
     }
 }
