@@ -84,12 +84,15 @@ public sealed class LevelCreative : Component, ILevelWarmUp
         return true;
     }
 
-    /// <summary>What the editor's entries and the capture option write before the level's scene loads.</summary>
+    /// <summary>
+    /// What the editor's entries and the capture option write before the level's scene loads. They are held for the run only: kept
+    /// in the file, a capture that stopped before its level woke would start again in the next ordinary game.
+    /// </summary>
     public static void WriteKeys(int mode, int variation, int shot)
     {
-        Preferences.Set(ModeKey, mode);
-        Preferences.Set(VariationKey, variation);
-        Preferences.Set(ShotKey, shot);
+        Preferences.SetForRun(ModeKey, mode);
+        Preferences.SetForRun(VariationKey, variation);
+        Preferences.SetForRun(ShotKey, shot);
     }
 
     public void PlayRecorded() => WriteKeys(MODE_PLAY, -1, -1);
