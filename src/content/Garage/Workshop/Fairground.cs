@@ -13,8 +13,11 @@ internal static class Fairground
     private const float WheelRadius = 4.3f;
     private const float SecondsPerTurn = 70;
 
-    /// <summary>Metres from the door to the fence.</summary>
-    private const float Yard = 15;
+    /// <summary>Metres from the door to the fence, room enough for a car to jump the yard's ramp and stop short of it.</summary>
+    private const float Yard = 20;
+
+    /// <summary>The x of the hedge along the yard's right side, which the fence meets.</summary>
+    private const float Hedge = 14;
 
     private const int Spokes = 12;
     private const uint White = 0xFFF6E4;
@@ -39,8 +42,9 @@ internal static class Fairground
     public static void BuildGrounds(MeshBuilder mesh)
     {
         BuildYard(mesh);
-        mesh.Paint(0x7CA648).Floor(new(0, 0, Workshop.Back + Yard + 150), 300, 300);
+        mesh.Paint(0x7CA648).Floor(new(30, -0.02f, Workshop.Back + 150), 360, 300).Floor(new(112, -0.02f, Workshop.Back - 25), 196, 50);
         BuildFence(mesh, Workshop.Back + Yard);
+        BuildRightSide(mesh);
         BuildTent(mesh, new(2.2f, 0, 48), radius: 3, Colors[0]);
         BuildTent(mesh, new(-8.6f, 0, 52), radius: 2, Colors[2]);
         mesh.Paint(White).Beam(Hub, Hub + new Vector3(-2.2f, -Hub.Y, 0.5f), 0.25f).Beam(Hub, Hub + new Vector3(2.2f, -Hub.Y, 0.5f), 0.25f)
@@ -58,11 +62,11 @@ internal static class Fairground
     /// <summary>Packed dirt with two ruts that lead off to the arena, and bales along them.</summary>
     private static void BuildYard(MeshBuilder mesh)
     {
-        mesh.Grid(40, 30, (u, v) => new(float.Lerp(-8, 12, u), 0, Workshop.Back + (Yard * (1 - v)))).Recolor((point, _, _) =>
+        mesh.Grid(44, 40, (u, v) => new(float.Lerp(-8, Hedge, u), 0, Workshop.Back + (Yard * (1 - v)))).Recolor((point, _, _) =>
         {
             var dirt = Color.Mix(Color.Hex(0xB48450), Color.Hex(0xE0B880), Noise.Fractal(point.X * 0.8f, point.Z * 0.8f, octaves: 2));
-            return Color.Mix(
-                dirt, Color.Hex(0x7CA648), Maths.Fraction(Yard - 4, Yard - 1, point.Z - Workshop.Back + Noise.Smooth(point.X, 0)));
+            var far = Maths.Fraction(Yard - 4, Yard - 1, point.Z - Workshop.Back + Noise.Smooth(point.X, 0));
+            return Color.Mix(dirt, Color.Hex(0x7CA648), MathF.Max(far, Maths.Fraction(Hedge - 4, Hedge - 1, point.X + Noise.Smooth(0, point.Z))));
         });
         foreach (var side in (ReadOnlySpan<float>)[-0.8f, 0.8f])
         {
@@ -82,7 +86,7 @@ internal static class Fairground
     private static void BuildFence(MeshBuilder mesh, float z)
     {
         const int Flags = 22;
-        for (var x = -8f; x < 10; x += 1.5f)
+        for (var x = -8f; x < Hedge; x += 1.5f)
         {
             mesh.Paint(White).Box(new(x, 0.4f, z), new(0.1f, 0.8f, 0.1f)).Box(new(x, 0.62f, z), new(1.5f, 0.1f, 0.04f))
                 .Box(new(x, 0.3f, z), new(1.5f, 0.1f, 0.04f));
@@ -95,6 +99,35 @@ internal static class Fairground
         }
 
         static Vector3 OnLine(float flag) => new(-1.5f + (6.6f * flag / Flags), 3.4f - (0.45f * float.SinPi(flag / Flags)), 11);
+    }
+
+    /// <summary>Past the hedge on the yard's right side: a shed, a stand of trees and two more of the fair's tents.</summary>
+    private static void BuildRightSide(MeshBuilder mesh)
+    {
+        for (var i = 0; i < 13; i++)
+        {
+            var (z, tint) = (Workshop.Back - 8 + (2.2f * i), Color.Mix(Color.Hex(0x3E7436), Color.Hex(0x58893C), Noise.Hash(i, 4)));
+            mesh.Paint(tint).RoundedBox(new(Hedge + 0.6f, 0.75f + (0.1f * Noise.Hash(i, 5)), z), new(1.1f, 1.5f, 2.5f), 0.35f);
+        }
+
+        using (mesh.At(Hedge + 6, 0, Workshop.Back + 3, yaw: -12))
+        {
+            mesh.Paint(0x8C5A3C).Box(new(0, 1.2f, 0), new(3.4f, 2.4f, 4.2f)).Paint(0xE8DCC4).Box(new(-1.71f, 1, 0), new(0.02f, 1.9f, 1.4f));
+            mesh.Paint(0x5A5F66).Beam(new(-1.9f, 2.3f, 0), new(0, 3.3f, 0), 4.6f, 0.12f)
+                .Beam(new(1.9f, 2.3f, 0), new(0, 3.3f, 0), 4.6f, 0.12f);
+        }
+
+        for (var i = 0; i < 14; i++)
+        {
+            var foot = new Vector3(Hedge + 4 + (14 * Noise.Hash(i, 6)), 0, Workshop.Back - 6 + (3.4f * i));
+            var size = 1.6f + Noise.Hash(i, 7);
+            mesh.Paint(0x5A4030).Cylinder(foot, foot + new Vector3(0, size * 1.6f, 0), 0.18f, sides: 7);
+            mesh.Paint(Color.Mix(Color.Hex(0x2F6A34), Color.Hex(0x6C9438), Noise.Hash(i, 8)))
+                .Sphere(foot + new Vector3(0, size * 2.1f, 0), new Vector3(size, size * 1.15f, size), sides: 8);
+        }
+
+        BuildTent(mesh, new(Hedge + 11, 0, Workshop.Back + 22), radius: 2.6f, Colors[3]);
+        BuildTent(mesh, new(Hedge + 24, 0, Workshop.Back + 10), radius: 3.2f, Colors[1]);
     }
 
     private static void BuildTent(MeshBuilder mesh, Vector3 foot, float radius, uint color)
