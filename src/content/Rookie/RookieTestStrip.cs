@@ -62,7 +62,7 @@ public static class RookieTestStrip
     {
         var level = RookieLevels.Level(root);
         var world = root.AddChild("Strip");
-        RookieLevels.AddCamera(world, new Vector3(-4.8f, 2.9f, 6.0f), pitch: 12, yaw: 57, fieldOfView: 45);
+        RookieLevels.AddCamera(world, new Vector3(-4.8f, 2.9f, 6.0f), pitch: 12, yaw: 54, fieldOfView: 45);
         var car = RookieWreck.Add(world, "Car", paint: Red);
         car.At(CarStart);
         var deck = AddRamp(world);
