@@ -60,8 +60,10 @@ internal static class CreativesBench
         Measure.Report("keys_recorded", keys);
         Measure.Report("replay_max_error", error);
         Measure.Report("replay_result_matches", matches ? 1 : 0);
-        // The export replays the recording that ships, made by hand: the scripted one, taken at sixty frames a second with no pause
-        // before a drag lets go, loses the first wheel's drop when it is replayed at the export's thirty.
+        // The export replays the recording that ships, made by hand. The scripted one is taken at sixty frames a second, and each of
+        // the level's steps ends up to a frame after its time, a longer frame at the export's thirty: by the wheels the replayed level
+        // runs about a quarter of a second behind the finger, whose first press, made as soon as the wheels could be taken, comes
+        // before they can, and the first wheel is never picked up.
         File.Delete(CM_Recording.DataFilePath(WorkshopCreative.RecordingPath)!);
         Measure.Report("frames_exported", ExportFrames(game.DataFolder, ref errors));
         Measure.Report("errors", errors);

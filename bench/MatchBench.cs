@@ -9,6 +9,7 @@ using Skarvel.Gameplay.Career;
 using Tarnwick.AI.Agents.Derby.Destruction;
 using Tarnwick.Cars.DerbyCars.Tuning;
 using Tarnwick.Content.Career;
+using Tarnwick.Content.Matches;
 using Tarnwick.Gameplay.GameModes.Derby;
 using Tarnwick.Platform;
 using Tarnwick.Testing;
@@ -36,12 +37,21 @@ internal static class MatchBench
         var arenas = levels.Where(level => Matches.ModeOf(level) == GameModeType.Destruction).ToList();
         List<Outcome> all =
         [
-            .. levels.SelectMany(level => Series(MissionData.GetLevelName(level), FirstOnCareer(level), UpgradeLevels.Min)),
+            .. levels.SelectMany(level =>
+                Series(MissionData.GetLevelName(level), FirstOnCareer(level), UpgradeLevels.Min, track: TrackLines.Of(level))),
             .. arenas.SelectMany(level =>
                 Series($"{MissionData.GetLevelName(level)}.hardest", game => game.StartMatch(level, difficulty: 1), UpgradeLevels.Max)),
             .. arenas.SelectMany(level =>
                 Series($"{MissionData.GetLevelName(level)}.idle", FirstOnCareer(level), UpgradeLevels.Min, idle: true)),
         ];
+
+        // Only for where the field piles up: a race passed without a blow is no fault.
+        foreach (var level in levels.Where(level => TrackLines.Of(level) is not null))
+        {
+            Series($"{MissionData.GetLevelName(level)}.hardest", game => game.StartMatch(level, difficulty: 1), UpgradeLevels.Max,
+                track: TrackLines.Of(level));
+        }
+
         Measure.Report("matches_passed_without_dealing_damage", all.Count(match => match.Position is >= 1 and <= 3 && !match.PlayerDealtDamage));
         Measure.Report("matches_unfinished", all.Count(match => !match.HasEnded));
         Measure.Report("errors", all.Sum(match => match.Errors));
@@ -55,7 +65,9 @@ internal static class MatchBench
         Library.Require<DerbyGameFlow>(CareerContent.FlowPath).chapters.SelectMany(chapter => chapter.levels)
             .First(level => level.levelScenery == scene));
 
-    private static List<Outcome> Series(string name, Func<TestGame, DerbyGameMode> start, UpgradeLevels playerLevels, bool idle = false)
+    /// <param name="track">The race track, on which the contacts and wrecks of each bend are counted.</param>
+    private static List<Outcome> Series(
+        string name, Func<TestGame, DerbyGameMode> start, UpgradeLevels playerLevels, bool idle = false, TrackLine? track = null)
     {
         if (!Measure.IsWanted(name))
         {
@@ -63,7 +75,12 @@ internal static class MatchBench
         }
 
         var matches = Enumerable.Range(1, Measure.Seeds)
-            .Select(seed => Play(start, playerLevels, seed, idle)).OrderBy(match => match.Seconds).ToList();
+            .Select(seed => Play(start, playerLevels, seed, idle, track)).OrderBy(match => match.Seconds).ToList();
+        foreach (var match in matches.Where(match => match.LongestStandstill >= LongestStandstill))
+        {
+            Console.Error.WriteLine($"{name}: {match.StandingBot}");
+        }
+
         Measure.Report($"{name}.ended", matches.Count(match => match.HasEnded));
         Measure.Report($"{name}.median_s", matches[matches.Count / 2].Seconds);
         Measure.Report($"{name}.shortest_s", matches[0].Seconds);
@@ -75,10 +92,20 @@ internal static class MatchBench
             Measure.Report($"{name}.fair_share", 1f / (matches[0].Cars - 1));
         }
 
+        if (matches[0].Bends is { } first)
+        {
+            foreach (var bend in Enumerable.Range(1, first.Contacts.Length - 1))
+            {
+                Measure.Report($"{name}.bend{bend}.contacts", matches.Sum(match => match.Bends!.Contacts[bend]));
+                Measure.Report($"{name}.bend{bend}.hits", matches.Sum(match => match.Bends!.Hits[bend]));
+                Measure.Report($"{name}.bend{bend}.wrecks", matches.Sum(match => match.Bends!.Wrecks[bend]));
+            }
+        }
+
         return matches;
     }
 
-    private static Outcome Play(Func<TestGame, DerbyGameMode> begin, UpgradeLevels playerLevels, int seed, bool idle)
+    private static Outcome Play(Func<TestGame, DerbyGameMode> begin, UpgradeLevels playerLevels, int seed, bool idle, TrackLine? track)
     {
         using var game = Matches.NewGame(seed);
         var mode = begin(game);
@@ -89,6 +116,8 @@ internal static class MatchBench
         }
 
         var attacks = new Attacks(mode);
+        var bends = track is null ? null : new BendTally(track);
+        bends?.Follow(mode);
         game.RunUntil(() => mode.IsUnderWay);
 
         var (start, watches) = (Clock.Time, mode.SpawnedCars.ConvertAll(car => new Watch(car)));
@@ -106,6 +135,8 @@ internal static class MatchBench
             watches.Count(watch => watch.HasLeftTheWorld),
             watches.Where(watch => watch.Car != mode.PlayerCar).Max(watch => watch.LongestStandstill))
         {
+            StandingBot = $"seed {seed}: " + watches.Where(watch => watch.Car != mode.PlayerCar).MaxBy(watch => watch.LongestStandstill),
+            Bends = bends,
             Cars = mode.SpawnedCars.Count,
             Attacks = attacks.All,
             AttacksOnPlayer = attacks.OnPlayer,
@@ -116,6 +147,11 @@ internal static class MatchBench
     private sealed record Outcome(bool HasEnded, float Seconds, int Position, int Errors, int CarsOut, float LongestStandstill)
     {
         public int Cars { get; init; }
+
+        /// <summary>Where and when the bot that stood longest stood.</summary>
+        public string StandingBot { get; init; } = "";
+
+        public BendTally? Bends { get; init; }
 
         public int Attacks { get; init; }
 
@@ -156,6 +192,7 @@ internal static class MatchBench
         private readonly Bounds ground = WorldManager.Instance.Ground!.Bounds;
         private Vector3 spot;
         private float since;
+        private (Vector3 Spot, float Since) longest;
 
         public bool HasLeftTheWorld { get; private set; }
 
@@ -171,7 +208,13 @@ internal static class MatchBench
                 (spot, since) = (position, Clock.Time);
             }
 
-            LongestStandstill = MathF.Max(LongestStandstill, Clock.Time - since);
+            if (Clock.Time - since > LongestStandstill)
+            {
+                (LongestStandstill, longest) = (Clock.Time - since, (spot, since));
+            }
         }
+
+        public override string ToString() =>
+            $"{car.SceneObject.Name} stood {LongestStandstill:0.0} s from {longest.Since:0.0} s at {longest.Spot:0.0}";
     }
 }

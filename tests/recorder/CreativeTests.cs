@@ -84,6 +84,31 @@ public sealed class CreativeTests
     }
 
     [Fact]
+    public void An_export_whose_input_cannot_finish_the_level_ends_some_seconds_after_it_with_a_warning()
+    {
+        using var game = new TestGame(GameContent.Create);
+        LevelCreative.WriteKeys(LevelCreative.MODE_RECORD, -1, -1);
+        game.LoadScene(CapturePractice.SceneName);
+        game.RunUntil(() => Find.First<LevelDesigner>()?.IsRunning() == true);
+        TapTarget(game, 1);
+        game.RunFor(1);
+        game.LoadScene(WalkerScene.SceneName);
+
+        LevelCreative.WriteKeys(LevelCreative.MODE_QUICKEXPORT, 0, 0);
+        game.LoadScene(CapturePractice.SceneName);
+        game.RunUntil(() => Find.First<LevelDesigner>()?.IsRunning() == true);
+        Assert.False(CaptureRun.IsOver());
+        game.RunUntil(CaptureRun.IsOver, timeoutSeconds: 30);
+
+        var input = Find.First<CM_DataFile>()!.m_Recording!.maxDuration;
+        var replayed = Find.First<LevelCreative>()!.variations[0].Get<TimelineDirector>()!.Time;
+        Assert.InRange(replayed - input, CaptureRun.EndGraceSeconds, CaptureRun.EndGraceSeconds + 0.1);
+        Assert.False(Level.IsFinished());
+        Assert.Equal(["Engine"], Task.Tapped);
+        Assert.Single(game.Warnings, warning => warning.Contains("did not end", System.StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void Without_keys_the_level_plays_normally_with_the_creatives_switched_off()
     {
         using var game = new TestGame(GameContent.Create);

@@ -8,6 +8,7 @@ using Tarnwick.Content;
 using Tarnwick.Content.Recorder;
 using Tarnwick.Platform;
 using Tarnwick.Platform.Drawing;
+using Tarnwick.Platform.Physics;
 using Tarnwick.Testing;
 using Xunit;
 using ZozavadoDer;
@@ -75,6 +76,31 @@ public sealed class WorkshopCreativeTests
         var end = RookieRoad.WorkshopEnd();
         Assert.Equal(["Succeed", "Red right", "Yellow right", "Blue right"], [end[0], .. end[5..]]);
         Assert.Equal(4, end[1..5].Select(wheel => wheel.Split(" on ")[1]).Where(hub => hub.StartsWith("Wheel", StringComparison.Ordinal)).Distinct().Count());
+    }
+
+    [Fact]
+    public void The_close_shot_keeps_a_carried_wheel_and_the_hub_it_can_go_to_in_view()
+    {
+        using var game = new TestGame(GameContent.Create) { FrameSeconds = 1 / 30.0 };
+        LevelCreative.WriteKeys(LevelCreative.MODE_QUICKEXPORT, 0, 0);
+        game.LoadScene(WorkshopCreative.SceneName);
+        var carries = 0;
+        for (var carried = 0.0; carries < 2; carried = Carried() is null ? 0 : carried + game.FrameSeconds)
+        {
+            game.RunUntil(() => Carried() is not null, 120);
+            game.RunFrames();
+            if (carried >= 0.5 && Carried() is { } wheel)
+            {
+                var eye = Find.First<ShotCamera>()!.Get<SceneCamera>()!;
+                var hub = wheel.dropTargets.First(target => target.Get<Collider>()!.Enabled);
+                Assert.True(eye.WorldToViewport(hub.Position) is { X: > 0 and < 1, Y: > 0 and < 1, Z: > 0 }, $"hub {hub.ObjectName} out of view");
+                Assert.True(eye.WorldToViewport(wheel.Transform.Position) is { X: > 0 and < 1, Y: > 0 and < 1 }, "wheel out of view");
+                carries++;
+                game.RunUntil(() => Carried() is null, 30);
+            }
+        }
+
+        static DragDropItem? Carried() => Find.All<ActionDragDrop>().Select(action => action.held).FirstOrDefault(item => item is not null);
     }
 
     [Fact]

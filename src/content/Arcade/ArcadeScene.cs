@@ -35,9 +35,9 @@ public static class ArcadeScene
         (CinematicCameraType.LookAt, 150, -16, 3, 0),
         (CinematicCameraType.FirstPerson, 0, 0, 0, 0),
         (CinematicCameraType.Static, 60, 0, 10, 130),
-        (CinematicCameraType.LookAt, 560, -12, 4, 0),
+        (CinematicCameraType.LookAt, 17, -12, 4, 0),
         (CinematicCameraType.FirstPerson, 0, 0, 0, 0),
-        (CinematicCameraType.Static, 420, 0, 8, 480),
+        (CinematicCameraType.Static, 450, 0, 8, 528),
     ];
 
     public static void Register(Catalogue catalogue)

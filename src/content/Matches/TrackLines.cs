@@ -1,11 +1,16 @@
+using Skarvel.Database.Missions;
+
 namespace Tarnwick.Content.Matches;
 
 /// <summary>The three race tracks, at ground level round the origin. The grid takes the 35 metres before each finish line.</summary>
 public static class TrackLines
 {
-    /// <summary>Two straights and two half circles, driven anticlockwise.</summary>
+    /// <summary>
+    /// Two straights and two bends, driven anticlockwise. The far bend is the wider: the back straight opens out toward it, and its two
+    /// corners share one radius with no straight between them, so that it is one even curve that the field can take side by side.
+    /// </summary>
     public static TrackLine Oval01 { get; } = new(
-        width: 18, finish: 55, new(110, -45, 45), new(110, 45, 45), new(-110, 45, 45), new(-110, -45, 45));
+        width: 18, finish: 68.7f, new(110, -45, 47.7f), new(110, 45, 47.7f), new(-135, 75, 56.3f), new(-135, -45, 56.3f));
 
     /// <summary>A triangle with three different bends, driven clockwise.</summary>
     public static TrackLine Oval02 { get; } = new(width: 17, finish: 60, new(-170, -70, 42), new(25, 105, 60), new(150, -70, 45));
@@ -13,4 +18,13 @@ public static class TrackLines
     /// <summary>A figure of eight that crosses itself at the origin, on the level.</summary>
     public static TrackLine Eight01 { get; } = new(
         width: 17, finish: 38, new(125, 70, 41), new(125, -70, 41), new(-125, 70, 41), new(-125, -70, 41));
+
+    /// <summary>The track of a race scene, or none for a scene that is not a race track.</summary>
+    public static TrackLine? Of(LevelType level) => level switch
+    {
+        LevelType.Oval01_day => Oval01,
+        LevelType.Oval02_day => Oval02,
+        LevelType.EightTrack01_day => Eight01,
+        _ => null,
+    };
 }

@@ -63,7 +63,14 @@ public sealed record CaptureRun(string Level, string Mode, int Variation = -1, i
             (start.levelScene, start.mode, start.variation, start.shot) = (LevelScenes[Level], mode, Variation, Shot)));
     }
 
-    /// <summary>Whether what the run plays has come to its end.</summary>
-    public static bool IsOver() =>
-        Find.First<NavAgentMover>() is { } walker ? walker.isReplayOver : Find.First<LevelDesigner>()?.IsFinished() == true;
+    /// <summary>Seconds that a replayed level has to end once the recorded input is used up, before the run gives it up.</summary>
+    public const double EndGraceSeconds = 5;
+
+    /// <summary>
+    /// Whether what the run plays has come to its end: the walk's replay, or the level, or the level's replay when it has outrun its
+    /// input by <see cref="EndGraceSeconds"/> and the level will not end (with a warning).
+    /// </summary>
+    public static bool IsOver() => Find.First<NavAgentMover>() is { } walker
+        ? walker.isReplayOver
+        : Find.First<LevelDesigner>()?.IsFinished() == true || Find.First<LevelCreative>()?.HasOutrunInput(EndGraceSeconds) == true;
 }

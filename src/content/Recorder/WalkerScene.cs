@@ -26,13 +26,16 @@ public static class WalkerScene
     /// <summary>Metres a second.</summary>
     private const float WalkingSpeed = 2.4f;
 
-    /// <summary>Of the one-metre spanner of the workshop's wall.</summary>
-    private const float SpannerScale = 0.4f;
+    /// <summary>Of the one-metre spanner of the workshop's wall: a big one, that shows from the camera across the workshop.</summary>
+    private const float SpannerScale = 0.75f;
 
     private const float SpannerMass = 0.4f;
 
-    /// <summary>Metres a second forwards and upwards: it lands a few metres ahead, in view.</summary>
-    private static readonly Vector2 ThrowSpeed = new(4.2f, 2.6f);
+    /// <summary>Metres a second forwards and upwards: it rises above her head and lands a few metres ahead, in view.</summary>
+    private static readonly Vector2 ThrowSpeed = new(4f, 4.4f);
+
+    /// <summary>The thrown spanner's paint, a red that stands out from the grey floor and the walls.</summary>
+    private static readonly Material SpannerPaint = new() { Color = Color.Hex(0xE4472B), Gloss = 0.6f };
 
     public static void Register(Catalogue catalogue)
     {
@@ -86,7 +89,7 @@ public static class WalkerScene
     {
         holder.Transform.LocalScale = new Vector3(SpannerScale);
         holder.Add<MeshVisual>(visual => (visual.Mesh, visual.Material, visual.CastsShadows) =
-            (ArtCache.Get("recorder.spanner", () => MeshBuilder.Make(WorkshopProps.Spanner)), new Material { Gloss = 0.6f }, true));
+            (ArtCache.Get("recorder.spanner", () => MeshBuilder.Make(WorkshopProps.Spanner)), SpannerPaint, true));
     }
 
     /// <summary>Only the looks of a car, standing on the stand.</summary>

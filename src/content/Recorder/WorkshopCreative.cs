@@ -32,7 +32,7 @@ public static class WorkshopCreative
     /// <summary>Degrees of view of the close shot, and seconds in which it turns most of the way after the finger.</summary>
     private const float CloseView = 20;
 
-    private const float CloseFollowSeconds = 0.9f;
+    private const float CloseFollowSeconds = 0.3f;
 
     /// <summary>Degrees of view at which the wide shot opens, and at which it ends its slow push in some seconds later.</summary>
     private const float WideFrom = 46;

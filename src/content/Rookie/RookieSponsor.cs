@@ -46,7 +46,7 @@ public static class RookieSponsor
     internal static void Build(SceneObject root)
     {
         var level = RookieLevels.Level(root);
-        AddChat(level.Step("Chat"));
+        var phone = AddChat(level.Step("Chat"));
 
         var packing = level.Step("Packing").AddChild("Wait for the pack").Add<ActionWait>();
         packing.wait = 1.6f;
@@ -56,7 +56,7 @@ public static class RookieSponsor
         typing.SceneObject.ShowWhileRunning(packing.onStart, packing.onComplete);
 
         AddReward(level.Step("Stickers"));
-        AddStamp(level.Step("Stamp"));
+        AddStamp(level.Step("Stamp"), phone);
         level.Step("Done").AddChild("Off to the derby").Add<ActionEndLevel>().result = Zarn.Flow.FlowTaskResult.LevelResult.Succeed;
     }
 
@@ -65,7 +65,7 @@ public static class RookieSponsor
         new(skin: 0xE8B08A, hair: 0x5A2E1E, hat: 0xE5483B, clothes: 0xE5483B, shirt: 0xF6F2E8, backdrop: 0xFFC61A));
 
     /// <summary>A phone at the right with the conversation in it, and the two replies under it, each bound to its choice by hand.</summary>
-    private static void AddChat(LevelStep step)
+    private static SceneObject AddChat(LevelStep step)
     {
         var chat = step.AddChild("Chat with the sponsor").Add<ActionChat>();
         var canvas = chat.AddChild("Canvas").MakeCanvas(sortingOrder: 20);
@@ -76,7 +76,7 @@ public static class RookieSponsor
         names.AddLabel("DOT", Theme.HeadingSize, Theme.Text, Alignment.Left);
         names.AddLabel(Signs.Sponsors[1].Title + " SODA", Theme.CaptionSize, Theme.Accent, Alignment.Left);
 
-        var viewport = phone.AddBox("Viewport").Stretch(Theme.Gap, Theme.Padding, Theme.Gap, 160);
+        var viewport = phone.AddBox("Viewport").Stretch(Theme.Padding, Theme.Padding, Theme.Padding, 160);
         viewport.SceneObject.Add<UiClip>();
         var messages = viewport.AddColumn("Messages", Theme.Gap, Alignment.Top).Anchor(Alignment.Top);
         chat.rootMessages = messages;
@@ -106,12 +106,17 @@ public static class RookieSponsor
                 DialogueOption.Of(WhatsInIt, Line(dot, "Free soda all season. And the whole county sees your name."))),
             Line(dot, "Give me a second to pack them..."),
         ];
+        return canvas.SceneObject;
     }
 
-    /// <summary>A bubble template under the list: a portrait beside a rounded card that grows with its text, popping in when shown.</summary>
+    /// <summary>
+    /// A bubble template under the list: a portrait beside a rounded card that grows with its text, popping in when shown. A row is
+    /// as wide as the list, which keeps the header's padding on both sides, so the sponsor's portraits and the player's replies stand
+    /// as far from the phone's edges.
+    /// </summary>
     private static UiRect Bubble(UiRect list, string name, Color color, Color ink, bool withAvatar)
     {
-        var bubble = list.AddRow(name, Theme.Grid * 1.5f, withAvatar ? Alignment.TopLeft : Alignment.TopRight).Wide(PhoneWidth - (2 * Theme.Gap));
+        var bubble = list.AddRow(name, Theme.Grid * 1.5f, withAvatar ? Alignment.TopLeft : Alignment.TopRight).Wide(PhoneWidth - (2 * Theme.Padding));
         var message = bubble.SceneObject.Add<ChatMessage>();
         if (withAvatar)
         {
@@ -151,8 +156,11 @@ public static class RookieSponsor
         view.ShowWhileRunning(reward.onStart, reward.onComplete);
     }
 
-    /// <summary>With stickers claimed they are slapped on one by one; without, the boss shrugs.</summary>
-    private static void AddStamp(LevelStep step)
+    /// <summary>
+    /// With stickers claimed they are slapped on one by one beside the phone; without, the boss shrugs in the box at the foot of the
+    /// screen, which would cover the phone's lower corner, so the phone is put away first.
+    /// </summary>
+    private static void AddStamp(LevelStep step, SceneObject phone)
     {
         var branch = step.AddChild("Any stickers?").Add<ActionBranch>();
         branch.SceneObject.Add<Conditional>().conditions =
@@ -174,6 +182,8 @@ public static class RookieSponsor
 
         director.Activate(board.SceneObject, (0, 2.4f));
         board.SceneObject.Active = false;
-        branch.actionFalse = branch.BossSays("Suit yourself. Plain paint is honest paint.");
+        var shrug = branch.BossSays("Suit yourself. Plain paint is honest paint.");
+        shrug.onStart.Call(phone, shown => shown.Active = false);
+        branch.actionFalse = shrug;
     }
 }

@@ -46,10 +46,13 @@ public static class RookieTestStrip
     /// <inheritdoc cref="ShiftSeconds"/>
     public const float FlashSeconds = 0.45f;
 
-    /// <summary>The car stands just outside the workshop's door, facing the yard; the ramp's foot is further out.</summary>
-    private static readonly Vector3 CarStart = new(2.6f, 0, 5.6f);
+    /// <summary>
+    /// The car stands in the yard clear of the workshop's door, facing away from it, and the ramp's foot is further out, so that the
+    /// camera, out in the yard by the workshop's corner, sees the car and the whole ramp side on.
+    /// </summary>
+    private static readonly Vector3 CarStart = new(2.6f, 0, 8.8f);
 
-    private static readonly Vector3 RampFoot = new(2.6f, 0, 8.6f);
+    private static readonly Vector3 RampFoot = new(2.6f, 0, 11.8f);
 
     private const float DeckLength = 3.2f;
 
@@ -59,7 +62,7 @@ public static class RookieTestStrip
     {
         var level = RookieLevels.Level(root);
         var world = root.AddChild("Strip");
-        RookieLevels.AddCamera(world, new Vector3(-2.2f, 2.7f, 5.0f), pitch: 11, yaw: 30, fieldOfView: 45);
+        RookieLevels.AddCamera(world, new Vector3(-4.8f, 2.9f, 6.0f), pitch: 12, yaw: 57, fieldOfView: 45);
         var car = RookieWreck.Add(world, "Car", paint: Red);
         car.At(CarStart);
         var deck = AddRamp(world);
@@ -188,8 +191,8 @@ public static class RookieTestStrip
         var (lip, pitch) = (RampFoot + new Vector3(0, 1.2f, DeckLength - 0.2f), new Vector3(-22, 0, 0));
         jump.timeline = jump.SceneObject.Add<TimelineDirector>()
             .Animate(car.Transform, Properties.LocalPosition, null,
-                (0, CarStart), (0.9f, RampFoot), (1.3f, lip), (1.75f, lip + new Vector3(0, 1.1f, 2.4f)), (2.2f, new Vector3(2.6f, 0, 16.2f)),
-                (2.7f, new Vector3(2.6f, 0, 18.0f)))
+                (0, CarStart), (0.9f, RampFoot), (1.3f, lip), (1.75f, lip + new Vector3(0, 1.1f, 2.4f)), (2.2f, CarStart + new Vector3(0, 0, 10.6f)),
+                (2.7f, CarStart + new Vector3(0, 0, 12.4f)))
             .Animate(car.Transform, Properties.LocalEuler, null,
                 (0, Vector3.Zero), (0.9f, Vector3.Zero), (1.0f, pitch), (1.3f, pitch), (1.75f, new Vector3(-6, 0, 0)), (2.2f, new Vector3(8, 0, 0)),
                 (2.35f, Vector3.Zero));

@@ -14,6 +14,9 @@ internal static class RookieYard
         var spots = Workshop.Build(scene);
         spots.Character.SceneObject.AddFigure(RookieCast.Boss);
 
+        // No car stands on the stand in the yard: the levels bring their own wrecks.
+        spots.CarShade.Active = false;
+
         // At the top of the scene, where a level that brings a camera of its own finds it and switches it off.
         spots.Camera.Transform.SetParent(null, keepWorldPose: true);
     }

@@ -42,7 +42,7 @@ public static class AdViews
         AddPoster(panel);
         var progress = panel.AddBar("Progress", fill: 0, height: 20).Fill;
         var rewardNote = AddNote(panel, Icon.Gift, "Your reward is on its way");
-        var breakNote = AddNote(panel, Icon.Flag, "Back to the derby in a moment").Hidden();
+        var breakNote = AddNote(panel, Icon.Flag, "Hang tight, back in a moment").Hidden();
         root.Add<OfflineAdCard>(card =>
             (card.Countdown, card.Progress, card.RewardNote, card.BreakNote) = (countdown, progress, rewardNote, breakNote));
     }

@@ -45,6 +45,9 @@ public partial class ActionDragDrop : LevelActionStandardNav
 
     public bool IsCompleted() => _matches >= items.Count;
 
+    /// <summary>The item that the player carries, if any.</summary>
+    public DragDropItem? held => _grab;
+
     public bool CheckItemPartOfThisAction(DragDropItem? item) => item is not null && items.Contains(item);
 
     public override IEnumerator<Wait> ExecuteAction()

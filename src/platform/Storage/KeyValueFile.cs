@@ -13,6 +13,9 @@ public abstract class KeyValueFile<TValue> : IStoredFile where TValue : class
     private readonly SortedDictionary<string, TValue> values;
     private readonly Action<Utf8JsonWriter, TValue> writeValue;
     private HashSet<string> keysOnDisk;
+
+    /// <summary>Keys held for this run only: never written, so neither a later run nor the save's safety check sees them.</summary>
+    private readonly HashSet<string> runOnly = new(StringComparer.Ordinal);
     private bool hasChanges;
     private bool wasCleared;
 
@@ -47,7 +50,7 @@ public abstract class KeyValueFile<TValue> : IStoredFile where TValue : class
     bool IStoredFile.DropsMuch =>
         keysOnDisk.Count(key => !values.ContainsKey(key)) is var dropped and > 0 && (wasCleared || 2 * dropped > keysOnDisk.Count);
 
-    bool IStoredFile.IsEmpty => values.Count == 0;
+    bool IStoredFile.IsEmpty => values.Count == runOnly.Count;
 
     public bool Has(string key) => values.ContainsKey(key);
 
@@ -55,17 +58,26 @@ public abstract class KeyValueFile<TValue> : IStoredFile where TValue : class
 
     public void Set(string key, TValue value)
     {
-        hasChanges |= !value.Equals(Get(key));
+        hasChanges |= runOnly.Remove(key) | !value.Equals(Get(key));
         values[key] = value;
     }
 
-    public void Remove(string key) => hasChanges |= values.Remove(key);
+    /// <summary>Holds the value for this run only; a key of the same name on the disk goes at the next save.</summary>
+    public void SetForRun(string key, TValue value)
+    {
+        hasChanges |= keysOnDisk.Contains(key);
+        values[key] = value;
+        runOnly.Add(key);
+    }
+
+    public void Remove(string key) => hasChanges |= values.Remove(key) && !runOnly.Remove(key);
 
     public void Clear()
     {
-        wasCleared |= values.Count > 0;
-        hasChanges |= values.Count > 0;
+        wasCleared |= values.Count > runOnly.Count;
+        hasChanges |= values.Count > runOnly.Count;
         values.Clear();
+        runOnly.Clear();
     }
 
     /// <summary>
@@ -79,7 +91,7 @@ public abstract class KeyValueFile<TValue> : IStoredFile where TValue : class
         var buffer = new ArrayBufferWriter<byte>();
         using var writer = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true });
         writer.WriteStartObject();
-        foreach (var (key, value) in values)
+        foreach (var (key, value) in values.Where(pair => !runOnly.Contains(pair.Key)))
         {
             writer.WritePropertyName(key);
             writeValue(writer, value);
@@ -90,7 +102,7 @@ public abstract class KeyValueFile<TValue> : IStoredFile where TValue : class
         return buffer.WrittenSpan.ToArray();
     }
 
-    void IStoredFile.Saved() => (hasChanges, wasCleared, keysOnDisk) = (false, false, [.. values.Keys]);
+    void IStoredFile.Saved() => (hasChanges, wasCleared, keysOnDisk) = (false, false, [.. values.Keys.Except(runOnly)]);
 
     private SortedDictionary<string, TValue>? Parse(
         byte[] bytes,

@@ -56,6 +56,9 @@ public static class Preferences
 
     public static void Set(string key, string value) => Values.Set(key, value);
 
+    /// <summary>Holds an int for this run only: it reads as any other value but is never written to the file.</summary>
+    public static void SetForRun(string key, int value) => Values.SetForRun(key, value);
+
     public static void Remove(string key) => Values.Remove(key);
 
     public static void Clear() => Values.Clear();

@@ -1,5 +1,6 @@
 using System.Collections.Generic;
 using Clipmason.core;
+using Orbel.InputRecording;
 using Orbel.Levels;
 using Tarnwick.Platform;
 using Tarnwick.Platform.Animation;
@@ -38,6 +39,8 @@ public sealed class LevelCreative : Component, ILevelWarmUp
     private CM_PlayerRecorder? _recorder;
     private readonly List<CreativeVariation> _variations = [];
     private SceneObject? _rootCreatives;
+    private TimelineDirector? _replay;
+    private bool _overrunTold;
 
     public float WarmUpDelay => warmUpDelay;
 
@@ -47,12 +50,49 @@ public sealed class LevelCreative : Component, ILevelWarmUp
 
     public IReadOnlyList<CreativeVariation> variations => _variations;
 
-    /// <summary>What the editor's entries and the capture option write before the level's scene loads.</summary>
+    /// <summary>
+    /// Whether the replay has played all of the input it holds and then <paramref name="graceSeconds"/> more, so that the level
+    /// will not end of what is replayed; the first time it has, a warning says so. False while nothing replays.
+    /// </summary>
+    public bool HasOutrunInput(double graceSeconds)
+    {
+        if (_replay.OrNull() is not { IsPlaying: true } replay)
+        {
+            return false;
+        }
+
+        var input = 0f;
+        foreach (var track in replay.Tracks)
+        {
+            if (track is InputRecordingClipTrack { Binding: CM_DataFile { m_Recording: { } recording } })
+            {
+                input = float.Max(input, recording.maxDuration);
+            }
+        }
+
+        if (replay.Time < input + graceSeconds)
+        {
+            return false;
+        }
+
+        if (!_overrunTold)
+        {
+            _overrunTold = true;
+            Log.Warning($"The replay's input ended at {input:0.#} s and the level did not end in the {graceSeconds:0.#} s after it.");
+        }
+
+        return true;
+    }
+
+    /// <summary>
+    /// What the editor's entries and the capture option write before the level's scene loads. They are held for the run only: kept
+    /// in the file, a capture that stopped before its level woke would start again in the next ordinary game.
+    /// </summary>
     public static void WriteKeys(int mode, int variation, int shot)
     {
-        Preferences.Set(ModeKey, mode);
-        Preferences.Set(VariationKey, variation);
-        Preferences.Set(ShotKey, shot);
+        Preferences.SetForRun(ModeKey, mode);
+        Preferences.SetForRun(VariationKey, variation);
+        Preferences.SetForRun(ShotKey, shot);
     }
 
     public void PlayRecorded() => WriteKeys(MODE_PLAY, -1, -1);
@@ -166,7 +206,8 @@ public sealed class LevelCreative : Component, ILevelWarmUp
 
         variation.SceneObject.Active = true;
         variation.OnActivate();
-        variation.Get<TimelineDirector>()?.Play();
+        _replay = variation.Get<TimelineDirector>();
+        _replay?.Play();
         if (_mode == MODE_PLAY)
         {
             yield break;

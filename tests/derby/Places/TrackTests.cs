@@ -105,10 +105,5 @@ public sealed class TrackTests
         }
     }
 
-    private static TrackLine LineOf(LevelType level) => level switch
-    {
-        LevelType.Oval01_day => TrackLines.Oval01,
-        LevelType.Oval02_day => TrackLines.Oval02,
-        _ => TrackLines.Eight01,
-    };
+    private static TrackLine LineOf(LevelType level) => TrackLines.Of(level)!;
 }

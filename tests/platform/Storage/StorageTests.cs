@@ -137,6 +137,33 @@ public sealed class StorageTests : IDisposable
     }
 
     [Fact]
+    public void A_value_held_for_the_run_is_read_but_never_saved_and_its_removal_drops_nothing()
+    {
+        Preferences.Set("volume", 1);
+        Preferences.Set("left over", 5);
+        Preferences.Save();
+        Preferences.SetForRun("mode", 2);
+        Preferences.SetForRun("left over", 6);
+        Preferences.SetForRun("saved after all", 7);
+        Preferences.Set("saved after all", 8);
+        Preferences.Save();
+
+        var file = File.ReadAllText(PathOf("preferences.json"));
+        Assert.Equal((2, 6), (Preferences.GetInt("mode"), Preferences.GetInt("left over")));
+        Assert.DoesNotContain("mode", file, StringComparison.Ordinal);
+        Assert.DoesNotContain("left over", file, StringComparison.Ordinal);
+
+        Preferences.Remove("mode");
+        Preferences.Remove("left over");
+        Preferences.Remove("saved after all");
+        Preferences.Save();
+        Assert.DoesNotContain(game.Warnings, warning => warning.Contains("much less", StringComparison.Ordinal));
+        Preferences.SetForRun("mode", 3);
+        game.Restart();
+        Assert.Equal(["volume"], Preferences.Keys);
+    }
+
+    [Fact]
     public void A_link_at_the_temporary_file_is_replaced_and_never_written_through()
     {
         var outside = Path.Combine(Path.GetTempPath(), $"outside-{Guid.NewGuid()}");

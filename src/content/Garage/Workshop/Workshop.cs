@@ -92,8 +92,8 @@ internal static class Workshop
 
         var view = AddView(root);
         var car = view.AddChild("Car spot").At(CarSpot, new Vector3(0, CarYaw, 0)).Transform;
-        AddContactShade(view, car);
-        return new WorkshopSpots(AddCamera(view), car, view.AddChild("Character spot").At(0.85f, 0, -2.15f, yaw: 176).Transform);
+        var shade = AddContactShade(view, car);
+        return new WorkshopSpots(AddCamera(view), car, view.AddChild("Character spot").At(0.85f, 0, -2.15f, yaw: 176).Transform, shade);
     }
 
     /// <summary>
@@ -137,9 +137,13 @@ internal static class Workshop
     }
 
     /// <summary>The key light throws the car's shadow away from the camera; without this the car would seem to hover.</summary>
-    private static void AddContactShade(SceneObject view, Transform car) => AddScenery(
-            view, "Contact shade", new Material { Texture = WorkshopArt.SoftPatch, Unlit = true, Blending = Blending.Transparent })
-        .Transform.SetLocalPose(car.LocalPosition, car.LocalRotation);
+    private static SceneObject AddContactShade(SceneObject view, Transform car)
+    {
+        var shade = AddScenery(
+            view, "Contact shade", new Material { Texture = WorkshopArt.SoftPatch, Unlit = true, Blending = Blending.Transparent }).SceneObject;
+        shade.Transform.SetLocalPose(car.LocalPosition, car.LocalRotation);
+        return shade;
+    }
 
     private static ParticleStyle Dust() => new()
     {
@@ -158,4 +162,5 @@ internal static class Workshop
 }
 
 /// <param name="Character">A clear place on the stand, in front of the car's flank, that faces the camera.</param>
-public sealed record WorkshopSpots(SceneCamera Camera, Transform Car, Transform Character);
+/// <param name="CarShade">The dark patch on the stand that grounds the car; a room without a car on the stand switches it off.</param>
+public sealed record WorkshopSpots(SceneCamera Camera, Transform Car, Transform Character, SceneObject CarShade);

@@ -24,7 +24,7 @@ internal sealed class Speedway() : Circuit("Oval01-day", TrackLines.Oval01, Asph
     public override Spot Podium => At(-8, 12);
 
     public override IEnumerable<Vector3> Plantings =>
-        Line.Row(Outside, 165, 235, 17, 16).Concat(Line.Row(Outside, 335, 490, 20, 19)).Select(spot => spot.Position);
+        Line.Row(Outside, 165, 235, 17, 16).Concat(Line.Row(Outside, 343, 540, 20, 19)).Select(spot => spot.Position);
 
     protected override void PaintRoad(Roadway road)
     {
@@ -51,11 +51,11 @@ internal sealed class Speedway() : Circuit("Oval01-day", TrackLines.Oval01, Asph
         kit.GuardRail(Barriers[1]);
         kit.StartGantry(Line.Across(0), Line.Width, Blue, Signs.Speedway);
         kit.Footbridge(Line.Across(292), Line.Width, Red, Signs.Derby);
-        kit.TyreArch(Line.Across(418), Line.Width, Signs.Sponsors[2]);
+        kit.TyreArch(Line.Across(446), Line.Width, Signs.Sponsors[2]);
         SignBends(kit);
         kit.Stand(Line.Edge(Outside, 236, 284, 3), rows: 7, Red, [Red, Cream]);
         kit.Stand(Line.Edge(Outside, 300, 336, 3), rows: 7, Red, [Red, Cream]);
-        foreach (var distance in (float[])[70, 130, 175, 228, 342, 385, 445, 488])
+        foreach (var distance in (float[])[70, 130, 175, 228, 348, 404, 458, 541])
         {
             kit.Floodlight(Line.Beside(Outside, distance, 3.6f), height: 17);
         }
@@ -79,12 +79,12 @@ internal sealed class Speedway() : Circuit("Oval01-day", TrackLines.Oval01, Asph
         kit.Stand(Line.Edge(Outside, -50, -6, 3), rows: 9, Red, [Blue, Cream], height: 1.7f);
         kit.Stand(Line.Edge(Outside, 6, 62, 3), rows: 9, Red, [Blue, Cream], height: 1.7f);
         kit.Stand(Line.Edge(Outside, 84, 124, 5), rows: 6, Yellow);
-        kit.Stand(Line.Edge(Outside, 350, 380, 5), rows: 6, Green);
-        kit.Stand(Line.Edge(Outside, 452, 482, 5), rows: 6, Orange);
+        kit.Stand(Line.Edge(Outside, 359, 398, 5), rows: 6, Green);
+        kit.Stand(Line.Edge(Outside, 491, 530, 5), rows: 6, Orange);
         kit.FerrisWheel(Line.Beside(Outside, 118, 22));
         kit.Tent(Line.Beside(Outside, 143, 16), 10, Red);
         kit.HelterSkelter(Line.Beside(Outside, 162, 12));
-        foreach (var (i, distance) in ((float[])[184, 200, 216, 394, 406, 434]).Index())
+        foreach (var (i, distance) in ((float[])[184, 200, 216, 416, 432, 468]).Index())
         {
             kit.Billboard(Line.Beside(Outside, distance, 8).Shifted(0, 0, -20), Signs.Sponsor(2 * i), 14, 7.5f);
         }
@@ -98,7 +98,7 @@ internal sealed class Speedway() : Circuit("Oval01-day", TrackLines.Oval01, Asph
             kit.Lorry(spot.Shifted(0, 0, -14), Teams[i % Teams.Length], Signs.Sponsor(i + 3));
         }
 
-        foreach (var (i, spot) in Line.Row(Infield, 92, 200, 10, 16).Concat(Line.Row(Infield, 364, 410, 10, 16)).Index())
+        foreach (var (i, spot) in Line.Row(Infield, 92, 200, 10, 16).Concat(Line.Row(Infield, 377, 437, 10, 16)).Index())
         {
             kit.Caravan(spot.Shifted(0, 0, kit.Between(-20, 20)), Teams[i % Teams.Length]);
             kit.Party(spot.Shifted(0, -5, 50), Teams[(i + 2) % Teams.Length]);
@@ -112,7 +112,7 @@ internal sealed class Speedway() : Circuit("Oval01-day", TrackLines.Oval01, Asph
         Pile(props, Props.Crate, Outside, 150, width: 3);
         Pile(props, Props.Barrel, Infield, 268);
         Pile(props, Props.Crate, Infield, 318);
-        Pile(props, Props.Barrel, Outside, 436);
+        Pile(props, Props.Barrel, Outside, 471);
     }
 
     private void BuildPits(SceneryKit kit)
