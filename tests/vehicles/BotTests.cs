@@ -114,6 +114,25 @@ public sealed class BotTests : ProvingGround
     }
 
     [Fact]
+    public void A_fleeing_bot_that_backed_off_a_wall_swerves_again_rather_than_running_straight_at_it()
+    {
+        AddWall(new Vector3(0, 1, 3.2f), new Vector3(6, 2, 1));
+        AddWall(new Vector3(0, 1, -3.2f), new Vector3(6, 2, 1));
+        var (car, target) = (Place(), Park(x: 60, z: 12));
+        StartMatch(car, target);
+        var bot = AddBot<DestructionDerbyCarAI>(car, AggressivenessLevel.Mild, health: 100);
+        bot.SetupRelationships();
+        Game.RunFrames();
+
+        bot.TestFlee();
+        Game.RunUntil(() => bot.StateMachine.CurrentState is UnstuckState, timeoutSeconds: 4);
+        Game.RunUntil(() => bot.StateMachine.CurrentState is FleeState, timeoutSeconds: 4);
+        Game.RunFrames();
+
+        Assert.Equal(1, float.Abs(car.SteerInput));
+    }
+
+    [Fact]
     public void An_endless_bot_hunts_only_the_player_and_swerves_round_a_wall()
     {
         AddWall(new Vector3(0, 1, 30), new Vector3(3, 4, 1));
