@@ -35,6 +35,8 @@ internal static class StepBench
         MeasuredMatch.HandToBot(mode);
         game.RunUntil(() => mode.IsUnderWay);
 
+        // The bot takes the player's wheel in the first frame under way, which is the benchmark's doing and not the match's.
+        game.RunFrames();
         var (steps, start) = (0, Stopwatch.GetTimestamp());
         var (first, beforeLast) = (GC.GetAllocatedBytesForCurrentThread(), 0L);
         for (; !mode.HasFinished; steps++)

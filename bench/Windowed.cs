@@ -53,7 +53,7 @@ internal static class Windowed
     private static void Play(IEnumerator<Func<bool>> script, string folder, Func<Launch, Launch> adjust)
     {
         Func<bool>? isReady = null;
-        var launch = new Launch(GameContent.Create(), GameContent.FirstScene)
+        var launch = new Launch(GameContent.Create, GameContent.FirstScene)
         {
             AfterFrame = Resume,
             Size = Measure.WindowSize,

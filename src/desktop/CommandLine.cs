@@ -1,5 +1,6 @@
 using System;
 using System.CommandLine;
+using System.CommandLine.Help;
 using System.CommandLine.Parsing;
 using System.Globalization;
 using System.Linq;
@@ -32,7 +33,7 @@ public static class CommandLine
         Option<int?> seed = new("--seed") { Description = "The seed of the game's randomness", HelpName = "N", CustomParser = ParseSeed };
         Option<string> scene = new("--scene")
         {
-            Description = $"With --development, the scene to start in, one of: {string.Join(", ", defaults.StartingScenes)}",
+            Description = "With --development, the scene to start in",
             HelpName = "NAME",
         };
         Option<bool> development = new("--development") { Description = DevelopmentAids };
@@ -45,10 +46,10 @@ public static class CommandLine
             {
                 result.AddError($"--scene \"{name}\" is a development aid, and works only with --development.");
             }
-            else if (result.GetValue(scene) is { } unknown && !defaults.StartingScenes.Contains(unknown, StringComparer.Ordinal))
+            else if (result.GetValue(scene) is { } unknown && !defaults.StartingScenes().Contains(unknown, StringComparer.Ordinal))
             {
                 result.AddError($"There is no scene named \"{unknown}\" that can be started on its own; there are " +
-                    $"{string.Join(", ", defaults.StartingScenes)}.");
+                    $"{string.Join(", ", defaults.StartingScenes())}.");
             }
         });
         command.SetAction(given => Capture.Apply(given.GetValue(capture), defaults with
@@ -62,6 +63,12 @@ public static class CommandLine
         }) is { } launch ? GameHost.Run(launch) : BadOptionExitCode);
 
         var parsed = command.Parse(args, new ParserConfiguration { ResponseFileTokenReplacer = null });
+        if (parsed.Action is HelpAction)
+        {
+            // Naming the scenes waits for the content's registration, which the window need not.
+            scene.Description += $", one of: {string.Join(", ", defaults.StartingScenes())}";
+        }
+
         if (parsed.Errors is [var error, ..])
         {
             Console.Error.WriteLine($"{error.Message.ReplaceLineEndings(" ")} See --help.");

@@ -33,19 +33,23 @@ public static class GameHost
 
     private static void Play(Launch launch)
     {
-        if (!launch.Catalogue.HasScene(launch.Scene))
-        {
-            throw new LaunchException($"There is no scene named \"{launch.Scene}\".");
-        }
-
         using var signals = new QuitSignals();
         using var folder = new DataFolder(launch.DataFolder);
-        launch.Catalogue.MakeAhead();
+        if (!launch.RegistersAhead)
+        {
+            launch.Catalogue.MakeAhead();
+        }
+
         using var window = new GameWindow(
             launch.Size, launch.IsSizeGiven ? null : WindowPlacement.Load(folder.FullPath), waitsForMonitor: !launch.IsUnthrottled);
         using var renderer = new Renderer();
         PassTimes.IsOn = launch.TimesPasses;
         using var speakers = new Speakers();
+        if (!launch.Catalogue.HasScene(launch.Scene))
+        {
+            throw new LaunchException($"There is no scene named \"{launch.Scene}\".");
+        }
+
         try
         {
             App.Start(new AppOptions

@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using System.Threading.Tasks;
 using Tarnwick.Platform;
 
 namespace Tarnwick.Desktop;
@@ -7,6 +8,18 @@ namespace Tarnwick.Desktop;
 /// <summary>What to run in the window, and how.</summary>
 public sealed record Launch(Catalogue Catalogue, string Scene)
 {
+    private readonly Task<Catalogue>? making;
+
+    /// <summary>Registers the content on a spare core, so that the window opens meanwhile; the first to ask for it waits.</summary>
+    public Launch(Func<Catalogue> register, string scene)
+        : this((Catalogue)null!, scene) => making = Task.Run(() => Ahead(register()));
+
+    /// <summary>Whether the content is registered, and what it needs early set going, on a spare core.</summary>
+    internal bool RegistersAhead => making is not null;
+
+    /// <summary>What the application runs, with what it needs early already being made.</summary>
+    public Catalogue Catalogue { get => making is null ? field : making.GetAwaiter().GetResult(); init; } = Catalogue;
+
     /// <summary>Null is the user's data folder.</summary>
     public string? DataFolder { get; init; }
 
@@ -16,8 +29,8 @@ public sealed record Launch(Catalogue Catalogue, string Scene)
     /// <summary>A size given on the command line wins over the one that the window had when it was last closed.</summary>
     public bool IsSizeGiven { get; init; }
 
-    /// <summary>The scenes that can be started on their own, with the development aids.</summary>
-    public IReadOnlyList<string> StartingScenes { get; init; } = [];
+    /// <summary>The scenes that can be started on their own, with the development aids; asked for only when the command line needs them.</summary>
+    public Func<IReadOnlyList<string>> StartingScenes { get; init; } = () => [];
 
     public int Seed { get; init; } = Random.Shared.Next();
 
@@ -40,4 +53,10 @@ public sealed record Launch(Catalogue Catalogue, string Scene)
 
     /// <summary>Called after each frame has been shown. <see cref="App.RequestQuit"/> ends the run.</summary>
     public Action<FrameReport>? AfterFrame { get; init; }
+
+    private static Catalogue Ahead(Catalogue catalogue)
+    {
+        catalogue.MakeAhead();
+        return catalogue;
+    }
 }

@@ -8,10 +8,10 @@ internal static class Program
 {
     private static int Main(string[] args)
     {
-        var catalogue = GameContent.Create();
-        return CommandLine.Run(args, new Launch(catalogue, GameContent.FirstScene)
+        var launch = new Launch(GameContent.Create, GameContent.FirstScene);
+        return CommandLine.Run(args, launch with
         {
-            StartingScenes = [.. catalogue.SceneNames.Except(GameContent.FlowOnlyScenes).Order(StringComparer.Ordinal)],
+            StartingScenes = () => [.. launch.Catalogue.SceneNames.Except(GameContent.FlowOnlyScenes).Order(StringComparer.Ordinal)],
         });
     }
 }

@@ -25,6 +25,7 @@ public sealed class LaunchTests : IDisposable
 
     [Theory]
     [InlineData("--help", "the frame-rate counter")]
+    [InlineData("--help", "the scene to start in, one of: Arcade, ")]
     [InlineData("--version", "1.0")]
     public void Help_and_version_need_no_display(string option, string answer)
     {

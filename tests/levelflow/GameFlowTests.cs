@@ -156,6 +156,26 @@ public sealed class GameFlowTests
     }
 
     [Fact]
+    public void A_scripted_level_named_by_its_path_is_built_only_when_it_is_played_and_is_titled_by_its_name_before()
+    {
+        var builds = 0;
+        using var game = Start(
+            config => config.AddChapter("one").AddNode(Node(View("first"), new LevelEntry { levelPath = "Levels/later", checkPointId = "later" })),
+            register: catalogue => catalogue.Template("Levels/later", root =>
+            {
+                builds++;
+                root.Add<Orbel.Levels.LevelDesigner>().Step().Then("wait", TestAction.Hangs);
+            }));
+        game.RunUntilAt("first");
+
+        Assert.Equal(0, builds);
+        Assert.Equal("later", OrbelRt.GetConfig()!.chapters[0].LevelNodes.Single().levels[1].rt_funnelTitle);
+        game.ClickUi("NEXT");
+        game.RunUntilAt("later");
+        Assert.Equal(1, builds);
+    }
+
+    [Fact]
     public void Entries_whose_content_is_missing_are_passed_over_and_do_not_count()
     {
         using var game = Start(config => config.AddChapter("one").AddNode(Node(

@@ -20,7 +20,8 @@ internal static class Stadium
 
     public static SceneObject Build(SceneObject parent, Venue venue)
     {
-        var stadium = SceneryKit.Place(parent, (nameof(Stadium), venue.Name), kit => Build(kit, venue.Grounds), castsShadows: false);
+        var stadium = SceneryKit.Place(
+            parent, (nameof(Stadium), venue.Name), kit => Build(kit, venue.Grounds), castsShadows: false, isVenue: true);
         stadium.Name = nameof(Stadium);
         return stadium;
     }

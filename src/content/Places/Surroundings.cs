@@ -36,7 +36,7 @@ internal static class Surroundings
         var plain = root.AddChild("Plain");
         plain.Show(ArtCache.Get("plain", () => MeshBuilder.Make(ShapePlain)), Dirt.Material, castsShadows: false);
         plain.Add<DerbyGameLandscapeProp>(prop => prop.tintStyling = DerbyGameLandscapeProp.TintStyling.GroundTint);
-        SceneryKit.Place(root, (venue.Name, landscape.Id), kit => PlantWoods(kit, landscape, venue));
+        SceneryKit.Place(root, (venue.Name, landscape.Id), kit => PlantWoods(kit, landscape, venue), isVenue: true);
     }
 
     private static void AddBackdrop(SceneObject root, Landscape landscape, float scale)

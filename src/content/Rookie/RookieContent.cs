@@ -70,5 +70,5 @@ public static class RookieContent
         tour.complete.LeadTo(derbyNode);
     }
 
-    private static LevelEntry Scripted(string path, string id) => new() { levelDesigner = Library.Require<Orbel.Levels.LevelDesigner>(path), checkPointId = id };
+    private static LevelEntry Scripted(string path, string id) => new() { levelPath = path, checkPointId = id };
 }

@@ -2,6 +2,7 @@ using System.Collections.Generic;
 using System.Linq;
 using BrontalEngine.Props.Vehicles;
 using BrontalEngine.Props.Vehicles.Cars.AdvancedCars;
+using BrontalEngine.Props.Vehicles.Cars.AdvancedCars.Components;
 using Skarvel.Gameplay.Career;
 using Skarvel.Gameplay.Opponents;
 using Tarnwick.AI;
@@ -20,6 +21,10 @@ public abstract partial class DerbyGameMode
 
     [Authored] public CollisionFeedbackSettings CollisionFeedbackSettings = null!;
     [Authored] public int RewardCoinsWreckCar = 100;
+
+    /// <summary>The handlers bound to every car, made once, so that unbinding a wrecked car makes no new ones.</summary>
+    private VehicleDamage.DamagedEventHandler? onCollision, onContact, onBroke;
+    private AdvancedCarDamage.WheelBrokenHandler? onWheelBroken;
 
     public List<AdvancedCar> SpawnedCars { get; } = [];
 
@@ -173,12 +178,12 @@ public abstract partial class DerbyGameMode
             return;
         }
 
-        damage.OnDamagedByVehicle += OnCarCollision;
-        damage.OnVehicleContact += OnCarContact;
-        damage.OnBroken += OnCarBroke;
+        damage.OnDamagedByVehicle += onCollision ??= OnCarCollision;
+        damage.OnVehicleContact += onContact ??= OnCarContact;
+        damage.OnBroken += onBroke ??= OnCarBroke;
         if (car == PlayerCar)
         {
-            damage.OnWheelBroken += OnPlayerWheelBroken;
+            damage.OnWheelBroken += onWheelBroken ??= OnPlayerWheelBroken;
         }
     }
 
@@ -186,10 +191,10 @@ public abstract partial class DerbyGameMode
     {
         if (car?.VehicleDamage is { } damage)
         {
-            damage.OnDamagedByVehicle -= OnCarCollision;
-            damage.OnVehicleContact -= OnCarContact;
-            damage.OnBroken -= OnCarBroke;
-            damage.OnWheelBroken -= OnPlayerWheelBroken;
+            damage.OnDamagedByVehicle -= onCollision ??= OnCarCollision;
+            damage.OnVehicleContact -= onContact ??= OnCarContact;
+            damage.OnBroken -= onBroke ??= OnCarBroke;
+            damage.OnWheelBroken -= onWheelBroken ??= OnPlayerWheelBroken;
         }
     }
 

@@ -27,7 +27,13 @@ public abstract class TwGameMode : GameMode
     private const float PropHitPitchMin = 0.8f;
     private const float PropHitPitchMax = 1.1f;
 
+    /// <summary>Splinter effects copied with the player's car, so that a prop that breaks finds one ready.</summary>
+    private const int SplinterReserve = 4;
+
     private readonly OrderedDictionary<SceneObject, float> propDisposalTimes = [];
+
+    /// <summary>They switch themselves off when done, and play again when switched on.</summary>
+    private readonly List<ParticleEmitter> splinters = [];
 
     /// <summary>Null until it is spawned, and in a mode without a player.</summary>
     public DerbyCar? PlayerCar { get; private set; }
@@ -90,6 +96,7 @@ public abstract class TwGameMode : GameMode
         WorldManager.Instance.MainPlayer?.Controllable = car;
         SceneCamera.Main?.Get<FovTuner>()?.Target = car.Transform;
         car.OnCollision += CleanupProp;
+        ReserveSplinters();
         return car;
     }
 
@@ -119,6 +126,16 @@ public abstract class TwGameMode : GameMode
         }
     }
 
+    private void ReserveSplinters()
+    {
+        while (splinters.Count < SplinterReserve && EffectManager.Instance.OrNull()?.WoodBreakEffect is { } effect)
+        {
+            var copy = effect.CreateCopy(Transform.Position, Quaternion.Identity, Transform);
+            (copy.WhenDone, copy.SceneObject.Active) = (EffectEnding.Deactivate, false);
+            splinters.Add(copy);
+        }
+    }
+
     private void BreakUp(SceneObject prop)
     {
         if (!prop.Exists())
@@ -127,7 +144,15 @@ public abstract class TwGameMode : GameMode
         }
 
         var effects = EffectManager.Instance;
-        effects.WoodBreakEffect.CreateCopy(prop.Transform.Position, Quaternion.Identity, Transform);
+        if (splinters.Find(static effect => effect.Exists() && !effect.SceneObject.Active) is { } ready)
+        {
+            (ready.Transform.Position, ready.SceneObject.Active) = (prop.Transform.Position, true);
+        }
+        else
+        {
+            effects.WoodBreakEffect.CreateCopy(prop.Transform.Position, Quaternion.Identity, Transform);
+        }
+
         prop.Destroy();
         if (effects.WoodBreakingSounds.Count > 0)
         {

@@ -22,6 +22,9 @@ internal sealed class Renderer : IDisposable
     private Scene? preparedScene;
     private bool isRehearsed;
 
+    /// <summary>Whether the last frame drew meshes.</summary>
+    private bool hadSolids;
+
     public Renderer()
     {
         NativeHeap.KeepFreedMemory();
@@ -39,10 +42,13 @@ internal sealed class Renderer : IDisposable
         stage.Gather();
         PassTimes.End(FramePass.Game);
         SortCameras();
-        if (preparedScene != Scenes.Active && stage.HasSolids)
+        // A scene without meshes after one with them, such as the loading screen, frees the last scene before the next is built.
+        if (preparedScene != Scenes.Active && (stage.HasSolids || hadSolids))
         {
             MakeRoomForScene();
         }
+
+        hadSolids = stage.HasSolids;
 
         // Behind an opaque overlay over the whole window, such as a splash, the cameras rest once the scene's first frame is drawn.
         if (canvases.GatherOverlays() && isRehearsed)
@@ -83,19 +89,30 @@ internal sealed class Renderer : IDisposable
     }
 
     /// <summary>Takes some twenty milliseconds, so it is only for a scene's first frame.</summary>
-    private static void ReturnFreedMemory()
+    /// <param name="collects">Whether the managed heap is compacted too; freed native memory is always returned.</param>
+    private static void ReturnFreedMemory(bool collects = true)
     {
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        if (collects)
+        {
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        }
+
         NativeHeap.ReturnFreedMemory();
     }
 
-    /// <summary>Memory peaks as a scene's textures are uploaded, so the last scene's textures and the litter of loading go first.</summary>
+    /// <summary>
+    /// Memory peaks as a scene's textures are uploaded, so the last scene's textures and the litter of loading go first. The
+    /// loading screen is a scene too: making room there frees the match before the garage is built behind it. It has collected
+    /// the match's objects as it woke, so only the driver's memory is left to hand back, which is quick. Before the first scene
+    /// that is drawn there is no last scene, and the litter waits for the collection after the rehearsal.
+    /// </summary>
     private void MakeRoomForScene()
     {
+        var isFirst = preparedScene is null;
         (preparedScene, isRehearsed) = (Scenes.Active, false);
-        var needed = stage.Looks.Select(look => look.Texture).Concat(cameras.Append(null).SelectMany(canvases.TexturesOf));
+        var needed = stage.Textures(cameras).Concat(cameras.Append(null).SelectMany(canvases.TexturesOf));
         textures.Expect([.. needed.OfType<Texture>()]);
-        ReturnFreedMemory();
+        ReturnFreedMemory(collects: stage.HasSolids && !isFirst);
     }
 
     /// <summary>Cameras of equal depth keep their order.</summary>

@@ -41,6 +41,21 @@ internal sealed class Stage : IDisposable
     public IEnumerable<Look> Looks => solids.Concat(seeThrough).Where(item => item.Visual is MeshVisual).Select(item => item.Look)
         .Concat(scenery.Batches.Select(batch => batch.Key.Look));
 
+    /// <summary>Those of all the meshes, in view or not, and of the sprites, lines and particles that the cameras show.</summary>
+    public IEnumerable<Texture?> Textures(IEnumerable<SceneCamera> cameras)
+    {
+        var quads = new TextureCollector();
+        foreach (var camera in cameras)
+        {
+            foreach (var item in seeThrough)
+            {
+                (item.Visual as QuadVisual)?.Describe(quads, camera);
+            }
+        }
+
+        return Looks.Select(look => look.Texture).Concat(quads.Found);
+    }
+
     public bool HasSolidsFor(SceneCamera camera) => (solidLayers & camera.LayerMask) != 0;
 
     public bool HasAnythingFor(SceneCamera camera) => (usedLayers & camera.LayerMask) != 0;

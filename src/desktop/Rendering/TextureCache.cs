@@ -39,9 +39,13 @@ internal sealed class TextureCache : IDisposable
         return entry.Texture;
     }
 
-    /// <summary>Has spare cores paint what a new scene needs, and releases the large textures that it does not.</summary>
+    /// <summary>
+    /// Has spare cores paint what a new scene needs, and releases the large textures that it does not, and the pixels of pictures
+    /// that were painted but are not drawn.
+    /// </summary>
     public void Expect(HashSet<Texture> needed)
     {
+        Texture.LetGoOfUnshown(needed);
         foreach (var texture in needed.Except(entries.Keys))
         {
             texture.PaintAhead();

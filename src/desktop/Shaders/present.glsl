@@ -36,11 +36,11 @@ vec3 blurred()
     float d = dot(colorAt(vec2(-0.5, 0.5)), brightness);
     vec2 along = vec2((c - d) - (a - b), (a - b) + (c - d));
 
-    // Most of a picture is no edge at all; there the blur would only sample the pixel itself again.
+    // Most of a picture is no edge at all; there the pixel itself is copied, read without filtering.
     float contrast = max(abs(along.x), abs(along.y));
     if (contrast <= 0.025)
     {
-        return colorAt(vec2(0.0));
+        return texelFetch(picture, ivec2(uv / texel), 0).rgb;
     }
 
     // The nearer an edge is to level or upright, the longer its steps are and the further the blur must reach.

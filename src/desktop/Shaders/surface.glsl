@@ -64,9 +64,22 @@ float shadowTap(float x, float y)
 
 float sunShare()
 {
+    vec2 offset = (shadowPoint.xy - shadowDisc.xy) * shadowDisc.z;
+    float reach = saturate((1.0 - dot(offset, offset)) * 4.0) * shadowDisc.w;
+    // Beyond the shadowed disc the map is not looked at.
+    if (reach <= 0.0)
+    {
+        return 1.0;
+    }
 #ifdef SOFTWARE
-    // A turned square, wide enough to blur the steps between the map's texels.
-    float lit = (shadowTap(-1.1, -0.4) + shadowTap(0.4, -1.1) + shadowTap(1.1, 0.4) + shadowTap(-0.4, 1.1)) / 4.0;
+    // A turned square, wide enough to blur the steps between the map's texels. Two opposite corners tell whether the
+    // pixel is near a shadow's edge at all; where they agree the other two would almost always agree with them.
+    float lit = shadowTap(-1.1, -0.4) + shadowTap(1.1, 0.4);
+    if (lit > 0.0 && lit < 2.0)
+    {
+        lit = (lit + shadowTap(0.4, -1.1) + shadowTap(-0.4, 1.1)) * 0.5;
+    }
+    lit *= 0.5;
 #else
     float lit = 0.0;
     for (int i = 0; i < 9; i++)
@@ -74,8 +87,7 @@ float sunShare()
         lit += shadowTap(float(i % 3 - 1) * 0.9, float(i / 3 - 1) * 0.9) / 9.0;
     }
 #endif
-    vec2 offset = (shadowPoint.xy - shadowDisc.xy) * shadowDisc.z;
-    return mix(1.0, lit, saturate((1.0 - dot(offset, offset)) * 4.0) * shadowDisc.w);
+    return mix(1.0, lit, reach);
 }
 
 // Returns the light that leaves the surface, premultiplied; what a pane reflects makes it less see-through.

@@ -79,6 +79,9 @@ public class LevelsNode : FlowNode
 
         [Authored] public LevelDesigner? levelDesigner;
 
+        /// <summary>A scripted level by its path in the catalogue, in place of <see cref="levelDesigner"/>: built when first asked for.</summary>
+        [Authored] public string levelPath = "";
+
         /// <summary>Passed to a view or a scene.</summary>
         [Authored] public string parameter = "";
 
@@ -100,10 +103,16 @@ public class LevelsNode : FlowNode
 
         public bool IsActiveAndValid() => active && type switch
         {
-            LevelType.LevelDesigner => levelDesigner.Exists(),
+            LevelType.LevelDesigner => levelDesigner.Exists() || (levelPath.Length > 0 && Library.Catalogue.Has(levelPath)),
             LevelType.CustomLevel or LevelType.CustomView => !string.IsNullOrEmpty(id),
             _ => true,
         };
+
+        /// <summary>The scripted level, built from <see cref="levelPath"/> the first time.</summary>
+        public LevelDesigner? Designer() => levelDesigner ??= levelPath.Length > 0 ? Library.Load<LevelDesigner>(levelPath) : null;
+
+        /// <summary>The scripted level's name, without building it: its root is named after the path's last segment.</summary>
+        public string DesignerName() => levelDesigner.OrNull()?.ObjectName ?? levelPath[(levelPath.LastIndexOf('/') + 1)..];
 
         public void GenNewInstanceId() => checkPointId = NewId();
 

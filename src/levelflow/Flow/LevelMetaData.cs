@@ -12,7 +12,7 @@ public sealed class LevelMetaData(LevelsNode.LevelEntry entry)
 
     public LevelsNode.LevelType type => entry.type;
 
-    public LevelDesigner? levelDesigner => entry.levelDesigner;
+    public LevelDesigner? levelDesigner => entry.Designer();
 
     public string metaData => entry.metaData;
 

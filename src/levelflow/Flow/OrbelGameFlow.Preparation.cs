@@ -21,7 +21,7 @@ public partial class OrbelGameFlow
         var parameter = string.IsNullOrEmpty(entry.parameter) ? "" : $" ({entry.parameter})";
         return entry.type switch
         {
-            LevelType.LevelDesigner => entry.levelDesigner?.ObjectName ?? "",
+            LevelType.LevelDesigner => entry.DesignerName(),
             LevelType.CustomView => entry.id + parameter,
             LevelType.CustomScene => entry.scene + parameter,
             LevelType.CheckPoint => "<Check Point>",

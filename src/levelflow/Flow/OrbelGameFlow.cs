@@ -71,7 +71,7 @@ public partial class OrbelGameFlow : GameFlowBase
                 onComplete(missingContent = new FlowTaskResult { id = entry.scene, error = $"Scene [{entry.scene}] not found" });
                 break;
             case LevelType.LevelDesigner:
-                StartLevelTask(entry.levelDesigner!, LevelScene, 0, onComplete);
+                StartLevelTask(entry.Designer()!, LevelScene, 0, onComplete);
                 break;
             case LevelType.CustomLevel:
                 StartLevelTask(entry.id, entry.scene, 0, onComplete);

@@ -1,4 +1,7 @@
 using System;
+using System.Collections.Generic;
+using System.Linq;
+using System.Runtime.CompilerServices;
 using System.Threading;
 
 namespace Tarnwick.Platform.Drawing;
@@ -6,9 +9,20 @@ namespace Tarnwick.Platform.Drawing;
 /// <summary>A picture: sRGB bytes in the order R, G, B, A with the colours multiplied by alpha, the top row first.</summary>
 public sealed class Texture : Asset
 {
+    /// <summary>Scenes made ready without drawing a painted picture, after which its pixels are let go.</summary>
+    private const int UnshownScenes = 2;
+
+    /// <summary>Pictures painted from their recipe whose pixels nobody has taken and let go of yet. It keeps none of them alive.</summary>
+    private static readonly ConditionalWeakTable<Texture, object?> Painted = new();
+
     private readonly Lock painting = new();
     private readonly Func<byte[]>? paint;
     private byte[]? pixels;
+
+    /// <summary>Whether a paint asked for ahead is still of use: the pixels have not been taken and let go since.</summary>
+    private bool isPaintAheadWanted;
+
+    private int scenesUnshown;
 
     public Texture(int width, int height, byte[] pixels) => (Width, Height, this.pixels) = (width, height, pixels);
 
@@ -26,7 +40,7 @@ public sealed class Texture : Asset
         {
             lock (painting)
             {
-                return pixels ??= paint!();
+                return pixels ?? Paint();
             }
         }
     }
@@ -42,21 +56,84 @@ public sealed class Texture : Asset
 
     public int Revision { get; private set; }
 
+    private bool CanPaintAgain => paint is not null && Revision == 0;
+
+    /// <summary>
+    /// Lets go of the pixels of pictures painted from their recipe that were not drawn while two scenes were made ready, the
+    /// coming one being the second: a menu that is built in every scene but seldom opened would hold its pictures for good.
+    /// They are painted again if they are ever wanted.
+    /// </summary>
+    /// <param name="shown">What the coming scene draws.</param>
+    public static void LetGoOfUnshown(IReadOnlySet<Texture> shown)
+    {
+        foreach (var texture in Painted.Select(pair => pair.Key).ToList())
+        {
+            texture.CountScene(shown.Contains(texture));
+        }
+    }
+
     public void MarkChanged() => Revision++;
 
     /// <summary>Has a spare core paint it, so that it is ready by the time it is drawn.</summary>
     public Texture PaintAhead()
     {
-        ThreadPool.QueueUserWorkItem(static texture => _ = texture.Pixels, this, preferLocal: false);
+        lock (painting)
+        {
+            isPaintAheadWanted = true;
+        }
+
+        ThreadPool.QueueUserWorkItem(static texture => texture.PaintIfWanted(), this, preferLocal: false);
         return this;
     }
 
-    /// <summary>For whoever has taken a copy: frees the pixels if they can be painted again.</summary>
+    /// <summary>
+    /// For whoever has taken a copy: frees the pixels if they can be painted again. A paint ahead that has not run yet is
+    /// dropped, or it would paint them again after the upload and keep them for good.
+    /// </summary>
     public void ReleasePixels()
     {
         lock (painting)
         {
-            pixels = paint is not null && Revision == 0 ? null : pixels;
+            Forget();
         }
+    }
+
+    private byte[] Paint()
+    {
+        pixels = paint!();
+        scenesUnshown = 0;
+        Painted.AddOrUpdate(this, null);
+        return pixels;
+    }
+
+    private void PaintIfWanted()
+    {
+        lock (painting)
+        {
+            if (isPaintAheadWanted && pixels is null)
+            {
+                Paint();
+            }
+        }
+    }
+
+    private void CountScene(bool isShown)
+    {
+        lock (painting)
+        {
+            scenesUnshown = isShown ? 0 : scenesUnshown + 1;
+            if (scenesUnshown >= UnshownScenes || !CanPaintAgain)
+            {
+                Forget();
+            }
+        }
+    }
+
+    /// <summary>Called under the lock.</summary>
+    private void Forget()
+    {
+        pixels = CanPaintAgain ? null : pixels;
+        isPaintAheadWanted = false;
+        Painted.Remove(this);
     }
 }

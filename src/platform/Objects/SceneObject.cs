@@ -129,7 +129,9 @@ public sealed class SceneObject : SceneEntity
         RefreshLiveness();
 
         // The whole tree stays readable until the last destroy callback has run.
-        foreach (var component in AllInChildren<Component>(includeInactive: true))
+        using var doomed = Scratch<Component>.Rent();
+        CollectInChildren(doomed.Items, includeInactive: true);
+        foreach (var component in doomed.Items)
         {
             component.Retire();
         }

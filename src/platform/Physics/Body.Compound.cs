@@ -14,7 +14,8 @@ public sealed partial class Body
     /// <summary>Metres and radians a second under which a body without wheels falls asleep.</summary>
     private const float SleepSpeed = 0.1f;
 
-    private readonly List<Collider> colliders = [];
+    /// <summary>With room for a few from the start, so that a part that flies off with its own body makes none.</summary>
+    private readonly List<Collider> colliders = new(4);
     private Chassis? chassis;
 
     /// <summary>The centre of mass in use, which is the solver body's origin.</summary>

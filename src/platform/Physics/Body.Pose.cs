@@ -196,7 +196,7 @@ public sealed partial class Body : ITransformWatcher
 
     private RigidBody EnterWorld()
     {
-        Handle = Simulation.World.CreateRigidBody();
+        Handle = Shapes.Rent();
         Handle.MotionType = MotionType.Static;
         Handle.BeginCollide += Touches.SetFriction;
         (isNew, scale) = (true, Transform.WorldScale);

@@ -11,4 +11,7 @@ public sealed class BoxCollider : Collider
     private protected override Bounds LocalBounds => Bounds.Around(Center, Vector3.Abs(Size));
 
     private protected override RigidBodyShape CreateForm(Vector3 scale) => Shapes.Box(Vector3.Abs(Size * scale));
+
+    private protected override bool Reshape(RigidBodyShape form, Vector3 scale, bool isUnchanged) =>
+        Shapes.Resize((BoxShape)form, Vector3.Abs(Size * scale));
 }

@@ -17,7 +17,21 @@ public sealed class CapsuleCollider : Collider
 
     private protected override RigidBodyShape CreateForm(Vector3 scale)
     {
+        var (radius, length) = SizeAt(scale);
+        return new CapsuleShape(radius, length);
+    }
+
+    private protected override bool Reshape(RigidBodyShape form, Vector3 scale, bool isUnchanged)
+    {
+        var capsule = (CapsuleShape)form;
+        (capsule.Radius, capsule.Length) = SizeAt(scale);
+        return true;
+    }
+
+    /// <summary>The radius, and the length of the straight part between the two half balls.</summary>
+    private (float Radius, float Length) SizeAt(Vector3 scale)
+    {
         var radius = MathF.Max(Radius * Largest(scale with { Y = 0 }), Shapes.Thinnest);
-        return new CapsuleShape(radius, MathF.Max(MathF.Abs(Height * scale.Y) - (2 * radius), Shapes.Thinnest));
+        return (radius, MathF.Max(MathF.Abs(Height * scale.Y) - (2 * radius), Shapes.Thinnest));
     }
 }

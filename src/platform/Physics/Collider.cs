@@ -12,6 +12,9 @@ public abstract class Collider : Component, ITransformWatcher
     /// <summary>Degrees. Less is rounding, and a shape that is not turned within its body is cheaper.</summary>
     private const float SlightestTurn = 1e-3f;
 
+    /// <summary>The touches that a collider of a moving body has room to remember from the start.</summary>
+    private const int RememberedTouches = 8;
+
     private static int count;
 
     /// <summary>The fixed solver body of a collider that is no part of a compound.</summary>
@@ -21,6 +24,9 @@ public abstract class Collider : Component, ITransformWatcher
     /// The body that the collider last left, and when. A piece may be scenery for a moment before it gets a body of its own.
     /// </summary>
     private (Body? Owner, int Frame) former;
+
+    /// <summary>The last shape made, kept while the collider is out of the world for when it enters again.</summary>
+    private PlacedShape? made;
     private Vector3 builtScale;
     private bool isQueued;
     private bool needsRebuild;
@@ -65,6 +71,21 @@ public abstract class Collider : Component, ITransformWatcher
     private protected virtual Vector3 FormShift => Vector3.Zero;
 
     private protected abstract Bounds LocalBounds { get; }
+
+    /// <summary>
+    /// Makes now, at the transform's scale, what entering the world as part of a moving body would make: the solver's form and the
+    /// room to remember touches. A thing that must not allocate when it appears asks for it while it is hidden.
+    /// </summary>
+    public void MakeReady()
+    {
+        var scale = Transform.WorldScale;
+        if (made is null && !IsInWorld && CreateForm(scale) is { } form)
+        {
+            (made, builtScale, needsRebuild) = (new PlacedShape(this, form), scale, false);
+        }
+
+        Memories.EnsureCapacity(RememberedTouches);
+    }
 
     /// <summary>Casts a ray against this collider alone.</summary>
     public bool Cast(Ray ray, out CastHit hit, float distance = float.PositiveInfinity) => Casts.RayAgainst(this, ray, out hit, distance);
@@ -178,20 +199,32 @@ public abstract class Collider : Component, ITransformWatcher
     private protected static float Largest(Vector3 scale) =>
         MathF.Max(MathF.Abs(scale.X), MathF.Max(MathF.Abs(scale.Y), MathF.Abs(scale.Z)));
 
+    /// <summary>
+    /// Fits a form made before to the settings at that scale, in place. False when a new one must be made; an unchanged form fits.
+    /// </summary>
+    private protected virtual bool Reshape(RigidBodyShape form, Vector3 scale, bool isUnchanged) => isUnchanged;
+
     private void Rebuild(Body? owner, Vector3 scale, Vector3 center, Quaternion rotation)
     {
         former = Owner is null ? former : (Owner, Clock.Frame);
+        var isUnchanged = !needsRebuild && IsSameScale(scale, builtScale);
         LeaveWorld();
         (Owner, builtScale, needsRebuild) = (owner, scale, false);
-        if (CreateForm(scale) is { } form)
+        made = made is not null && Reshape(made.Form, scale, isUnchanged) ? made : CreateForm(scale) is { } form ? new(this, form) : null;
+        Shape = made;
+        if (Shape is not null)
         {
-            Shape = new PlacedShape(this, form);
             if (owner is null)
             {
                 Shapes.Attach(Shape, CreateScenery(center, rotation));
             }
 
-            owner?.Take(this, former.Frame == Clock.Frame ? former.Owner : null);
+            if (owner is not null)
+            {
+                // A collider that moves remembers its touches, and the room for them is made now rather than in a crash.
+                owner.Take(this, former.Frame == Clock.Frame ? former.Owner : null);
+                Memories.EnsureCapacity(RememberedTouches);
+            }
             Triggers.Enter(this);
         }
         else if (CreateSurface(scale) is { } surface)
@@ -206,7 +239,7 @@ public abstract class Collider : Component, ITransformWatcher
 
     private RigidBody CreateScenery(Vector3 center, Quaternion rotation)
     {
-        scenery = Simulation.World.CreateRigidBody();
+        scenery = Shapes.Rent();
         (scenery.MotionType, scenery.Position, scenery.Orientation) = (MotionType.Static, center, rotation);
         return scenery;
     }
@@ -220,6 +253,10 @@ public abstract class Collider : Component, ITransformWatcher
             shape.Turn = Rotations.Angle(turn, Quaternion.Identity) < SlightestTurn ? Quaternion.Identity : turn;
             shape.Offset = Offset;
             Owner.MarkReshaped();
+        }
+        else
+        {
+            (shape.Offset, shape.Turn) = (Vector3.Zero, Quaternion.Identity);
         }
 
         shape.Measure();

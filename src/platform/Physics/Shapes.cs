@@ -15,6 +15,12 @@ internal static class Shapes
 
     private static readonly Dictionary<ulong, RigidBodyShape> ById = [];
 
+    /// <summary>
+    /// Solver bodies that have left the scene, empty and fixed, for the next ones to enter it. Made anew, a body and the solver's
+    /// tables about it would grow again with every part that comes off a car.
+    /// </summary>
+    private static readonly Stack<RigidBody> Spare = [];
+
     static Shapes() => Statics.Track(typeof(Shapes));
 
     public static Collider ColliderOf(IDynamicTreeProxy shape) =>
@@ -34,24 +40,58 @@ internal static class Shapes
         shape.RigidBody.RemoveShape(shape, MassInertiaUpdateMode.Preserve);
     }
 
-    /// <summary>Takes a solver body out of the world with all its shapes.</summary>
-    public static void Remove(RigidBody body)
+    /// <summary>
+    /// A fixed solver body without shapes, from the spares where there is one. Whoever sets it moving sets its mass, damping and
+    /// gravity too.
+    /// </summary>
+    public static RigidBody Rent()
     {
-        foreach (var shape in body.Shapes)
+        if (!Spare.TryPop(out var body))
         {
-            ById.Remove(shape.ShapeId);
+            return Simulation.World.CreateRigidBody();
         }
 
-        body.World.Remove(body);
+        return body;
     }
 
+    /// <summary>Takes a solver body out of the scene with all its shapes, and keeps it for <see cref="Rent"/>.</summary>
+    public static void Remove(RigidBody body)
+    {
+        while (body.Shapes.Count > 0)
+        {
+            Detach(body.Shapes[^1]);
+        }
+
+        if (body.Constraints.Count > 0)
+        {
+            body.World.Remove(body);
+            return;
+        }
+
+        body.BeginCollide -= Touches.SetFriction;
+        (body.EnableCcd, body.MotionType) = (false, MotionType.Static);
+        Spare.Push(body);
+    }
+
+    /// <summary>Forgets the spares of a world that is closing.</summary>
+    public static void Close() => Spare.Clear();
+
     public static BoxShape Box(Vector3 size) => new(Vector3.Max(size, new Vector3(Thinnest)));
+
+    /// <summary>Gives a box made by <see cref="Box"/> another size. Always true, for the colliders' reshaping.</summary>
+    public static bool Resize(BoxShape box, Vector3 size)
+    {
+        box.Size = Vector3.Max(size, new Vector3(Thinnest));
+        return true;
+    }
 }
 
 /// <summary>A convex form, shifted and turned within its solver body, whose origin is the centre of mass.</summary>
 internal sealed class PlacedShape(Collider collider, RigidBodyShape form) : RigidBodyShape
 {
     public Collider Collider { get; } = collider;
+
+    public RigidBodyShape Form => form;
 
     public Vector3 Offset { get; set; }
 

@@ -110,6 +110,7 @@ public static class Simulation
     {
         world?.Dispose();
         world = null;
+        Shapes.Close();
     }
 
     private static void EndStep()

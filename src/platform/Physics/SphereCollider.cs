@@ -11,6 +11,13 @@ public sealed class SphereCollider : Collider
 
     private protected override Bounds LocalBounds => Bounds.Around(Center, new Vector3(2 * Radius));
 
-    private protected override RigidBodyShape CreateForm(Vector3 scale) =>
-        new SphereShape(MathF.Max(Radius * Largest(scale), Shapes.Thinnest));
+    private protected override RigidBodyShape CreateForm(Vector3 scale) => new SphereShape(RadiusAt(scale));
+
+    private protected override bool Reshape(RigidBodyShape form, Vector3 scale, bool isUnchanged)
+    {
+        ((SphereShape)form).Radius = RadiusAt(scale);
+        return true;
+    }
+
+    private float RadiusAt(Vector3 scale) => MathF.Max(Radius * Largest(scale), Shapes.Thinnest);
 }

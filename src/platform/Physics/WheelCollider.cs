@@ -89,4 +89,10 @@ public sealed class WheelCollider : Collider
         Scale = MathF.Abs(scale.Y);
         return Owner is null ? null : Shapes.Box(SolidSize * Radius * Scale);
     }
+
+    private protected override bool Reshape(RigidBodyShape form, Vector3 scale, bool isUnchanged)
+    {
+        Scale = MathF.Abs(scale.Y);
+        return Owner is not null && Shapes.Resize((BoxShape)form, SolidSize * Radius * Scale);
+    }
 }

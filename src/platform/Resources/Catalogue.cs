@@ -60,6 +60,9 @@ public sealed partial class Catalogue
 
     public bool HasScene(string name) => scenes.ContainsKey(name);
 
+    /// <summary>Whether something is registered at <paramref name="path"/>, without building it.</summary>
+    public bool Has(string path) => resources.ContainsKey(path);
+
     internal SceneBuilder? BuilderFor(string name) => scenes.TryGetValue(name, out var build) ? new SceneBuilder(name, build) : null;
 
     internal Entity? Load(string path, Type type) => resources.GetValueOrDefault(path)?.As(type);

@@ -30,7 +30,8 @@ public sealed class SoundSource : Component
     /// <summary>Metres from the listener beyond which it gets no quieter.</summary>
     [Authored] public float MaxDistance = 500;
 
-    private readonly List<Voice> voices = [];
+    /// <summary>With room for a few one-shots at once, so that a burst of them finds it made.</summary>
+    private readonly List<Voice> voices = new(4);
     private float resumeAt;
 
     /// <summary>True while the clip or a one-shot has time left.</summary>

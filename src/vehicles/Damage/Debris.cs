@@ -17,10 +17,18 @@ internal static class Debris
     /// </summary>
     private const float Kick = 2.5f;
 
-    /// <summary>Gives the piece a body that flies on at the vehicle's velocity, springing clear of it and tumbling.</summary>
+    /// <summary>
+    /// Gives the piece the body that it will fly with, switched off until <see cref="Throw"/>, so that a crash makes none.
+    /// </summary>
+    public static Body Ready(SceneObject piece) => piece.Add<Body>(static body => (body.Mass, body.Enabled) = (Mass, false));
+
+    /// <summary>
+    /// Switches on the piece's body, readied or new, which flies on at the vehicle's velocity, springing clear of it and tumbling.
+    /// </summary>
     public static void Throw(SceneObject piece, Vehicle? from)
     {
-        var body = piece.Add<Body>(static body => body.Mass = Mass);
+        var body = piece.Get<Body>() ?? Ready(piece);
+        (body.Mass, body.IsKinematic, body.HasGravity, body.Enabled) = (Mass, false, true, true);
         body.Velocity = from?.Body.Velocity ?? Vector3.Zero;
         KickAway(body, from);
     }

@@ -16,10 +16,20 @@ public class StaticVehiclePart : VehiclePart
         }
     }
 
+    /// <summary>A part that will fly off gets its body ready now.</summary>
+    public override void SetOwner(Vehicle vehicle)
+    {
+        base.SetOwner(vehicle);
+        if (AttachRigidbodyOnBreak && Get<Body>() is null)
+        {
+            Debris.Ready(SceneObject);
+        }
+    }
+
     public override void Break()
     {
         base.Break();
-        if (AttachRigidbodyOnBreak && Get<Body>() is null)
+        if (AttachRigidbodyOnBreak && Get<Body>() is not { Enabled: true })
         {
             Debris.Throw(SceneObject, Owner);
         }

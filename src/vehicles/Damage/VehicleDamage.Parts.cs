@@ -66,7 +66,9 @@ public partial class VehicleDamage
 
     public void BreakAllParts()
     {
-        foreach (var part in parts.Values.ToArray())
+        using var all = Scratch<VehiclePart>.Rent();
+        all.Items.AddRange(parts.Values);
+        foreach (var part in all.Items)
         {
             part.SetHealth(0);
         }

@@ -38,7 +38,7 @@ public class AdvancedCarVisuals : CarVisuals
 
     /// <summary>Copies of <see cref="HitEffect"/> made with the car, so that a crash finds one ready; more are copied only
     /// when that many are playing at once.</summary>
-    [Authored] public int HitEffectReserve = 3;
+    [Authored] public int HitEffectReserve = 6;
 
     [Authored] public ParticleEmitter? SmokeEffect;
     [Authored] public ParticleEmitter? TireSmokeEffect;
@@ -59,7 +59,7 @@ public class AdvancedCarVisuals : CarVisuals
     /// <summary>While the car is a wreck: each burnt material, by the one it stands in for.</summary>
     private readonly Dictionary<Material, Material> burnt = [];
 
-    private List<(MeshVisual Visual, Material? Was)> burntVisuals = [];
+    private readonly List<(MeshVisual Visual, Material? Was)> burntVisuals = [];
     private ParticleEmitter? smokeReserve;
     private ParticleEmitter?[] tireSmoke = [];
     private int blobLayerMask;
@@ -81,11 +81,11 @@ public class AdvancedCarVisuals : CarVisuals
 
     public static void SetSkin(List<MeshVisual> renderers, Material? skin) => renderers.ForEach(renderer => renderer.Material = skin);
 
-    public void SetBodySkin(Material? skin) => SetSkin(BodyMeshRenderers, skin);
+    public void SetBodySkin(Material? skin) => Wear(BodyMeshRenderers, skin);
 
-    public void SetWheelSkin(Material? skin) => SetSkin(WheelMeshRenderers, skin);
+    public void SetWheelSkin(Material? skin) => Wear(WheelMeshRenderers, skin);
 
-    public void SetDriverSkin(Material? skin) => SetSkin(DriverMeshRenderers, skin);
+    public void SetDriverSkin(Material? skin) => Wear(DriverMeshRenderers, skin);
 
     public void SetSkins(CarSkinConfiguration skins)
     {
@@ -185,6 +185,7 @@ public class AdvancedCarVisuals : CarVisuals
         base.OnVehicleSet();
         SetupMeshRenderers();
         ConfigureDefaultSkin();
+        ReadyWreck();
         Car.VehicleDamage?.OnDamaged += OnCarDamaged;
         Car.VehicleDamage?.OnHealthChanged += OnHealthChanged;
         Car.VehicleDamage?.OnBroken += _ => ShowWreck();
@@ -254,10 +255,36 @@ public class AdvancedCarVisuals : CarVisuals
             return;
         }
 
-        burntVisuals = [.. MeshRenderers.Where(renderer => renderer.Material is not null).Select(renderer => (renderer, renderer.Material))];
-        foreach (var (visual, was) in burntVisuals)
+        foreach (var renderer in MeshRenderers)
         {
-            visual.Material = Burnt(was!);
+            if (renderer.Material is { } paint)
+            {
+                burntVisuals.Add((renderer, paint));
+                renderer.Material = Burnt(paint);
+            }
+        }
+    }
+
+    /// <summary>A skin's wreck material is made when the skin is put on, so that the wreck makes none.</summary>
+    private void Wear(List<MeshVisual> renderers, Material? skin)
+    {
+        SetSkin(renderers, skin);
+        if (skin is not null)
+        {
+            Burnt(skin);
+        }
+    }
+
+    /// <summary>Makes the wreck's materials for the paints worn now, and the room to remember them.</summary>
+    private void ReadyWreck()
+    {
+        burntVisuals.EnsureCapacity(MeshRenderers.Count);
+        foreach (var renderer in MeshRenderers)
+        {
+            if (renderer.Material is { } paint)
+            {
+                Burnt(paint);
+            }
         }
     }
 
@@ -289,7 +316,7 @@ public class AdvancedCarVisuals : CarVisuals
             }
         }
 
-        burntVisuals = [];
+        burntVisuals.Clear();
     }
 
     private void OnHealthChanged(float health)

@@ -27,8 +27,8 @@ internal abstract class Arena(string name, Boundary wall, Color soil) : Venue
 
     public override Action<SceneObject>[] Stages =>
     [
-        root => SceneryKit.Place(root, (name, nameof(BuildRingside)), BuildRingside),
-        root => SceneryKit.Place(root, (name, nameof(BuildOutskirts)), BuildOutskirts, castsShadows: false),
+        root => SceneryKit.Place(root, (name, nameof(BuildRingside)), BuildRingside, isVenue: true),
+        root => SceneryKit.Place(root, (name, nameof(BuildOutskirts)), BuildOutskirts, castsShadows: false, isVenue: true),
         root => AddProps(root.AddChild("Props")),
     ];
 
@@ -42,8 +42,8 @@ internal abstract class Arena(string name, Boundary wall, Color soil) : Venue
         root.AddWall(SolidWall);
         GroundMarks.Place(root, name, DrawMarks);
         root.AddChild("Paddock").Show(
-            ArtCache.Get((name, nameof(ShapePaddock)), () => MeshBuilder.Make(ShapePaddock)), Dirt.Material, castsShadows: false);
-        return root.AddChild("Ground").Show(ArtCache.Get(name, () => MeshBuilder.Make(ShapeFloor)), Dirt.Material, castsShadows: false);
+            ArtCache.GetWhileShown((name, nameof(ShapePaddock)), () => MeshBuilder.Make(ShapePaddock)), Dirt.Material, castsShadows: false);
+        return root.AddChild("Ground").Show(ArtCache.GetWhileShown(name, () => MeshBuilder.Make(ShapeFloor)), Dirt.Material, castsShadows: false);
     }
 
     /// <summary>The barrier, and whatever stands near enough to throw its shadow on the floor.</summary>

@@ -31,7 +31,7 @@ public sealed class GroundMarks
     /// <summary>Adds marks as a child. They are generated once for each <paramref name="key"/>.</summary>
     public static void Place(SceneObject parent, object key, Action<GroundMarks> draw)
     {
-        var marks = ArtCache.Get((nameof(GroundMarks), key), () =>
+        var marks = ArtCache.GetWhileShown((nameof(GroundMarks), key), () =>
         {
             var drawing = new GroundMarks();
             draw(drawing);

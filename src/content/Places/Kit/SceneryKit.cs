@@ -32,9 +32,10 @@ public sealed partial class SceneryKit
     private MeshBuilder People { get; } = new();
 
     /// <summary>Adds scenery as a child. It is generated once for each <paramref name="key"/>.</summary>
-    public static SceneObject Place(SceneObject parent, object key, Action<SceneryKit> build, bool castsShadows = true)
+    /// <param name="isVenue">Whether it belongs to one venue, whose meshes are generated again on the next visit instead of kept.</param>
+    public static SceneObject Place(SceneObject parent, object key, Action<SceneryKit> build, bool castsShadows = true, bool isVenue = false)
     {
-        var meshes = ArtCache.Get(key, () => Generate(build));
+        var meshes = isVenue ? ArtCache.GetWhileShown(key, () => Generate(build)) : ArtCache.Get(key, () => Generate(build));
         var holder = parent.AddChild("Scenery");
         holder.Show(meshes.Solid, castsShadows: castsShadows);
         holder.Show(meshes.Glow, new Material { Unlit = true }, castsShadows: false);

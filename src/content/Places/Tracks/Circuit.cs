@@ -26,8 +26,8 @@ internal abstract class Circuit(string name, TrackLine line, Surface surface) : 
     public override Action<SceneObject>[] Stages =>
     [
         LayRoad,
-        root => SceneryKit.Place(root, (name, nameof(BuildTrackside)), BuildTrackside),
-        root => SceneryKit.Place(root, (name, nameof(BuildSurroundings)), BuildSurroundings, castsShadows: false),
+        root => SceneryKit.Place(root, (name, nameof(BuildTrackside)), BuildTrackside, isVenue: true),
+        root => SceneryKit.Place(root, (name, nameof(BuildSurroundings)), BuildSurroundings, castsShadows: false, isVenue: true),
         AddFeatures,
     ];
 
@@ -44,12 +44,12 @@ internal abstract class Circuit(string name, TrackLine line, Surface surface) : 
         }
 
         root.AddChild("Lawn")
-            .Show(ArtCache.Get((name, nameof(ShapeLawn)), () => MeshBuilder.Make(ShapeLawn)), Dirt.Material, castsShadows: false);
+            .Show(ArtCache.GetWhileShown((name, nameof(ShapeLawn)), () => MeshBuilder.Make(ShapeLawn)), Dirt.Material, castsShadows: false);
 
         // No part of the scenery has the shape of the minimap's picture, so an unseen sheet stands for it.
         var area = TrackMap.Area(line);
         var sheet =
-            ArtCache.Get((name, nameof(TrackMap)), () => MeshBuilder.Make(mesh => mesh.Floor(area.Center, area.Size.X, area.Size.Z)));
+            ArtCache.GetWhileShown((name, nameof(TrackMap)), () => MeshBuilder.Make(mesh => mesh.Floor(area.Center, area.Size.X, area.Size.Z)));
         return root.AddChild("MapArea").Add<MeshVisual>(visual => (visual.Mesh, visual.Enabled) = (sheet, false));
     }
 
@@ -95,7 +95,7 @@ internal abstract class Circuit(string name, TrackLine line, Surface surface) : 
     private void LayRoad(SceneObject root)
     {
         root.AddChild("Road")
-            .Show(ArtCache.Get(name, () => new Roadway(line, surface).Build(PaintRoad)), surface.Material, castsShadows: false);
+            .Show(ArtCache.GetWhileShown(name, () => new Roadway(line, surface).Build(PaintRoad)), surface.Material, castsShadows: false);
         GroundMarks.Place(root, name, DrawMarks);
     }
 

@@ -28,7 +28,7 @@ internal static class Harvest
 
     public static void AddStrawWalls(SceneObject parent, object key, IEnumerable<Boundary> lines)
     {
-        var mesh = ArtCache.Get((key, nameof(AddStrawWalls)), () => MeshBuilder.Make(mesh => ShapeWalls(mesh, lines)));
+        var mesh = ArtCache.GetWhileShown((key, nameof(AddStrawWalls)), () => MeshBuilder.Make(mesh => ShapeWalls(mesh, lines)));
         parent.AddChild("Straw")
             .Show(mesh, new Material { Texture = ArtCache.Get(nameof(PaintStraw), () => Painter.Texture(256, 128, PaintStraw, true)) });
     }
@@ -36,7 +36,7 @@ internal static class Harvest
     /// <summary>Each field is a few rows deep behind its line.</summary>
     public static void AddCrops(SceneObject parent, object key, Func<(Crop Crop, Boundary Line)[]> fields)
     {
-        var mesh = ArtCache.Get((key, nameof(AddCrops)),
+        var mesh = ArtCache.GetWhileShown((key, nameof(AddCrops)),
             () => MeshBuilder.Make(mesh => Array.ForEach(fields(), field => ShapeField(mesh, field.Crop, field.Line))));
         var picture = ArtCache.Get(nameof(PaintCrops), () => Painter.Texture(Size, Size, PaintCrops, repeats: true));
         var crops = parent.AddChild("Crops");
