@@ -99,18 +99,29 @@ public sealed class BotTests : ProvingGround
     [Fact]
     public void A_boxed_in_bot_backs_out_at_the_throttle_of_the_drive_that_got_it_stuck()
     {
-        AddWall(new Vector3(0, 1, 3.2f), new Vector3(6, 2, 1));
-        AddWall(new Vector3(0, 1, -3.2f), new Vector3(6, 2, 1));
-        var (car, target) = (Place(), Park(x: 60, z: 12));
-        StartMatch(car, target);
-        var bot = AddBot<DestructionDerbyCarAI>(car, AggressivenessLevel.Aggressive, health: 100);
-        bot.SetupRelationships();
+        var bot = BoxedInBot(AggressivenessLevel.Aggressive);
+        var car = bot.Car;
 
         Game.RunUntil(() => bot.StateMachine.CurrentState is UnstuckState, timeoutSeconds: 4);
         Game.RunFrames();
 
         // Turning hard for a target to the side, the bot drove at three quarters of full throttle.
         Assert.Equal(-0.75f, car.MotorInput);
+    }
+
+    [Fact]
+    public void A_fleeing_bot_that_backed_off_a_wall_swerves_again_rather_than_running_straight_at_it()
+    {
+        var bot = BoxedInBot(AggressivenessLevel.Mild);
+        var car = bot.Car;
+        Game.RunFrames();
+
+        bot.TestFlee();
+        Game.RunUntil(() => bot.StateMachine.CurrentState is UnstuckState, timeoutSeconds: 4);
+        Game.RunUntil(() => bot.StateMachine.CurrentState is FleeState, timeoutSeconds: 4);
+        Game.RunFrames();
+
+        Assert.Equal(1, float.Abs(car.SteerInput));
     }
 
     [Fact]
@@ -201,6 +212,18 @@ public sealed class BotTests : ProvingGround
         }
 
         return path;
+    }
+
+    /// <summary>A bot between two walls, one just ahead of its nose and one just behind its tail, its target far off to the side.</summary>
+    private DestructionDerbyCarAI BoxedInBot(AggressivenessLevel temper)
+    {
+        AddWall(new Vector3(0, 1, 3.2f), new Vector3(6, 2, 1));
+        AddWall(new Vector3(0, 1, -3.2f), new Vector3(6, 2, 1));
+        var (car, target) = (Place(), Park(x: 60, z: 12));
+        StartMatch(car, target);
+        var bot = AddBot<DestructionDerbyCarAI>(car, temper, health: 100);
+        bot.SetupRelationships();
+        return bot;
     }
 
     private static T AddBot<T>(DerbyCar car, AggressivenessLevel temper, float health) where T : DerbyCarAI, new()

@@ -1,10 +1,12 @@
 using System.Collections.Generic;
 using System.Linq;
+using System.Numerics;
 using BrontalEngine.Props.Vehicles.Cars.AdvancedCars;
 using BrontalEngine.Props.Vehicles.Cars.AdvancedCars.Correctors;
 using Tarnwick.Cars.DerbyCars.Tuning;
 using Tarnwick.Content.Cars;
 using Tarnwick.Platform;
+using Tarnwick.Platform.Physics;
 using Tarnwick.Platform.Ui;
 using Xunit;
 
@@ -118,5 +120,25 @@ public sealed class DrivingTests : ProvingGround
         Game.RunFor(6);
 
         Assert.InRange(stiff.Transform.Right.Y / plain.Transform.Right.Y, 0, 0.85f);
+    }
+
+    /// <param name="under">Where the barrel lies, in metres ahead of the car's centre: under the boot, or at the rear axle.</param>
+    [Theory]
+    [InlineData(-1.4f)]
+    [InlineData(-2.3f)]
+    public void A_car_whose_tail_came_down_on_a_fallen_barrel_drives_off_it(float under)
+    {
+        var barrel = new SceneObject("Barrel").At(new Vector3(0, 0.47f, under));
+        barrel.Add<BoxCollider>().Size = new Vector3(1.2f, 0.94f, 0.94f);
+        barrel.Add<Body>(body => (body.Mass, body.Drag, body.AngularDrag) = (20, 0.2f, 0.5f));
+        var car = CarRoster.All[0].Template.CreateCopy(new Vector3(0, 0.9f, 0), Rotations.Yaw(0));
+        Game.RunFor(1);
+        var pitched = car.Transform.Forward.Y;
+
+        car.MotorInput = 0.75f;
+        Game.RunFor(5);
+
+        Assert.InRange(pitched, -0.3f, -0.15f);
+        Assert.True(car.WheelColliders[2].IsGrounded && car.WheelColliders[3].IsGrounded);
     }
 }

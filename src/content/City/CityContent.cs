@@ -51,15 +51,15 @@ public static class CityContent
     private static readonly Vector2 TownLockDegrees = new(5, 38), TownLockSpeedsKmh = new(10, 45);
 
     /// <summary>
-    /// The share of the lock kept by the speed's place between those two: it falls slowly at first, so that a car at the traffic's
-    /// pace still turns at a junction from the mouth of the street it leaves, and steeply above, where a tap must not swing it.
-    /// </summary>
-    /// <summary>
     /// The share of the way to the lock that the wheels turn in a second, slower than in the arena: a tap of the key turns them a
     /// little, and a key held through a junction turns them fully.
     /// </summary>
     private const float TownTurnInRate = 1.5f;
 
+    /// <summary>
+    /// The share of the lock kept by the speed's place between the lock's two speeds: it falls slowly at first, so that a car at the traffic's
+    /// pace still turns at a junction from the mouth of the street it leaves, and steeply above, where a tap must not swing it.
+    /// </summary>
     private static readonly Curve TownLockFall = Curve.Linear((0, 1), (0.43f, 0.55f), (1, 0));
 
     /// <summary>Where the player starts: the west end of the street north of the ring, heading east.</summary>

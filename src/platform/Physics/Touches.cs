@@ -32,11 +32,18 @@ internal static class Touches
 
     static Touches() => Statics.Track(typeof(Touches));
 
+    /// <remarks>
+    /// A vehicle meets a loose prop as it meets a barrier, whichever way the contact faces: a car whose tail came down on a fallen
+    /// barrel held on to it at belly friction, its driven wheels in the air.
+    /// </remarks>
     public static void SetFriction(Arbiter arbiter)
     {
         ref var pair = ref arbiter.Handle.Data;
-        var isVehicle = ColliderOf(pair.Key.Key1).Owner?.HasWheels == true || ColliderOf(pair.Key.Key2).Owner?.HasWheels == true;
-        pair.Friction = !isVehicle ? Friction : MathF.Abs(pair.Contact0.Normal.Y) < FlankNormal ? FlankFriction : BellyFriction;
+        var (one, other) = (ColliderOf(pair.Key.Key1).Owner, ColliderOf(pair.Key.Key2).Owner);
+        var isVehicle = one?.HasWheels == true || other?.HasWheels == true;
+        pair.Friction = !isVehicle ? Friction
+            : MathF.Abs(pair.Contact0.Normal.Y) < FlankNormal || IsLoose(one) || IsLoose(other) ? FlankFriction
+            : BellyFriction;
     }
 
     /// <summary>Runs after each substep, since a contact's impulse is known for the last one only.</summary>
@@ -105,6 +112,8 @@ internal static class Touches
         isVehicle && IsScenery(earlier.Other) && IsScenery(now.Other)
             ? earlier.Other.Host.Layer == now.Other.Host.Layer && Vector3.Dot(earlier.Normal, now.Normal) > SameWall
             : earlier.Other == now.Other;
+
+    private static bool IsLoose(Body? body) => body is { IsKinematic: false, HasWheels: false };
 
     private static bool IsScenery(Collider collider) => collider.Owner is null or { IsKinematic: true, HasWheels: false };
 

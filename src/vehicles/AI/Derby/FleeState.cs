@@ -25,6 +25,16 @@ public sealed class FleeState : ApproachState
 
     public override void Enter() => originState ??= Owner.StateMachine.PreviousState;
 
+    /// <summary>
+    /// Backing off cleared the steering, so the swerve in hand is gone: the next obstacle draws a side afresh, rather than the bot
+    /// running straight on at what it had been swerving round.
+    /// </summary>
+    public override void OnReEnter(State<DerbyCarAI>? previousState)
+    {
+        base.OnReEnter(previousState);
+        isAvoidingHit = false;
+    }
+
     public override void Update()
     {
         currentTime += Clock.StepSeconds;
