@@ -41,7 +41,7 @@ public static class BotContent
                 AggroLeftAfterCounterstrike = 0.75f,
                 MaxStartingAggro = 50,
                 RunUpDistance = 10,
-                FleeSeconds = 15,
+                FleeSeconds = 10,
             },
             Mild = new BotTemper { CriticalHealthShare = 1, BrakeAtAggroFactor = 0.75f, EtaResponseTimeFactor = 1.3f },
             Normal = new BotTemper { CriticalHealthShare = 0.5f, BrakeAtAggroFactor = 1, EtaResponseTimeFactor = 1 },
