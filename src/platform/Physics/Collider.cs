@@ -204,13 +204,24 @@ public abstract class Collider : Component, ITransformWatcher
     /// </summary>
     private protected virtual bool Reshape(RigidBodyShape form, Vector3 scale, bool isUnchanged) => isUnchanged;
 
+    /// <summary>The form made before, reshaped in place where it can be, or else a new one; none for a collider without a form.</summary>
+    private PlacedShape? FormFor(Vector3 scale, bool isUnchanged)
+    {
+        if (made is not null && Reshape(made.Form, scale, isUnchanged))
+        {
+            return made;
+        }
+
+        return CreateForm(scale) is { } form ? new PlacedShape(this, form) : null;
+    }
+
     private void Rebuild(Body? owner, Vector3 scale, Vector3 center, Quaternion rotation)
     {
         former = Owner is null ? former : (Owner, Clock.Frame);
         var isUnchanged = !needsRebuild && IsSameScale(scale, builtScale);
         LeaveWorld();
         (Owner, builtScale, needsRebuild) = (owner, scale, false);
-        made = made is not null && Reshape(made.Form, scale, isUnchanged) ? made : CreateForm(scale) is { } form ? new(this, form) : null;
+        made = FormFor(scale, isUnchanged);
         Shape = made;
         if (Shape is not null)
         {
@@ -218,13 +229,13 @@ public abstract class Collider : Component, ITransformWatcher
             {
                 Shapes.Attach(Shape, CreateScenery(center, rotation));
             }
-
-            if (owner is not null)
+            else
             {
                 // A collider that moves remembers its touches, and the room for them is made now rather than in a crash.
                 owner.Take(this, former.Frame == Clock.Frame ? former.Owner : null);
                 Memories.EnsureCapacity(RememberedTouches);
             }
+
             Triggers.Enter(this);
         }
         else if (CreateSurface(scale) is { } surface)
