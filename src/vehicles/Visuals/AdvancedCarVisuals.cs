@@ -255,9 +255,10 @@ public class AdvancedCarVisuals : CarVisuals
             return;
         }
 
-        foreach (var renderer in MeshRenderers)
+        // Indexed: walking the read-only list through its interface would allocate in the crash.
+        for (var i = 0; i < MeshRenderers.Count; i++)
         {
-            if (renderer.Material is { } paint)
+            if (MeshRenderers[i] is { Material: { } paint } renderer)
             {
                 burntVisuals.Add((renderer, paint));
                 renderer.Material = Burnt(paint);
