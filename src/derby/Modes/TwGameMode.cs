@@ -133,6 +133,7 @@ public abstract class TwGameMode : GameMode
         {
             var copy = effect.CreateCopy(Transform.Position, Quaternion.Identity, Transform);
             (copy.WhenDone, copy.SceneObject.Active) = (EffectEnding.Deactivate, false);
+            copy.MakeReady();
             splinters.Add(copy);
         }
     }

@@ -125,6 +125,7 @@ public class AdvancedCarVisuals : CarVisuals
         {
             var copy = HitEffect.SceneObject.CreateCopy(Transform.Position, Transform.Rotation, Transform);
             copy.Active = false;
+            copy.AllInChildren<ParticleEmitter>(includeInactive: true).ForEach(static emitter => emitter.MakeReady());
             hitEffects.Add(copy);
         }
     }
@@ -155,6 +156,7 @@ public class AdvancedCarVisuals : CarVisuals
         {
             smokeReserve = SmokeEffect.CreateCopy(HoodTransform.Position, HoodTransform.Rotation, Transform);
             smokeReserve.SceneObject.Active = false;
+            smokeReserve.MakeReady();
         }
     }
 
