@@ -20,8 +20,8 @@ public static class SafeFile
 
     /// <summary>
     /// Writes every file, or at a failure none. A process that dies part of the way through leaves either the old files or a journal
-    /// that the next start completes with <see cref="FinishInterruptedSave(string)"/>. All files lie in one folder. Saving a file that was
-    /// saved before allocates nothing.
+    /// that the next start completes with <see cref="FinishInterruptedSave(string)"/>. All files lie in one folder. Saving a file
+    /// that was saved before allocates nothing.
     /// </summary>
     public static bool WriteTogether(IReadOnlyList<(string Path, ReadOnlyMemory<byte> Bytes)> files)
     {
@@ -30,12 +30,13 @@ public static class SafeFile
             return true;
         }
 
-        var (folder, journal) = (SavePaths.Of(files[0].Path).Folder, SavePaths.Of(files[0].Path).Journal);
+        var paths = SavePaths.Of(files[0].Path);
+        var journal = paths.Journal;
         var failing = files[0].Path;
         var isCommitted = false;
         try
         {
-            if (!FinishInterruptedSave(folder, journal))
+            if (!FinishInterruptedSave(paths.Folder, journal))
             {
                 failing = journal;
                 throw new IOException("an earlier save could not be completed");
