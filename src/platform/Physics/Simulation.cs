@@ -151,9 +151,11 @@ public static class Simulation
             SolveMode = SolveMode.Deterministic,
             CcdIterations = 2,
             CcdVelocityThreshold = Sweeps.LeastSpeed,
-            BroadPhaseFilter = new PairFilter(),
-            NarrowPhaseFilter = new SeamFilter(),
         };
+
+        // Before the filters, which know only the scene's shapes.
+        PileUp.Stage(created, Clock.StepSeconds);
+        (created.BroadPhaseFilter, created.NarrowPhaseFilter) = (new PairFilter(), new SeamFilter());
         created.DynamicTree.Filter = PairFilter.CanEverTouch;
         created.PreSubStep += static _ => Loaded.ForEach(static body => body.Accelerate());
         created.PostSubStep += static _ =>
