@@ -16,8 +16,8 @@ public sealed class SteadyMatchTests
     /// The first match grows the spare objects; the second must find them, and the physics' tables that the world laid in, ready
     /// for every crash, broken part, thrown wheel and wreck.
     /// </summary>
-    [Fact(Skip = "88 bytes remain in each match after the first, the same in the second and the third, outside the physics "
-        + "library's tables, which the world now lays in (without them about 12 KB). What they are is not yet found.")]
+    [Fact(Skip = "A few bytes remain in the first matches after the first (88, 88, 0, 280 and 0 in the second to the sixth), not yet "
+        + "traced; the physics library's tables, which the world now lays in, gave about 12 KB there before.")]
     public void A_brawl_after_a_warm_up_allocates_nothing_from_the_signal_to_the_finish()
     {
         using var game = Matches.NewGame();
