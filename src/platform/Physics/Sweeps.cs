@@ -1,4 +1,5 @@
 using System.Collections.Generic;
+using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
 
@@ -85,10 +86,16 @@ internal static class Sweeps
                 body.EnableCcd = true;
             }
 
-            // The shapes' boxes must cover their path already in this step, or two fast bodies miss each other.
-            foreach (var shape in body.Shapes)
+            // The shapes' boxes must cover their path already in this step, or two fast bodies miss each other. A box that still
+            // lies within the room that the broad phase keeps around the shape needs no new place in the tree.
+            var tree = body.World.DynamicTree;
+            foreach (IDynamicTreeProxy shape in body.Shapes)
             {
-                body.World.DynamicTree.Update(shape, Clock.StepSeconds);
+                ((IUpdatableBoundingBox)shape).UpdateWorldBoundingBox(Clock.StepSeconds);
+                if (!tree.Nodes[shape.NodePtr].ExpandedBox.Contains(shape.WorldBoundingBox))
+                {
+                    tree.Update(shape, Clock.StepSeconds);
+                }
             }
         }
     }
