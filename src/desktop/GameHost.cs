@@ -1,5 +1,7 @@
 using System;
 using System.Diagnostics;
+using System.IO;
+using System.Runtime;
 using System.Threading;
 using System.Threading.Tasks;
 using Tarnwick.Desktop.Devices;
@@ -14,6 +16,9 @@ namespace Tarnwick.Desktop;
 public static class GameHost
 {
     internal const int FailureExitCode = 1;
+
+    /// <summary>In the data folder: what the last run compiled.</summary>
+    public const string CompiledRecordName = "startup.jitprofile";
 
     private static readonly TimeSpan MinimisedPollInterval = TimeSpan.FromMilliseconds(50);
 
@@ -36,6 +41,7 @@ public static class GameHost
     {
         using var signals = new QuitSignals();
         using var folder = new DataFolder(launch.DataFolder);
+        CompileAheadAsLastTime(folder.FullPath);
         if (!launch.RegistersAhead)
         {
             launch.Catalogue.MakeAhead();
@@ -76,6 +82,23 @@ public static class GameHost
         {
             Finish(starting);
         }
+    }
+
+    /// <summary>
+    /// Precompiling cannot reach the library's generic code made for the game's own types, and compiling that took about a quarter of
+    /// the main thread's time to the garage. The runtime keeps in the data folder what this run compiles, and the next start compiles
+    /// it on a spare core before the main thread gets there. A missing or stale record only costs the time that it would save.
+    /// </summary>
+    private static void CompileAheadAsLastTime(string dataFolder)
+    {
+        // The runtime writes the record where its name leads, so a link there is removed rather than written through.
+        if (new FileInfo(Path.Combine(dataFolder, CompiledRecordName)) is { LinkTarget: not null } link)
+        {
+            link.Delete();
+        }
+
+        ProfileOptimization.SetProfileRoot(dataFolder);
+        ProfileOptimization.StartProfile(CompiledRecordName);
     }
 
     /// <summary>Opens the sound device and starts the application in it; the sound device is closed again if that fails.</summary>
