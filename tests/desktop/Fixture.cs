@@ -1,3 +1,4 @@
+using System;
 using System.Numerics;
 using Tarnwick.Content.Toolbox;
 using Tarnwick.Content.Ui;
@@ -69,6 +70,14 @@ internal sealed class Fixture : Component
         if (Inputs.Keys.WentDown(Key.R))
         {
             Scenes.Load(nameof(Fixture));
+        }
+
+        foreach (var button in (ReadOnlySpan<PointerButton>)[PointerButton.Left, PointerButton.Right, PointerButton.Middle])
+        {
+            if (Inputs.Buttons.WentDown(button))
+            {
+                Log.Info($"{button} button down");
+            }
         }
     }
 
