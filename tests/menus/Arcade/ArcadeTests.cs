@@ -17,6 +17,7 @@ using Tarnwick.OpenWorld.Streaming;
 using Tarnwick.Platform;
 using Tarnwick.Platform.Devices;
 using Tarnwick.Shop;
+using Tarnwick.Gui.Menus.Garage;
 using Tarnwick.Testing;
 using Xunit;
 
@@ -91,6 +92,26 @@ public sealed class ArcadeTests : IDisposable
         game.RunUntilSceneShows(ArcadeFlow.SceneName);
         game.RunUntil(() => MenuManager.Instance?.ActiveMenu is TwMainMenu);
         Assert.IsType<DerbyRaceMenuGameMode>(DerbyGameMode.Instance);
+    }
+
+    [Fact]
+    public void Endless_asks_to_sign_in_until_the_player_has_and_a_later_launch_remembers_the_sign_in()
+    {
+        game.ClickUi("ENDLESS");
+        game.RunFor(1);
+        Assert.True(game.Shows("sign in to Local scores"));
+        game.ClickUi("Yes");
+        game.RunFor(1);
+        game.ClickUi("OK");
+        game.RunUntil(() => MenuManager.Instance?.ActiveMenu is CarSelectionMenu);
+
+        game.Restart();
+        ArcadeFlow.ReturnToArcade();
+        game.RunUntilSceneShows(ArcadeFlow.SceneName);
+        game.RunUntil(() => MenuManager.Instance?.ActiveMenu is TwMainMenu);
+        game.ClickUi("ENDLESS");
+        game.RunUntil(() => MenuManager.Instance?.ActiveMenu is CarSelectionMenu);
+        Assert.False(game.Shows("sign in"));
     }
 
     [Theory]
