@@ -16,6 +16,7 @@ using Tarnwick.OpenWorld.Modes;
 using Tarnwick.OpenWorld.Streaming;
 using Tarnwick.Platform;
 using Tarnwick.Platform.Devices;
+using Tarnwick.Platform.Drawing;
 using Tarnwick.Shop;
 using Tarnwick.Gui.Menus.Garage;
 using Tarnwick.Testing;
@@ -112,6 +113,23 @@ public sealed class ArcadeTests : IDisposable
         game.ClickUi("ENDLESS");
         game.RunUntil(() => MenuManager.Instance?.ActiveMenu is CarSelectionMenu);
         Assert.False(game.Shows("sign in"));
+    }
+
+    [Fact]
+    public void The_new_best_badge_of_a_run_over_covers_none_of_its_texts()
+    {
+        var menu = MenuManager.Instance.ActivateMenu<EndlessGameOverMenu>()!;
+        menu.Fill(default, waveReached: 4, highscore: 1200);
+        game.RunFor(1);
+
+        var badge = menu.NewBestBadge!;
+        var pill = badge.InChildren<SpriteVisual>()!.Bounds;
+        var texts = menu.SceneObject.AllInChildren<WorldText>()
+            .Where(text => text.SceneObject.IsLive && text.Text.Length > 0 && !text.Transform.IsWithin(badge.Transform));
+        Assert.True(badge.IsLive);
+        Assert.All(texts, text => Assert.False(
+            text.Bounds is var box && box.Min.X < pill.Max.X && pill.Min.X < box.Max.X && box.Min.Y < pill.Max.Y && pill.Min.Y < box.Max.Y,
+            $"the badge covers \"{text.Text}\""));
     }
 
     [Theory]
