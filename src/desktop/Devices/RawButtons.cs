@@ -65,12 +65,12 @@ internal sealed unsafe partial class RawButtons : IDisposable
         {
             XNextEvent(display, xEvent);
             var cookie = (EventCookie*)xEvent;
-            if (cookie->Type != GenericEvent || cookie->Extension != opcode || XGetEventData(display, cookie) == 0)
+            if (cookie->Header.Type != GenericEvent || cookie->Header.Extension != opcode || XGetEventData(display, cookie) == 0)
             {
                 continue;
             }
 
-            if (cookie->EventType == RawButtonPress)
+            if (cookie->Header.EventType == RawButtonPress)
             {
                 Count(((RawEvent*)cookie->Data)->Detail);
             }
@@ -131,8 +131,9 @@ internal sealed unsafe partial class RawButtons : IDisposable
         public byte* Bits;
     }
 
+    /// <summary>The fields that every event from an extension begins with.</summary>
     [StructLayout(LayoutKind.Sequential)]
-    private struct EventCookie
+    private struct ExtensionEvent
     {
         public int Type;
         public nuint Serial;
@@ -140,6 +141,12 @@ internal sealed unsafe partial class RawButtons : IDisposable
         public nint Display;
         public int Extension;
         public int EventType;
+    }
+
+    [StructLayout(LayoutKind.Sequential)]
+    private struct EventCookie
+    {
+        public ExtensionEvent Header;
         public uint Cookie;
         public void* Data;
     }
@@ -147,12 +154,7 @@ internal sealed unsafe partial class RawButtons : IDisposable
     [StructLayout(LayoutKind.Sequential)]
     private struct RawEvent
     {
-        public int Type;
-        public nuint Serial;
-        public int SendEvent;
-        public nint Display;
-        public int Extension;
-        public int EventType;
+        public ExtensionEvent Header;
         public nuint Time;
         public int DeviceId;
         public int SourceId;

@@ -8,6 +8,7 @@ using Tarnwick.Gameplay.GameModes.Derby;
 using Tarnwick.Gameplay.GameModes.Derby.MainMenu;
 using Tarnwick.Gui.Components.TouchInputModeSelectors;
 using Tarnwick.Gui.Menus;
+using Tarnwick.Gui.Menus.Garage;
 using Tarnwick.Input.Touch;
 using Tarnwick.Management;
 using Tarnwick.Management.Statistics;
@@ -18,7 +19,6 @@ using Tarnwick.Platform;
 using Tarnwick.Platform.Devices;
 using Tarnwick.Platform.Drawing;
 using Tarnwick.Shop;
-using Tarnwick.Gui.Menus.Garage;
 using Tarnwick.Testing;
 using Xunit;
 
