@@ -18,6 +18,8 @@ using Tarnwick.OpenWorld.Streaming;
 using Tarnwick.Platform;
 using Tarnwick.Platform.Devices;
 using Tarnwick.Platform.Drawing;
+using Tarnwick.InAppSettings;
+using Tarnwick.Platform.Ui;
 using Tarnwick.Shop;
 using Tarnwick.Testing;
 using Xunit;
@@ -130,6 +132,28 @@ public sealed class ArcadeTests : IDisposable
         Assert.All(texts, text => Assert.False(
             text.Bounds is var box && box.Min.X < pill.Max.X && pill.Min.X < box.Max.X && box.Min.Y < pill.Max.Y && pill.Min.Y < box.Max.Y,
             $"the badge covers \"{text.Text}\""));
+    }
+
+    /// <summary>In development runs the DEV button stands at the top, beside the profile bar, which grows leftward with its title.</summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1280, 800)]
+    [InlineData(1024, 768)]
+    [InlineData(2560, 1080)]
+    public void The_developer_button_leaves_the_profile_bar_clear(int width, int height)
+    {
+        InAppSettingsManager.Instance.SceneObject.Active = true;
+        game.ResizeWindow(width, height);
+        MenuManager.Instance.ActivateMenu<EndlessGameOverMenu>()!.Fill(default, waveReached: 4, highscore: 1200);
+        game.RunFor(1);
+
+        var button = Find.First<InAppSettingsUI>()!.settingsButtonImage.UiRect.ScreenRect;
+        var bar = Find.First<PlayerProfileBar>()!;
+        Assert.True(bar.TitleImage.Enabled);
+        var taken = bar.SceneObject.AllInChildren<UiImage>().Where(image => image.SceneObject.IsLive && image.Enabled)
+            .Select(image => image.UiRect.ScreenRect);
+        Assert.All(taken, rect => Assert.False(
+            rect.X < button.Max.X && button.X < rect.Max.X && rect.Y < button.Max.Y && button.Y < rect.Max.Y, $"{rect} under {button}"));
     }
 
     [Theory]
