@@ -150,7 +150,7 @@ public static class GameHost
 
     private static void RunFrames(Launch launch, GameWindow window, Action draw, QuitSignals signals)
     {
-        var input = new InputReader();
+        using var input = new InputReader();
         var lastStart = Stopwatch.GetTimestamp();
         while (!window.WasClosed && !signals.WasRaised && !App.IsQuitRequested)
         {

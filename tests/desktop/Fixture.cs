@@ -75,6 +75,14 @@ internal sealed class Fixture : Component
         {
             Scenes.Load(nameof(Fixture));
         }
+
+        foreach (var button in (ReadOnlySpan<PointerButton>)[PointerButton.Left, PointerButton.Right, PointerButton.Middle])
+        {
+            if (Inputs.Buttons.WentDown(button))
+            {
+                Log.Info($"{button} button down");
+            }
+        }
     }
 
     private static void Report(string name, Vector3 point)

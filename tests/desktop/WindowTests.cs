@@ -48,6 +48,8 @@ public sealed class WindowTests : IDisposable
             shown => At(shown, "mover top").R < 0.1f && At(shown, "scenery top").G > 0.8f && At(shown, "scenery shadow").G > 0.8f);
         display.Click(50, 50);
         game.WaitForLog("clicked");
+        display.Click(50, 50, button: 3);
+        game.WaitForLog("Right button down");
 
         display.Send("windowsize", game.Window, 400, 300);
         display.Tap("r");
@@ -56,6 +58,7 @@ public sealed class WindowTests : IDisposable
         Assert.Equal(game.WaitForLog("shown 2:").Split(',')[0], game.WaitForLog("shown 3:").Split(',')[0]);
         Assert.StartsWith("200 ", game.WaitForLog("floor at"));
         Assert.Single(game.LogLines, line => line.EndsWith("clicked"));
+        Assert.Single(game.LogLines, line => line.EndsWith("Left button down"));
     }
 
     [Theory]
