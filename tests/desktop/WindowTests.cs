@@ -125,6 +125,30 @@ public sealed class WindowTests : IDisposable
         again.WaitUntil(() => again.LogLines.Last(line => line.Contains("window ")).EndsWith("420x260"));
     }
 
+    [Fact]
+    public void What_a_run_compiled_is_kept_in_the_data_folder_and_never_written_through_a_link()
+    {
+        var (record, elsewhere) = (Path.Combine(folder, GameHost.CompiledRecordName), Path.Combine(folder, "..", $"{Guid.NewGuid()}"));
+        game.WaitForLog("shown 1:");
+        game.CloseWindow();
+        game.WaitForExit();
+        Assert.True(new FileInfo(record) is { Length: > 0, LinkTarget: null });
+
+        File.WriteAllText(elsewhere, "kept");
+        File.Delete(record);
+        File.CreateSymbolicLink(record, elsewhere);
+        using (var again = StartFixture())
+        {
+            again.WaitForLog("shown 1:");
+            again.CloseWindow();
+            again.WaitForExit();
+        }
+
+        Assert.Equal("kept", File.ReadAllText(elsewhere));
+        File.Delete(elsewhere);
+        Assert.True(new FileInfo(record) is { Length: > 0, LinkTarget: null });
+    }
+
     private void Resize(int width, int height)
     {
         display.Send("windowsize", game.Window, width, height);

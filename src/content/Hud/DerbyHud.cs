@@ -166,6 +166,9 @@ internal static class DerbyHud
         banner.TextMessage = face.AddWidgetText("", Theme.BodySize, align: Alignment.Left).Put(TextX, 32);
         face.AddWidgetText("+", FigureSize, Theme.Accent, Alignment.Left).Put(TextX, -15);
         banner.TextRewardMoney = face.AddWidgetText("0", Theme.TitleSize, Theme.Accent, Alignment.Left).Put(TextX + 42, -19);
+
+        // Written as a figure already, so that each copy of the HUD comes with the room for it and paying a hit allocates nothing.
+        banner.TextRewardMoney.Write(0);
         banner.SpriteRendererWrecked = face.AddWidgetPicture("Wrecked", HudPictures.Wrecked).Put(130, -72).Turned(7).Hidden();
         return banner;
     }

@@ -1,6 +1,5 @@
 using System.Collections.Generic;
 using System.Numerics;
-using BrontalEngine.Gameplay.GameModes;
 using BrontalEngine.Gui;
 using Tarnwick.Platform;
 using Tarnwick.Platform.Drawing;
@@ -34,17 +33,29 @@ public sealed class CollisionFeedbackDisplay : Component
     [Authored] public WorldText TextRewardMoney = null!;
     [Authored] public SpriteVisual SpriteRendererWrecked = null!;
 
-    private readonly Queue<CollisionFeedbackMessage> pendingMessages = [];
+    /// <summary>Room for the hits of a busy crash, so that queueing them allocates nothing.</summary>
+    private readonly Queue<CollisionFeedbackMessage> pendingMessages = new(16);
     private Vector3 worldStartPosition;
     private Vector3 worldEndPosition;
     private CollisionFeedbackMessage? currentMessage;
-    private Routine? displayCoroutine;
+
+    /// <summary>Null while the banner waits above the screen.</summary>
+    private State? phase;
+
+    /// <summary>Seconds for which the message on show stays.</summary>
+    private float idleLeft;
+
+    /// <summary>In a flip: the next message is on, and the banner widens again.</summary>
+    private bool isOpening;
 
     /// <summary>The phases of a banner on show.</summary>
     public enum State
     {
         MoveIn,
         Idle,
+
+        /// <summary>Turning over to the next waiting message.</summary>
+        Flip,
         MoveOut,
     }
 
@@ -80,14 +91,17 @@ public sealed class CollisionFeedbackDisplay : Component
 
     protected override void OnFrame()
     {
-        if (currentMessage is null && pendingMessages.TryDequeue(out var next))
+        if (phase is null && pendingMessages.TryDequeue(out var next))
         {
-            currentMessage = next;
+            (currentMessage, phase) = (next, State.MoveIn);
+            UpdateVisuals();
+            Transform.Position = worldStartPosition;
         }
 
-        if (currentMessage is not null)
+        // A message whose time is up hands the rest of the frame to the flip or the slide that follows it.
+        if (Advance())
         {
-            displayCoroutine ??= GameModeManager.Instance?.GameMode?.Run(Display());
+            Advance();
         }
     }
 
@@ -100,57 +114,93 @@ public sealed class CollisionFeedbackDisplay : Component
         var overhang = Transform.Position.Y - Bounds.Min.Y;
         worldStartPosition = camera.ViewportToWorld(ViewportPosition with { Y = 1 }) + (Vector3.UnitY * overhang);
         worldEndPosition = camera.ViewportToWorld(ViewportPosition);
-        if (displayCoroutine is null)
+        if (phase is null)
         {
             Transform.Position = worldStartPosition;
         }
     }
 
-    private IEnumerator<Wait> Display()
+    /// <summary>Moves the banner on by one frame; true when the phase has ended and the next one may start in this frame.</summary>
+    private bool Advance()
     {
-        UpdateVisuals();
-        Transform.Position = worldStartPosition;
-        yield return Wait.For(Slide(worldEndPosition));
-        yield return Wait.Seconds(IdleTime);
-        while (pendingMessages.Count > 0)
+        switch (phase)
         {
-            yield return Wait.For(Flip());
-            yield return Wait.Seconds(IdleTime);
-        }
+            case State.MoveIn:
+                if (!SlideToward(worldEndPosition))
+                {
+                    Rest();
+                }
 
-        yield return Wait.For(Slide(worldStartPosition + Vector3.UnitY));
-        (currentMessage, displayCoroutine) = (null, null);
+                return false;
+            case State.Idle:
+                idleLeft -= Clock.Delta;
+                if (idleLeft > 0)
+                {
+                    return false;
+                }
+
+                phase = pendingMessages.Count > 0 ? State.Flip : State.MoveOut;
+                return true;
+            case State.Flip:
+                if (!Flip())
+                {
+                    Rest();
+                }
+
+                return false;
+            case State.MoveOut:
+                if (!SlideToward(worldStartPosition + Vector3.UnitY))
+                {
+                    (currentMessage, phase) = (null, null);
+                }
+
+                return false;
+            default:
+                return false;
+        }
     }
 
-    private IEnumerator<Wait> Slide(Vector3 goal)
+    private void Rest() => (phase, idleLeft) = (State.Idle, IdleTime);
+
+    /// <summary>Moves the banner one frame's way; false, without moving it, once it is there.</summary>
+    private bool SlideToward(Vector3 goal)
     {
-        while (Vector3.Distance(Transform.Position, goal) > MovementDeadzone)
+        if (Vector3.Distance(Transform.Position, goal) <= MovementDeadzone)
         {
-            Transform.Position = Vectors.Mix(Transform.Position, goal, Clock.Delta * MoveSpeed);
-            yield return Wait.NextFrame;
+            return false;
         }
+
+        Transform.Position = Vectors.Mix(Transform.Position, goal, Clock.Delta * MoveSpeed);
+        return true;
     }
 
-    private IEnumerator<Wait> Flip()
+    /// <summary>Turns the banner edge-on, shows the next message and opens it again; false once it is open.</summary>
+    private bool Flip()
     {
-        while (Transform.LocalScale.X > TurnedScale)
+        if (!isOpening && Transform.LocalScale.X > TurnedScale)
         {
-            yield return ScaleToward(EdgeOnScale);
+            ScaleToward(EdgeOnScale);
+            return true;
         }
 
-        currentMessage = pendingMessages.Dequeue();
-        UpdateVisuals();
-        while (Transform.LocalScale.X < OpenScale)
+        if (!isOpening)
         {
-            yield return ScaleToward(1);
+            (isOpening, currentMessage) = (true, pendingMessages.Dequeue());
+            UpdateVisuals();
         }
+
+        if (Transform.LocalScale.X < OpenScale)
+        {
+            ScaleToward(1);
+            return true;
+        }
+
+        isOpening = false;
+        return false;
     }
 
-    private Wait ScaleToward(float width)
-    {
+    private void ScaleToward(float width) =>
         Transform.LocalScale = Transform.LocalScale with { X = Maths.Mix(Transform.LocalScale.X, width, Clock.Delta * FlipSpeed) };
-        return Wait.NextFrame;
-    }
 
     /// <summary>What was hit or who was wrecked, and the money for it.</summary>
     public readonly record struct CollisionFeedbackMessage(string Message, int RewardMoney, bool IsWreckedMessage);

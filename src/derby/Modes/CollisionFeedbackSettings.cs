@@ -12,6 +12,16 @@ public sealed class CollisionFeedbackSettings : Asset
     [Authored] public List<CollisionFeedbackSetting> Settings = [];
 
     /// <summary>Of two records for one section the later holds; without any, the section's own name is shown.</summary>
-    public string GetScreenName(BoxColliderSplitter.BoxColliderSection section) =>
-        Settings.FindLast(setting => setting.ColliderName == section.Name)?.ScreenName ?? section.Name;
+    public string GetScreenName(BoxColliderSplitter.BoxColliderSection section)
+    {
+        for (var i = Settings.Count - 1; i >= 0; i--)
+        {
+            if (Settings[i].ColliderName == section.Name)
+            {
+                return Settings[i].ScreenName;
+            }
+        }
+
+        return section.Name;
+    }
 }

@@ -22,9 +22,17 @@ public abstract partial class DerbyGameMode
     [Authored] public CollisionFeedbackSettings CollisionFeedbackSettings = null!;
     [Authored] public int RewardCoinsWreckCar = 100;
 
-    /// <summary>The handlers bound to every car, made once, so that unbinding a wrecked car makes no new ones.</summary>
+    /// <summary>The handlers bound to every car, made once.</summary>
     private VehicleDamage.DamagedEventHandler? onCollision, onContact, onBroke;
     private AdvancedCarDamage.WheelBrokenHandler? onWheelBroken;
+
+    /// <summary>
+    /// The cars whose events the match hears. A car's handlers stay in its events once added, and unbinding takes the car off this
+    /// set alone: taking a handler out of an event copies the event's list, at every wreck.
+    /// </summary>
+    private readonly HashSet<VehicleDamage> heard = [];
+
+    private readonly HashSet<VehicleDamage> subscribed = [];
 
     public List<AdvancedCar> SpawnedCars { get; } = [];
 
@@ -178,12 +186,42 @@ public abstract partial class DerbyGameMode
             return;
         }
 
-        damage.OnDamagedByVehicle += onCollision ??= OnCarCollision;
-        damage.OnVehicleContact += onContact ??= OnCarContact;
-        damage.OnBroken += onBroke ??= OnCarBroke;
+        heard.Add(damage);
+        if (!subscribed.Add(damage))
+        {
+            return;
+        }
+
+        damage.OnDamagedByVehicle += onCollision ??= hit =>
+        {
+            if (Hears(hit.Receiver))
+            {
+                OnCarCollision(hit);
+            }
+        };
+        damage.OnVehicleContact += onContact ??= hit =>
+        {
+            if (Hears(hit.Receiver))
+            {
+                OnCarContact(hit);
+            }
+        };
+        damage.OnBroken += onBroke ??= hit =>
+        {
+            if (Hears(hit.Receiver))
+            {
+                OnCarBroke(hit);
+            }
+        };
         if (car == PlayerCar)
         {
-            damage.OnWheelBroken += onWheelBroken ??= OnPlayerWheelBroken;
+            damage.OnWheelBroken += onWheelBroken ??= (wheel, owner) =>
+            {
+                if (Hears(owner))
+                {
+                    OnPlayerWheelBroken(wheel, owner);
+                }
+            };
         }
     }
 
@@ -191,12 +229,11 @@ public abstract partial class DerbyGameMode
     {
         if (car?.VehicleDamage is { } damage)
         {
-            damage.OnDamagedByVehicle -= onCollision ??= OnCarCollision;
-            damage.OnVehicleContact -= onContact ??= OnCarContact;
-            damage.OnBroken -= onBroke ??= OnCarBroke;
-            damage.OnWheelBroken -= onWheelBroken ??= OnPlayerWheelBroken;
+            heard.Remove(damage);
         }
     }
+
+    private bool Hears(Vehicle car) => car.VehicleDamage is { } damage && heard.Contains(damage);
 
     /// <summary>The blow that wrecks a car pays the wreck reward alone.</summary>
     protected virtual void OnCarCollision(DamageInformation damage)

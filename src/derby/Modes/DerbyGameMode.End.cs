@@ -58,7 +58,7 @@ public abstract partial class DerbyGameMode
 
         base.Finish();
         endOfMatchSaves = SaveBatch.Open();
-        CancelFlip();
+        flipDue = null;
         IsRespawnOffered = false;
         GarageManager.Instance.BoostStorage.Clear();
         GarageManager.Instance.BoostStorage.SaveToPlayerPrefs();

@@ -1,4 +1,3 @@
-using System.Collections.Generic;
 using System.Numerics;
 using BrontalEngine.Props.Vehicles.Cars.AdvancedCars;
 using Tarnwick.Platform;
@@ -22,7 +21,8 @@ public abstract partial class DerbyGameMode
     /// <summary>Seconds between two offers of the respawn button.</summary>
     [Authored] public float respawnInterval = 10;
 
-    private Routine? carRespawnCoroutine;
+    /// <summary>The time at which the player's car, on its roof since, is put back on its wheels; null while it is not.</summary>
+    private float? flipDue;
     private float lastRespawnTime;
 
     /// <summary>
@@ -107,13 +107,17 @@ public abstract partial class DerbyGameMode
             return;
         }
 
-        if (IsCarFlipped(PlayerCar))
+        if (!IsCarFlipped(PlayerCar))
         {
-            carRespawnCoroutine ??= Run(FlipAfterDelay(PlayerCar));
+            flipDue = null;
+            return;
         }
-        else
+
+        flipDue ??= Clock.Time + RespawnAutoFlipDelay;
+        if (Clock.Time >= flipDue)
         {
-            CancelFlip();
+            FlipCar(PlayerCar);
+            (CurrentRespawnStationaryTime, flipDue) = (0, null);
         }
     }
 
@@ -137,18 +141,5 @@ public abstract partial class DerbyGameMode
 
         CurrentRespawnStationaryTime += Clock.Delta;
         IsRespawnOffered |= CurrentRespawnStationaryTime > RespawnStationaryTime && Clock.Time - lastRespawnTime > respawnInterval;
-    }
-
-    private void CancelFlip()
-    {
-        carRespawnCoroutine?.Stop();
-        carRespawnCoroutine = null;
-    }
-
-    private IEnumerator<Wait> FlipAfterDelay(AdvancedCar car)
-    {
-        yield return Wait.Seconds(RespawnAutoFlipDelay);
-        FlipCar(car);
-        (CurrentRespawnStationaryTime, carRespawnCoroutine) = (0, null);
     }
 }

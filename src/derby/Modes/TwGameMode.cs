@@ -30,7 +30,8 @@ public abstract class TwGameMode : GameMode
     /// <summary>Splinter effects copied with the player's car, so that a prop that breaks finds one ready.</summary>
     private const int SplinterReserve = 4;
 
-    private readonly OrderedDictionary<SceneObject, float> propDisposalTimes = [];
+    /// <summary>Room for the props of a busy arena, so that a hit on one allocates nothing.</summary>
+    private readonly OrderedDictionary<SceneObject, float> propDisposalTimes = new(32);
 
     /// <summary>They switch themselves off when done, and play again when switched on.</summary>
     private readonly List<ParticleEmitter> splinters = [];
@@ -132,6 +133,7 @@ public abstract class TwGameMode : GameMode
         {
             var copy = effect.CreateCopy(Transform.Position, Quaternion.Identity, Transform);
             (copy.WhenDone, copy.SceneObject.Active) = (EffectEnding.Deactivate, false);
+            copy.MakeReady();
             splinters.Add(copy);
         }
     }

@@ -19,7 +19,7 @@ public class AudioManager : Manager<AudioManager>
     [Authored] public SoundClip? ButtonClickClip;
 
     /// <summary>The channels that are playing, oldest first.</summary>
-    private readonly List<SoundSource> audioSources = [];
+    private readonly List<SoundSource> audioSources = new((int)ChannelCount);
     private PoolingManager? pooler;
     private SceneObject? channelTemplate;
 

@@ -88,12 +88,16 @@ public sealed class ParticleEmitter : QuadVisual
         }
     }
 
+    /// <summary>
+    /// Makes room for all the particles at once, so that the queue does not grow step by step through a match. An emitter that is
+    /// first switched on in a crash asks for it while it is hidden.
+    /// </summary>
+    public void MakeReady() => particles.EnsureCapacity(Style.UsualMostHeld);
+
     protected override void OnEnabled()
     {
         base.OnEnabled();
-
-        // Room for all at once, so that the queue does not grow step by step through a match.
-        particles.EnsureCapacity(Style.UsualMostHeld);
+        MakeReady();
         if (PlaysOnEnable)
         {
             Begin();

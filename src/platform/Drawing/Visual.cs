@@ -5,7 +5,8 @@ namespace Tarnwick.Platform.Drawing;
 /// <summary>Something that the cameras draw while it is enabled.</summary>
 public abstract class Visual : Component
 {
-    private static readonly List<Visual> RunningList = [];
+    /// <summary>With room for an arena, its cars and what their crashes switch on, so that a crash never grows it.</summary>
+    private static readonly List<Visual> RunningList = new(2048);
     private static int enablings;
 
     /// <summary>Among see-through things a higher order is drawn later; equal orders are drawn from far to near.</summary>

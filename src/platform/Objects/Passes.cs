@@ -25,12 +25,16 @@ internal static class Passes
 {
     public const int Count = 4;
 
+    private const int MemberRoom = 1024;
+
     private static readonly string[] CallbackNames =
         [nameof(Component.OnPhysicsStep), nameof(Component.OnFrame), nameof(Component.OnAnimate), nameof(Component.OnLateFrame)];
 
     private static readonly Dictionary<Type, bool[]> Overrides = [];
     private static readonly Queue<Component> AwaitingFirstFrame = [];
-    private static readonly List<Component?>[] Members = [[], [], [], []];
+
+    /// <summary>With room for a match's components and what it sets off, so that a crash never grows them.</summary>
+    private static readonly List<Component?>[] Members = [new(MemberRoom), new(MemberRoom), new(MemberRoom), new(MemberRoom)];
     private static readonly bool[] HasGaps = new bool[Count];
 
     static Passes() => Statics.OnReset(() =>

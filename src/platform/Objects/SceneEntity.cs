@@ -96,7 +96,8 @@ public abstract class SceneEntity : Entity
     /// <summary>Creates an empty child at this object's origin, on this object's layer.</summary>
     public SceneObject AddChild(string name, bool active = true) => new(name, Transform, Host.Scene, active) { Layer = Host.Layer };
 
-    private void CollectOwn<T>(List<T> found) where T : class
+    /// <summary>As <see cref="GetAll"/>, appending to a list that the caller keeps.</summary>
+    public void CollectOwn<T>(List<T> found) where T : class
     {
         foreach (var component in Host.ComponentList)
         {

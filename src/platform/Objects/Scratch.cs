@@ -12,7 +12,8 @@ public readonly struct Scratch<T> : IDisposable
 
     public List<T> Items { get; }
 
-    public static Scratch<T> Rent() => new(Free.TryPop(out var items) ? items : []);
+    /// <summary>A new list starts with room for a pile-up's worth, so that the few that a step borrows rarely grow.</summary>
+    public static Scratch<T> Rent() => new(Free.TryPop(out var items) ? items : new(32));
 
     public void Dispose()
     {

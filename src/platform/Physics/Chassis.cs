@@ -24,8 +24,16 @@ internal sealed class Chassis(Body body)
     public void ShareOut(Vector3 centerOfMass)
     {
         var (middle, spread) = (Vector2.Zero, new Vector2(Shapes.Thinnest));
-        Wheels.ForEach(wheel => middle += wheel.Offset.XZ() / Wheels.Count);
-        Wheels.ForEach(wheel => spread += (wheel.Offset.XZ() - middle) * (wheel.Offset.XZ() - middle));
+        foreach (var wheel in Wheels)
+        {
+            middle += wheel.Offset.XZ() / Wheels.Count;
+        }
+
+        foreach (var wheel in Wheels)
+        {
+            spread += (wheel.Offset.XZ() - middle) * (wheel.Offset.XZ() - middle);
+        }
+
         Reach = default;
         foreach (var wheel in Wheels)
         {

@@ -12,8 +12,8 @@ public abstract class Collider : Component, ITransformWatcher
     /// <summary>Degrees. Less is rounding, and a shape that is not turned within its body is cheaper.</summary>
     private const float SlightestTurn = 1e-3f;
 
-    /// <summary>The touches that a collider of a moving body has room to remember from the start.</summary>
-    private const int RememberedTouches = 8;
+    /// <summary>The touches that a collider of a moving body has room to remember from the start: a car's body in a pile-up.</summary>
+    private const int RememberedTouches = 16;
 
     private static int count;
 

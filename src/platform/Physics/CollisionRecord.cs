@@ -47,6 +47,18 @@ public sealed class CollisionRecord
         return kept;
     }
 
+    /// <summary>
+    /// Lays in spare records for the pile-ups of a match, so that even its busiest step finds them ready: a crash of six cars
+    /// newly touches a few dozen pairs, each at a handful of collider pairs.
+    /// </summary>
+    internal static void Stock(int records, int contactsEach)
+    {
+        while (Spare.Count < records)
+        {
+            Spare.Push(new CollisionRecord(contactsEach, isKept: false));
+        }
+    }
+
     /// <summary>A record from the spare ones, filled from <paramref name="from"/>, live until <see cref="Release"/>.</summary>
     internal static CollisionRecord Rent(Vector3 relativeVelocity, ReadOnlySpan<Contact> from)
     {

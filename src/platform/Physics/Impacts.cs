@@ -26,8 +26,11 @@ internal static class Impacts
     /// <summary>Metres by which a contact's point is moved into its own collider.</summary>
     private const float Inset = 0.03f;
 
-    /// <summary>Where a record's contacts are found and sorted before they are copied into it.</summary>
-    private static Contact[] located = new Contact[8];
+    /// <summary>
+    /// Where a record's contacts are found and sorted before they are copied into it; room for a pile-up, so that a match never
+    /// grows it.
+    /// </summary>
+    private static Contact[] located = new Contact[64];
 
     static Impacts() => Statics.Track(typeof(Impacts));
 

@@ -7,9 +7,10 @@ namespace Tarnwick.Platform.Physics;
 /// <summary>The callbacks that a step has earned. They wait until the step is complete, since their handlers may change anything.</summary>
 internal static class Notices
 {
-    private static readonly List<(SceneObject Receiver, CollisionRecord Record)> Collisions = [];
-    private static readonly List<(SceneObject Receiver, Collider Other)> Overlaps = [];
-    private static readonly List<(Joint Joint, float Force)> Breaks = [];
+    // Room for the notices of a pile-up, so that a match never grows the lists.
+    private static readonly List<(SceneObject Receiver, CollisionRecord Record)> Collisions = new(64);
+    private static readonly List<(SceneObject Receiver, Collider Other)> Overlaps = new(64);
+    private static readonly List<(Joint Joint, float Force)> Breaks = new(16);
     private static readonly Dictionary<Type, bool> ContactListeners = [];
 
     static Notices() => Statics.Track(typeof(Notices));

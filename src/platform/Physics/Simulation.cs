@@ -11,6 +11,9 @@ public static class Simulation
 {
     internal const int Substeps = 2;
 
+    /// <summary>Collision records laid in with the world, and the contacts that each holds without growing.</summary>
+    private const int SpareRecords = 48, SpareRecordContacts = 16;
+
     private static readonly List<Body> StaleBodies = [];
     private static readonly List<Collider> StaleColliders = [];
     private static World? world;
@@ -139,6 +142,7 @@ public static class Simulation
 
     private static World CreateWorld()
     {
+        CollisionRecord.Stock(SpareRecords, SpareRecordContacts);
         var created = new World
         {
             Gravity = Gravity,

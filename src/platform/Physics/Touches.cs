@@ -28,7 +28,8 @@ internal static class Touches
     /// <summary>The cosine of the angle up to which two pieces of scenery face the same way.</summary>
     private const float SameWall = 0.8f;
 
-    private static readonly List<Touch> Fresh = [];
+    /// <summary>The touches that began in this step, with room for a pile-up.</summary>
+    private static readonly List<Touch> Fresh = new(64);
 
     static Touches() => Statics.Track(typeof(Touches));
 

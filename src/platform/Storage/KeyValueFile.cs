@@ -1,18 +1,28 @@
 using System;
 using System.Buffers;
 using System.Collections.Generic;
+using System.Collections.ObjectModel;
 using System.IO;
-using System.Linq;
 using System.Text.Json;
 
 namespace Tarnwick.Platform;
 
-/// <summary>One JSON object in the data folder, read on construction and written only on <see cref="Save"/>.</summary>
+/// <summary>
+/// One JSON object in the data folder, read on construction and written only on <see cref="Save"/>. A save reuses its buffers, so
+/// that saving in the middle of a match allocates nothing.
+/// </summary>
 public abstract class KeyValueFile<TValue> : IStoredFile where TValue : class
 {
-    private readonly SortedDictionary<string, TValue> values;
+    private static readonly JsonWriterOptions WriterOptions = new() { Indented = true };
+
+    /// <summary>In ordinal order of the keys, which is the order of the file; a sorted list walks without allocating.</summary>
+    private readonly SortedList<string, TValue> values;
+    private readonly ReadOnlyCollection<string> keys;
     private readonly Action<Utf8JsonWriter, TValue> writeValue;
-    private HashSet<string> keysOnDisk;
+    private readonly HashSet<string> keysOnDisk;
+    private readonly IStoredFile[] alone;
+    private readonly ArrayBufferWriter<byte> buffer = new();
+    private Utf8JsonWriter? writer;
 
     /// <summary>Keys held for this run only: never written, so neither a later run nor the save's safety check sees them.</summary>
     private readonly HashSet<string> runOnly = new(StringComparer.Ordinal);
@@ -36,19 +46,32 @@ public abstract class KeyValueFile<TValue> : IStoredFile where TValue : class
         {
             SaveHealth.Report(StoredFiles.UnreadableProblem(this));
         }
-        keysOnDisk = [.. values.Keys];
+        keys = new ReadOnlyCollection<string>(values.Keys);
+        keysOnDisk = new HashSet<string>(values.Keys, StringComparer.Ordinal);
+        alone = [this];
         hasChanges = values.Count > 0 && !File.Exists(Path);
     }
 
-    public IReadOnlyCollection<string> Keys => values.Keys;
+    public IReadOnlyCollection<string> Keys => keys;
 
     public string Path { get; }
 
     public string? Unreadable { get; }
 
     /// <summary>A clearing, or a save that keeps less than half of the keys on the disk.</summary>
-    bool IStoredFile.DropsMuch =>
-        keysOnDisk.Count(key => !values.ContainsKey(key)) is var dropped and > 0 && (wasCleared || 2 * dropped > keysOnDisk.Count);
+    bool IStoredFile.DropsMuch
+    {
+        get
+        {
+            var dropped = 0;
+            foreach (var key in keysOnDisk)
+            {
+                dropped += values.ContainsKey(key) ? 0 : 1;
+            }
+
+            return dropped > 0 && (wasCleared || 2 * dropped > keysOnDisk.Count);
+        }
+    }
 
     bool IStoredFile.IsEmpty => values.Count == runOnly.Count;
 
@@ -84,27 +107,43 @@ public abstract class KeyValueFile<TValue> : IStoredFile where TValue : class
     /// Writes the file if anything changed, or inside a <see cref="SaveBatch"/> when it closes. False (and a logged error) when that
     /// fails; the next save tries again.
     /// </summary>
-    public bool Save() => !hasChanges || StoredFiles.Save([this]);
+    public bool Save() => !hasChanges || StoredFiles.Save(alone);
 
-    byte[] IStoredFile.Serialise()
+    /// <summary>The bytes stay valid until the next call.</summary>
+    ReadOnlyMemory<byte> IStoredFile.Serialise()
     {
-        var buffer = new ArrayBufferWriter<byte>();
-        using var writer = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true });
+        buffer.ResetWrittenCount();
+        writer ??= new Utf8JsonWriter(buffer, WriterOptions);
+        writer.Reset();
         writer.WriteStartObject();
-        foreach (var (key, value) in values.Where(pair => !runOnly.Contains(pair.Key)))
+        for (var i = 0; i < values.Count; i++)
         {
-            writer.WritePropertyName(key);
-            writeValue(writer, value);
+            if (!runOnly.Contains(values.GetKeyAtIndex(i)))
+            {
+                writer.WritePropertyName(values.GetKeyAtIndex(i));
+                writeValue(writer, values.GetValueAtIndex(i));
+            }
         }
 
         writer.WriteEndObject();
         writer.Flush();
-        return buffer.WrittenSpan.ToArray();
+        return buffer.WrittenMemory;
     }
 
-    void IStoredFile.Saved() => (hasChanges, wasCleared, keysOnDisk) = (false, false, [.. values.Keys.Except(runOnly)]);
+    void IStoredFile.Saved()
+    {
+        (hasChanges, wasCleared) = (false, false);
+        keysOnDisk.Clear();
+        for (var i = 0; i < values.Count; i++)
+        {
+            if (!runOnly.Contains(values.GetKeyAtIndex(i)))
+            {
+                keysOnDisk.Add(values.GetKeyAtIndex(i));
+            }
+        }
+    }
 
-    private SortedDictionary<string, TValue>? Parse(
+    private SortedList<string, TValue>? Parse(
         byte[] bytes,
         Func<JsonElement, TValue?> readValue,
         Func<JsonElement, TValue?>? readLeniently)
@@ -116,7 +155,7 @@ public abstract class KeyValueFile<TValue> : IStoredFile where TValue : class
         }
 
         var file = System.IO.Path.GetFileName(Path);
-        SortedDictionary<string, TValue> parsed = new(StringComparer.Ordinal);
+        SortedList<string, TValue> parsed = new(StringComparer.Ordinal);
         foreach (var entry in document.RootElement.EnumerateObject())
         {
             if (readValue(entry.Value) is { } value)

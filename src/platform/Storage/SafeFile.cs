@@ -20,33 +20,34 @@ public static class SafeFile
 
     /// <summary>
     /// Writes every file, or at a failure none. A process that dies part of the way through leaves either the old files or a journal
-    /// that the next start completes with <see cref="FinishInterruptedSave"/>. All files lie in one folder.
+    /// that the next start completes with <see cref="FinishInterruptedSave(string)"/>. All files lie in one folder. Saving a file
+    /// that was saved before allocates nothing.
     /// </summary>
-    public static bool WriteTogether(IReadOnlyList<(string Path, byte[] Bytes)> files)
+    public static bool WriteTogether(IReadOnlyList<(string Path, ReadOnlyMemory<byte> Bytes)> files)
     {
         if (files.Count == 0)
         {
             return true;
         }
 
-        var folder = Path.GetDirectoryName(files[0].Path)!;
+        var paths = SavePaths.Of(files[0].Path);
+        var journal = paths.Journal;
         var failing = files[0].Path;
         var isCommitted = false;
         try
         {
-            if (!FinishInterruptedSave(folder))
+            if (!FinishInterruptedSave(paths.Folder, journal))
             {
-                failing = Path.Combine(folder, JournalName);
+                failing = journal;
                 throw new IOException("an earlier save could not be completed");
             }
 
-            foreach (var (path, bytes) in files)
+            for (var i = 0; i < files.Count; i++)
             {
-                failing = path;
-                WriteTemporary(path, bytes);
+                failing = files[i].Path;
+                WriteTemporary(files[i].Path, files[i].Bytes.Span);
             }
 
-            var journal = Path.Combine(folder, JournalName);
             if (files.Count > 1)
             {
                 failing = journal;
@@ -56,13 +57,17 @@ public static class SafeFile
 
             isCommitted = files.Count > 1;
 
-            foreach (var (path, _) in files)
+            for (var i = 0; i < files.Count; i++)
             {
-                failing = path;
-                SwapIn(path);
+                failing = files[i].Path;
+                SwapIn(files[i].Path);
             }
 
-            File.Delete(journal);
+            if (isCommitted)
+            {
+                File.Delete(journal);
+            }
+
             return true;
         }
         catch (Exception exception) when (IsFileFailure(exception))
@@ -83,14 +88,13 @@ public static class SafeFile
     /// <summary>
     /// Completes a save of several files that a dying process left half done. True when there was none, or it is now complete.
     /// </summary>
-    public static bool FinishInterruptedSave(string folder)
-    {
-        var journal = Path.Combine(folder, JournalName);
-        if (!File.Exists(journal))
-        {
-            return true;
-        }
+    public static bool FinishInterruptedSave(string folder) => FinishInterruptedSave(folder, SavePaths.JournalOf(folder));
 
+    private static bool FinishInterruptedSave(string folder, string journal) => !File.Exists(journal) || Complete(folder, journal);
+
+    /// <summary>Swaps in the files that the journal names. Apart, since its lambdas would allocate at every save.</summary>
+    private static bool Complete(string folder, string journal)
+    {
         try
         {
             // Only plain names of this folder are followed, whatever the journal holds.
@@ -179,15 +183,21 @@ public static class SafeFile
 
     public static bool IsFileFailure(Exception exception) => FileTrouble.IsFailure(exception);
 
-    private static string BackupOf(string path) => path + ".bak";
+    private static string BackupOf(string path) => SavePaths.Of(path).Backup;
 
-    private static string TemporaryOf(string path) => path + ".tmp";
+    private static string TemporaryOf(string path) => SavePaths.Of(path).Temporary;
 
     /// <summary>Never writes through a link: whatever lies at the temporary name is removed, and a new file is made there.</summary>
     private static void WriteTemporary(string path, ReadOnlySpan<byte> bytes)
     {
         var temporary = TemporaryOf(path);
         ThrowIfFolder(temporary);
+
+        // Creating the file directly fails when anything lies at its name, which is then removed as below.
+        if (DirectWrite.IsAvailable && DirectWrite.TryCreate(temporary, bytes))
+        {
+            return;
+        }
 
         File.Delete(temporary);
         using var stream = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write);
@@ -212,7 +222,7 @@ public static class SafeFile
     }
 
     /// <summary>A save that failed before its journal was written leaves no trace.</summary>
-    private static void DeleteTemporaries(IReadOnlyList<(string Path, byte[] Bytes)> files)
+    private static void DeleteTemporaries(IReadOnlyList<(string Path, ReadOnlyMemory<byte> Bytes)> files)
     {
         try
         {

@@ -1,6 +1,6 @@
+using System;
 using System.Collections.Generic;
 using System.IO;
-using System.Linq;
 
 namespace Tarnwick.Platform;
 
@@ -17,15 +17,21 @@ internal interface IStoredFile
 
     bool IsEmpty { get; }
 
-    byte[] Serialise();
+    /// <summary>The bytes to write; they stay valid until the next call.</summary>
+    ReadOnlyMemory<byte> Serialise();
 
     void Saved();
 }
 
-/// <summary>Saves files on their own or together, keeping what they would lose. A file that failed goes with every later save.</summary>
+/// <summary>
+/// Saves files on their own or together, keeping what they would lose. A file that failed goes with every later save. A save
+/// allocates nothing once its lists have grown, since a crash in a match saves at once.
+/// </summary>
 internal static class StoredFiles
 {
     private static readonly List<IStoredFile> Failed = [];
+    private static readonly List<IStoredFile> Saving = [];
+    private static readonly List<(string Path, ReadOnlyMemory<byte> Bytes)> Written = [];
 
     static StoredFiles() => Statics.Track(typeof(StoredFiles));
 
@@ -50,26 +56,37 @@ internal static class StoredFiles
             return true;
         }
 
-        List<IStoredFile> files = [.. asked.Union(Failed)];
+        var files = Gather(asked);
         Failed.Clear();
 
-        if (files.FirstOrDefault(file => file.Unreadable is not null) is { } unreadable)
+        if (FirstUnreadable(files) is { } unreadable)
         {
             Log.Error(UnreadableProblem(unreadable));
             SaveHealth.Report(UnreadableProblem(unreadable));
-            Failed.AddRange(files.Where(file => file.Unreadable is null));
+            Failed.AddRange(files.FindAll(static file => file.Unreadable is null));
             return false;
         }
 
-        foreach (var file in files.Where(file => file.DropsMuch && File.Exists(file.Path)))
+        foreach (var file in files)
         {
-            var copy = SafeFile.KeepCopy(file.Path);
-            Log.Warning(copy is null
-                ? $"\"{Name(file)}\" is saved with much less than it held, and a copy of what it held could not be kept."
-                : $"\"{Name(file)}\" is saved with much less than it held; what it held is kept as \"{copy}\".");
+            if (file.DropsMuch && File.Exists(file.Path))
+            {
+                var copy = SafeFile.KeepCopy(file.Path);
+                Log.Warning(copy is null
+                    ? $"\"{Name(file)}\" is saved with much less than it held, and a copy of what it held could not be kept."
+                    : $"\"{Name(file)}\" is saved with much less than it held; what it held is kept as \"{copy}\".");
+            }
         }
 
-        if (!SafeFile.WriteTogether([.. files.Select(file => (file.Path, file.Serialise()))]))
+        Written.Clear();
+        foreach (var file in files)
+        {
+            Written.Add((file.Path, file.Serialise()));
+        }
+
+        var isWritten = SafeFile.WriteTogether(Written);
+        Written.Clear();
+        if (!isWritten)
         {
             Failed.AddRange(files);
             return false;
@@ -86,6 +103,44 @@ internal static class StoredFiles
         }
 
         return true;
+    }
+
+    /// <summary>The files asked for and those that failed before, each once, in a list that the next save reuses.</summary>
+    private static List<IStoredFile> Gather(IReadOnlyList<IStoredFile> asked)
+    {
+        Saving.Clear();
+        for (var i = 0; i < asked.Count; i++)
+        {
+            AddOnce(asked[i]);
+        }
+
+        foreach (var file in Failed)
+        {
+            AddOnce(file);
+        }
+
+        return Saving;
+    }
+
+    private static void AddOnce(IStoredFile file)
+    {
+        if (!Saving.Contains(file))
+        {
+            Saving.Add(file);
+        }
+    }
+
+    private static IStoredFile? FirstUnreadable(List<IStoredFile> files)
+    {
+        foreach (var file in files)
+        {
+            if (file.Unreadable is not null)
+            {
+                return file;
+            }
+        }
+
+        return null;
     }
 
     public static string UnreadableProblem(IStoredFile file) =>

@@ -6,7 +6,13 @@ namespace Zarn.Core;
 /// <summary>Numbers and flags as they are written in save files, remote settings and task parameters: the same on every machine.</summary>
 public static class TextValues
 {
-    public static string Write(int value) => value.ToString(CultureInfo.InvariantCulture);
+    /// <summary>
+    /// The texts of the counts that a career reaches, made once: a stored counter is written at every wreck, in the middle of a
+    /// match, which must not allocate.
+    /// </summary>
+    private static readonly string[] Counts = CreateCounts(1000);
+
+    public static string Write(int value) => (uint)value < Counts.Length ? Counts[value] : value.ToString(CultureInfo.InvariantCulture);
 
     public static string Write(double value) => value.ToString(CultureInfo.InvariantCulture);
 
@@ -33,4 +39,15 @@ public static class TextValues
         "0" => false,
         _ => fallback,
     };
+
+    private static string[] CreateCounts(int count)
+    {
+        var texts = new string[count];
+        for (var i = 0; i < count; i++)
+        {
+            texts[i] = i.ToString(CultureInfo.InvariantCulture);
+        }
+
+        return texts;
+    }
 }

@@ -22,7 +22,12 @@ public sealed class JointVehiclePart : VehiclePart
         }
     }
 
-    internal static void RemoveJoints(SceneEntity target) => target.GetAll<Joint>().ForEach(joint => joint.DestroyNow());
+    internal static void RemoveJoints(SceneEntity target)
+    {
+        using var joints = Scratch<Joint>.Rent();
+        target.CollectOwn(joints.Items);
+        joints.Items.ForEach(static joint => joint.DestroyNow());
+    }
 
     protected override void OnWake()
     {

@@ -67,7 +67,11 @@ public partial class VehicleDamage
     public void BreakAllParts()
     {
         using var all = Scratch<VehiclePart>.Rent();
-        all.Items.AddRange(parts.Values);
+        for (var i = 0; i < parts.Count; i++)
+        {
+            all.Items.Add(parts.GetAt(i).Value);
+        }
+
         foreach (var part in all.Items)
         {
             part.SetHealth(0);

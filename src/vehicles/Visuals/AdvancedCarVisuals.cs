@@ -125,6 +125,7 @@ public class AdvancedCarVisuals : CarVisuals
         {
             var copy = HitEffect.SceneObject.CreateCopy(Transform.Position, Transform.Rotation, Transform);
             copy.Active = false;
+            copy.AllInChildren<ParticleEmitter>(includeInactive: true).ForEach(static emitter => emitter.MakeReady());
             hitEffects.Add(copy);
         }
     }
@@ -155,6 +156,7 @@ public class AdvancedCarVisuals : CarVisuals
         {
             smokeReserve = SmokeEffect.CreateCopy(HoodTransform.Position, HoodTransform.Rotation, Transform);
             smokeReserve.SceneObject.Active = false;
+            smokeReserve.MakeReady();
         }
     }
 
@@ -255,9 +257,10 @@ public class AdvancedCarVisuals : CarVisuals
             return;
         }
 
-        foreach (var renderer in MeshRenderers)
+        // Indexed: walking the read-only list through its interface would allocate in the crash.
+        for (var i = 0; i < MeshRenderers.Count; i++)
         {
-            if (renderer.Material is { } paint)
+            if (MeshRenderers[i] is { Material: { } paint } renderer)
             {
                 burntVisuals.Add((renderer, paint));
                 renderer.Material = Burnt(paint);

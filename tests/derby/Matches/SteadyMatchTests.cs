@@ -16,9 +16,9 @@ public sealed class SteadyMatchTests
     /// The first match grows the spare objects and the physics' tables; the second must find them ready for every crash, broken part,
     /// thrown wheel and wreck.
     /// </summary>
-    [Fact(Skip = "About 44 KB remain in the second match: the physics' own sets and lists still grow (some 25 KB), the banner "
-        + "that pays hits starts a routine for each message, each wreck saves the career's counts, and a few records and lists grow "
-        + "in crashes.")]
+    [Fact(Skip = "About 12 KB remain in the second match, all inside the physics library's step: it grows its own tables as they "
+        + "fill and has no way to size them beforehand (each solver body's sets of contacts and neighbours, the islands' sets of "
+        + "bodies, its list of swept hits and its table of contact pairs).")]
     public void A_brawl_after_a_warm_up_allocates_nothing_from_the_signal_to_the_finish()
     {
         using var game = Matches.NewGame();

@@ -43,6 +43,29 @@ public sealed class StorageTests : IDisposable
         Assert.Equal(7, game.Warnings.Count());
     }
 
+    [Fact]
+    public void A_container_saved_again_writes_its_keys_in_order_and_allocates_nothing()
+    {
+        var career = SaveContainer.Open("career");
+        career.Set("wins", "1");
+        career.Set("level", "x");
+        career.Save();
+        career.Set("wins", "2");
+        career.Save();
+
+        var (count, before) = ("3", GC.GetAllocatedBytesForCurrentThread());
+        career.Set("wins", count);
+        var saved = career.Save();
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(saved);
+        Assert.Equal("{\n  \"level\": \"x\",\n  \"wins\": \"3\"\n}", File.ReadAllText(PathOf("career.dat")));
+        Assert.Equal("{\n  \"level\": \"x\",\n  \"wins\": \"2\"\n}", File.ReadAllText(PathOf("career.dat.bak")));
+
+        // Elsewhere the file is written through a stream, which allocates.
+        Assert.True(!OperatingSystem.IsLinux() || allocated == 0, $"The save allocated {allocated} bytes.");
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("{\"level\": \"2")]

@@ -68,6 +68,9 @@ public class DestructionDerbyGameMode : DerbyGameMode, IDestructionMatch
         HudManager.Instance.IsHudEnabled = true;
         UpdatePositionInfo();
         AiCars.ForEach(driver => driver.SetupRelationships());
+
+        // The wrecks are listed without allocating in the match.
+        BrokenCarsOrdered.EnsureCapacity(SpawnedCars.Count);
     }
 
     protected override void UpdateGameMode()
