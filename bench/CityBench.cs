@@ -15,7 +15,7 @@ namespace Tarnwick.Bench;
 
 /// <summary>
 /// Ten minutes of free drive without a window, a town driver at the player's wheel on a seeded route: what streamed, what drove,
-/// and whether anything fell out of the town or stood still on its lane. Besides the slowest frame it gives the slowest frame that
+/// and whether anything fell out of the town or stood still on a clear lane. Besides the slowest frame it gives the slowest frame that
 /// loaded, woke or destroyed a chunk, and the time the collector stood the game still.
 /// </summary>
 internal static class CityBench
@@ -64,7 +64,8 @@ internal static class CityBench
                     fallen.Add(car);
                 }
 
-                standing[car] = car.AbsSpeedKmh < Standing && car.Get<CivilianCarAI>() is { Enabled: true }
+                standing[car] = car.AbsSpeedKmh < Standing && car.Get<CivilianCarAI>() is { Enabled: true } driver
+                    && !IsHeldUpByTraffic(driver, player)
                     ? standing.GetValueOrDefault(car) + (float)game.FrameSeconds
                     : 0;
                 if (standing[car] >= LongestStand && car != player)
@@ -88,4 +89,11 @@ internal static class CityBench
         Measure.Report("gc_pause_ms", (GC.GetTotalPauseDuration() - pauses).TotalMilliseconds);
         Measure.Report("errors", game.TakeErrors().Count);
     }
+
+    /// <summary>
+    /// Waiting its turn at a junction, or queued behind a car that is itself in traffic: that lane is not clear. A car behind a
+    /// wreck, or anything else that will never move, counts as standing, and so does the car at the head of any queue.
+    /// </summary>
+    private static bool IsHeldUpByTraffic(CivilianCarAI driver, DerbyCar player) => driver.IsWaitingAtJunction
+        || driver.CarAhead?.Get<DerbyCar>() is { } ahead && (ahead == player || ahead.Get<CivilianCarAI>() is { Enabled: true });
 }

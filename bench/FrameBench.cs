@@ -15,14 +15,15 @@ namespace Tarnwick.Bench;
 
 /// <summary>
 /// The first match after a launch, in the real window: every frame from the start signal on, the first crash and the first wreck among
-/// them. Then as many frames of a drive through the town, prefixed "city_".
+/// them. Then as many frames of a drive through the town, prefixed "city_". The environment variable FRAMES shortens both, and ONLY=arena
+/// leaves the town out.
 /// </summary>
 internal static class FrameBench
 {
     /// <summary>Every frame counts for as long as the slowest acceptable one, so that each run shows the same pictures.</summary>
     private const double FrameSeconds = 1.0 / 30;
 
-    private const int Frames = 1200;
+    private static readonly int Frames = int.TryParse(Environment.GetEnvironmentVariable("FRAMES"), out var count) ? count : 1200;
 
     public static void Run() =>
         Windowed.Run(
@@ -64,6 +65,11 @@ internal static class FrameBench
                 times.Sort();
                 Measure.Report($"{pass.ToString().ToLowerInvariant()}.median_ms", times[times.Count / 2]);
             }
+        }
+
+        if (!Measure.IsWanted("city"))
+        {
+            yield break;
         }
 
         // The same run drives through the town, so that both are measured on the same machine at the same moment.

@@ -1,5 +1,7 @@
 using System;
+using System.Collections.Generic;
 using System.IO;
+using System.Linq;
 using System.Runtime.InteropServices;
 using Tarnwick.Platform;
 
@@ -37,6 +39,29 @@ internal readonly record struct ProcessMemory(
             own + files + shared, own, files, shared, (double)managed.TotalCommittedBytes / Measure.Megabyte,
             (double)managed.HeapSizeBytes / Measure.Megabyte, (double)(native.InUse + native.Mapped) / Measure.Megabyte,
             (double)native.Free / Measure.Megabyte, Windowed.Frame.GpuResources, Scenes.Active?.Name ?? "");
+    }
+
+    /// <summary>The files whose pages the process holds the most of, in megabytes: its libraries, the runtime's and the driver's.</summary>
+    public static List<(string File, double Mb)> LargestFiles(int count)
+    {
+        Dictionary<string, double> held = [];
+        var file = "";
+        foreach (var line in File.ReadLines("/proc/self/smaps"))
+        {
+            if (line.StartsWith("Rss:", StringComparison.Ordinal))
+            {
+                held[file] = held.GetValueOrDefault(file) + Kilobytes(line);
+            }
+            else if (line.Split(' ', 6, StringSplitOptions.RemoveEmptyEntries) is [var range, _, _, _, _, ..] fields && range.Contains('-'))
+            {
+                // A mapping's line: its address range, permissions, offset, device, inode and perhaps a path.
+                var path = fields.Length == 6 ? fields[5].Trim() : "";
+                file = path.StartsWith('/') && !path.EndsWith("(deleted)", StringComparison.Ordinal) ? Path.GetFileName(path) : "";
+            }
+        }
+
+        held.Remove("");
+        return [.. held.OrderByDescending(pair => pair.Value).Take(count).Select(pair => (pair.Key, pair.Value))];
     }
 
     public void Report(string name)

@@ -20,7 +20,11 @@ internal static class SoakBench
     private const float DrivingSeconds = 5;
     private const float GlanceSeconds = 2;
 
+    /// <summary>How much higher the peak must climb before the files held are counted again: counting them takes a while.</summary>
+    private const double FilesRecountMb = 4;
+
     private static ProcessMemory peak;
+    private static (double AtMb, List<(string File, double Mb)> Held) peakFiles = (0, []);
 
     /// <summary>Few and small frames keep the run short.</summary>
     public static void Run() => Windowed.Run(
@@ -52,6 +56,7 @@ internal static class SoakBench
 
         Measure.Report("peak_mb", Measure.PeakMegabytes);
         peak.Report("peak");
+        peakFiles.Held.ForEach(held => Measure.Report($"peak.file.{held.File}_mb", held.Mb));
     }
 
     /// <summary>Takes the process's measure after every frame, to say what it held when it held the most.</summary>
@@ -64,6 +69,10 @@ internal static class SoakBench
                 if (ProcessMemory.Now() is var now && now.ResidentMb > peak.ResidentMb)
                 {
                     peak = now;
+                    if (now.ResidentMb > peakFiles.AtMb + FilesRecountMb)
+                    {
+                        peakFiles = (now.ResidentMb, ProcessMemory.LargestFiles(6));
+                    }
                 }
 
                 return isReady();

@@ -14,14 +14,15 @@ namespace Tarnwick.Bench;
 /// <summary>
 /// A returning player's waits in the real window: for the first picture, for the garage, and from Start to the countdown. The
 /// garage is there once its car stands and presses reach it, which is as the splash begins to fade; it is uncovered once the fade
-/// is over. Beside each wait it gives the processor time of the main thread, which a busy machine disturbs less.
+/// is over. Beside each wait it gives the processor time of the main thread, which a busy machine disturbs less. The same start has
+/// been played once before, as it has for a returning player, so that the runtime's record of what it compiles is there.
 /// </summary>
 internal static class StartBench
 {
     /// <summary>How long the player looks at the garage before pressing Start.</summary>
     private const float GlanceSeconds = 2;
 
-    public static void Run() => Windowed.Run(Script(), CareerRoad.Saved(chapter: 0, level: 1));
+    public static void Run() => Windowed.Run(Script(), CareerRoad.Saved(chapter: 0, level: 1), playsBefore: true);
 
     private static IEnumerable<Func<bool>> Script()
     {

@@ -12,8 +12,11 @@ namespace Tarnwick.Bench;
 /// <summary>Hands the player's car in the town to a town driver, who takes the seeded chance at every junction.</summary>
 internal static class TownTour
 {
-    /// <summary>The car keeps near the traffic's pace, as someone looking round the town would.</summary>
-    private const float TouringKmh = 40;
+    /// <summary>
+    /// The car keeps to the traffic's pace, at which the town's lock takes a junction: the driver does not slow for a turn, and at
+    /// 40 km/h it ran wide at every corner and pinned itself against the buildings.
+    /// </summary>
+    private const float TouringKmh = 25;
 
     /// <summary>Once the town's mode has spawned the player's car.</summary>
     public static bool IsReady => Find.First<TownDriveGameMode>() is { AreChunksLoaded: true, PlayerCar: not null };
@@ -22,6 +25,8 @@ internal static class TownTour
     {
         var player = Find.First<TownDriveGameMode>()!.PlayerCar!;
         WorldManager.Instance.MainPlayer!.ProcessInput = false;
+        // The car is tuned on its first frame, which would set its own top speed again.
+        player.Configurator.ProcessLevelChanges();
         player.PhysicsSetup.MaxSpeedKmh = TouringKmh;
 
         // The route is the measure, and a wreck would end it early.

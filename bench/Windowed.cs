@@ -2,6 +2,7 @@ using System;
 using System.Collections.Generic;
 using System.Diagnostics;
 using System.IO;
+using System.Linq;
 using Tarnwick.Content;
 using Tarnwick.Desktop;
 using Tarnwick.Platform;
@@ -25,7 +26,12 @@ internal static class Windowed
     /// <param name="script">Starts after the first frame and yields what it waits for, which is tested after every later frame.</param>
     /// <param name="prepareDataFolder">Lays down the saved state to start from.</param>
     /// <param name="adjust">Changes how the game is launched.</param>
-    public static void Run(IEnumerable<Func<bool>> script, Action<string> prepareDataFolder, Func<Launch, Launch>? adjust = null)
+    /// <param name="playsBefore">
+    /// Whether the script is played once before, unmeasured, from the same saved state, which is then laid down again with only the
+    /// runtime's record of what the game compiled added: as a returning player has it.
+    /// </param>
+    public static void Run(
+        IEnumerable<Func<bool>> script, Action<string> prepareDataFolder, Func<Launch, Launch>? adjust = null, bool playsBefore = false)
     {
         if (Environment.GetEnvironmentVariable(FolderVariable) is { } folder)
         {
@@ -36,18 +42,47 @@ internal static class Windowed
         using var game = CareerRoad.Launch(prepareDataFolder);
         App.Stop();
         using var display = new VirtualDisplay(Measure.WindowSize.Width, Measure.WindowSize.Height);
+        var data = Path.GetFullPath(game.DataFolder);
+        if (playsBefore)
+        {
+            var saved = Directory.GetFiles(data).ToDictionary(path => path, File.ReadAllBytes);
+            OpenWindow(data, display, isQuiet: true);
+            foreach (var path in Directory.GetFiles(data).Where(path => Path.GetFileName(path) != GameHost.CompiledRecordName))
+            {
+                File.Delete(path);
+            }
+
+            foreach (var (path, bytes) in saved)
+            {
+                File.WriteAllBytes(path, bytes);
+            }
+        }
+
+        Environment.ExitCode = OpenWindow(data, display, isQuiet: false);
+    }
+
+    /// <summary>Returns the exit code of the window's process.</summary>
+    /// <param name="isQuiet">Whether what it reports is dropped.</param>
+    private static int OpenWindow(string folder, VirtualDisplay display, bool isQuiet)
+    {
         using var child = Process.Start(new ProcessStartInfo(Environment.ProcessPath!, Environment.GetCommandLineArgs()[1..])
         {
+            RedirectStandardOutput = isQuiet,
             Environment =
             {
-                [FolderVariable] = Path.GetFullPath(game.DataFolder),
+                [FolderVariable] = folder,
                 [LaunchVariable] = $"{Stopwatch.GetTimestamp()}",
                 ["DISPLAY"] = display.Name,
                 ["WAYLAND_DISPLAY"] = null,
             },
         })!;
+        if (isQuiet)
+        {
+            child.StandardOutput.ReadToEnd();
+        }
+
         child.WaitForExit();
-        Environment.ExitCode = child.ExitCode;
+        return child.ExitCode;
     }
 
     private static void Play(IEnumerator<Func<bool>> script, string folder, Func<Launch, Launch> adjust)

@@ -1,6 +1,9 @@
 using System;
 using System.Diagnostics;
+using System.IO;
+using System.Runtime;
 using System.Threading;
+using System.Threading.Tasks;
 using Tarnwick.Desktop.Devices;
 using Tarnwick.Desktop.Gpu;
 using Tarnwick.Desktop.Rendering;
@@ -13,6 +16,9 @@ namespace Tarnwick.Desktop;
 public static class GameHost
 {
     internal const int FailureExitCode = 1;
+
+    /// <summary>In the data folder: what the last run compiled.</summary>
+    public const string CompiledRecordName = "startup.jitprofile";
 
     private static readonly TimeSpan MinimisedPollInterval = TimeSpan.FromMilliseconds(50);
 
@@ -35,56 +41,116 @@ public static class GameHost
     {
         using var signals = new QuitSignals();
         using var folder = new DataFolder(launch.DataFolder);
+        CompileAheadAsLastTime(folder.FullPath);
         if (!launch.RegistersAhead)
         {
             launch.Catalogue.MakeAhead();
         }
 
-        using var window = new GameWindow(
-            launch.Size, launch.IsSizeGiven ? null : WindowPlacement.Load(folder.FullPath), waitsForMonitor: !launch.IsUnthrottled);
-        using var renderer = new Renderer();
-        PassTimes.IsOn = launch.TimesPasses;
-        using var speakers = new Speakers();
+        // The application starts on a spare core while the window and the graphics driver open, which take longer. The window
+        // stays hidden until both are done, so that a start that fails never shows it.
+        var placement = launch.IsSizeGiven ? null : WindowPlacement.Load(folder.FullPath);
+        GameWindow.HearLibrary();
+        var starting = Task.Run(() => Start(launch, folder.FullPath, placement is null ? launch.Size : (placement.Width, placement.Height)));
+        try
+        {
+            using var window = new GameWindow(launch.Size, placement, waitsForMonitor: !launch.IsUnthrottled);
+            using var renderer = new Renderer();
+            PassTimes.IsOn = launch.TimesPasses;
+            starting.GetAwaiter().GetResult();
+            try
+            {
+                window.Show();
+                var frames = launch.FrameFolder is { } frameFolder ? new FrameWriter(System.IO.Path.Combine(folder.FullPath, frameFolder)) : null;
+                RunFrames(launch, window, frames is null ? renderer.DrawFrame : () =>
+                {
+                    renderer.DrawFrame();
+                    frames.Grab();
+                }, signals);
+                if (frames is not null)
+                {
+                    Log.Info($"{frames.Written} frames written.");
+                }
+            }
+            finally
+            {
+                App.Stop();
+                window.Placement.Save(folder.FullPath);
+            }
+        }
+        finally
+        {
+            Finish(starting);
+        }
+    }
+
+    /// <summary>
+    /// Precompiling cannot reach the library's generic code made for the game's own types, and compiling that took about a quarter of
+    /// the main thread's time to the garage. The runtime keeps in the data folder what this run compiles, and the next start compiles
+    /// it on a spare core before the main thread gets there. A missing or stale record only costs the time that it would save.
+    /// </summary>
+    private static void CompileAheadAsLastTime(string dataFolder)
+    {
+        // The runtime writes the record where its name leads, so a link there is removed rather than written through.
+        if (new FileInfo(Path.Combine(dataFolder, CompiledRecordName)) is { LinkTarget: not null } link)
+        {
+            link.Delete();
+        }
+
+        ProfileOptimization.SetProfileRoot(dataFolder);
+        ProfileOptimization.StartProfile(CompiledRecordName);
+    }
+
+    /// <summary>Opens the sound device and starts the application in it; the sound device is closed again if that fails.</summary>
+    /// <param name="windowSize">Pixels, as the window is asked for; the first frame brings the size that it was given.</param>
+    private static Speakers Start(Launch launch, string dataFolder, (int, int) windowSize)
+    {
         if (!launch.Catalogue.HasScene(launch.Scene))
         {
             throw new LaunchException($"There is no scene named \"{launch.Scene}\".");
         }
 
+        var speakers = new Speakers();
         try
         {
             App.Start(new AppOptions
             {
                 Catalogue = launch.Catalogue,
-                DataFolder = folder.FullPath,
+                DataFolder = dataFolder,
                 FirstScene = launch.Scene,
                 Seed = launch.Seed,
                 IsDevelopment = launch.IsDevelopment,
-                WindowSize = window.Size,
+                WindowSize = windowSize,
                 LogListener = EchoTrouble,
                 OpenLink = Browser.Open,
                 SoundOutput = speakers.Mixer,
             });
-            var frames = launch.FrameFolder is { } frameFolder ? new FrameWriter(System.IO.Path.Combine(folder.FullPath, frameFolder)) : null;
-            RunFrames(launch, window, frames is null ? renderer.DrawFrame : () =>
-            {
-                renderer.DrawFrame();
-                frames.Grab();
-            }, signals);
-            if (frames is not null)
-            {
-                Log.Info($"{frames.Written} frames written.");
-            }
+            return speakers;
         }
-        finally
+        catch
         {
-            App.Stop();
-            window.Placement.Save(folder.FullPath);
+            speakers.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>
+    /// Waits for the start, which a window that failed to open may have left running, stops the application if it still runs,
+    /// and closes the sound device. A failed start has already been reported.
+    /// </summary>
+    private static void Finish(Task<Speakers> starting)
+    {
+        ((IAsyncResult)starting).AsyncWaitHandle.WaitOne();
+        App.Stop();
+        if (starting.IsCompletedSuccessfully)
+        {
+            starting.Result.Dispose();
         }
     }
 
     private static void RunFrames(Launch launch, GameWindow window, Action draw, QuitSignals signals)
     {
-        var input = new InputReader();
+        using var input = new InputReader();
         var lastStart = Stopwatch.GetTimestamp();
         while (!window.WasClosed && !signals.WasRaised && !App.IsQuitRequested)
         {

@@ -15,12 +15,14 @@ internal sealed unsafe class GameWindow : IDisposable
     /// <summary>The windowed size and place, kept while the window fills the screen.</summary>
     private WindowPlacement windowed;
 
+    private bool opensFullScreen;
+
+    /// <summary>Opens the window hidden, until <see cref="Show"/>.</summary>
     /// <param name="placement">Where the window was when it was last closed; null opens it at the size given, where the system likes.</param>
     public GameWindow((int Width, int Height) size, WindowPlacement? placement, bool waitsForMonitor)
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetTraceLogCallback(&OnLibraryWarning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | (waitsForMonitor ? ConfigFlags.VSyncHint : 0));
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | ConfigFlags.HiddenWindow
+            | (waitsForMonitor ? ConfigFlags.VSyncHint : 0));
         Raylib.InitWindow(placement?.Width ?? size.Width, placement?.Height ?? size.Height, Title);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(CommandLine.ShortestSide, CommandLine.ShortestSide);
@@ -29,6 +31,13 @@ internal sealed unsafe class GameWindow : IDisposable
         {
             PlaceOnScreen(placement);
         }
+    }
+
+    /// <summary>Takes the library's warnings, of the sound device too, which would otherwise go to standard output.</summary>
+    public static void HearLibrary()
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetTraceLogCallback(&OnLibraryWarning);
     }
 
     /// <summary>What to restore at the next launch.</summary>
@@ -60,6 +69,16 @@ internal sealed unsafe class GameWindow : IDisposable
         {
             var position = Raylib.GetWindowPosition();
             return new WindowPlacement((int)position.X, (int)position.Y, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), false);
+        }
+    }
+
+    /// <summary>Shows the window, filling the screen if it did so when it was last closed.</summary>
+    public void Show()
+    {
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+        if (opensFullScreen)
+        {
+            Raylib.ToggleBorderlessWindowed();
         }
     }
 
@@ -100,10 +119,7 @@ internal sealed unsafe class GameWindow : IDisposable
         var y = Math.Clamp(placement.Y, 0, Math.Max(0, monitorHeight - CommandLine.ShortestSide));
         Raylib.SetWindowPosition(x, y);
         windowed = placement with { X = x, Y = y, IsFullScreen = false };
-        if (placement.IsFullScreen)
-        {
-            Raylib.ToggleBorderlessWindowed();
-        }
+        opensFullScreen = placement.IsFullScreen;
     }
 
     /// <summary>The codes say that OpenGL, its version or the pixel format is unavailable.</summary>

@@ -6,24 +6,29 @@ using Tarnwick.Social.Services;
 
 namespace Tarnwick.Offline;
 
-/// <summary>A leaderboard service for this machine alone: it signs in at once and keeps the best score of each board.</summary>
+/// <summary>
+/// A leaderboard service for this machine alone: it signs in at once, stays signed in on later launches as a phone's player stays,
+/// and keeps the best score of each board.
+/// </summary>
 public sealed class LocalLeaderboards : Component, ILeaderboardService
 {
     private const string KeyPrefix = "LOCAL_LEADERBOARD_";
+    private const string SignedInKey = "LOCAL_LEADERBOARDS_SIGNED_IN";
 
     /// <summary>The boards that its screen lists.</summary>
     [Authored] public (string Id, string Title)[] Boards = [];
 
     private readonly Journal journal = new("leaderboards");
 
-    public bool IsAuthenticated { get; private set; }
+    public bool IsAuthenticated => Preferences.GetInt(SignedInKey) == 1;
 
     public static int? BestScore(string boardId) => Preferences.Has(KeyPrefix + boardId) ? Preferences.GetInt(KeyPrefix + boardId) : null;
 
     public void Authenticate(Action<bool> onAnswer)
     {
         journal.Write("sign-in");
-        IsAuthenticated = true;
+        Preferences.Set(SignedInKey, 1);
+        Preferences.Save();
         onAnswer(true);
     }
 

@@ -4,6 +4,8 @@ using Orbel.Levels;
 using Orbel.Painting;
 
 using Tarnwick.Content.Rookie;
+using Tarnwick.Platform;
+using Tarnwick.Platform.Ui;
 using Tarnwick.Testing;
 using Xunit;
 using static Tarnwick.Testing.RookieRoad;
@@ -96,5 +98,24 @@ public sealed class RookieLevelTests
         var size = stencil.LocalBounds.Size * stencil.Transform.WorldScale;
         Assert.InRange(size.X, 0.3f * skin.X, 0.9f * skin.X);
         Assert.InRange(size.Y, 0.3f * skin.Y, 0.9f * skin.Y);
+    }
+
+    /// <summary>Once the sponsor's chat outgrows the phone, it scrolls by whole bubbles: none is cut by the viewport's edge.</summary>
+    [Fact]
+    public void The_chat_scrolls_by_whole_bubbles_and_keeps_the_newest_in_view()
+    {
+        using var game = new TestGame(() => WithOnly(RookieSponsor.Path), GameContent.FirstScene) { FrameSeconds = 1 / 60.0 };
+        game.ClickUi("ACCEPT");
+        game.ClickUi(RookieSponsor.Yes, timeoutSeconds: 60);
+        game.RunFor(4);
+
+        var list = Find.First<ActionChat>()!.rootMessages!;
+        var viewport = list.Transform.Parent!.Get<UiRect>()!.ScreenRect;
+        var bubbles = list.Transform.Children.Where(child => child.SceneObject.IsLive).Select(child => child.Get<UiRect>()!.ScreenRect).ToList();
+        Assert.True(list.AnchoredPosition.Y > 0, "the chat has scrolled");
+        Assert.All(bubbles, bubble => Assert.True(
+            bubble.Min.Y >= viewport.Min.Y - 0.5f && bubble.Max.Y <= viewport.Max.Y + 0.5f || bubble.Min.Y >= viewport.Max.Y - 0.5f,
+            $"{bubble} cut by {viewport}"));
+        Assert.True(bubbles[^1].Min.Y >= viewport.Min.Y - 0.5f, "the newest bubble shows whole");
     }
 }

@@ -31,7 +31,7 @@ public sealed class SoundTests(ITestOutputHelper output)
         Assert.All(sounds, sound =>
         {
             // A loop clicks when the step over its seam is larger than those around it.
-            var samples = sound.Clip.Samples;
+            var samples = sound.Clip.Floats();
             var (peak, offset, seam) = (samples.Max(MathF.Abs), samples.Average(), MathF.Abs(samples[0] - samples[^1]));
             var usualStep = MathF.Max(LargestStep(samples[..200]), LargestStep(samples[^200..]));
             output.WriteLine(

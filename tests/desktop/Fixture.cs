@@ -1,3 +1,4 @@
+using System;
 using System.Numerics;
 using Tarnwick.Content.Toolbox;
 using Tarnwick.Content.Ui;
@@ -18,6 +19,9 @@ internal sealed class Fixture : Component
     public const int Width = 640;
     public const int Height = 360;
 
+    /// <summary>Names another first scene than the fixture's.</summary>
+    public const string SceneVariable = "TARNWICK_FIXTURE_SCENE";
+
     private static int loads;
 
     private MeshVisual mover = null!;
@@ -29,7 +33,8 @@ internal sealed class Fixture : Component
         catalogue.Scene(nameof(Fixture), Build);
         var reported = 0;
         var size = "";
-        return CommandLine.Run(args, new Launch(catalogue, nameof(Fixture))
+        // A host may name a first scene that its content lacks.
+        return CommandLine.Run(args, new Launch(catalogue, Environment.GetEnvironmentVariable(SceneVariable) ?? nameof(Fixture))
         {
             Size = (Width, Height),
             AfterFrame = report =>
@@ -69,6 +74,14 @@ internal sealed class Fixture : Component
         if (Inputs.Keys.WentDown(Key.R))
         {
             Scenes.Load(nameof(Fixture));
+        }
+
+        foreach (var button in (ReadOnlySpan<PointerButton>)[PointerButton.Left, PointerButton.Right, PointerButton.Middle])
+        {
+            if (Inputs.Buttons.WentDown(button))
+            {
+                Log.Info($"{button} button down");
+            }
         }
     }
 

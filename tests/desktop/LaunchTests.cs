@@ -56,6 +56,16 @@ public sealed class LaunchTests : IDisposable
         AssertRefused(new GameProcess(display, folder, [], typeof(Fixture).Assembly, ("MESA_GL_VERSION_OVERRIDE", "2.1")), "OpenGL 3.3");
     }
 
+    /// <summary>The window opens hidden meanwhile, and is never shown.</summary>
+    [Fact]
+    public void A_first_scene_that_the_content_lacks_is_named_in_one_line()
+    {
+        using var display = new VirtualDisplay(Fixture.Width, Fixture.Height);
+
+        AssertRefused(
+            new GameProcess(display, folder, [], typeof(Fixture).Assembly, (Fixture.SceneVariable, "Nowhere")), "no scene named \"Nowhere\"");
+    }
+
     private static void AssertRefused(GameProcess game, string message)
     {
         using (game)

@@ -48,6 +48,8 @@ public sealed class WindowTests : IDisposable
             shown => At(shown, "mover top").R < 0.1f && At(shown, "scenery top").G > 0.8f && At(shown, "scenery shadow").G > 0.8f);
         display.Click(50, 50);
         game.WaitForLog("clicked");
+        display.Click(50, 50, button: 3);
+        game.WaitForLog("Right button down");
 
         display.Send("windowsize", game.Window, 400, 300);
         display.Tap("r");
@@ -56,6 +58,7 @@ public sealed class WindowTests : IDisposable
         Assert.Equal(game.WaitForLog("shown 2:").Split(',')[0], game.WaitForLog("shown 3:").Split(',')[0]);
         Assert.StartsWith("200 ", game.WaitForLog("floor at"));
         Assert.Single(game.LogLines, line => line.EndsWith("clicked"));
+        Assert.Single(game.LogLines, line => line.EndsWith("Left button down"));
     }
 
     [Theory]
@@ -123,6 +126,30 @@ public sealed class WindowTests : IDisposable
         again.Focus();
         display.Tap("F11");
         again.WaitUntil(() => again.LogLines.Last(line => line.Contains("window ")).EndsWith("420x260"));
+    }
+
+    [Fact]
+    public void What_a_run_compiled_is_kept_in_the_data_folder_and_never_written_through_a_link()
+    {
+        var (record, elsewhere) = (Path.Combine(folder, GameHost.CompiledRecordName), Path.Combine(folder, "..", $"{Guid.NewGuid()}"));
+        game.WaitForLog("shown 1:");
+        game.CloseWindow();
+        game.WaitForExit();
+        Assert.True(new FileInfo(record) is { Length: > 0, LinkTarget: null });
+
+        File.WriteAllText(elsewhere, "kept");
+        File.Delete(record);
+        File.CreateSymbolicLink(record, elsewhere);
+        using (var again = StartFixture())
+        {
+            again.WaitForLog("shown 1:");
+            again.CloseWindow();
+            again.WaitForExit();
+        }
+
+        Assert.Equal("kept", File.ReadAllText(elsewhere));
+        File.Delete(elsewhere);
+        Assert.True(new FileInfo(record) is { Length: > 0, LinkTarget: null });
     }
 
     private void Resize(int width, int height)

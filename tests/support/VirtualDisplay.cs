@@ -42,8 +42,8 @@ public sealed class VirtualDisplay : IDisposable
 
     public void Release(string key) => Send("keyup", key);
 
-    /// <summary>Presses and releases in one instant, at pixels from the screen's top left.</summary>
-    public void Click(int x, int y) => Send("mousemove", x, y, "click", "--delay", 0, 1);
+    /// <summary>Presses and releases in one instant, at pixels from the screen's top left; X's buttons: 1 left, 2 middle, 3 right.</summary>
+    public void Click(int x, int y, int button = 1) => Send("mousemove", x, y, "click", "--delay", 0, button);
 
     /// <summary>Runs xdotool and returns what it printed.</summary>
     public string Send(params object[] words)

@@ -1,6 +1,7 @@
 using System.Collections.Generic;
 using System.Linq;
 using System.Numerics;
+using BrontalEngine.Props.Vehicles.BaseVehicle.Parts;
 using BrontalEngine.Props.Vehicles.Cars.AdvancedCars;
 using BrontalEngine.Props.Vehicles.Cars.AdvancedCars.Correctors;
 using Tarnwick.Cars.DerbyCars.Tuning;
@@ -38,6 +39,30 @@ public sealed class DrivingTests : ProvingGround
         Assert.True(engineSound.Pitch > idlePitch + 0.5f);
         car.DriveSystem.DrawDebug();
         Assert.Contains("Shift down at 29 km/h.\nShift up at 55 km/h.", Find.Named("Drive train")!.InChildren<UiText>()!.Text);
+    }
+
+    /// <summary>
+    /// A door hangs on the car by its joints, and its weight loads its side. Once one had gone, the push of the driven wheels passed
+    /// beside the middle of the weight and turned the car toward the door that was left.
+    /// </summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void A_car_that_lost_a_door_keeps_its_line_under_throttle_alone(int door)
+    {
+        var car = Park(yaw: 90);
+        car.VehicleDamage.Doors[door].Require<JointVehiclePart>().Break();
+        Game.RunFor(1);
+        car.Transform.SetPose(new Vector3(0, 0.3f, 0), Rotations.Yaw(90));
+        (car.Body.Velocity, car.Body.AngularVelocity) = (Vector3.Zero, Vector3.Zero);
+        Game.RunFor(1);
+
+        car.MotorInput = 1;
+        Game.RunFor(6);
+
+        Assert.True(car.AbsSpeedKmh > 40);
+        Assert.InRange(car.Transform.Euler.Y, 89.8f, 90.2f);
+        Assert.InRange(car.Transform.Position.Z, -0.1f, 0.1f);
     }
 
     [Fact]

@@ -52,6 +52,40 @@ public sealed class TrafficTests
         Assert.True(Vector3.Distance(follower.Transform.Position, standing.Transform.Position) < gap - 0.5f, "The driver waits for ever.");
     }
 
+    /// <summary>
+    /// A lane is free again a few spawn ticks after its last car; one put down while that car still stood on the spawn point appeared
+    /// inside it, and the two threw each other over and blocked the street. Here traffic spawns only on the two lanes of the
+    /// player's street.
+    /// </summary>
+    [Fact]
+    public void No_car_appears_where_another_still_stands_on_the_spawn_point()
+    {
+        using var game = new TestGame(GameContent.Create, CityContent.SceneName);
+        var traffic = TrafficManager.Instance;
+        (traffic.MinimumSpawnDistance, traffic.MaxCars, traffic.SpawnJobs.Single().SpawnMask) = (0, 2, [Vector3.Zero]);
+        game.RunUntil(() => traffic.SpawnedCarCount == 2, timeoutSeconds: 60);
+        var cars = traffic.SpawnedCars.ToList();
+        foreach (var car in cars)
+        {
+            var driver = car.Require<CivilianCarAI>();
+            driver.Enabled = false;
+            car.Transform.SetPose(SpawnPoint(driver.Lane!) + (Vector3.UnitY * 0.6f), driver.Lane!.GetNode(0).Rotation);
+            (car.Body.Velocity, car.BrakeInput) = (Vector3.Zero, 1);
+        }
+
+        traffic.MaxCars = 3;
+        game.RunFor(traffic.CarSpawnInterval * 10);
+        Assert.Equal(2, traffic.SpawnedCarCount);
+
+        // Once the first car has moved on, its lane gets the next one.
+        cars[0].Transform.Position += cars[0].Transform.Forward * 30;
+        game.RunFor(traffic.CarSpawnInterval * 10);
+        var third = Assert.Single(traffic.SpawnedCars, car => !cars.Contains(car));
+        Assert.All(cars, car => Assert.True(Vector3.Distance(third.Transform.Position, car.Transform.Position) > traffic.SpawnClearance / 2));
+
+        static Vector3 SpawnPoint(Lane lane) => (lane.GetNode(0).Position + lane.GetNode(1).Position) / 2;
+    }
+
     [Fact]
     public void A_junction_lets_the_cars_across_in_the_order_they_came_and_forgets_one_that_went_away()
     {

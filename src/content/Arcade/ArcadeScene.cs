@@ -32,7 +32,7 @@ public static class ArcadeScene
     /// </summary>
     private static readonly (CinematicCameraType Kind, float Distance, float Offset, float Height, float LooksAt)[] Cameras =
     [
-        (CinematicCameraType.LookAt, 150, -16, 3, 0),
+        (CinematicCameraType.LookAt, Speedway.CameraClearing, -16, 3, 0),
         (CinematicCameraType.FirstPerson, 0, 0, 0, 0),
         (CinematicCameraType.Static, 60, 0, 10, 130),
         (CinematicCameraType.LookAt, 17, -12, 4, 0),

@@ -129,6 +129,7 @@ internal static class ChunkKinds
             kit.Glow.Paint(Color.Hex(0xFFF4D0)).Box(new Vector3(-22, 4.95f, 0), new Vector3(14, 0.06f, 10));
             kit.Pole(Red, new Vector3(-10, 0, -16), 7, 0.2f);
             kit.Board(Signs.Sponsor(4), new Vector3(-10, 7, -16), 4, Red);
+            Kiosk(kit);
             town.Frontage(new Vector3(-PavementEdge, 0, -RowEnd), new Vector3(-PavementEdge, 0, -16), shops: 0.5f);
             town.Frontage(new Vector3(-PavementEdge, 0, 16), new Vector3(-PavementEdge, 0, RowEnd), shops: 0.5f);
             Corner(town, 0, shops: 0.5f);
@@ -136,6 +137,19 @@ internal static class ChunkKinds
             Fence(town, [new Vector3(-PavementEdge - 12, 0, 16), new Vector3(-Edge + 0.5f, 0, 16), new Vector3(-Edge + 0.5f, 0, -16),
                 new Vector3(-PavementEdge - 12, 0, -16)]);
         });
+    }
+
+    /// <summary>The petrol station's shop behind the pumps, its lit window and door facing the street.</summary>
+    private static void Kiosk(SceneryKit kit)
+    {
+        // Panels face -z; turned a quarter back, they face the street to the east.
+        using var scope = kit.At(new Vector3(-40, 0, 0), new Vector3(0, -90, 0));
+        kit.Block(Cream, 0, 0, 0, 11, 3.4f, 6);
+        kit.Block(Red, 0, 3.4f, 0, 11.4f, 0.4f, 6.4f);
+        kit.Block(Concrete, 0, 0, -3.6f, 11, 0.15f, 1.2f);
+        kit.Glow.Paint(Color.Hex(0xFFF1C8)).Panel(new Vector3(-1.8f, 1.55f, -3.02f), 5.6f, 1.7f);
+        kit.Patch(Glass, 3.4f, 1.15f, -3.02f, 1.2f, 2.3f);
+        kit.Board(Signs.Sponsor(2), new Vector3(0, 4.6f, -3.3f), 3.6f, Red);
     }
 
     /// <summary>Four ways under signals, with shops on every corner.</summary>

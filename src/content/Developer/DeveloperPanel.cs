@@ -16,6 +16,13 @@ public static class DeveloperPanel
     private const float Width = 620;
     private const float RowHeight = 96;
     private const int SortingOrder = 50;
+    private const float ButtonWidth = 180;
+
+    /// <summary>
+    /// Reference pixels the button stands left of the middle: the profile bar reaches left to 1004 of 1920 once it shows its title,
+    /// and the arcade's menu ends at 680.
+    /// </summary>
+    private const float ButtonShift = 110;
 
     public static void Register(Catalogue catalogue) => catalogue.GameManager<InAppSettingsManager>(Build);
 
@@ -27,8 +34,8 @@ public static class DeveloperPanel
         var list = panel.AddScrollList("Settings", Theme.Grid).Stretch(Theme.Gap, Theme.Gap, Theme.Gap, 84);
         manager.settingsParent = list.Content!.Transform;
 
-        // At the top middle, where neither the menus nor the match's steering buttons are.
-        var button = canvas.AddButtonFace("Developer button").Sized(220, 72).Anchor(Alignment.Top, 0, Theme.Margin);
+        // At the top, just left of the middle, where neither the menus, nor the match's steering buttons, nor the profile bar are.
+        var button = canvas.AddButtonFace("Developer button").Sized(ButtonWidth, 72).Anchor(Alignment.Top, -ButtonShift, Theme.Margin);
         canvas.SceneObject.Add<InAppSettingsUI>(ui =>
         {
             (ui.settingsPanel, ui.settingsButtonImage, ui.button) = (panel.SceneObject, button, button.MakeButton<UiButton>());

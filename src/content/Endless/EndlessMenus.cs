@@ -105,7 +105,8 @@ internal static class EndlessMenus
         best.AddWidgetIcon(Icon.Crown, 44, Theme.Accent).Put(-150, 0);
         best.AddWidgetText("Best", Theme.BodySize, Theme.MutedText, Alignment.Left).Put(-115, 0);
         menu.TextBestScore = best.AddWidgetText("0", Theme.HeadingSize, align: Alignment.Right).Put(170, 0);
-        var badge = menu.AddWidgetGroup("New best").Put(-100, 262);
+        // Beside the title, where the run's figures leave room for it however many digits they have.
+        var badge = menu.AddWidgetGroup("New best").Put(300, 296);
         badge.AddWidgetSprite("Pill", Shapes.Pill, 250, 60, Theme.Success);
         badge.AddWidgetText("NEW BEST!", Theme.ButtonTextSize, Theme.Ink);
         badge.Transform.LocalRotation = Rotations.Around(Vector3.UnitZ, 8);

@@ -1,3 +1,4 @@
+using System;
 using System.Collections.Generic;
 using System.Numerics;
 using System.Text;
@@ -7,7 +8,7 @@ using Tarnwick.Platform.Devices;
 namespace Tarnwick.Desktop.Devices;
 
 /// <summary>Reports keyboard and mouse to the <see cref="InputFeed"/>, including taps that began and ended between two polls.</summary>
-internal sealed class InputReader
+internal sealed class InputReader : IDisposable
 {
     private const uint SetGestureEvent = 17;
 
@@ -18,6 +19,7 @@ internal sealed class InputReader
         [(MouseButton.Left, PointerButton.Left), (MouseButton.Right, PointerButton.Right), (MouseButton.Middle, PointerButton.Middle)];
 
     private readonly List<KeyboardKey> heldKeys = [];
+    private readonly RawButtons? rawButtons = RawButtons.Open();
     private Vector2? pointer;
 
     /// <summary>The keys that went down since the last poll, in order, taps included.</summary>
@@ -30,8 +32,11 @@ internal sealed class InputReader
         Raylib.PollInputEvents();
         ReadKeys();
         ReadPointer(window.PointerPosition);
+        rawButtons?.Read();
         ReadButtons(anyWasUsed: Raylib.GetGestureDetected() != Marker);
     }
+
+    public void Dispose() => rawButtons?.Dispose();
 
     private static unsafe void SetGesture(Gesture gesture)
     {
@@ -40,7 +45,7 @@ internal sealed class InputReader
         Raylib.PlayAutomationEvent(change);
     }
 
-    private static void ReadButtons(bool anyWasUsed)
+    private void ReadButtons(bool anyWasUsed)
     {
         var anyChanged = false;
         foreach (var (native, button) in Buttons)
@@ -52,13 +57,37 @@ internal sealed class InputReader
             }
         }
 
-        // There and back between two polls. Which button it was is lost; the left one is by far the likeliest.
         if (anyWasUsed && !anyChanged)
         {
-            bool isDown = Raylib.IsMouseButtonDown(MouseButton.Left);
-            InputFeed.SetButton(PointerButton.Left, !isDown);
-            InputFeed.SetButton(PointerButton.Left, isDown);
+            ReadQuickTaps();
         }
+    }
+
+    // There and back between two polls. The window's library loses which button it was, so the display's own count of presses
+    // tells; where there is none, the left button is by far the likeliest.
+    private void ReadQuickTaps()
+    {
+        var anyTapped = false;
+        foreach (var (native, button) in Buttons)
+        {
+            if (rawButtons?.PressesOf(button) > 0)
+            {
+                Tap(native, button);
+                anyTapped = true;
+            }
+        }
+
+        if (!anyTapped)
+        {
+            Tap(MouseButton.Left, PointerButton.Left);
+        }
+    }
+
+    private static void Tap(MouseButton native, PointerButton button)
+    {
+        var isDown = Raylib.IsMouseButtonDown(native);
+        InputFeed.SetButton(button, !isDown);
+        InputFeed.SetButton(button, isDown);
     }
 
     private void ReadPointer(Vector2 position)

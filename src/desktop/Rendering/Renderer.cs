@@ -141,7 +141,11 @@ internal sealed class Renderer : IDisposable
         }
 
         var isSmoothed = !isOverlay && stage.HasSolidsFor(camera);
-        shadows.Draw(isSmoothed ? SunLight.Current : null, camera, stage);
+        if (stage.HasAnythingFor(camera))
+        {
+            shadows.Draw(isSmoothed ? SunLight.Current : null, camera, stage);
+        }
+
         PassTimes.End(FramePass.Shadows);
         if (isSmoothed)
         {

@@ -32,7 +32,11 @@ internal sealed class SceneryBatch(SceneryKey key) : IDisposable
     {
         IsStale = false;
         scratch.Clear();
-        foreach (var member in Members)
+        // The largest go last, so that the pixels of what lies under others, such as the plain under an arena's floor, are seldom
+        // shaded only to be covered.
+        MeshVisual[] ordered = [.. Members];
+        Array.Sort(ordered, static (a, b) => a.Bounds.Size.LengthSquared().CompareTo(b.Bounds.Size.LengthSquared()));
+        foreach (var member in ordered)
         {
             scratch.Add(member);
         }

@@ -28,8 +28,8 @@ internal sealed class SunShadows : IDisposable
 
     private static readonly Matrix4x4 ClipToTexture = Matrix4x4.CreateScale(0.5f) * Matrix4x4.CreateTranslation(new Vector3(0.5f));
 
-    private readonly TextureTarget kept = TextureTarget.ForShadows(Resolution);
-    private readonly TextureTarget map = TextureTarget.ForShadows(Resolution);
+    /// <summary>Made on the first draw of a camera that shows anything, since they take some time and the first frames show nothing.</summary>
+    private TextureTarget? kept, map;
     private (Quaternion Rotation, float HalfWidth, int LayerMask, int Scenery) keptFor;
     private View view;
     private Vector3 focus;
@@ -43,6 +43,8 @@ internal sealed class SunShadows : IDisposable
     /// </summary>
     public void Draw(SunLight? sun, SceneCamera camera, Stage stage)
     {
+        kept ??= TextureTarget.ForShadows(Resolution);
+        map ??= TextureTarget.ForShadows(Resolution);
         map.Texture.Bind(TextureUnit);
         areOn = false;
         if (sun is not { CastsShadows: true, ShadowDistance: > 0 })
@@ -84,8 +86,8 @@ internal sealed class SunShadows : IDisposable
 
     public void Dispose()
     {
-        kept.Dispose();
-        map.Dispose();
+        kept?.Dispose();
+        map?.Dispose();
     }
 
     private static PixelArea Union(PixelArea one, PixelArea other)

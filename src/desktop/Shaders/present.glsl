@@ -28,19 +28,32 @@ vec3 colorAt(vec2 offset)
     return textureLod(picture, uv + offset * texel, 0.0).rgb;
 }
 
+// The brightness of a pixel of the picture, so many pixels from this one.
+float brightnessAt(ivec2 at, int x, int y, ivec2 last)
+{
+    return dot(texelFetch(picture, clamp(at + ivec2(x, y), ivec2(0), last), 0).rgb, brightness);
+}
+
 vec3 blurred()
 {
-    float a = dot(colorAt(vec2(0.5, 0.5)), brightness);
-    float b = dot(colorAt(vec2(-0.5, -0.5)), brightness);
-    float c = dot(colorAt(vec2(0.5, -0.5)), brightness);
-    float d = dot(colorAt(vec2(-0.5, 0.5)), brightness);
+    // The brightness of the four squares of four pixels that meet at this one's corners, which is what filtered reads half a
+    // pixel off diagonally give, from nine plain reads instead of sixteen filtered ones.
+    ivec2 at = ivec2(uv / texel);
+    ivec2 last = textureSize(picture, 0) - 1;
+    float middle = brightnessAt(at, 0, 0, last);
+    float left = brightnessAt(at, -1, 0, last), right = brightnessAt(at, 1, 0, last);
+    float below = brightnessAt(at, 0, -1, last), above = brightnessAt(at, 0, 1, last);
+    float a = (middle + right + above + brightnessAt(at, 1, 1, last)) * 0.25;
+    float b = (middle + left + below + brightnessAt(at, -1, -1, last)) * 0.25;
+    float c = (middle + right + below + brightnessAt(at, 1, -1, last)) * 0.25;
+    float d = (middle + left + above + brightnessAt(at, -1, 1, last)) * 0.25;
     vec2 along = vec2((c - d) - (a - b), (a - b) + (c - d));
 
-    // Most of a picture is no edge at all; there the pixel itself is copied, read without filtering.
+    // Most of a picture is no edge at all; there the pixel itself is copied.
     float contrast = max(abs(along.x), abs(along.y));
     if (contrast <= 0.025)
     {
-        return texelFetch(picture, ivec2(uv / texel), 0).rgb;
+        return texelFetch(picture, at, 0).rgb;
     }
 
     // The nearer an edge is to level or upright, the longer its steps are and the further the blur must reach.
@@ -58,7 +71,7 @@ void main()
 #ifdef BLUR_EDGES
     pixel = vec4(blurred(), 1.0);
 #else
-    pixel = vec4(colorAt(vec2(0.0)), 1.0);
+    pixel = vec4(texelFetch(picture, ivec2(uv / texel), 0).rgb, 1.0);
 #endif
 }
 

@@ -25,13 +25,17 @@ public class SceneLoadingManager : Component
         Run(Load());
     }
 
-    /// <summary>The scene is built behind the screen while it waits, and replaces it once the wait is over.</summary>
+    /// <summary>
+    /// The scene is built behind the screen while it waits, a stage a frame, and replaces it once the wait is over; the bar follows
+    /// the build from the start, which is most of what the player waits for.
+    /// </summary>
     private IEnumerator<Wait> Load()
     {
         var isPending = !string.IsNullOrEmpty(BrontalCore.PendingScene);
         var scene = isPending ? BrontalCore.PendingScene! : FallbackScene;
         var load = Scenes.LoadOverFrames(scene);
         load.IsHeld = true;
+        Run(ShowProgress(load, scene == CityScene ? CityShare : 1));
         yield return Wait.Seconds(StartDelay);
         if (!isPending)
         {
@@ -39,12 +43,16 @@ public class SceneLoadingManager : Component
         }
 
         load.IsHeld = false;
+    }
+
+    /// <summary>Until the loaded scene replaces this one.</summary>
+    /// <param name="share">Of the whole bar, which the built scene fills.</param>
+    private IEnumerator<Wait> ShowProgress(SceneLoad load, float share)
+    {
         while (!load.IsDone)
         {
-            ProgressBar?.Progress = Maths.Clamp01(load.Progress * (scene == CityScene ? CityShare : 1));
+            ProgressBar?.Progress = Maths.Clamp01(load.Progress * share);
             yield return Wait.NextFrame;
         }
-
-        ProgressBar?.Progress = 1;
     }
 }

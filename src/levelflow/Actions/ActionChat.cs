@@ -96,7 +96,10 @@ public partial class ActionChat : LevelActionStandardNav
         }
     }
 
-    /// <summary>Once the list is taller than its viewport, it is pushed up by the difference.</summary>
+    /// <summary>
+    /// Once the list is taller than its viewport, it is pushed up by the difference, and on to the top of the next bubble, so that
+    /// the oldest shown is whole rather than cut by the viewport's edge.
+    /// </summary>
     public void UpdateScrollPosition()
     {
         if (rootMessages?.Transform.Parent?.Get<UiRect>() is not { } viewport)
@@ -107,8 +110,25 @@ public partial class ActionChat : LevelActionStandardNav
         var overflow = rootMessages.Size.Y - viewport.Size.Y;
         if (overflow >= 0)
         {
-            rootMessages.AnchoredPosition = rootMessages.AnchoredPosition with { Y = overflow };
+            rootMessages.AnchoredPosition = rootMessages.AnchoredPosition with { Y = FirstTopBelow(rootMessages, overflow) };
         }
+    }
+
+    /// <summary>How far below the list's top the first shown bubble starts that starts at least <paramref name="depth"/> down.</summary>
+    private static float FirstTopBelow(UiRect list, float depth)
+    {
+        var shown = list.ScreenRect;
+        var unitsPerPixel = shown.Height > 0 ? list.Size.Y / shown.Height : 0;
+        foreach (var child in list.Transform.Children)
+        {
+            if (child.SceneObject.IsLive && child.Get<UiRect>() is { } bubble
+                && (shown.Max.Y - bubble.ScreenRect.Max.Y) * unitsPerPixel is var top && top >= depth - 0.5f)
+            {
+                return top;
+            }
+        }
+
+        return depth;
     }
 
     public void InitDialog(DialogueTreeController controller)

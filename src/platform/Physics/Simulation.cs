@@ -90,6 +90,7 @@ public static class Simulation
             body.BeginStep();
         }
 
+        Sweeps.Settle();
         world.Step(Clock.StepSeconds, multiThread: false);
         EndStep();
     }
@@ -118,7 +119,6 @@ public static class Simulation
 
     private static void EndStep()
     {
-        Sweeps.EndStep();
         Loaded.ForEach(static body => body.Unload());
         Loaded.Clear();
         foreach (var body in Moving)

@@ -49,7 +49,7 @@ internal struct MixerChannel
             return;
         }
 
-        var (samples, wanted, step) = (clip.Samples, Wanted, (double)clip.SampleRate / sampleRate);
+        var (samples, wanted, step) = (clip, Wanted, (double)clip.SampleRate / sampleRate);
         for (var i = 0; i + 1 < stereo.Length; i += 2)
         {
             if (position >= samples.Length && wanted.Loop)
@@ -71,7 +71,7 @@ internal struct MixerChannel
         }
     }
 
-    private readonly float Read(float[] samples, bool loop)
+    private readonly float Read(SoundClip samples, bool loop)
     {
         var index = (int)position;
         var next = index + 1 < samples.Length ? samples[index + 1] : loop ? samples[0] : 0;

@@ -58,7 +58,7 @@ public sealed class SoundSource : Component
     public void Play()
     {
         ReleaseMainVoice();
-        if (IsRunning && Clip is { Samples.Length: > 0 })
+        if (IsRunning && Clip is { Length: > 0 })
         {
             voices.Add(new Voice(NextVoiceId(), Clip, Gain: 1, IsOneShot: false) { Position = resumeAt });
             resumeAt = 0;
@@ -68,7 +68,7 @@ public sealed class SoundSource : Component
     /// <summary>Plays a clip once, over whatever else is playing. Null plays nothing.</summary>
     public void PlayOnce(SoundClip? clip, float volume = 1)
     {
-        if (IsRunning && clip is { Samples.Length: > 0 })
+        if (IsRunning && clip is { Length: > 0 })
         {
             voices.Add(new Voice(NextVoiceId(), clip, volume, IsOneShot: true));
         }

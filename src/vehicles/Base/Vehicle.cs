@@ -56,6 +56,17 @@ public abstract class Vehicle : Controllable
 
     public void ResetCenterOfMass() => Body.CenterOfMass = COM.LocalPosition;
 
+    /// <summary>
+    /// Keeps the balance that the vehicle was tuned with when a part that hung on it by joints, such as a door, comes away: the
+    /// centre of mass moves level toward the part by the part's share of the weight. Otherwise the loss of one door left the other
+    /// side the heavier, and the push of the driven wheels, no longer through the middle, turned the car aside under throttle alone.
+    /// </summary>
+    public void KeepBalanceWithout(Body part)
+    {
+        var toward = Transform.PointToLocal(part.WorldCenterOfMass) - Body.CenterOfMass;
+        Body.CenterOfMass += part.Mass / Body.Mass * (toward with { Y = 0 });
+    }
+
     public void UpdateSpeedCalculations() => SpeedMs = Vector3.Dot(Body.Velocity, Transform.Forward);
 
     /// <summary>Whether <paramref name="other"/> has damaged this vehicle a moment ago. The reverse pair is counted apart.</summary>

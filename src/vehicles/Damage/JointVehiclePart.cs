@@ -18,6 +18,7 @@ public sealed class JointVehiclePart : VehiclePart
         base.Break();
         if (Get<Body>() is { } body)
         {
+            Owner.OrNull()?.KeepBalanceWithout(body);
             Debris.KickAway(body, Owner);
         }
     }

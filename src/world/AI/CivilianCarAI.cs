@@ -68,6 +68,9 @@ public sealed class CivilianCarAI : CarAI
     /// <summary>Stands at a junction until it is its turn.</summary>
     public bool IsWaitingAtJunction { get; private set; }
 
+    /// <summary>The car within this driver's following gap that it keeps its distance from; none while the way ahead is clear.</summary>
+    public Body? CarAhead { get; private set; }
+
     public bool IsNodeReached(Transform node) => Vector3.Distance(Transform.Position, node.Position) < NodeCompletionDistance;
 
     public void SetNodeIndex(int index)
@@ -199,12 +202,16 @@ public sealed class CivilianCarAI : CarAI
         }
     }
 
-    /// <summary>Metres to the nearest other car straight ahead or on the way to the next node; infinite when there is none.</summary>
+    /// <summary>
+    /// Metres to the nearest other car straight ahead or on the way to the next node, which becomes <see cref="CarAhead"/>; infinite
+    /// when there is none.
+    /// </summary>
     private float GapAhead(float distance)
     {
+        CarAhead = null;
         var ahead = Probe(Transform.Forward, distance);
         return Target.Exists() && (Target.Position - Transform.Position) with { Y = 0 } is { } towards && towards != Vector3.Zero
-            ? MathF.Min(ahead, Probe(towards.Direction(), distance))
+            ? MathF.Min(ahead, Probe(towards.Direction(), MathF.Min(distance, ahead)))
             : ahead;
     }
 
@@ -215,6 +222,7 @@ public sealed class CivilianCarAI : CarAI
         {
             if (!hits[i].Collider.Transform.IsWithin(Transform) && !IsGivingWay(hits[i].Collider))
             {
+                CarAhead = hits[i].Collider.Body;
                 return hits[i].Distance;
             }
         }

@@ -41,6 +41,12 @@ public abstract class TrafficManager : Manager<TrafficManager>
     /// <summary>Metres from the player's car within which no car appears.</summary>
     [Authored] public float MinimumSpawnDistance = 80;
 
+    /// <summary>
+    /// Metres around a spawn point within which another car keeps the lane from getting a new one: a car put there would appear inside
+    /// it or just ahead of it, and the two would throw each other over.
+    /// </summary>
+    [Authored] public float SpawnClearance = 12;
+
     /// <summary>Reuses cars through pools instead of creating and destroying them.</summary>
     [Authored] public bool PoolVehicles;
 
@@ -165,7 +171,7 @@ public abstract class TrafficManager : Manager<TrafficManager>
 
             var (from, to) = (lane.GetNode(0).Position, lane.GetNode(1).Position);
             var spawnPoint = (from + to) / 2;
-            if (PlayerCar is { } player && Vector3.Distance(player.Position, spawnPoint) < MinimumSpawnDistance)
+            if (PlayerCar is { } player && Vector3.Distance(player.Position, spawnPoint) < MinimumSpawnDistance || IsTaken(spawnPoint))
             {
                 continue;
             }
@@ -244,6 +250,19 @@ public abstract class TrafficManager : Manager<TrafficManager>
         }
 
         RemoveCars(job, carsToRemove);
+    }
+
+    private bool IsTaken(Vector3 spawnPoint)
+    {
+        foreach (var car in spawnedCars.Keys)
+        {
+            if (car.Exists() && Vector3.Distance(car.Transform.Position, spawnPoint) < SpawnClearance)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     /// <summary>Any loss of health or armour: a hit hard enough for either may have cost parts, wheels or dents as well.</summary>

@@ -1,6 +1,7 @@
 using System;
 using System.Linq;
 using Tarnwick.Content.Toolbox;
+using Tarnwick.Testing;
 using Xunit;
 
 namespace Tarnwick.Content.Tests;
@@ -23,7 +24,7 @@ public sealed class WaveTests
     [Fact]
     public void A_loop_has_no_click_at_its_seam()
     {
-        var samples = Wave.Tone(0.5f, 53.1f).Loop(0.1f).ToClip(0.5f).Samples;
+        var samples = Wave.Tone(0.5f, 53.1f).Loop(0.1f).ToClip(0.5f).Floats();
 
         Assert.Equal(samples[^1], samples[0], tolerance: 0.005);
         Assert.Equal(0.5, samples.Max(MathF.Abs), tolerance: 1e-4);

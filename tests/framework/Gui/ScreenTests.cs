@@ -36,15 +36,17 @@ public sealed class ScreenTests
         Assert.Empty(game.Warnings);
     }
 
+    /// <summary>A short build is over well inside the screen's least time, and a long one outlasts it.</summary>
     [Theory]
-    [InlineData("Arena", 1)]
-    [InlineData("TheCity", 0.25f)]
-    public void The_loading_bar_follows_the_load(string scene, float share)
+    [InlineData("Arena", 200, 1)]
+    [InlineData("Arena", 8, 1)]
+    [InlineData("TheCity", 200, 0.25f)]
+    public void The_loading_bar_follows_the_load(string scene, int stages, float share)
     {
         using var game = GuiRig.Start(catalogue => catalogue.Scene(scene, builder =>
         {
             builder.AddCamera();
-            for (var i = 0; i < 200; i++)
+            for (var i = 0; i < stages; i++)
             {
                 builder.Then(() => { });
             }

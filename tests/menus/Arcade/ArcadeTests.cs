@@ -8,6 +8,8 @@ using Tarnwick.Gameplay.GameModes.Derby;
 using Tarnwick.Gameplay.GameModes.Derby.MainMenu;
 using Tarnwick.Gui.Components.TouchInputModeSelectors;
 using Tarnwick.Gui.Menus;
+using Tarnwick.Gui.Menus.Garage;
+using Tarnwick.InAppSettings;
 using Tarnwick.Input.Touch;
 using Tarnwick.Management;
 using Tarnwick.Management.Statistics;
@@ -16,6 +18,8 @@ using Tarnwick.OpenWorld.Modes;
 using Tarnwick.OpenWorld.Streaming;
 using Tarnwick.Platform;
 using Tarnwick.Platform.Devices;
+using Tarnwick.Platform.Drawing;
+using Tarnwick.Platform.Ui;
 using Tarnwick.Shop;
 using Tarnwick.Testing;
 using Xunit;
@@ -91,6 +95,65 @@ public sealed class ArcadeTests : IDisposable
         game.RunUntilSceneShows(ArcadeFlow.SceneName);
         game.RunUntil(() => MenuManager.Instance?.ActiveMenu is TwMainMenu);
         Assert.IsType<DerbyRaceMenuGameMode>(DerbyGameMode.Instance);
+    }
+
+    [Fact]
+    public void Endless_asks_to_sign_in_until_the_player_has_and_a_later_launch_remembers_the_sign_in()
+    {
+        game.ClickUi("ENDLESS");
+        game.RunFor(1);
+        Assert.True(game.Shows("sign in to Local scores"));
+        game.ClickUi("Yes");
+        game.RunFor(1);
+        game.ClickUi("OK");
+        game.RunUntil(() => MenuManager.Instance?.ActiveMenu is CarSelectionMenu);
+
+        game.Restart();
+        ArcadeFlow.ReturnToArcade();
+        game.RunUntilSceneShows(ArcadeFlow.SceneName);
+        game.RunUntil(() => MenuManager.Instance?.ActiveMenu is TwMainMenu);
+        game.ClickUi("ENDLESS");
+        game.RunUntil(() => MenuManager.Instance?.ActiveMenu is CarSelectionMenu);
+        Assert.False(game.Shows("sign in"));
+    }
+
+    [Fact]
+    public void The_new_best_badge_of_a_run_over_covers_none_of_its_texts()
+    {
+        var menu = MenuManager.Instance.ActivateMenu<EndlessGameOverMenu>()!;
+        menu.Fill(default, waveReached: 4, highscore: 1200);
+        game.RunFor(1);
+
+        var badge = menu.NewBestBadge!;
+        var pill = badge.InChildren<SpriteVisual>()!.Bounds;
+        var texts = menu.SceneObject.AllInChildren<WorldText>()
+            .Where(text => text.SceneObject.IsLive && text.Text.Length > 0 && !text.Transform.IsWithin(badge.Transform));
+        Assert.True(badge.IsLive);
+        Assert.All(texts, text => Assert.False(
+            text.Bounds is var box && box.Min.X < pill.Max.X && pill.Min.X < box.Max.X && box.Min.Y < pill.Max.Y && pill.Min.Y < box.Max.Y,
+            $"the badge covers \"{text.Text}\""));
+    }
+
+    /// <summary>In development runs the DEV button stands at the top, beside the profile bar, which grows leftward with its title.</summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1280, 800)]
+    [InlineData(1024, 768)]
+    [InlineData(2560, 1080)]
+    public void The_developer_button_leaves_the_profile_bar_clear(int width, int height)
+    {
+        InAppSettingsManager.Instance.SceneObject.Active = true;
+        game.ResizeWindow(width, height);
+        MenuManager.Instance.ActivateMenu<EndlessGameOverMenu>()!.Fill(default, waveReached: 4, highscore: 1200);
+        game.RunFor(1);
+
+        var button = Find.First<InAppSettingsUI>()!.settingsButtonImage.UiRect.ScreenRect;
+        var bar = Find.First<PlayerProfileBar>()!;
+        Assert.True(bar.TitleImage.Enabled);
+        var taken = bar.SceneObject.AllInChildren<UiImage>().Where(image => image.SceneObject.IsLive && image.Enabled)
+            .Select(image => image.UiRect.ScreenRect);
+        Assert.All(taken, rect => Assert.False(
+            rect.X < button.Max.X && button.X < rect.Max.X && rect.Y < button.Max.Y && button.Y < rect.Max.Y, $"{rect} under {button}"));
     }
 
     [Theory]

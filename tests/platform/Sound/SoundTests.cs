@@ -19,6 +19,14 @@ public sealed class SoundTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Theory]
+    [InlineData(0.5f, 0.5f)]
+    [InlineData(-0.123456f, -0.123456f)]
+    [InlineData(1.5f, 1)]
+    [InlineData(-3, -1)]
+    public void A_clip_keeps_each_sample_to_a_sixteen_bit_step_and_holds_overshoots_at_full_scale(float written, float kept) =>
+        Assert.Equal(kept, new SoundClip([written])[0], tolerance: 0.5 / short.MaxValue);
+
+    [Theory]
     [InlineData(1, 0, 1)]
     [InlineData(2, 0, 0.5)]
     [InlineData(1, 0.75, 0.25)]

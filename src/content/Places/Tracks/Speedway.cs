@@ -13,6 +13,14 @@ namespace Tarnwick.Content.Places.Tracks;
 /// </summary>
 internal sealed class Speedway() : Circuit("Oval01-day", TrackLines.Oval01, Asphalt)
 {
+    /// <summary>
+    /// Metres along the line at which the arcade's turning camera stands on the infield grass. It follows a car round the bend and
+    /// on across the infield, so the caravans leave it <see cref="ClearingHalfLength"/> metres of open grass either way.
+    /// </summary>
+    public const float CameraClearing = 150;
+
+    private const float ClearingHalfLength = 24;
+
     private const Side Infield = Side.Left, Outside = Side.Right;
 
     private static readonly Surface Asphalt = new(
@@ -98,7 +106,9 @@ internal sealed class Speedway() : Circuit("Oval01-day", TrackLines.Oval01, Asph
             kit.Lorry(spot.Shifted(0, 0, -14), Teams[i % Teams.Length], Signs.Sponsor(i + 3));
         }
 
-        foreach (var (i, spot) in Line.Row(Infield, 92, 200, 10, 16).Concat(Line.Row(Infield, 377, 437, 10, 16)).Index())
+        var caravans = Line.Row(Infield, 92, CameraClearing - ClearingHalfLength, 10, 16)
+            .Concat(Line.Row(Infield, CameraClearing + ClearingHalfLength, 200, 10, 16)).Concat(Line.Row(Infield, 377, 437, 10, 16));
+        foreach (var (i, spot) in caravans.Index())
         {
             kit.Caravan(spot.Shifted(0, 0, kit.Between(-20, 20)), Teams[i % Teams.Length]);
             kit.Party(spot.Shifted(0, -5, 50), Teams[(i + 2) % Teams.Length]);
