@@ -15,8 +15,8 @@ namespace Tarnwick.Platform.Physics;
 /// </summary>
 internal static class PileUp
 {
-    /// <summary>Solver bodies laid in. A six-car brawl holds at most 56 at once, scenery included.</summary>
-    private const int Bodies = 128;
+    /// <summary>Solver bodies laid in. A six-car brawl holds at most 56 at once, scenery included; the throw needs the rest.</summary>
+    private const int Bodies = 192;
 
     /// <summary>Shapes that each body holds once. A car's hull holds the most, 64.</summary>
     private const int ShapesPerBody = 100;
@@ -27,11 +27,14 @@ internal static class PileUp
     /// <summary>Contacts of each body, with bodies on either side in the pile. A brawl's busiest body has 37.</summary>
     private const int ContactsPerSide = 40;
 
-    /// <summary>Bodies thrown through the walls, and the shapes of each: a brawl sweeps at most 128 shapes in one step.</summary>
-    private const int Bullets = 72, ShapesPerBullet = 2;
+    /// <summary>
+    /// Bodies thrown through the walls, and the shapes of each. A brawl sweeps at most 128 shapes in one step, and a body stays swept
+    /// from one step to the next while it needs it.
+    /// </summary>
+    private const int Bullets = 160, ShapesPerBullet = 2;
 
     /// <summary>Walls that each thrown shape sweeps through in its step, so that each keeps room for that many hits.</summary>
-    private const int Walls = 24;
+    private const int Walls = 16;
 
     /// <summary>Metres. The pile stands this far below the ground, though no scene ever sees it.</summary>
     private static readonly Vector3 Spot = new(0, -5000, 0);
@@ -136,7 +139,7 @@ internal static class PileUp
         for (var i = 0; i < Bullets; i++)
         {
             var bullet = bodies[i];
-            (bullet.Position, bullet.EnableCcd) = (Spot + new Vector3(0, 2 * (i / 9), 2 * (i % 9)), true);
+            (bullet.Position, bullet.EnableCcd) = (Spot + new Vector3(0, 2 * (i / 13), 2 * (i % 13)), true);
             for (var j = 0; j < ShapesPerBullet; j++)
             {
                 shapes.Add((bullet, new SphereShape(0.25f)));
@@ -148,8 +151,8 @@ internal static class PileUp
         for (var i = 0; i < Walls; i++)
         {
             var wall = bodies[Bullets + i];
-            (wall.MotionType, wall.Position) = (MotionType.Static, Spot + new Vector3(1 + (0.5f * i), 9, 9));
-            shapes.Add((wall, new BoxShape(0.1f, 30, 30)));
+            (wall.MotionType, wall.Position) = (MotionType.Static, Spot + new Vector3(1 + (0.5f * i), 13, 13));
+            shapes.Add((wall, new BoxShape(0.1f, 40, 40)));
         }
 
         foreach (var (body, shape) in shapes)
