@@ -126,7 +126,7 @@ public sealed partial class Body
             return;
         }
 
-        UntieJoints();
+        Joints.ForEach(static joint => joint.Loosen());
         pivot = target;
         if (handle.MotionType == MotionType.Dynamic)
         {

@@ -16,6 +16,9 @@ public abstract class Joint : Component
     private Vector3 impulse;
     private Vector3 angularImpulse;
 
+    /// <summary>Set when either body's centre of mass moved, from which the socket measures its anchors.</summary>
+    private bool isAdrift;
+
     private protected Joint()
     {
     }
@@ -43,12 +46,22 @@ public abstract class Joint : Component
     internal virtual void BeginStep()
     {
         (impulse, angularImpulse) = (Vector3.Zero, Vector3.Zero);
-        if (Held is null && Get<Body>() is { Handle: { } own } body && body != Partner
+        if (Held is not null)
+        {
+            Reanchor();
+        }
+        else if (Get<Body>() is { Handle: { } own } body && body != Partner
             && (Partner is null ? Simulation.World.NullBody : Partner.Handle) is { } other)
         {
             Tie(body, own, other);
         }
     }
+
+    /// <summary>
+    /// Has the socket take its anchors again before the next step, where a body's centre of mass moved. The bearing holds only
+    /// how the bodies turn, which that leaves alone, so both constraints stay in place rather than being made anew.
+    /// </summary>
+    internal void Loosen() => isAdrift = true;
 
     internal void AddUpStrain()
     {
@@ -81,7 +94,7 @@ public abstract class Joint : Component
         Simulation.World.Remove(bearing!);
         Held.Joints.Remove(this);
         tiedPartner?.Joints.Remove(this);
-        (Held, tiedPartner, socket, bearing) = (null, null, null, null);
+        (Held, tiedPartner, socket, bearing, isAdrift) = (null, null, null, null, false);
     }
 
     protected override void OnEnabled() => Simulation.Joints.Add(this);
@@ -102,6 +115,15 @@ public abstract class Joint : Component
     {
         Untie();
         setting = value;
+    }
+
+    private void Reanchor()
+    {
+        if (isAdrift)
+        {
+            isAdrift = false;
+            socket!.Initialize(AnchorOf(Held!));
+        }
     }
 
     private void Tie(Body body, RigidBody own, RigidBody other)
