@@ -13,12 +13,15 @@ internal static class Sweeps
     /// <summary>Metres a second. Bodies that close in more slowly cannot sink far into each other within a step.</summary>
     public const float LeastSpeed = 5;
 
+    /// <summary>Bodies that a step may sweep without growing the lists. A six-car brawl holds at most 56 at once, scenery included.</summary>
+    private const int SweptRoom = 64;
+
     /// <summary>
     /// The bodies swept in this step, and those of the last one. A body's sweeping stays on from one step to the next while it is
     /// needed, since each switch files all its shapes anew in the broad phase.
     /// </summary>
-    private static List<RigidBody> swept = [];
-    private static List<RigidBody> sweptBefore = [];
+    private static List<RigidBody> swept = new(SweptRoom);
+    private static List<RigidBody> sweptBefore = new(SweptRoom);
 
     static Sweeps() => Statics.Track(typeof(Sweeps));
 
