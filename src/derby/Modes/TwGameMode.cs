@@ -138,6 +138,20 @@ public abstract class TwGameMode : GameMode
         }
     }
 
+    /// <summary>A loop rather than a search with a lambda, whose delegate is made at the first prop broken up in the game.</summary>
+    private ParticleEmitter? ReadySplinter()
+    {
+        foreach (var splinter in splinters)
+        {
+            if (splinter.Exists() && !splinter.SceneObject.Active)
+            {
+                return splinter;
+            }
+        }
+
+        return null;
+    }
+
     private void BreakUp(SceneObject prop)
     {
         if (!prop.Exists())
@@ -146,7 +160,7 @@ public abstract class TwGameMode : GameMode
         }
 
         var effects = EffectManager.Instance;
-        if (splinters.Find(static effect => effect.Exists() && !effect.SceneObject.Active) is { } ready)
+        if (ReadySplinter() is { } ready)
         {
             (ready.Transform.Position, ready.SceneObject.Active) = (prop.Transform.Position, true);
         }
