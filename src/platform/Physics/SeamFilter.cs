@@ -18,8 +18,11 @@ internal sealed class SeamFilter : INarrowPhaseFilter
     /// <summary>Metres a second. What rests on a face needs no check.</summary>
     private const float RestingSpeed = 0.1f;
 
+    /// <summary>Shapes that the search for a cover may find at one point without growing its list: a pile of scenery holds a few.</summary>
+    private const int NearbyRoom = 32;
+
     private readonly TriangleEdgeCollisionFilter triangleEdges = new();
-    private readonly List<IDynamicTreeProxy> nearby = [];
+    private readonly List<IDynamicTreeProxy> nearby = new(NearbyRoom);
 
     public bool Filter(
         RigidBodyShape shapeA, RigidBodyShape shapeB, ref JVector pointA, ref JVector pointB, ref JVector normal, ref float penetration) =>
