@@ -12,23 +12,30 @@ namespace Tarnwick.Derby.Tests;
 
 public sealed class SteadyMatchTests
 {
+    private const int MeasuredMatches = 5;
+
     /// <summary>
-    /// The first match grows the spare objects; the second must find them, and the physics' tables that the world laid in, ready
-    /// for every crash, broken part, thrown wheel and wreck.
+    /// The first match grows the spare objects; the next ones must find them, and the physics' tables that the world laid in, ready
+    /// for every crash, broken part, thrown wheel and wreck. Some things come only in a later match, such as the first prop broken
+    /// up or a crowded corner of scenery, so several are counted.
     /// </summary>
-    [Fact(Skip = "A few bytes remain in the first matches after the first (88, 88, 0, 280 and 0 in the second to the sixth), not yet "
-        + "traced; the physics library's tables, which the world now lays in, gave about 12 KB there before.")]
-    public void A_brawl_after_a_warm_up_allocates_nothing_from_the_signal_to_the_finish()
+    [Fact]
+    public void Brawls_after_a_warm_up_allocate_nothing_from_the_signal_to_the_finish()
     {
         using var game = Matches.NewGame();
         Play(game, out _);
 
-        var bytes = Play(game, out var mode);
+        var bytes = new long[MeasuredMatches];
+        DerbyGameMode? mode = null;
+        for (var i = 0; i < MeasuredMatches; i++)
+        {
+            bytes[i] = Play(game, out mode);
+        }
 
-        Assert.Equal(6, mode.Rankings.Count);
+        Assert.Equal(6, mode!.Rankings.Count);
         Assert.True(mode.SpawnedCars.Count(car => car.VehicleDamage!.IsBroken) >= 4);
         Assert.True(Find.All<VehiclePart>().Count(part => part.IsBroken) > 0);
-        Assert.Equal(0, bytes);
+        Assert.Equal(new long[MeasuredMatches], bytes);
     }
 
     /// <summary>Returns the bytes allocated over the match under way, less the step that ends it and builds the results.</summary>
