@@ -16,6 +16,7 @@ internal static class Surroundings
     private const float SunYaw = 35;
 
     private const float PlainDepth = 0.06f;
+    private const int PlainCells = 32;
     private const float CloudDistance = 1000, CloudHeight = 300;
     private const int CloudRepeats = 3;
 
@@ -43,7 +44,10 @@ internal static class Surroundings
         var root = scene.Add("SkyAndLandscape");
         AddBackdrop(root, landscape, MathF.Max(1, (venue.Grounds.Points.Max(point => point.Length()) + WoodsFrom) / Landscape.Near));
         var plain = root.AddChild("Plain");
-        plain.Show(ArtCache.Get("plain", () => MeshBuilder.Make(ShapePlain)), Dirt.Material, castsShadows: false);
+        var plainMesh = venue.Covered is { } covered
+            ? ArtCache.GetWhileShown(("plain", venue.Name), () => MeshBuilder.Make(mesh => ShapePlain(mesh, covered)))
+            : ArtCache.Get("plain", () => MeshBuilder.Make(mesh => ShapePlain(mesh, null)));
+        plain.Show(plainMesh, Dirt.Material, castsShadows: false);
         plain.Add<DerbyGameLandscapeProp>(prop => prop.tintStyling = DerbyGameLandscapeProp.TintStyling.GroundTint);
         SceneryKit.Place(root, (venue.Name, landscape.Id), kit => PlantWoods(kit, landscape, venue), isVenue: true);
     }
@@ -80,11 +84,15 @@ internal static class Surroundings
         });
     }
 
-    /// <summary>Its cells grow with the distance, as its patches shrink to the eye.</summary>
-    private static void ShapePlain(MeshBuilder mesh)
+    /// <summary>Its cells grow with the distance, as its patches shrink to the eye. It leaves out the cells that lie under the ground.</summary>
+    private static void ShapePlain(MeshBuilder mesh, Boundary? covered)
     {
-        mesh.Tile(Dirt.TileMetres).Grid(32, 32, (u, v) => new Vector3(Spread(u), -PlainDepth, -Spread(v)));
+        var rows = Outlines.Steps(PlainCells, v => Outlines.Steps(PlainCells, u => new Vector3(Spread(u), -PlainDepth, -Spread(v))));
+        mesh.Tile(Dirt.TileMetres).Sheet(rows, keep: (row, column) => covered is null || !IsCovered(row, column));
         mesh.Recolor((at, _, _) => Dirt.Patchy(Color.Grey(0.95f), at, patchMetres: 40));
+
+        bool IsCovered(int row, int column) => covered.Encloses(rows[row][column]) && covered.Encloses(rows[row][column + 1])
+            && covered.Encloses(rows[row + 1][column]) && covered.Encloses(rows[row + 1][column + 1]);
 
         static float Spread(float share) => ((2 * share) - 1) is var t ? (260 * t) + (900 * t * t * t * t * t) : 0;
     }
