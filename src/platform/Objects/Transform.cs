@@ -16,6 +16,9 @@ public sealed class Transform : Component
     private bool isStale = true;
     private List<ITransformWatcher>? watchers;
 
+    /// <summary>The watchers on this transform and all below it.</summary>
+    private int watchersWithin;
+
     internal Transform()
     {
     }
@@ -209,17 +212,29 @@ public sealed class Transform : Component
     {
         Parent = parent;
         Siblings?.Add(this);
+        parent?.CountWatchers(watchersWithin);
     }
 
     internal void Unlink()
     {
         Siblings?.Remove(this);
+        Parent?.CountWatchers(-watchersWithin);
         Parent = null;
     }
 
-    internal void Watch(ITransformWatcher watcher) => (watchers ??= []).Add(watcher);
+    internal void Watch(ITransformWatcher watcher)
+    {
+        (watchers ??= []).Add(watcher);
+        CountWatchers(1);
+    }
 
-    internal void Unwatch(ITransformWatcher watcher) => watchers?.Remove(watcher);
+    internal void Unwatch(ITransformWatcher watcher)
+    {
+        if (watchers?.Remove(watcher) == true)
+        {
+            CountWatchers(-1);
+        }
+    }
 
     private static Vector3 Unscale(Vector3 value, Vector3 by) =>
         new(by.X == 0 ? 0 : value.X / by.X, by.Y == 0 ? 0 : value.Y / by.Y, by.Z == 0 ? 0 : value.Z / by.Z);
@@ -253,8 +268,22 @@ public sealed class Transform : Component
         }
     }
 
+    private void CountWatchers(int change)
+    {
+        for (var transform = this; transform is not null; transform = transform.Parent)
+        {
+            transform.watchersWithin += change;
+        }
+    }
+
     private void Invalidate(Transform origin)
     {
+        // What lies below a stale transform is stale too, since freshening any of it freshens this first.
+        if (isStale && watchersWithin == 0)
+        {
+            return;
+        }
+
         isStale = true;
         Revision++;
         for (var i = 0; i < watchers?.Count; i++)

@@ -195,11 +195,25 @@ public sealed partial class Body : Component
         }
     }
 
-    private void AddMotion(Vector3 velocity, Vector3 spin)
+    /// <summary>
+    /// Writes a moving body's velocities straight into the solver's data: its setters file every shape anew in the broad phase,
+    /// which is only of use to a body that they wake. Boxes follow the velocity only where the body is swept, and the sweep sets them.
+    /// </summary>
+    private static void Move(RigidBody handle, Vector3 velocity, Vector3 spin)
     {
-        Handle!.Velocity = ((Vector3)Handle.Velocity + velocity).Limited(TopSpeed);
-        Handle.AngularVelocity = ((Vector3)Handle.AngularVelocity + spin).Limited(TopSpeed);
+        if (handle is { IsActive: true, MotionType: MotionType.Dynamic })
+        {
+            ref var data = ref handle.Data;
+            (data.Velocity, data.AngularVelocity) = (velocity, spin);
+        }
+        else
+        {
+            (handle.Velocity, handle.AngularVelocity) = (velocity, spin);
+        }
     }
+
+    private void AddMotion(Vector3 velocity, Vector3 spin) =>
+        Move(Handle!, ((Vector3)Handle!.Velocity + velocity).Limited(TopSpeed), ((Vector3)Handle.AngularVelocity + spin).Limited(TopSpeed));
 
     private void SetMotion(Vector3 velocity, Vector3 spin)
     {
@@ -222,6 +236,6 @@ public sealed partial class Body : Component
             rider.SetMotion(rider.Velocity + change + Vector3.Cross(spinChange, arm), rider.AngularVelocity + spinChange);
         }
 
-        (handle.Velocity, handle.AngularVelocity) = (velocity, spin);
+        Move(handle, velocity, spin);
     }
 }

@@ -57,6 +57,7 @@ internal static class Shapes
     /// <summary>Takes a solver body out of the scene with all its shapes, and keeps it for <see cref="Rent"/>.</summary>
     public static void Remove(RigidBody body)
     {
+        Sweeps.Forget(body);
         while (body.Shapes.Count > 0)
         {
             Detach(body.Shapes[^1]);

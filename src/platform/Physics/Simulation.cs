@@ -90,6 +90,7 @@ public static class Simulation
             body.BeginStep();
         }
 
+        Sweeps.Settle();
         world.Step(Clock.StepSeconds, multiThread: false);
         EndStep();
     }
@@ -118,7 +119,6 @@ public static class Simulation
 
     private static void EndStep()
     {
-        Sweeps.EndStep();
         Loaded.ForEach(static body => body.Unload());
         Loaded.Clear();
         foreach (var body in Moving)
@@ -151,9 +151,11 @@ public static class Simulation
             SolveMode = SolveMode.Deterministic,
             CcdIterations = 2,
             CcdVelocityThreshold = Sweeps.LeastSpeed,
-            BroadPhaseFilter = new PairFilter(),
-            NarrowPhaseFilter = new SeamFilter(),
         };
+
+        // Before the filters, which know only the scene's shapes.
+        PileUp.Stage(created, Clock.StepSeconds);
+        (created.BroadPhaseFilter, created.NarrowPhaseFilter) = (new PairFilter(), new SeamFilter());
         created.DynamicTree.Filter = PairFilter.CanEverTouch;
         created.PreSubStep += static _ => Loaded.ForEach(static body => body.Accelerate());
         created.PostSubStep += static _ =>

@@ -1,4 +1,5 @@
 using System.Collections.Generic;
+using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
 
@@ -12,7 +13,12 @@ internal static class Sweeps
     /// <summary>Metres a second. Bodies that close in more slowly cannot sink far into each other within a step.</summary>
     public const float LeastSpeed = 5;
 
-    private static readonly List<RigidBody> Swept = [];
+    /// <summary>
+    /// The bodies swept in this step, and those of the last one. A body's sweeping stays on from one step to the next while it is
+    /// needed, since each switch files all its shapes anew in the broad phase.
+    /// </summary>
+    private static List<RigidBody> swept = [];
+    private static List<RigidBody> sweptBefore = [];
 
     static Sweeps() => Statics.Track(typeof(Sweeps));
 
@@ -48,23 +54,48 @@ internal static class Sweeps
         }
     }
 
-    public static void EndStep()
+    /// <summary>Switches sweeping off for the bodies of the last step that this one does not sweep, before the solver runs.</summary>
+    public static void Settle()
     {
-        Swept.ForEach(static body => body.EnableCcd = false);
-        Swept.Clear();
+        foreach (var body in sweptBefore)
+        {
+            if (!swept.Contains(body))
+            {
+                body.EnableCcd = false;
+            }
+        }
+
+        sweptBefore.Clear();
+        (swept, sweptBefore) = (sweptBefore, swept);
+    }
+
+    /// <summary>Drops a body that leaves the world.</summary>
+    public static void Forget(RigidBody body)
+    {
+        swept.Remove(body);
+        sweptBefore.Remove(body);
     }
 
     private static void Sweep(RigidBody body)
     {
-        if (body is { MotionType: MotionType.Dynamic, EnableCcd: false })
+        if (body.MotionType == MotionType.Dynamic && !swept.Contains(body))
         {
-            body.EnableCcd = true;
-            Swept.Add(body);
-
-            // The shapes' boxes must cover their path already in this step, or two fast bodies miss each other.
-            foreach (var shape in body.Shapes)
+            swept.Add(body);
+            if (!body.EnableCcd)
             {
-                body.World.DynamicTree.Update(shape, Clock.StepSeconds);
+                body.EnableCcd = true;
+            }
+
+            // The shapes' boxes must cover their path already in this step, or two fast bodies miss each other. A box that still
+            // lies within the room that the broad phase keeps around the shape needs no new place in the tree.
+            var tree = body.World.DynamicTree;
+            foreach (IDynamicTreeProxy shape in body.Shapes)
+            {
+                ((IUpdatableBoundingBox)shape).UpdateWorldBoundingBox(Clock.StepSeconds);
+                if (!tree.Nodes[shape.NodePtr].ExpandedBox.Contains(shape.WorldBoundingBox))
+                {
+                    tree.Update(shape, Clock.StepSeconds);
+                }
             }
         }
     }

@@ -13,12 +13,11 @@ namespace Tarnwick.Derby.Tests;
 public sealed class SteadyMatchTests
 {
     /// <summary>
-    /// The first match grows the spare objects and the physics' tables; the second must find them ready for every crash, broken part,
-    /// thrown wheel and wreck.
+    /// The first match grows the spare objects; the second must find them, and the physics' tables that the world laid in, ready
+    /// for every crash, broken part, thrown wheel and wreck.
     /// </summary>
-    [Fact(Skip = "About 12 KB remain in the second match, all inside the physics library's step: it grows its own tables as they "
-        + "fill and has no way to size them beforehand (each solver body's sets of contacts and neighbours, the islands' sets of "
-        + "bodies, its list of swept hits and its table of contact pairs).")]
+    [Fact(Skip = "A few bytes remain in the first matches after the first (88, 88, 0, 280 and 0 in the second to the sixth), not yet "
+        + "traced; the physics library's tables, which the world now lays in, gave about 12 KB there before.")]
     public void A_brawl_after_a_warm_up_allocates_nothing_from_the_signal_to_the_finish()
     {
         using var game = Matches.NewGame();
