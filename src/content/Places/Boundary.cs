@@ -85,6 +85,19 @@ public sealed class Boundary(IReadOnlyList<Vector3> points, bool closed = true)
             Stretches[(index + Stretches.Count - 1) % Stretches.Count].Middle.Yaw, Stretches[index % Stretches.Count].Middle.Yaw)
         : 0;
 
+    /// <summary>Whether a point lies within a closed, convex outline, seen from above.</summary>
+    public bool Encloses(Vector3 point)
+    {
+        var (left, right) = (false, false);
+        foreach (var stretch in Stretches)
+        {
+            var turn = ((stretch.To.X - stretch.From.X) * (point.Z - stretch.From.Z)) - ((stretch.To.Z - stretch.From.Z) * (point.X - stretch.From.X));
+            (left, right) = (left || turn > 0, right || turn < 0);
+        }
+
+        return IsClosed && !(left && right);
+    }
+
     /// <summary>The level unit vector that leads away from the cars at one of the points.</summary>
     public Vector3 Outward(int index) => Vector3.Cross(Outlines.Tangent(Points, index, IsClosed), Vector3.UnitY).Direction();
 }

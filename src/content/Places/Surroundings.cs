@@ -16,8 +16,18 @@ internal static class Surroundings
     private const float SunYaw = 35;
 
     private const float PlainDepth = 0.06f;
+    private const int PlainCells = 32;
     private const float CloudDistance = 1000, CloudHeight = 300;
     private const int CloudRepeats = 3;
+
+    /// <summary>
+    /// The cloud bank's picture is so many rows high, and its heaps lie between the top and the bottom row given, with rows to
+    /// spare for their blur; the bank's mesh spans only these rows, as the rest of the picture is clear.
+    /// </summary>
+    private const int CloudRows = 128, CloudTop = 12, CloudBottom = 108;
+
+    /// <summary>The share of the picture left off its top and its bottom edge, where its repeats would bleed.</summary>
+    private const float CloudEdge = 0.01f;
     private const int Plants = 190;
 
     /// <summary>Metres beyond the grounds between which the plants grow; the nearest stand just behind the stadium.</summary>
@@ -34,7 +44,10 @@ internal static class Surroundings
         var root = scene.Add("SkyAndLandscape");
         AddBackdrop(root, landscape, MathF.Max(1, (venue.Grounds.Points.Max(point => point.Length()) + WoodsFrom) / Landscape.Near));
         var plain = root.AddChild("Plain");
-        plain.Show(ArtCache.Get("plain", () => MeshBuilder.Make(ShapePlain)), Dirt.Material, castsShadows: false);
+        var plainMesh = venue.Covered is { } covered
+            ? ArtCache.GetWhileShown(("plain", venue.Name), () => MeshBuilder.Make(mesh => ShapePlain(mesh, covered)))
+            : ArtCache.Get("plain", () => MeshBuilder.Make(mesh => ShapePlain(mesh, null)));
+        plain.Show(plainMesh, Dirt.Material, castsShadows: false);
         plain.Add<DerbyGameLandscapeProp>(prop => prop.tintStyling = DerbyGameLandscapeProp.TintStyling.GroundTint);
         SceneryKit.Place(root, (venue.Name, landscape.Id), kit => PlantWoods(kit, landscape, venue), isVenue: true);
     }
@@ -62,7 +75,7 @@ internal static class Surroundings
                 {
                     id = landscape.Id,
                     sky = ArtCache.Get(
-                        (landscape.Id, "sky"), () => Painter.Texture(1024, 128, painter => PaintCloudBank(painter, landscape), true)),
+                        (landscape.Id, "sky"), () => Painter.Texture(1024, CloudRows, painter => PaintCloudBank(painter, landscape), true)),
                     landscape = ArtCache.Get(landscape.Id, landscape.Paint),
                     landscapeTint = landscape.Daylight.Tint,
                     landscapeGroundTint = landscape.Soil,
@@ -71,17 +84,28 @@ internal static class Surroundings
         });
     }
 
-    /// <summary>Its cells grow with the distance, as its patches shrink to the eye.</summary>
-    private static void ShapePlain(MeshBuilder mesh)
+    /// <summary>Its cells grow with the distance, as its patches shrink to the eye. It leaves out the cells that lie under the ground.</summary>
+    private static void ShapePlain(MeshBuilder mesh, Boundary? covered)
     {
-        mesh.Tile(Dirt.TileMetres).Grid(32, 32, (u, v) => new Vector3(Spread(u), -PlainDepth, -Spread(v)));
+        var rows = Outlines.Steps(PlainCells, v => Outlines.Steps(PlainCells, u => new Vector3(Spread(u), -PlainDepth, -Spread(v))));
+        mesh.Tile(Dirt.TileMetres).Sheet(rows, keep: (row, column) => covered is null || !IsCovered(row, column));
         mesh.Recolor((at, _, _) => Dirt.Patchy(Color.Grey(0.95f), at, patchMetres: 40));
+
+        bool IsCovered(int row, int column) => covered.Encloses(rows[row][column]) && covered.Encloses(rows[row][column + 1])
+            && covered.Encloses(rows[row + 1][column]) && covered.Encloses(rows[row + 1][column + 1]);
 
         static float Spread(float share) => ((2 * share) - 1) is var t ? (260 * t) + (900 * t * t * t * t * t) : 0;
     }
 
-    private static void ShapeCloudBank(MeshBuilder mesh) => mesh.Map(new Rect(0, 0.01f, CloudRepeats, 0.98f))
-        .Grid(24, 1, (u, v) => Spot.Polar(360 * u, CloudDistance).Position with { Y = CloudHeight * (1 - v) });
+    /// <summary>The picture from its top edge to its bottom stands from the bank's height to the ground; only its painted rows are shaped.</summary>
+    private static void ShapeCloudBank(MeshBuilder mesh)
+    {
+        var (top, bottom) = ((float)CloudTop / CloudRows, (float)CloudBottom / CloudRows);
+        mesh.Map(new Rect(0, top, CloudRepeats, bottom - top)).Grid(24, 1, (u, v) => Spot.Polar(360 * u, CloudDistance).Position with
+        {
+            Y = CloudHeight * (1 - CloudEdge - float.Lerp(top, bottom, v)) / (1 - (2 * CloudEdge)),
+        });
+    }
 
     /// <summary>Heaps of cloud that stand behind the horizon and melt into its haze.</summary>
     private static void PaintCloudBank(Painter painter, Landscape landscape)

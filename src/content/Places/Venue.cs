@@ -23,6 +23,9 @@ public abstract class Venue
 
     public virtual bool UseTireSmoke => true;
 
+    /// <summary>A convex outline within which the venue's ground hides the country's plain, so the plain leaves that out; none if the ground has holes.</summary>
+    public virtual Boundary? Covered => null;
+
     /// <summary>
     /// Lays the ground that is driven on, and returns the visual whose bounds the minimap shows. The level floor is solid already.
     /// </summary>

@@ -25,6 +25,9 @@ internal abstract class Arena(string name, Boundary wall, Color soil) : Venue
 
     public override Spot Podium => new(new Vector3(0, 0, 12));
 
+    /// <summary>The floor's outer ring.</summary>
+    public override Boundary Covered => new([.. Rim]);
+
     public override Action<SceneObject>[] Stages =>
     [
         root => SceneryKit.Place(root, (name, nameof(BuildRingside)), BuildRingside, isVenue: true),
@@ -89,12 +92,14 @@ internal abstract class Arena(string name, Boundary wall, Color soil) : Venue
     private bool IsClearOfWall(Vector3 point, float metres) =>
         wall.Stretches.All(stretch => Vector3.Dot(point - stretch.From, stretch.Middle[0, 0, 1] - stretch.Middle.Position) < -metres);
 
+    /// <summary>The floor's edge: the wall's shape, out to the edge of the minimap's picture.</summary>
+    private Vector3[] Rim => [.. wall.Divided(PanelLength).Points.Select(point => point / Minimaps.Inside)];
+
     /// <summary>Rings in the wall's shape, out to the edge of the minimap's picture.</summary>
     private void ShapeFloor(MeshBuilder mesh)
     {
-        var rim = wall.Divided(PanelLength).Points;
-        mesh.Tile(Dirt.TileMetres)
-            .Sheet(Outlines.Steps(Rings, t => rim.Select(point => point * (1 - t) / Minimaps.Inside).ToArray()), closed: true);
+        var rim = Rim;
+        mesh.Tile(Dirt.TileMetres).Sheet(Outlines.Steps(Rings, t => rim.Select(point => point * (1 - t)).ToArray()), closed: true);
         mesh.Recolor((at, _, _) => SoilAt(at));
         mesh.Add(MeshBuilder.Make(paint =>
         {
