@@ -54,7 +54,18 @@ internal sealed unsafe partial class RawButtons : IDisposable
     }
 
     /// <summary>The presses of <paramref name="button"/> since the last <see cref="Read"/>.</summary>
-    public int PressesOf(PointerButton button) => presses[Array.FindIndex(Numbers, entry => entry.Button == button)];
+    public int PressesOf(PointerButton button)
+    {
+        for (var i = 0; i < Numbers.Length; i++)
+        {
+            if (Numbers[i].Button == button)
+            {
+                return presses[i];
+            }
+        }
+
+        return 0;
+    }
 
     /// <summary>Takes in the events that arrived since the last call.</summary>
     public void Read()
@@ -108,10 +119,12 @@ internal sealed unsafe partial class RawButtons : IDisposable
     private void Count(int physical)
     {
         var logical = physical >= 1 && physical <= mapped ? mapping[physical - 1] : physical;
-        var index = Array.FindIndex(Numbers, entry => entry.Number == logical);
-        if (index >= 0)
+        for (var i = 0; i < Numbers.Length; i++)
         {
-            presses[index]++;
+            if (Numbers[i].Number == logical)
+            {
+                presses[i]++;
+            }
         }
     }
 
