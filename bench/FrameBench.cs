@@ -39,7 +39,7 @@ internal static class FrameBench
         MeasuredMatch.HandToBot(match);
         yield return () => match.IsUnderWay;
 
-        var (frames, processorTime) = (new List<FrameReport>(Frames), Environment.CpuUsage.TotalTime);
+        var (frames, processorTime, mainThread) = (new List<FrameReport>(Frames), Environment.CpuUsage.TotalTime, Measure.MainThreadMilliseconds);
         var passes = Enum.GetValues<FramePass>().ToDictionary(pass => pass, _ => new List<double>(Frames));
         yield return () =>
         {
@@ -57,7 +57,7 @@ internal static class FrameBench
 
             return frames.Count == Frames || match.HasFinished;
         };
-        var arena = Report("", frames, Environment.CpuUsage.TotalTime - processorTime);
+        var arena = Report("", frames, Environment.CpuUsage.TotalTime - processorTime, Measure.MainThreadMilliseconds - mainThread);
         if (PassTimes.IsOn)
         {
             foreach (var (pass, times) in passes)
@@ -76,13 +76,13 @@ internal static class FrameBench
         BrontalCore.Instance.LoadLevel(CityContent.SceneName);
         yield return () => TownTour.IsReady;
         TownTour.Start();
-        (frames, processorTime) = (new List<FrameReport>(Frames), Environment.CpuUsage.TotalTime);
+        (frames, processorTime, mainThread) = (new List<FrameReport>(Frames), Environment.CpuUsage.TotalTime, Measure.MainThreadMilliseconds);
         yield return () =>
         {
             frames.Add(Windowed.Frame);
             return frames.Count == Frames;
         };
-        var city = Report("city_", frames, Environment.CpuUsage.TotalTime - processorTime);
+        var city = Report("city_", frames, Environment.CpuUsage.TotalTime - processorTime, Measure.MainThreadMilliseconds - mainThread);
         Measure.Report("city_median_ratio", city.Median / arena.Median);
         Measure.Report("city_worst_ratio", city.Worst / arena.Worst);
 
@@ -90,7 +90,7 @@ internal static class FrameBench
     }
 
     /// <returns>The median and the slowest frame, in milliseconds.</returns>
-    private static (double Median, double Worst) Report(string prefix, List<FrameReport> frames, TimeSpan processorTime)
+    private static (double Median, double Worst) Report(string prefix, List<FrameReport> frames, TimeSpan processorTime, double mainThreadMilliseconds)
     {
         var milliseconds = frames.Select(frame => frame.Seconds * 1000).Order().ToList();
         Measure.Report($"{prefix}median_ms", milliseconds[frames.Count / 2]);
@@ -100,6 +100,7 @@ internal static class FrameBench
         Measure.Report($"{prefix}min_ms", milliseconds[0]);
         Measure.Report($"{prefix}max_ms", milliseconds[^1]);
         Measure.Report($"{prefix}cpu_ms_per_frame", processorTime.TotalMilliseconds / frames.Count);
+        Measure.Report($"{prefix}main_cpu_ms_per_frame", mainThreadMilliseconds / frames.Count);
         Measure.Report($"{prefix}mean_triangles", frames.Average(frame => frame.Triangles));
         Measure.Report($"{prefix}frames", frames.Count);
         return (milliseconds[frames.Count / 2], milliseconds[^1]);

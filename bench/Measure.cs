@@ -33,6 +33,19 @@ internal static class Measure
         }
     }
 
+    /// <summary>
+    /// Processor time that the process's first thread, which runs the game and calls the driver, has taken since it began; the
+    /// operating system counts it in steps of ten milliseconds or so.
+    /// </summary>
+    public static double MainThreadMilliseconds
+    {
+        get
+        {
+            using var process = Process.GetCurrentProcess();
+            return process.Threads.Cast<ProcessThread>().First(thread => thread.Id == Environment.ProcessId).TotalProcessorTime.TotalMilliseconds;
+        }
+    }
+
     /// <summary>The mean time and allocation of a call, after calls that let the compiler optimise it.</summary>
     public static (double Milliseconds, double Bytes) Each(int count, Action action, double warmUpSeconds = 1)
     {

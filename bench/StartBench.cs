@@ -1,7 +1,6 @@
 using System;
 using System.Collections.Generic;
 using System.Diagnostics;
-using System.Linq;
 using BrontalEngine.Core.Managers;
 using Skarvel.Gameplay.Career;
 using Tarnwick.Gameplay.GameModes.Derby;
@@ -26,15 +25,15 @@ internal static class StartBench
 
     private static IEnumerable<Func<bool>> Script()
     {
-        var (firstFrame, firstFrameWork) = (MillisecondsSince(Windowed.LaunchedAt), MainThreadMilliseconds());
+        var (firstFrame, firstFrameWork) = (MillisecondsSince(Windowed.LaunchedAt), Measure.MainThreadMilliseconds);
         yield return () => Find.First<DerbyGameMenuUI>() is { carSpot.Children.Count: > 0 } && !IsSplashTakingPresses();
-        var (garage, garageWork) = (MillisecondsSince(Windowed.LaunchedAt), MainThreadMilliseconds());
+        var (garage, garageWork) = (MillisecondsSince(Windowed.LaunchedAt), Measure.MainThreadMilliseconds);
         yield return IsUncovered;
         var uncovered = MillisecondsSince(Windowed.LaunchedAt);
 
         var pressAt = Clock.RealTime + GlanceSeconds;
         yield return () => Clock.RealTime >= pressAt;
-        var (pressed, pressedWork) = (Stopwatch.GetTimestamp(), MainThreadMilliseconds());
+        var (pressed, pressedWork) = (Stopwatch.GetTimestamp(), Measure.MainThreadMilliseconds);
         Find.First<DerbyGameMenuUI>()!.ClickStart();
         HashSet<float> barLengths = [];
         yield return () =>
@@ -47,7 +46,7 @@ internal static class StartBench
             // A scene wakes at the end of a frame; the countdown begins, and is drawn, in the next.
             return DerbyGameMode.Instance.OrNull() is { IsCountdownStarted: true } && Clock.SinceSceneLoad > 0;
         };
-        var (match, matchWork) = (MillisecondsSince(pressed), MainThreadMilliseconds() - pressedWork);
+        var (match, matchWork) = (MillisecondsSince(pressed), Measure.MainThreadMilliseconds - pressedWork);
 
         Measure.Report("first_frame_ms", firstFrame);
         Measure.Report("garage_ms", garage);
@@ -63,10 +62,6 @@ internal static class StartBench
     private static bool IsSplashTakingPresses() => Find.First<DerbyGameLoadingSplahUI>()?.Require<UiGroup>().TakesPresses == true;
 
     private static bool IsUncovered() => Find.First<DerbyGameLoadingSplahUI>()?.Require<UiGroup>().Alpha is null or <= 0;
-
-    /// <summary>Since the process began; the operating system counts it in steps of ten milliseconds or so.</summary>
-    private static double MainThreadMilliseconds() => Process.GetCurrentProcess().Threads.Cast<ProcessThread>()
-        .First(thread => thread.Id == Environment.ProcessId).TotalProcessorTime.TotalMilliseconds;
 
     private static double MillisecondsSince(long timestamp) => Stopwatch.GetElapsedTime(timestamp).TotalMilliseconds;
 }
