@@ -14,6 +14,7 @@ internal static unsafe class Gl
     public const int ReadFramebuffer = 0x8CA8;
     public const int Red8 = 0x8229;
     public const int Rgba8 = 0x8058;
+    public const int Rgb565 = 0x8D62;
     public const int Depth16 = 0x81A5;
     public const int Depth24 = 0x81A6;
     public const int DepthBit = 0x100;

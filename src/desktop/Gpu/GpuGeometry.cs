@@ -16,7 +16,7 @@ internal sealed unsafe class GpuGeometry<TVertex> : GpuResource where TVertex : 
 
     /// <param name="fields">In the order of the vertex's memory and of the shader's locations.</param>
     /// <param name="isStreamed">Whether it is filled anew each frame.</param>
-    public GpuGeometry(ReadOnlySpan<VertexField> fields, bool isStreamed)
+    public GpuGeometry(ReadOnlySpan<VertexField> fields, bool isStreamed) : base(GpuUse.Buffers)
     {
         this.isStreamed = isStreamed;
         Bind();
@@ -40,6 +40,7 @@ internal sealed unsafe class GpuGeometry<TVertex> : GpuResource where TVertex : 
         Rlgl.EnableVertexBuffer(vertexBuffer);
         Gl.FillBuffer(Gl.VertexBuffer, vertices, isStreamed);
         Gl.FillBuffer(Gl.IndexBuffer, indices, isStreamed);
+        Holds(((long)vertices.Length * sizeof(TVertex)) + ((long)indices.Length * sizeof(int)));
     }
 
     protected override void Release()
