@@ -7,6 +7,7 @@ namespace Tarnwick.Desktop.Gpu;
 internal static unsafe class Gl
 {
     public const int UnsignedByte = 0x1401;
+    public const int Short = 0x1402;
     public const int UnsignedShort = 0x1403;
     public const int Float = 0x1406;
     public const int VertexBuffer = 0x8892;
