@@ -9,8 +9,8 @@ using Tarnwick.Platform.Drawing;
 namespace Tarnwick.Desktop.Rendering;
 
 /// <summary>
-/// A vertex in the world's space, in 32 bytes: the driver keeps a copy of every one. The normal, of about unit length, has the gloss
-/// in its w, each in signed 16-bit steps; the colour is sRGB with straight alpha, a byte a channel, red in the lowest.
+/// A vertex in the world's space, in 32 bytes: the driver keeps a copy of every one. The normal, of unit length, has the gloss in
+/// its w, each in signed 16-bit steps; the colour is sRGB with straight alpha, a byte a channel, red in the lowest.
 /// </summary>
 [StructLayout(LayoutKind.Sequential)]
 internal readonly record struct Vertex(Vector3 Position, NormalAndGloss Normal, Vector2 Uv, uint Color)
@@ -31,18 +31,19 @@ internal readonly record struct Vertex(Vector3 Position, NormalAndGloss Normal, 
         new Vector4((byte)color, (byte)(color >> 8), (byte)(color >> 16), color >> 24) * (1f / byte.MaxValue);
 }
 
-/// <summary>A normal of about unit length, which the shaders make exact, and a gloss in 0..1, each in signed 16-bit steps.</summary>
+/// <summary>A normal of unit length and a gloss in 0..1, each in signed 16-bit steps.</summary>
 [StructLayout(LayoutKind.Sequential)]
 internal readonly record struct NormalAndGloss(short X, short Y, short Z, short Gloss)
 {
-    /// <summary>Keeps an estimated length from reaching past the largest step.</summary>
-    private const float Reach = short.MaxValue * 0.999f;
-
     /// <param name="normal">Of any length; none stays none.</param>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static NormalAndGloss Of(Vector3 normal, float gloss)
     {
-        var scaled = normal * (Reach * MathF.ReciprocalSqrtEstimate(MathF.Max(normal.LengthSquared(), 1e-30f)));
+        // Clamped, since a step past the largest would wrap round to the most negative.
+        var scaled = Vector3.Clamp(
+            normal * (short.MaxValue / MathF.Sqrt(MathF.Max(normal.LengthSquared(), 1e-30f))),
+            new Vector3(-short.MaxValue),
+            new Vector3(short.MaxValue));
         return new((short)scaled.X, (short)scaled.Y, (short)scaled.Z, (short)(Math.Clamp(gloss, 0, 1) * short.MaxValue));
     }
 }
