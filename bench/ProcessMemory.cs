@@ -10,7 +10,8 @@ namespace Tarnwick.Bench;
 
 /// <summary>
 /// What the process holds in memory, and of what: pages of its own (the C library's heap, the driver's, the collector's),
-/// pages of files it has mapped (its code and libraries), pages shared with the display, and the managed heap within the first.
+/// pages of files it has mapped (its code and libraries), shared pages (nearly all the code that the runtime has compiled, which it
+/// maps twice, once writable and once executable; a little is shared with the display), and the managed heap within the first.
 /// </summary>
 internal readonly record struct ProcessMemory(
     double ResidentMb, double OwnMb, double FilesMb, double SharedMb, double ManagedCommittedMb, double ManagedHeapMb, double NativeInUseMb, double NativeFreeMb, int GpuResources, GpuMemory Gpu, string Scene)

@@ -35,17 +35,15 @@ internal static class SoakBench
         yield return ShowsGarage;
         for (var played = 1; played <= MatchCount; played++)
         {
+            // The script holds nothing of a match across its waits, or the match would outlive its scene and swell what is counted.
             Start(Find.First<DerbyGameMenuUI>()!);
             yield return () => DerbyGameMode.Instance.OrNull() is { IsUnderWay: true };
-            var match = DerbyGameMode.Instance!;
-            Autopilot.Engage(match);
+            Autopilot.Engage(DerbyGameMode.Instance!);
             yield return After(DrivingSeconds);
-            match.FinishIn(played % LostEvery == 0 ? match.RemainingCars.Count : 1);
-
-            var result = Find.First<DerbyGameUI>()!;
-            yield return () => result.viewSucceed!.SceneObject.IsLive || result.viewFail!.SceneObject.IsLive;
+            Finish(DerbyGameMode.Instance!, isLost: played % LostEvery == 0);
+            yield return ShowsResult;
             yield return After(GlanceSeconds);
-            result.ClickContinue();
+            Find.First<DerbyGameUI>()!.ClickContinue();
             yield return ShowsGarage;
             yield return After(GlanceSeconds);
             if ((MatchCount - played) % DerbyLeagueData.LeagueMatches == 0)
@@ -79,6 +77,10 @@ internal static class SoakBench
             };
         }
     }
+
+    private static void Finish(DerbyGameMode match, bool isLost) => match.FinishIn(isLost ? match.RemainingCars.Count : 1);
+
+    private static bool ShowsResult() => Find.First<DerbyGameUI>() is { } result && (result.viewSucceed!.SceneObject.IsLive || result.viewFail!.SceneObject.IsLive);
 
     private static bool ShowsGarage() => Find.First<DerbyGameMenuUI>() is { carSpot.Children.Count: > 0 };
 

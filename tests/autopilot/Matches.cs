@@ -73,6 +73,9 @@ public static class Matches
         return game.TryRunUntil(() => mode.HasFinished, timeoutSeconds);
     }
 
+    /// <summary>Leaves whatever scene is shown for the bare one that the game started in; on return it has woken.</summary>
+    public static void ReturnToPaddock(this TestGame game) => game.LoadScene(Paddock);
+
     private static Catalogue WithPaddock(Action<Catalogue>? extend)
     {
         var catalogue = GameContent.Create();

@@ -91,9 +91,9 @@ public sealed class InAppSettingsManager : Manager<InAppSettingsManager>
         SceneObject.Active = ActivateInDevelopment && App.IsDevelopment;
     }
 
-    protected override void OnDestruction()
+    protected override void DestroyManager()
     {
-        base.OnDestruction();
+        base.DestroyManager();
         canUpdateSettingsGUI = false;
     }
 

@@ -34,7 +34,7 @@ public abstract partial class DerbyGameMode : TwGameMode
 
     static DerbyGameMode() => Statics.Track(typeof(DerbyGameMode));
 
-    /// <summary>The mode that woke last, even when its scene has gone.</summary>
+    /// <summary>The mode that woke last, until its scene has gone: a finished match must not be held through the garage.</summary>
     public static DerbyGameMode? Instance { get; private set; }
 
     public DerbyMission Mission { get; private set; } = null!;
@@ -112,6 +112,10 @@ public abstract partial class DerbyGameMode : TwGameMode
         base.OnDestruction();
         SaveEndOfMatch();
         PlayerProfileManager.Instance?.OnPlayerLevelingRewardReceived -= OnPlayerLevelingRewardReceived;
+        if (Instance == this)
+        {
+            Instance = null;
+        }
     }
 
     protected virtual void StartCountdown()

@@ -40,6 +40,15 @@ public sealed class DerbyGamePodium : Component
         SceneObject.Active = false;
     }
 
+    /// <summary>The cars seated here belong to the match that has gone, which the podium must not hold through the garage.</summary>
+    protected override void OnDestruction()
+    {
+        if (_podium == this)
+        {
+            _podium = null;
+        }
+    }
+
     private static void Seat(Transform? car, Transform slot)
     {
         if (car.Exists())

@@ -39,7 +39,7 @@ public class CameraManager : Manager<CameraManager>
 
     protected override void AwakeManager() => GraphicsManager.OnRenderAreaChanged += UpdateRenderArea;
 
-    protected override void OnDestruction() => GraphicsManager.OnRenderAreaChanged -= UpdateRenderArea;
+    protected override void DestroyManager() => GraphicsManager.OnRenderAreaChanged -= UpdateRenderArea;
 
     protected override void OnSceneChanged() => ConfigureDefaultCamera();
 }

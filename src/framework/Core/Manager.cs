@@ -81,6 +81,22 @@ public abstract class Manager<T> : ManagerHandle where T : Manager<T>
 
     protected override void FlushInstance() => instance = null;
 
+    /// <summary>A manager of one scene that stayed registered here would hold all of that scene after it has gone.</summary>
+    protected sealed override void OnDestruction()
+    {
+        if (instance == this)
+        {
+            instance = null;
+        }
+
+        DestroyManager();
+    }
+
+    /// <summary>When the manager's object is destroyed, if it has woken.</summary>
+    protected virtual void DestroyManager()
+    {
+    }
+
     protected override void OnWake() => BrontalCore.Kickstart();
 
     protected override void OnFirstFrame() => StartManager();

@@ -238,7 +238,7 @@ public class GuiManager : Manager<GuiManager>
 
     protected override void OnDisabled() => ResetInput();
 
-    protected override void OnDestruction()
+    protected override void DestroyManager()
     {
         GraphicsManager.OnRenderAreaChanged -= UpdateUiPadding;
         GraphicsManager.OnScreenSizeChanged -= RaiseScreenSizeChanged;

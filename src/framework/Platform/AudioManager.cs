@@ -110,7 +110,7 @@ public class AudioManager : Manager<AudioManager>
         }
     }
 
-    protected override void OnDestruction()
+    protected override void DestroyManager()
     {
         if (channelTemplate is not null)
         {

@@ -159,7 +159,7 @@ public class GraphicsManager : Manager<GraphicsManager>
         MatchOrientations();
     }
 
-    protected override void OnDestruction() => DeviceManager.OnDeviceOrientationChanged -= OnDeviceOrientationChanged;
+    protected override void DestroyManager() => DeviceManager.OnDeviceOrientationChanged -= OnDeviceOrientationChanged;
 
     private void MeasureFrameRate()
     {

@@ -87,6 +87,9 @@ public sealed partial class Body : ITransformWatcher
         {
             Sweeps.Consider(this, surroundings);
         }
+
+        // Once the scene has gone, a filled list would hold its colliders and all that they reach until the next scene's first step.
+        surroundings.Clear();
     }
 
     internal void EndStep()

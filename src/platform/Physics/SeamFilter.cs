@@ -51,17 +51,20 @@ internal sealed class SeamFilter : INarrowPhaseFilter
         var (place, attitude) = ((Vector3)block.RigidBody.Position, (Quaternion)block.RigidBody.Orientation);
         var inside = block.Within(Quaternion.Conjugate(attitude).Rotate(point - place), WidestSeam);
         JVector probe = place + attitude.Rotate(inside) + (outward * 2 * WidestSeam);
-        nearby.Clear();
         Simulation.World.DynamicTree.Query(nearby, new JBoundingBox(probe, probe));
+        var isCovered = false;
         foreach (var shape in nearby)
         {
             if (shape != block && shape is PlacedShape { Collider.IsTrigger: false } cover && IsFixed(cover)
                 && PairFilter.LayersCollide(cover.Collider, Shapes.ColliderOf(mover)) && Holds(cover, probe))
             {
-                return true;
+                isCovered = true;
+                break;
             }
         }
 
-        return false;
+        // Left filled, the search would hold the colliders it found, and all that they reach, after their scene has gone.
+        nearby.Clear();
+        return isCovered;
     }
 }

@@ -14,7 +14,7 @@ internal readonly struct Surroundings(Body body) : ISink<IDynamicTreeProxy>
 
     static Surroundings() => Statics.Track(typeof(Surroundings));
 
-    /// <summary>The list holds until the next call.</summary>
+    /// <summary>The list holds until the next call; the caller empties it when done.</summary>
     public static List<RigidBodyShape> Of(Body body, Bounds? wheelReach)
     {
         var frame = Matrix4x4.CreateFromQuaternion(body.Rotation) with { Translation = body.Handle!.Position };

@@ -43,6 +43,9 @@ internal static class Triggers
                 }
             }
         }
+
+        // Left filled, the search would hold the last scene's colliders, and all that they reach, until a later scene has volumes.
+        Nearby.Clear();
     }
 
     private static bool Holds(Collider volume, Collider visitor, RigidBodyShape shape)

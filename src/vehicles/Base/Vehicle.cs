@@ -74,6 +74,13 @@ public abstract class Vehicle : Controllable
 
     public void RegisterCollision(Vehicle other) => CollisionLog.RegisterCollision(SceneObject, other.SceneObject);
 
+    /// <summary>The log outlives the match, and would otherwise hold the last cars that met, and their whole scene, until the next.</summary>
+    protected override void OnDestruction()
+    {
+        base.OnDestruction();
+        collisionLog?.Forget(SceneObject);
+    }
+
     public virtual void ProcessCollision(CollisionRecord collision)
     {
         OnCollision?.Invoke(this, collision);

@@ -58,6 +58,18 @@ public sealed class CollisionLogger(float cleanupInterval = 1, float logEntryLif
         lastCleanupTime = Clock.Time;
     }
 
+    /// <summary>Drops every pair that <paramref name="obj"/> is part of, as it is destroyed.</summary>
+    public void Forget(SceneObject obj)
+    {
+        for (var i = entries.Count - 1; i >= 0; i--)
+        {
+            if (entries[i].Obj1 == obj || entries[i].Obj2 == obj)
+            {
+                entries.RemoveAt(i);
+            }
+        }
+    }
+
     /// <summary>Makes a clean-up due at once.</summary>
     public void ResetCleanupTime() => lastCleanupTime = -CleanupInterval;
 
