@@ -98,7 +98,7 @@ public sealed partial class MeshBuilder
         var first = vertices.Count;
         for (var i = 0; i < mesh.Positions.Length; i++)
         {
-            vertices.Add(new Vertex(Place(mesh.Positions[i]), Turn(mesh.Normals[i]), mesh.Uvs[i], Color.Unpack(mesh.Colors[i]) * settings.Color));
+            vertices.Add(new Vertex(Place(mesh.Positions[i]), Turn(mesh.Normals[i]), mesh.Uvs[i], mesh.Colors[i] * settings.Color));
         }
 
         var mirrored = IsMirrored;
@@ -136,7 +136,7 @@ public sealed partial class MeshBuilder
         [.. vertices.Select(vertex => vertex.Position)],
         [.. vertices.Select(vertex => vertex.Normal)],
         [.. vertices.Select(vertex => vertex.Uv)],
-        [.. vertices.Select(vertex => vertex.Color.Pack())],
+        [.. vertices.Select(vertex => vertex.Color)],
         [.. indices]);
 
     private bool IsMirrored => settings.Transform.GetDeterminant() < 0;
