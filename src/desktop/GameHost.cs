@@ -55,14 +55,14 @@ public static class GameHost
         try
         {
             using var window = new GameWindow(launch.Size, placement, waitsForMonitor: !launch.IsUnthrottled);
-            using var renderer = new Renderer();
+            using var renderer = new Renderer(window.Present);
             PassTimes.IsOn = launch.TimesPasses;
             starting.GetAwaiter().GetResult();
             try
             {
                 window.Show();
                 var frames = launch.FrameFolder is { } frameFolder ? new FrameWriter(System.IO.Path.Combine(folder.FullPath, frameFolder)) : null;
-                RunFrames(launch, window, frames is null ? renderer.DrawFrame : () =>
+                RunFrames(launch, window, renderer, frames is null ? renderer.DrawFrame : () =>
                 {
                     renderer.DrawFrame();
                     frames.Grab();
@@ -148,7 +148,7 @@ public static class GameHost
         }
     }
 
-    private static void RunFrames(Launch launch, GameWindow window, Action draw, QuitSignals signals)
+    private static void RunFrames(Launch launch, GameWindow window, Renderer renderer, Action draw, QuitSignals signals)
     {
         using var input = new InputReader();
         var lastStart = Stopwatch.GetTimestamp();
@@ -161,14 +161,13 @@ public static class GameHost
             App.SetPaused(window.IsMinimised);
             if (App.IsPaused)
             {
+                renderer.ShowLastFrame();
                 Thread.Sleep(MinimisedPollInterval);
                 continue;
             }
 
             Display.Resize(window.Size.Width, window.Size.Height);
             App.RunFrame(launch.FrameSeconds ?? Stopwatch.GetElapsedTime(lastStart, start).TotalSeconds, draw);
-            window.Present();
-            PassTimes.End(FramePass.Present);
             lastStart = start;
             if (launch.QuitWhen?.Invoke() == true)
             {
@@ -180,18 +179,30 @@ public static class GameHost
                     Stopwatch.GetElapsedTime(start).TotalSeconds, Gl.DrawCalls, Gl.Triangles, GpuResource.Alive, GpuResource.Memory));
             if (!launch.IsUnthrottled)
             {
-                WaitForNextFrame(start);
+                WaitForNextFrame(start, renderer);
             }
         }
     }
 
-    /// <summary>Sleeping rounds down to whole milliseconds, which leaves the last word to the monitor's beat.</summary>
-    private static void WaitForNextFrame(long frameStart)
+    /// <summary>
+    /// Sleeping rounds down to whole milliseconds, which leaves the last word to the monitor's beat. A frame that waits to be shown is
+    /// shown first, so that sleeping adds nothing to the time before the player sees it.
+    /// </summary>
+    private static void WaitForNextFrame(long frameStart, Renderer renderer)
     {
-        if (Display.TargetFrameRate > 0
-            && TimeSpan.FromSeconds(1.0 / Display.TargetFrameRate) - Stopwatch.GetElapsedTime(frameStart) is { Ticks: > 0 } rest)
+        if (Display.TargetFrameRate <= 0)
         {
-            Thread.Sleep(rest);
+            return;
+        }
+
+        var frame = TimeSpan.FromSeconds(1.0 / Display.TargetFrameRate);
+        if (frame > Stopwatch.GetElapsedTime(frameStart))
+        {
+            renderer.ShowLastFrame();
+            if (frame - Stopwatch.GetElapsedTime(frameStart) is { Ticks: > 0 } rest)
+            {
+                Thread.Sleep(rest);
+            }
         }
     }
 

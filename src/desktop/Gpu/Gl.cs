@@ -30,6 +30,12 @@ internal static unsafe class Gl
     private const int Nearest = 0x2600;
     private const int RendererName = 0x1F01;
 
+    /// <summary>
+    /// A software driver starts to rasterize only what it has been handed, so a long pass is handed over in pieces of about so many
+    /// triangles, which it rasterizes on its other threads while this one goes on with the next.
+    /// </summary>
+    private const int TrianglesPerHandover = 4000;
+
     private static readonly nint Driver = NativeLibrary.Load(
         OperatingSystem.IsWindows() ? "opengl32.dll"
         : OperatingSystem.IsMacOS() ? "/System/Library/Frameworks/OpenGL.framework/OpenGL"
@@ -40,8 +46,12 @@ internal static unsafe class Gl
     private static readonly nint ClearBits = Find("glClear");
     private static readonly nint DrawElements = Find("glDrawElements");
     private static readonly nint FinishCalls = Find("glFinish");
+    private static readonly nint FlushCalls = Find("glFlush");
     private static readonly nint TexImage2D = Find("glTexImage2D");
     private static readonly nint TexParameterF = Find("glTexParameterf");
+
+    /// <summary>Those drawn since the driver was last handed its queue.</summary>
+    private static int trianglesHeld;
 
     /// <summary>Whether the processor does the drawing, so that every texture sample counts.</summary>
     public static bool IsSoftware { get; } =
@@ -53,6 +63,13 @@ internal static unsafe class Gl
     public static int Triangles { get; private set; }
 
     public static void ResetCounts() => (DrawCalls, Triangles) = (0, 0);
+
+    /// <summary>Hands the driver's queue on without waiting, so that a software driver starts to rasterize what it has.</summary>
+    public static void Flush()
+    {
+        ((delegate* unmanaged<void>)FlushCalls)();
+        trianglesHeld = 0;
+    }
 
     /// <summary>Waits until the driver has carried out every call so far.</summary>
     public static void FinishAll() => ((delegate* unmanaged<void>)FinishCalls)();
@@ -73,6 +90,11 @@ internal static unsafe class Gl
         ((delegate* unmanaged<int, int, int, nint, void>)DrawElements)(TriangleList, indexCount, UnsignedInt, firstIndex * sizeof(int));
         DrawCalls++;
         Triangles += indexCount / 3;
+        trianglesHeld += indexCount / 3;
+        if (IsSoftware && trianglesHeld >= TrianglesPerHandover)
+        {
+            Flush();
+        }
     }
 
     /// <summary>Gives the bound buffer new storage, so that draws still in flight need not be waited for.</summary>

@@ -19,14 +19,18 @@ internal sealed class Renderer : IDisposable
     private readonly SkyPainter sky;
     private readonly EdgeSmoother smoother;
     private readonly CanvasPainter canvases;
+    private readonly Action show;
     private Scene? preparedScene;
+    private bool isShowPending;
     private bool isRehearsed;
 
     /// <summary>Whether the last frame drew meshes.</summary>
     private bool hadSolids;
 
-    public Renderer()
+    /// <param name="show">Puts the window's drawn picture on the screen.</param>
+    public Renderer(Action show)
     {
+        this.show = show;
         NativeHeap.KeepFreedMemory();
         Pipeline.Prepare();
         stage = new Stage(textures);
@@ -64,6 +68,7 @@ internal sealed class Renderer : IDisposable
         }
         else
         {
+            ShowLastFrame();
             Pipeline.BindWindow(PixelArea.Window);
             Pipeline.Clear(Color.Black);
         }
@@ -71,13 +76,32 @@ internal sealed class Renderer : IDisposable
         foreach (var camera in cameras)
         {
             Draw(camera);
+            ShowLastFrame();
             canvases.Draw(camera);
             PassTimes.End(FramePass.Canvases);
         }
 
+        ShowLastFrame();
         canvases.DrawOverlays();
         PassTimes.End(FramePass.Canvases);
         textures.ReleaseIdle();
+        Gl.Flush();
+        isShowPending = true;
+    }
+
+    /// <summary>
+    /// Shows the frame drawn last if it is not on the screen yet. A frame is shown only once the next frame has begun to draw
+    /// into anything but the window, since showing waits until the driver has finished the frame, and a software driver is
+    /// still rasterizing its last passes when their draws have all been given.
+    /// </summary>
+    public void ShowLastFrame()
+    {
+        if (isShowPending)
+        {
+            isShowPending = false;
+            show();
+            PassTimes.End(FramePass.Present);
+        }
     }
 
     public void Dispose()
@@ -147,6 +171,7 @@ internal sealed class Renderer : IDisposable
         }
 
         PassTimes.End(FramePass.Shadows);
+        ShowLastFrame();
         if (isSmoothed)
         {
             smoother.Begin(area);
@@ -158,6 +183,7 @@ internal sealed class Renderer : IDisposable
 
         Pipeline.Clear(isOverlay ? null : camera.Background);
         DrawWorld(camera);
+        shadows.PutSceneryBack();
         if (isSmoothed)
         {
             RehearseOncePerScene();

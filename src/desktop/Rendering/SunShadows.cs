@@ -35,8 +35,8 @@ internal sealed class SunShadows : IDisposable
     private Vector3 focus;
     private bool areOn;
 
-    /// <summary>Where the things that move were drawn into the map; the whole map before it was ever filled.</summary>
-    private PixelArea lastMovers = WholeMap;
+    /// <summary>Where the things that move were drawn into the map since it was last the scenery's alone.</summary>
+    private PixelArea movedOver;
 
     /// <summary>
     /// Leaves the map bound for sampling, and perhaps for drawing too. Without a sun that casts any, there are no shadows.
@@ -66,12 +66,26 @@ internal sealed class SunShadows : IDisposable
             stage.DrawSceneryShadows(view);
         }
 
-        // Only where things that move were drawn last time, or will be now, does the map differ from the scenery's.
+        // Only where things that move were drawn does the map differ from the scenery's, and that has been put back after the last
+        // frame's camera was drawn unless something else came between.
         var seen = View.Of(camera);
-        var movers = stage.MovingCastersBounds(view, seen) is { } bounds ? view.PixelsOf(bounds, Resolution) : default;
-        map.BindAsCopyOf(kept, Gl.DepthBit, isRedrawn ? WholeMap : Union(lastMovers, movers));
-        lastMovers = movers;
+        map.BindAsCopyOf(kept, Gl.DepthBit, isRedrawn ? WholeMap : movedOver);
+        movedOver = stage.MovingCastersBounds(view, seen) is { } bounds ? view.PixelsOf(bounds, Resolution) : default;
         stage.DrawMovingShadows(view, seen);
+    }
+
+    /// <summary>
+    /// Puts the scenery's shadows back where things that move were drawn, once the camera's draws that sample the map have all been
+    /// given. A software driver copies on the calling thread, so it first waits until it has rasterized all that it was given; here
+    /// that costs nothing, since the camera's picture is waited for next anyway, and the next frame's shadows need not wait at all.
+    /// </summary>
+    public void PutSceneryBack()
+    {
+        if (!movedOver.IsEmpty)
+        {
+            map!.BindAsCopyOf(kept!, Gl.DepthBit, movedOver);
+            movedOver = default;
+        }
     }
 
     public void Apply(ShaderProgram program)
@@ -88,18 +102,6 @@ internal sealed class SunShadows : IDisposable
     {
         kept?.Dispose();
         map?.Dispose();
-    }
-
-    private static PixelArea Union(PixelArea one, PixelArea other)
-    {
-        if (one.IsEmpty || other.IsEmpty)
-        {
-            return one.IsEmpty ? other : one;
-        }
-
-        var (x, y) = (Math.Min(one.X, other.X), Math.Min(one.Y, other.Y));
-        return new PixelArea(
-            x, y, Math.Max(one.X + one.Width, other.X + other.Width) - x, Math.Max(one.Y + one.Height, other.Y + other.Height) - y);
     }
 
     private void Recentre()

@@ -28,42 +28,51 @@ vec3 colorAt(vec2 offset)
     return textureLod(picture, uv + offset * texel, 0.0).rgb;
 }
 
-// The brightness of a pixel of the picture, so many pixels from this one.
-float brightnessAt(ivec2 at, int x, int y, ivec2 last)
+// A pixel of the picture, so many pixels from this one.
+vec3 pixelAt(ivec2 at, int x, int y, ivec2 last)
 {
-    return dot(texelFetch(picture, clamp(at + ivec2(x, y), ivec2(0), last), 0).rgb, brightness);
+    return texelFetch(picture, at + ivec2(x, y), 0).rgb;
 }
 
 vec3 blurred()
 {
-    // The brightness of the four squares of four pixels that meet at this one's corners, which is what filtered reads half a
-    // pixel off diagonally give, from nine plain reads instead of sixteen filtered ones.
     ivec2 at = ivec2(uv / texel);
     ivec2 last = textureSize(picture, 0) - 1;
-    float middle = brightnessAt(at, 0, 0, last);
-    float left = brightnessAt(at, -1, 0, last), right = brightnessAt(at, 1, 0, last);
-    float below = brightnessAt(at, 0, -1, last), above = brightnessAt(at, 0, 1, last);
-    float a = (middle + right + above + brightnessAt(at, 1, 1, last)) * 0.25;
-    float b = (middle + left + below + brightnessAt(at, -1, -1, last)) * 0.25;
-    float c = (middle + right + below + brightnessAt(at, 1, -1, last)) * 0.25;
-    float d = (middle + left + above + brightnessAt(at, -1, 1, last)) * 0.25;
-    vec2 along = vec2((c - d) - (a - b), (a - b) + (c - d));
+    vec3 middle = pixelAt(at, 0, 0, last);
+    vec3 left = pixelAt(at, -1, 0, last), right = pixelAt(at, 1, 0, last);
+    vec3 below = pixelAt(at, 0, -1, last), above = pixelAt(at, 0, 1, last);
+    vec3 upRight = pixelAt(at, 1, 1, last), downLeft = pixelAt(at, -1, -1, last);
+    vec3 downRight = pixelAt(at, 1, -1, last), upLeft = pixelAt(at, -1, 1, last);
 
-    // Most of a picture is no edge at all; there the pixel itself is copied.
+    // The brightness of the four squares of four pixels that meet at this one's corners, which is what filtered reads half a
+    // pixel off diagonally give.
+    float m = dot(middle, brightness), l = dot(left, brightness), r = dot(right, brightness);
+    float u = dot(above, brightness), d = dot(below, brightness);
+    float ur = dot(upRight, brightness), dl = dot(downLeft, brightness), dr = dot(downRight, brightness), ul = dot(upLeft, brightness);
+    vec4 squares = vec4(m + r + u + ur, m + l + d + dl, m + r + d + dr, m + l + u + ul) * 0.25;
+    vec2 along = vec2((squares.z - squares.w) - (squares.x - squares.y), (squares.x - squares.y) + (squares.z - squares.w));
+
+    // Most of a picture is no edge at all; there the pixel is copied as it is. The driver works out both sides of every
+    // branch, so the blur is worked out everywhere and chosen only where it is wanted.
     float contrast = max(abs(along.x), abs(along.y));
-    if (contrast <= 0.025)
-    {
-        return texelFetch(picture, at, 0).rgb;
-    }
 
     // The nearer an edge is to level or upright, the longer its steps are and the further the blur must reach.
     along *= smoothstep(0.025, 0.07, contrast) / max(min(abs(along.x), abs(along.y)) + 0.01, contrast * 0.35);
-    vec3 near = (colorAt(along * 0.25) + colorAt(along * -0.25)) * 0.5;
-    vec3 far = near * 0.5 + (colorAt(along * 0.85) + colorAt(along * -0.85)) * 0.25;
+
+    // A quarter of the way along lies among the pixels already read, so what filtered reads there would give is worked out
+    // from them: a point and its mirror image through this pixel give the pixels around them the same weights.
+    vec2 near = abs(along * 0.25);
+    float diagonal = near.x * near.y * 0.5;
+    vec3 close = middle * ((1.0 - near.x) * (1.0 - near.y)) + (left + right) * (0.5 * near.x * (1.0 - near.y))
+        + (above + below) * (0.5 * near.y * (1.0 - near.x))
+        + (along.x * along.y > 0.0 ? upRight + downLeft : downRight + upLeft) * diagonal;
+    vec3 far = close * 0.5 + (colorAt(along * 0.85) + colorAt(along * -0.85)) * 0.25;
 
     // The long reach is given up where it has run into something else.
     float level = dot(far, brightness);
-    return level < min(min(a, b), min(c, d)) - 0.01 || level > max(max(a, b), max(c, d)) + 0.01 ? near : far;
+    bool isOvershot = level < min(min(squares.x, squares.y), min(squares.z, squares.w)) - 0.01
+        || level > max(max(squares.x, squares.y), max(squares.z, squares.w)) + 0.01;
+    return contrast <= 0.025 ? middle : isOvershot ? close : far;
 }
 
 void main()

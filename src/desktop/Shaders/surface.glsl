@@ -72,14 +72,9 @@ float sunShare()
         return 1.0;
     }
 #ifdef SOFTWARE
-    // A turned square, wide enough to blur the steps between the map's texels. Two opposite corners tell whether the
-    // pixel is near a shadow's edge at all; where they agree the other two would almost always agree with them.
-    float lit = shadowTap(-1.1, -0.4) + shadowTap(1.1, 0.4);
-    if (lit > 0.0 && lit < 2.0)
-    {
-        lit = (lit + shadowTap(0.4, -1.1) + shadowTap(-0.4, 1.1)) * 0.5;
-    }
-    lit *= 0.5;
+    // Two taps of a filtered compare each, across the sun's slant, blur the steps between the map's texels. The driver works
+    // out every branch whichever way its pixels go, so branching to more taps near an edge costs them everywhere.
+    float lit = (shadowTap(-1.1, -0.4) + shadowTap(1.1, 0.4)) * 0.5;
 #else
     float lit = 0.0;
     for (int i = 0; i < 9; i++)
