@@ -3,6 +3,7 @@ using System.Collections.Generic;
 using System.IO;
 using System.Linq;
 using System.Runtime.InteropServices;
+using Tarnwick.Desktop;
 using Tarnwick.Platform;
 
 namespace Tarnwick.Bench;
@@ -13,7 +14,7 @@ namespace Tarnwick.Bench;
 /// maps twice, once writable and once executable; a little is shared with the display), and the managed heap within the first.
 /// </summary>
 internal readonly record struct ProcessMemory(
-    double ResidentMb, double OwnMb, double FilesMb, double SharedMb, double ManagedCommittedMb, double ManagedHeapMb, double NativeInUseMb, double NativeFreeMb, int GpuResources, string Scene)
+    double ResidentMb, double OwnMb, double FilesMb, double SharedMb, double ManagedCommittedMb, double ManagedHeapMb, double NativeInUseMb, double NativeFreeMb, int GpuResources, GpuMemory Gpu, string Scene)
 {
     public static ProcessMemory Now()
     {
@@ -39,7 +40,7 @@ internal readonly record struct ProcessMemory(
         return new ProcessMemory(
             own + files + shared, own, files, shared, (double)managed.TotalCommittedBytes / Measure.Megabyte,
             (double)managed.HeapSizeBytes / Measure.Megabyte, (double)(native.InUse + native.Mapped) / Measure.Megabyte,
-            (double)native.Free / Measure.Megabyte, Windowed.Frame.GpuResources, Scenes.Active?.Name ?? "");
+            (double)native.Free / Measure.Megabyte, Windowed.Frame.GpuResources, Windowed.Frame.GpuMemory, Scenes.Active?.Name ?? "");
     }
 
     /// <summary>The files whose pages the process holds the most of, in megabytes: its libraries, the runtime's and the driver's.</summary>
@@ -76,6 +77,10 @@ internal readonly record struct ProcessMemory(
         Measure.Report($"{name}.native_in_use_mb", NativeInUseMb);
         Measure.Report($"{name}.native_free_mb", NativeFreeMb);
         Measure.Report($"{name}.graphics_resources", GpuResources);
+        Measure.Report($"{name}.graphics_textures_mb", (double)Gpu.Textures / Measure.Megabyte);
+        Measure.Report($"{name}.graphics_buffers_mb", (double)Gpu.Buffers / Measure.Megabyte);
+        Measure.Report($"{name}.graphics_targets_mb", (double)Gpu.Targets / Measure.Megabyte);
+        Measure.Report($"{name}.graphics_programs", Gpu.Programs);
         Console.WriteLine($"{name}.scene={Scene}");
     }
 

@@ -175,7 +175,8 @@ public static class GameHost
             }
 
             launch.AfterFrame?.Invoke(
-                new FrameReport(Stopwatch.GetElapsedTime(start).TotalSeconds, Gl.DrawCalls, Gl.Triangles, GpuResource.Alive));
+                new FrameReport(
+                    Stopwatch.GetElapsedTime(start).TotalSeconds, Gl.DrawCalls, Gl.Triangles, GpuResource.Alive, GpuResource.Memory));
             if (!launch.IsUnthrottled)
             {
                 WaitForNextFrame(start, renderer);

@@ -25,12 +25,14 @@ public sealed partial class Painter
     /// <summary>
     /// Paints a picture that starts transparent. That happens on a spare core, so <paramref name="paint"/> must not touch the game's state.
     /// </summary>
-    public static Texture Texture(int width, int height, Action<Painter> paint, bool repeats = false) =>
-        TextureOnDemand(width, height, paint, repeats).PaintAhead();
+    /// <param name="isFlatPaint">Whether it is opaque and in flat colours (<see cref="Platform.Drawing.Texture.IsFlatPaint"/>).</param>
+    public static Texture Texture(int width, int height, Action<Painter> paint, bool repeats = false, bool isFlatPaint = false) =>
+        TextureOnDemand(width, height, paint, repeats, isFlatPaint).PaintAhead();
 
     /// <summary>As <see cref="Texture"/>, for a large picture that may never be shown: it takes no time or memory until then.</summary>
-    public static Texture TextureOnDemand(int width, int height, Action<Painter> paint, bool repeats = false) =>
-        new(width, height, () => PaintPixels(width, height, paint)) { Repeats = repeats };
+    /// <param name="isFlatPaint">Whether it is opaque and in flat colours (<see cref="Platform.Drawing.Texture.IsFlatPaint"/>).</param>
+    public static Texture TextureOnDemand(int width, int height, Action<Painter> paint, bool repeats = false, bool isFlatPaint = false) =>
+        new(width, height, () => PaintPixels(width, height, paint)) { Repeats = repeats, IsFlatPaint = isFlatPaint };
 
     /// <summary>Paints a sprite; <paramref name="border"/> pixels on each side keep their size when it is sliced.</summary>
     public static Sprite Sprite(int width, int height, Action<Painter> paint, float border = 0, float pixelsPerUnit = 100) =>

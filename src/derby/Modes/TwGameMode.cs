@@ -27,8 +27,11 @@ public abstract class TwGameMode : GameMode
     private const float PropHitPitchMin = 0.8f;
     private const float PropHitPitchMax = 1.1f;
 
-    /// <summary>Splinter effects copied with the player's car, so that a prop that breaks finds one ready.</summary>
-    private const int SplinterReserve = 4;
+    /// <summary>
+    /// Splinter effects copied with the player's car, so that a prop that breaks finds one ready. A splinter plays for about a
+    /// second, in which a car ploughing through a stack of props and on into the next breaks more than four.
+    /// </summary>
+    private const int SplinterReserve = 8;
 
     /// <summary>Room for the props of a busy arena, so that a hit on one allocates nothing.</summary>
     private readonly OrderedDictionary<SceneObject, float> propDisposalTimes = new(32);

@@ -7,6 +7,7 @@ namespace Tarnwick.Desktop.Gpu;
 internal static unsafe class Gl
 {
     public const int UnsignedByte = 0x1401;
+    public const int Short = 0x1402;
     public const int UnsignedShort = 0x1403;
     public const int Float = 0x1406;
     public const int VertexBuffer = 0x8892;
@@ -14,6 +15,7 @@ internal static unsafe class Gl
     public const int ReadFramebuffer = 0x8CA8;
     public const int Red8 = 0x8229;
     public const int Rgba8 = 0x8058;
+    public const int Rgb565 = 0x8D62;
     public const int Depth16 = 0x81A5;
     public const int Depth24 = 0x81A6;
     public const int DepthBit = 0x100;

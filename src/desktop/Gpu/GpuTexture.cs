@@ -8,6 +8,9 @@ internal enum TextureKind
     Picture,
     RepeatingPicture,
 
+    /// <summary>An opaque picture in sixteen bits a texel: five for red and blue, six for green.</summary>
+    FlatPaint,
+
     /// <summary>A picture without mipmaps.</summary>
     Flat,
 
@@ -39,7 +42,8 @@ internal sealed unsafe class GpuTexture : GpuResource
 
     private readonly TextureKind kind;
 
-    public GpuTexture(TextureKind kind)
+    /// <param name="isTarget">Whether it is drawn into, and so counts among the render targets.</param>
+    public GpuTexture(TextureKind kind, bool isTarget = false) : base(isTarget ? GpuUse.Targets : GpuUse.Textures)
     {
         this.kind = kind;
 
@@ -63,7 +67,7 @@ internal sealed unsafe class GpuTexture : GpuResource
 
     public uint Id { get; }
 
-    private bool HasMipmaps => kind is TextureKind.Picture or TextureKind.RepeatingPicture;
+    private bool HasMipmaps => kind is TextureKind.Picture or TextureKind.RepeatingPicture or TextureKind.FlatPaint;
 
     public void Bind(int unit)
     {
@@ -78,9 +82,11 @@ internal sealed unsafe class GpuTexture : GpuResource
         {
             TextureKind.Shadow => (Gl.Depth16, DepthChannel, Gl.UnsignedShort),
             TextureKind.Alpha => (Gl.Red8, RedChannel, Gl.UnsignedByte),
+            TextureKind.FlatPaint => (Gl.Rgb565, RgbaChannels, Gl.UnsignedByte),
             _ => (Gl.Rgba8, RgbaChannels, Gl.UnsignedByte),
         };
         Gl.FillTexture(width, height, format, pixels);
+        Holds(StoredBytes(width, height, kind switch { TextureKind.Shadow or TextureKind.FlatPaint => 2, TextureKind.Alpha => 1, _ => 4 }));
         if (HasMipmaps && Gl.IsSoftware)
         {
             Mipmaps.Fill(width, height, format, pixels);
@@ -92,6 +98,19 @@ internal sealed unsafe class GpuTexture : GpuResource
     }
 
     protected override void Release() => Rlgl.UnloadTexture(Id);
+
+    /// <summary>With every smaller level, where it has them.</summary>
+    private long StoredBytes(int width, int height, int texelBytes)
+    {
+        var texels = (long)width * height;
+        while (HasMipmaps && (width > 1 || height > 1))
+        {
+            (width, height) = (Math.Max(width / 2, 1), Math.Max(height / 2, 1));
+            texels += (long)width * height;
+        }
+
+        return texels * texelBytes;
+    }
 
     /// <summary>Anisotropic filtering is too slow in software, where finer mipmaps stand in for it.</summary>
     private void KeepSharpAtLowAngles()

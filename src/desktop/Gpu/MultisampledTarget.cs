@@ -15,6 +15,7 @@ internal sealed class MultisampledTarget : RenderTarget
         var depth = Gl.CreateRenderbuffer(width, height, Gl.Depth24, Samples);
         Rlgl.FramebufferAttach(Id, color, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Renderbuffer, 0);
         Rlgl.FramebufferAttach(Id, depth, FramebufferAttachType.Depth, FramebufferAttachTextureType.Renderbuffer, 0);
+        Holds(2L * width * height * 4 * Samples);
     }
 
     protected override void Release()

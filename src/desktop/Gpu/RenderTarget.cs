@@ -3,7 +3,7 @@ using Raylib_cs;
 namespace Tarnwick.Desktop.Gpu;
 
 /// <summary>Something other than the window that can be drawn into.</summary>
-internal abstract class RenderTarget(int width, int height) : GpuResource
+internal abstract class RenderTarget(int width, int height) : GpuResource(GpuUse.Targets)
 {
     public (int Width, int Height) Size { get; } = (width, height);
 

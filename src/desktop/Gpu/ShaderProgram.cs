@@ -16,7 +16,7 @@ internal sealed unsafe partial class ShaderProgram : GpuResource
     private readonly Dictionary<string, int> locations = [];
     private readonly uint id;
 
-    public ShaderProgram(string name, params string[] switches)
+    public ShaderProgram(string name, params string[] switches) : base(GpuUse.Programs)
     {
         var source = string.Concat(switches.Select(word => $"#define {word}\n")) + Read($"{name}.glsl");
         using var vertex = $"#version 330 core\n#define VERTEX\n#define varying out\n{source}".ToUtf8Buffer();

@@ -7,7 +7,7 @@ internal sealed class TextureTarget : RenderTarget
 {
     private TextureTarget(int width, int height, TextureKind kind, FramebufferAttachType slot) : base(width, height)
     {
-        Texture = new GpuTexture(kind);
+        Texture = new GpuTexture(kind, isTarget: true);
         Texture.Fill(width, height);
         Rlgl.FramebufferAttach(Id, Texture.Id, slot, FramebufferAttachTextureType.Texture2D, 0);
     }
@@ -19,6 +19,7 @@ internal sealed class TextureTarget : RenderTarget
         var target = new TextureTarget(width, height, TextureKind.Flat, FramebufferAttachType.ColorChannel0);
         var depth = Gl.CreateRenderbuffer(width, height, Gl.Depth24, samples: 0);
         Rlgl.FramebufferAttach(target.Id, depth, FramebufferAttachType.Depth, FramebufferAttachTextureType.Renderbuffer, 0);
+        target.Holds((long)width * height * 4);
         return target;
     }
 

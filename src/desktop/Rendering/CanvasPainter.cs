@@ -20,7 +20,7 @@ internal sealed class CanvasPainter(TextureCache textures) : IDisposable
     /// <summary>Pixels from which a quad is worth a draw of its own, with a shader that samples only what it shows.</summary>
     private const float LargeArea = 30_000;
 
-    private readonly GpuGeometry<UiVertex> buffer = new([new(2), new(2), new(2), new(4, IsBytes: true)], isStreamed: true);
+    private readonly GpuGeometry<UiVertex> buffer = new([new(2), new(2), new(2), new(4, VertexStep.Byte)], isStreamed: true);
     private readonly ShaderProgram anything = new("canvas", "PICTURES", "GLYPHS");
     private readonly ShaderProgram pictures = new("canvas", "PICTURES");
     private readonly ShaderProgram plain = new("canvas");

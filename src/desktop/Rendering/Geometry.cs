@@ -8,11 +8,40 @@ using Tarnwick.Platform.Drawing;
 
 namespace Tarnwick.Desktop.Rendering;
 
-/// <summary>A vertex in the world's space. The normal, of any length, has the gloss in its w.</summary>
+/// <summary>
+/// A vertex in the world's space, in 32 bytes: the driver keeps a copy of every one. The normal, of unit length, has the gloss in
+/// its w, each in signed 16-bit steps; the colour is sRGB with straight alpha, a byte a channel, red in the lowest.
+/// </summary>
 [StructLayout(LayoutKind.Sequential)]
-internal readonly record struct Vertex(Vector3 Position, Vector4 Normal, Vector2 Uv, Vector4 Color)
+internal readonly record struct Vertex(Vector3 Position, NormalAndGloss Normal, Vector2 Uv, uint Color)
 {
-    public static GpuGeometry<Vertex> NewBuffer(bool isStreamed) => new([new(3), new(4), new(2), new(4)], isStreamed);
+    public static GpuGeometry<Vertex> NewBuffer(bool isStreamed) =>
+        new([new(3), new(4, VertexStep.Short), new(2), new(4, VertexStep.Byte)], isStreamed);
+
+    /// <summary>Channels in 0..1; those outside are clamped.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static uint Pack(Vector4 color)
+    {
+        var steps = (Vector4.Clamp(color, Vector4.Zero, Vector4.One) * byte.MaxValue) + new Vector4(0.5f);
+        return (uint)steps.X | ((uint)steps.Y << 8) | ((uint)steps.Z << 16) | ((uint)steps.W << 24);
+    }
+}
+
+/// <summary>A normal of unit length and a gloss in 0..1, each in signed 16-bit steps.</summary>
+[StructLayout(LayoutKind.Sequential)]
+internal readonly record struct NormalAndGloss(short X, short Y, short Z, short Gloss)
+{
+    /// <param name="normal">Of any length; none stays none.</param>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static NormalAndGloss Of(Vector3 normal, float gloss)
+    {
+        // Clamped, since a step past the largest would wrap round to the most negative.
+        var scaled = Vector3.Clamp(
+            normal * (short.MaxValue / MathF.Sqrt(MathF.Max(normal.LengthSquared(), 1e-30f))),
+            new Vector3(-short.MaxValue),
+            new Vector3(short.MaxValue));
+        return new((short)scaled.X, (short)scaled.Y, (short)scaled.Z, (short)(Math.Clamp(gloss, 0, 1) * short.MaxValue));
+    }
 }
 
 /// <summary>Triangles gathered in the world's space, so that many objects make one draw.</summary>
@@ -36,7 +65,7 @@ internal sealed class Geometry
         AddIndices([0, 1, 2, 0, 2, 3], isMirrored: false);
         vertices.AddRange(Convert(a), Convert(b), Convert(c), Convert(d));
 
-        static Vertex Convert(in QuadCorner corner) => new(corner.Position, Vector4.Zero, corner.Uv, corner.Color.ToVector());
+        static Vertex Convert(in QuadCorner corner) => new(corner.Position, default, corner.Uv, Vertex.Pack(corner.Color.ToVector()));
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
@@ -63,7 +92,8 @@ internal sealed class Geometry
         for (var i = 0; i < added.Length; i++)
         {
             var normal = (normalX * normals[i].X) + (normalY * normals[i].Y) + (normalZ * normals[i].Z);
-            added[i] = new Vertex(Vector3.Transform(positions[i], matrix), new Vector4(normal, gloss), uvs[i] * tiling, colors[i] * tint);
+            added[i] = new Vertex(
+                Vector3.Transform(positions[i], matrix), NormalAndGloss.Of(normal, gloss), uvs[i] * tiling, Vertex.Pack(colors[i] * tint));
         }
     }
 

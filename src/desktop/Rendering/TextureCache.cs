@@ -24,7 +24,10 @@ internal sealed class TextureCache : IDisposable
     {
         if (!entries.TryGetValue(texture, out var entry))
         {
-            var kind = texture.Repeats ? TextureKind.RepeatingPicture : texture.IsAlphaOnly ? TextureKind.Alpha : TextureKind.Picture;
+            var kind = texture.Repeats ? TextureKind.RepeatingPicture
+                : texture.IsAlphaOnly ? TextureKind.Alpha
+                : texture.IsFlatPaint ? TextureKind.FlatPaint
+                : TextureKind.Picture;
             entries[texture] = entry = new Entry(new GpuTexture(kind));
         }
 

@@ -12,6 +12,12 @@ public class AudioManager : Manager<AudioManager>
     private const string SoundEnabledKey = "SoundEnabled";
     private const uint ChannelCount = 20;
 
+    /// <summary>
+    /// One-shots that the manager's own source holds at once without growing: the cracks of the props that a pile-up breaks, over
+    /// the clicks and knocks of the moment.
+    /// </summary>
+    private const int SharedOneShots = 16;
+
     /// <summary>The click of sprite buttons.</summary>
     [Authored] public SoundClip? SoundButton;
 
@@ -88,6 +94,7 @@ public class AudioManager : Manager<AudioManager>
     protected override void OnSceneChanged()
     {
         AudioSource = SceneObject.GetOrAdd<SoundSource>();
+        AudioSource.MakeRoom(SharedOneShots);
         ApplySoundSwitch();
         pooler = PoolingManager.Instance;
         if (pooler is not null)

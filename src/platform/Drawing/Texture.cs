@@ -51,6 +51,12 @@ public sealed class Texture : Asset
     /// <summary>Whether a pixel is a single byte, its alpha. Rows must then be a multiple of four pixels long.</summary>
     public bool IsAlphaOnly { get; init; }
 
+    /// <summary>
+    /// Whether it is opaque and painted in broad, flat colours, which sixteen bits a pixel show as well as thirty-two: the renderer
+    /// may store it so, in half the memory. Smooth gradients would show steps.
+    /// </summary>
+    public bool IsFlatPaint { get; init; }
+
     /// <summary>Every scene shows it, so the renderer keeps it when it makes room for a new one.</summary>
     public bool IsAlwaysNeeded { get; set; }
 

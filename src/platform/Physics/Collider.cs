@@ -130,6 +130,8 @@ public abstract class Collider : Component, ITransformWatcher
         if (needsRebuild || !IsInWorld || owner != Owner || !IsSameScale(scale, builtScale))
         {
             Rebuild(owner, scale, center, rotation);
+            Notices.Learn(Host);
+            Notices.Learn(owner?.Host);
         }
         else if (scenery is not null)
         {

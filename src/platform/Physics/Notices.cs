@@ -28,21 +28,30 @@ internal static class Notices
     {
         foreach (var component in receiver.ComponentList)
         {
-            var type = component.GetType();
-            if (!ContactListeners.TryGetValue(type, out var listens))
-            {
-                var callback = type.GetMethod(
-                    nameof(Component.OnContact), BindingFlags.Instance | BindingFlags.NonPublic, [typeof(CollisionRecord)]);
-                ContactListeners[type] = listens = callback!.DeclaringType != typeof(Component);
-            }
-
-            if (listens)
+            if (IsListener(component.GetType()))
             {
                 return true;
             }
         }
 
         return false;
+    }
+
+    /// <summary>
+    /// Learns beforehand whether each component of the object listens, as its collider enters the world. Asked first in a crash,
+    /// the question allocates: a door whose hinge is torn away is asked about its lock for the first time.
+    /// </summary>
+    public static void Learn(SceneObject? host)
+    {
+        if (host is null)
+        {
+            return;
+        }
+
+        foreach (var component in host.ComponentList)
+        {
+            IsListener(component.GetType());
+        }
     }
 
     public static void Deliver()
@@ -75,6 +84,18 @@ internal static class Notices
         Collisions.Clear();
         Overlaps.Clear();
         Breaks.Clear();
+    }
+
+    private static bool IsListener(Type type)
+    {
+        if (!ContactListeners.TryGetValue(type, out var listens))
+        {
+            var callback = type.GetMethod(
+                nameof(Component.OnContact), BindingFlags.Instance | BindingFlags.NonPublic, [typeof(CollisionRecord)]);
+            ContactListeners[type] = listens = callback!.DeclaringType != typeof(Component);
+        }
+
+        return listens;
     }
 
     private static void Tell<T>(SceneObject receiver, T news, Action<Component, T> callback)

@@ -65,6 +65,9 @@ public sealed class SoundSource : Component
         }
     }
 
+    /// <summary>Makes room for so many one-shots at once, for a source that a burst of them may find, without growing.</summary>
+    public void MakeRoom(int oneShots) => voices.EnsureCapacity(oneShots + 1);
+
     /// <summary>Plays a clip once, over whatever else is playing. Null plays nothing.</summary>
     public void PlayOnce(SoundClip? clip, float volume = 1)
     {

@@ -13,7 +13,7 @@ internal static class BodySkin
     private const float Reach = SkinAtlas.HalfLength + Margin;
     private static readonly Color Mud = Color.Hex(0x7A5A3A);
 
-    public static Texture Paint(Livery livery) => Painter.TextureOnDemand(SkinAtlas.Size, SkinAtlas.Size, painter =>
+    public static Texture Paint(Livery livery) => Painter.TextureOnDemand(SkinAtlas.Size, SkinAtlas.Size, isFlatPaint: true, paint: painter =>
     {
         painter.Fill(livery.Paint);
         Top(painter, livery);

@@ -26,7 +26,7 @@ internal sealed record WheelSkin(Color Rim, Color Lip, int Openings, string Open
     /// <summary>The texture coordinate of a point on the face of a wheel of radius 1.</summary>
     public static Vector2 Face(Vector2 point) => (point + Vector2.One) / new Vector2(6, 2);
 
-    public Texture Paint() => Painter.Texture(3 * Size, Size, painter =>
+    public Texture Paint() => Painter.Texture(3 * Size, Size, isFlatPaint: true, paint: painter =>
     {
         painter.Fill(Tyre);
         PaintTread(painter);

@@ -82,7 +82,7 @@ public static class Signs
 
     public static Sign ArrowsLeft { get; } = Pattern(Red, Cream, "M21 2 H13 L3 12 L13 22 H21 L11 12 Z");
 
-    internal static Texture Atlas => ArtCache.Get(nameof(Signs), () => Painter.Texture(AtlasSize, AtlasSize, painter =>
+    internal static Texture Atlas => ArtCache.Get(nameof(Signs), () => Painter.Texture(AtlasSize, AtlasSize, isFlatPaint: true, paint: painter =>
     {
         painter.Fill(Charcoal);
         foreach (var (index, sign) in All.Index())
