@@ -28,10 +28,10 @@ vec3 colorAt(vec2 offset)
     return textureLod(picture, uv + offset * texel, 0.0).rgb;
 }
 
-// A pixel of the picture, so many pixels from this one.
+// A pixel of the picture, so many pixels from this one; past its edge, the nearest within it.
 vec3 pixelAt(ivec2 at, int x, int y, ivec2 last)
 {
-    return texelFetch(picture, at + ivec2(x, y), 0).rgb;
+    return texelFetch(picture, clamp(at + ivec2(x, y), ivec2(0), last), 0).rgb;
 }
 
 vec3 blurred()
