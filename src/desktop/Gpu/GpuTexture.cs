@@ -78,15 +78,15 @@ internal sealed unsafe class GpuTexture : GpuResource
     public void Fill(int width, int height, ReadOnlySpan<byte> pixels = default)
     {
         Bind(0);
-        var format = kind switch
+        var (format, texelBytes) = kind switch
         {
-            TextureKind.Shadow => (Gl.Depth16, DepthChannel, Gl.UnsignedShort),
-            TextureKind.Alpha => (Gl.Red8, RedChannel, Gl.UnsignedByte),
-            TextureKind.FlatPaint => (Gl.Rgb565, RgbaChannels, Gl.UnsignedByte),
-            _ => (Gl.Rgba8, RgbaChannels, Gl.UnsignedByte),
+            TextureKind.Shadow => ((Gl.Depth16, DepthChannel, Gl.UnsignedShort), 2),
+            TextureKind.Alpha => ((Gl.Red8, RedChannel, Gl.UnsignedByte), 1),
+            TextureKind.FlatPaint => ((Gl.Rgb565, RgbaChannels, Gl.UnsignedByte), 2),
+            _ => ((Gl.Rgba8, RgbaChannels, Gl.UnsignedByte), 4),
         };
         Gl.FillTexture(width, height, format, pixels);
-        Holds(StoredBytes(width, height, kind switch { TextureKind.Shadow or TextureKind.FlatPaint => 2, TextureKind.Alpha => 1, _ => 4 }));
+        Holds(StoredBytes(width, height, texelBytes));
         if (HasMipmaps && Gl.IsSoftware)
         {
             Mipmaps.Fill(width, height, format, pixels);
