@@ -172,15 +172,23 @@ public static class Widgets
         ArtCache.Get((nameof(Sign), icon, size, color), () => Paint(size, size, painter => Icons.Paint(painter, icon, 0, 0, size, color)));
 
     /// <summary>Paints a sprite in canvas units, finely enough for a large window. Cache it.</summary>
-    public static Sprite Paint(int width, int height, Action<Painter> paint, int density = 2) => Painter.Sprite(
-        width * density,
-        height * density,
-        painter =>
+    /// <param name="isOnDemand">
+    /// Whether it is painted only once it is drawn, for a large picture of a screen that every scene builds and few open: painted
+    /// ahead, it would take megabytes at every load.
+    /// </param>
+    public static Sprite Paint(int width, int height, Action<Painter> paint, int density = 2, bool isOnDemand = false)
+    {
+        void PaintScaled(Painter painter)
         {
             using var scale = painter.Scaled(density);
             paint(painter);
-        },
-        pixelsPerUnit: density / Unit);
+        }
+
+        var (pixelsWide, pixelsHigh, pixelsPerUnit) = (width * density, height * density, density / Unit);
+        return isOnDemand
+            ? Painter.SpriteOnDemand(pixelsWide, pixelsHigh, PaintScaled, pixelsPerUnit)
+            : Painter.Sprite(pixelsWide, pixelsHigh, PaintScaled, pixelsPerUnit: pixelsPerUnit);
+    }
 
     private static float LiftOf(ButtonStyle style) => style == ButtonStyle.Glass ? 0 : Shapes.Lip / 2;
 }

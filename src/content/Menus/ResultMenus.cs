@@ -11,7 +11,10 @@ using Tarnwick.Platform.Text;
 
 namespace Tarnwick.Content.Menus;
 
-/// <summary>The two result screens of an arcade match, in sprite widgets: the place with its stars, then the sums and the ranking.</summary>
+/// <summary>
+/// The two result screens of an arcade match, in sprite widgets: the place with its stars, then the sums and the ranking. Every
+/// match builds them and only an arcade match opens them, so their pictures are painted when first drawn.
+/// </summary>
 internal static class ResultMenus
 {
     private const int Places = 6;
@@ -43,7 +46,7 @@ internal static class ResultMenus
 
     /// <param name="textSize">Pixels; the rosette's face is 320 across.</param>
     private static Sprite Rosette(object key, Color metal, string text, float textSize) => ArtCache.Get((nameof(ResultMenus), key), () =>
-        Painter.Sprite(BadgeSize, BadgeSize, painter =>
+        Painter.SpriteOnDemand(BadgeSize, BadgeSize, painter =>
         {
             using var middle = painter.Moved(BadgeSize / 2f, BadgeSize / 2f);
             painter.Circle(0, 10, 236, Brush.Solid(Color.Black.WithAlpha(0.4f)).Blurred(8))
@@ -54,13 +57,13 @@ internal static class ResultMenus
         }));
 
     private static Sprite Disqualified => ArtCache.Get((nameof(ResultMenus), "out"), () =>
-        Painter.Sprite(BadgeSize, 160, painter => painter
+        Painter.SpriteOnDemand(BadgeSize, 160, painter => painter
             .Rect(8, 8, BadgeSize - 16, 144, Theme.Danger, radius: 28)
             .Rect(8, 8, BadgeSize - 16, 144, Brush.Stroke(Theme.Ink, 6), radius: 28)
             .Text("OUT OF THE MONEY", BadgeSize / 2f, 80, 52, Theme.Text, maxWidth: BadgeSize - 60)));
 
     private static Sprite Star => ArtCache.Get((nameof(ResultMenus), "star"), () =>
-        Painter.Sprite(256, 256, painter => painter
+        Painter.SpriteOnDemand(256, 256, painter => painter
             .Star(128, 136, 120, Brush.Solid(Color.Black.WithAlpha(0.35f)).Blurred(4))
             .Star(128, 128, 120, Brush.Linear(new Vector2(0, 8), new Vector2(0, 248), Theme.Accent, Theme.Orange))
             .Star(128, 128, 120, Brush.Stroke(Theme.Ink.WithAlpha(0.4f), 6))));

@@ -27,9 +27,9 @@ internal static class GarageArt
 
     public static Sprite SegmentRed => Widgets.Segment(SegmentWidth, SegmentHeight, Theme.Danger);
 
-    /// <summary>A warm pool of light on the workshop floor, behind the stage's picture.</summary>
+    /// <summary>A warm pool of light on the workshop floor, behind the stage's picture. It is large, and only the arcade's garage shows it.</summary>
     public static Sprite Spotlight(int width, int height) => ArtCache.Get((nameof(GarageArt), "spot", width, height), () =>
-        Widgets.Paint(width, height, painter => painter
+        Widgets.Paint(width, height, isOnDemand: true, paint: painter => painter
             .Rect(0, 0, width, height, Brush.Linear(new Vector2(0, 0), new Vector2(0, height), Color.Hex(0x2A2522), Color.Hex(0x191A1E)),
                 radius: Theme.ControlRadius)
             .Circle(width / 2f, height * 0.42f, height * 0.7f,

@@ -39,7 +39,8 @@ public sealed partial class Painter
         new(Texture(width, height, paint)) { Border = new Vector4(border), PixelsPerUnit = pixelsPerUnit };
 
     /// <summary>A sprite of a <see cref="TextureOnDemand"/>.</summary>
-    public static Sprite SpriteOnDemand(int width, int height, Action<Painter> paint) => new(TextureOnDemand(width, height, paint));
+    public static Sprite SpriteOnDemand(int width, int height, Action<Painter> paint, float pixelsPerUnit = 100) =>
+        new(TextureOnDemand(width, height, paint)) { PixelsPerUnit = pixelsPerUnit };
 
     /// <summary>Covers everything within the current clip.</summary>
     public Painter Fill(Brush brush) => Draw(brush, Canvas.DrawPaint);
