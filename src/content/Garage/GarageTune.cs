@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Generic;
 using Tarnwick.Content.Toolbox;
 using Tarnwick.Platform.Sound;
 
@@ -31,6 +32,9 @@ public static class GarageTune
 
     private static SoundClip Compose()
     {
+        // The notes are made once for the tune and let go with it: kept, their samples in floats would hold megabytes for good.
+        Dictionary<(int Note, float Seconds), Wave> plucks = [];
+        Dictionary<int, Wave> basses = [];
         var tune = Wave.Silence(TimeOf(Bars.Length * EighthsPerBar));
         var brush = Wave.Noise(0.16f).BandPass(5200).Decay(0.03f).Fade(0.008f, 0.02f);
         for (var step = 0; step < Bars.Length * EighthsPerBar; step++)
@@ -40,18 +44,18 @@ public static class GarageTune
             Play(brush, isBackbeat ? 0.2f : 0.07f);
             if (bar.Melody[eighth] != Rest)
             {
-                Play(Pluck(bar.Melody[eighth], seconds: 1.1f), 0.5f);
+                Play(Pluck(plucks, bar.Melody[eighth], seconds: 1.1f), 0.5f);
             }
 
             if (eighth % 4 == 0)
             {
                 // The bass rocks between the root and the fifth below.
-                Play(Bass(eighth == 0 ? bar.Root : bar.Root - 5), 0.55f);
+                Play(Bass(basses, eighth == 0 ? bar.Root : bar.Root - 5), 0.55f);
             }
 
             for (var i = 0; isBackbeat && i < bar.Chord.Length; i++)
             {
-                Play(Pluck(bar.Chord[i], seconds: 0.4f), 0.17f, delay: 0.014f * i);
+                Play(Pluck(plucks, bar.Chord[i], seconds: 0.4f), 0.17f, delay: 0.014f * i);
             }
 
             void Play(Wave sound, float gain, float delay = 0) => tune.Mix(sound, gain, TimeOf(step) + delay, wrap: true);
@@ -63,13 +67,16 @@ public static class GarageTune
     private static float TimeOf(int eighth) => ((eighth / 2) + (eighth % 2 * Swing)) * BeatSeconds;
 
     /// <summary>A string: its overtones die away before its note does.</summary>
-    private static Wave Pluck(int note, float seconds) => ArtCache.Get(("garage.pluck", note, seconds), () =>
+    private static Wave Pluck(Dictionary<(int, float), Wave> made, int note, float seconds) => Once(made, (note, seconds), () =>
     {
         var pitch = Wave.Pitch(note);
         return Wave.Tone(seconds, pitch, Waveform.Saw).LowPass(time => pitch * (1.4f + (5 * MathF.Exp(-9 * time))))
             .Decay(seconds / 4.5f).Fade(0.004f, seconds / 4);
     });
 
-    private static Wave Bass(int note) => ArtCache.Get(("garage.bass", note), () =>
+    private static Wave Bass(Dictionary<int, Wave> made, int note) => Once(made, note, () =>
         Wave.Tone(0.9f, Wave.Pitch(note), Waveform.Triangle).Decay(0.35f).Fade(0.008f, 0.2f));
+
+    private static Wave Once<TKey>(Dictionary<TKey, Wave> made, TKey key, Func<Wave> make) where TKey : notnull =>
+        made.TryGetValue(key, out var wave) ? wave : made[key] = make();
 }
