@@ -28,14 +28,6 @@ public static class Library
     public static void FreeUnused() => GC.Collect();
 
     /// <summary>
-    /// Compacts the whole managed heap and hands what it frees back to the system, once a scene built over frames is complete and
-    /// still waits behind the loading screen. Building leaves tens of megabytes of litter (meshes put together, pictures painted
-    /// and converted) that the collector would otherwise keep until the scene's first frame, on top of the old scene and the new
-    /// one's pictures: the process's peak. It takes some twenty milliseconds, where nobody sees a frame.
-    /// </summary>
-    public static void CompactAfterBuild() => GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-
-    /// <summary>
     /// Collects the young generations after a load while the game runs. What the load made is then almost all that is young, and
     /// moving it costs a millisecond or so; left to itself the collector waits until much more has piled up and stalls a frame.
     /// </summary>

@@ -75,13 +75,6 @@ public static class Scenes
             if (load is { IsSpread: true, Builder: { IsBuilt: false } builder })
             {
                 builder.BuildNextStage();
-
-                // An additive load streams while the game runs (the town's chunks), where a full collection would be seen.
-                if (builder.IsBuilt && !load.IsAdditive)
-                {
-                    Library.CompactAfterBuild();
-                }
-
                 return;
             }
 

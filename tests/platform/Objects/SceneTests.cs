@@ -1,4 +1,3 @@
-using System;
 using System.Collections.Generic;
 using System.Linq;
 using Tarnwick.Testing;
@@ -84,22 +83,5 @@ public sealed class SceneTests
 
         Assert.Equal(["Next", "After"], shown);
         Assert.False(old.Exists());
-    }
-
-    /// <summary>A large array lives with the oldest generation, which young collections never free, so only a full one lets it go.</summary>
-    [Fact]
-    public void The_litter_of_building_a_scene_over_frames_is_freed_before_the_scene_takes_over()
-    {
-        WeakReference<byte[]>? litter = null;
-        using var game = TestGame.With(catalogue => catalogue.Scene(
-            "Next",
-            scene => scene.Then(() => litter = new WeakReference<byte[]>(new byte[8 << 20]))));
-        var load = Scenes.LoadOverFrames("Next");
-        load.IsHeld = true;
-
-        game.RunFrames(3);
-
-        Assert.NotNull(litter);
-        Assert.False(litter.TryGetTarget(out _));
     }
 }
