@@ -57,31 +57,38 @@ internal static class Surroundings
         var (sky, land) = (root.AddChild("Sky"), root.AddChild("Landscape"));
         sky.Transform.LocalScale = land.Transform.LocalScale = new Vector3(scale);
         land.Add<DerbyGameLandscapeProp>();
-        root.Add<DerbyGameLandscape360>(backdrop =>
+        root.Add<DerbyGameLandscape360>(backdrop => Dress(backdrop, landscape, sky, land));
+    }
+
+    /// <summary>
+    /// A landscape's art is held only while a scene shows it: each is a megabyte or two, and a career passes through them all. The
+    /// recipes capture the landscape alone, since a recipe outlives the scene and would keep its objects alive.
+    /// </summary>
+    private static void Dress(DerbyGameLandscape360 backdrop, Landscape landscape, SceneObject sky, SceneObject land)
+    {
+        var haze = new Material
         {
-            var haze = new Material
+            Color = landscape.Atmosphere.Clouds,
+            Blending = Blending.Transparent,
+            Unlit = true,
+            IgnoresFog = true,
+        };
+        backdrop.renderSky = sky.Show(ArtCache.Get("cloud bank", () => MeshBuilder.Make(ShapeCloudBank)), haze, castsShadows: false);
+        backdrop.renderSky.SortingOrder = int.MinValue;
+        backdrop.renderLandscape = land.Show(
+            ArtCache.GetWhileShown(landscape.Id, () => MeshBuilder.Make(landscape.Shape)), castsShadows: false);
+        backdrop.landscapes =
+        [
+            new()
             {
-                Color = landscape.Atmosphere.Clouds,
-                Blending = Blending.Transparent,
-                Unlit = true,
-                IgnoresFog = true,
-            };
-            backdrop.renderSky = sky.Show(ArtCache.Get("cloud bank", () => MeshBuilder.Make(ShapeCloudBank)), haze, castsShadows: false);
-            backdrop.renderSky.SortingOrder = int.MinValue;
-            backdrop.renderLandscape = land.Show(ArtCache.Get(landscape.Id, () => MeshBuilder.Make(landscape.Shape)), castsShadows: false);
-            backdrop.landscapes =
-            [
-                new()
-                {
-                    id = landscape.Id,
-                    sky = ArtCache.Get(
-                        (landscape.Id, "sky"), () => Painter.Texture(1024, CloudRows, painter => PaintCloudBank(painter, landscape), true)),
-                    landscape = ArtCache.Get(landscape.Id, landscape.Paint),
-                    landscapeTint = landscape.Daylight.Tint,
-                    landscapeGroundTint = landscape.Soil,
-                },
-            ];
-        });
+                id = landscape.Id,
+                sky = ArtCache.GetWhileShown(
+                    (landscape.Id, "sky"), () => Painter.Texture(1024, CloudRows, painter => PaintCloudBank(painter, landscape), true)),
+                landscape = ArtCache.GetWhileShown(landscape.Id, landscape.Paint),
+                landscapeTint = landscape.Daylight.Tint,
+                landscapeGroundTint = landscape.Soil,
+            },
+        ];
     }
 
     /// <summary>Its cells grow with the distance, as its patches shrink to the eye. It leaves out the cells that lie under the ground.</summary>
