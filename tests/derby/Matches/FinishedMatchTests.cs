@@ -2,6 +2,8 @@ using System;
 using System.Linq;
 using System.Runtime.CompilerServices;
 using Skarvel.Database.Missions;
+using Tarnwick.Platform;
+using Tarnwick.Scenery;
 using Tarnwick.Testing;
 using Xunit;
 
@@ -71,6 +73,7 @@ public sealed class FinishedMatchTests
         return Watch(match);
     }
 
+    /// <summary>The landscape around the venue too, whose art outlives the scene and must not point back into it.</summary>
     private static WeakReference[] Watch(Gameplay.GameModes.Derby.DerbyGameMode match) =>
-        [new(match), .. match.SpawnedCars.Select(car => new WeakReference(car))];
+        [new(match), new(Find.First<DerbyGameLandscape360>()!.renderLandscape), .. match.SpawnedCars.Select(car => new WeakReference(car))];
 }
