@@ -113,7 +113,7 @@ internal sealed class Renderer : IDisposable
     }
 
     /// <summary>Takes some twenty milliseconds, so it is only for a scene's first frame.</summary>
-    /// <param name="collects">Whether the managed heap is compacted too; freed native memory and the idle code of the shader compiler are always returned.</param>
+    /// <param name="collects">Whether the managed heap is compacted too; freed native memory is always returned.</param>
     private static void ReturnFreedMemory(bool collects = true)
     {
         if (collects)
@@ -122,7 +122,6 @@ internal sealed class Renderer : IDisposable
         }
 
         NativeHeap.ReturnFreedMemory();
-        CompilerCode.LetGo();
     }
 
     /// <summary>
