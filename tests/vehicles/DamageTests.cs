@@ -145,6 +145,38 @@ public sealed class DamageTests : ProvingGround
     }
 
     [Fact]
+    public void A_dent_shades_as_rebuilding_every_normal_would_and_leaves_the_rest_as_authored()
+    {
+        var (victim, rammer) = (Place(z: 14, yaw: 90), Park());
+        var mesh = victim.VehicleVisuals.BodyMeshes[0]!.Mesh!;
+        var (positions, authored) = (mesh.Positions.ToArray(), mesh.Normals.ToArray());
+
+        Crash((rammer, 20));
+        Game.RunFor(0.5);
+
+        var (undented, dented) = (Rebuilt(positions), Rebuilt(mesh.Positions));
+        var moved = Enumerable.Range(0, positions.Length).Where(i => positions[i] != mesh.Positions[i]).ToHashSet();
+        Assert.NotEmpty(moved);
+        for (var i = 0; i < positions.Length; i++)
+        {
+            var expected = (dented[i] + authored[i] - undented[i]).Direction();
+            Assert.True(Vector3.Distance(expected, mesh.Normals[i]) < 1e-5f, $"vertex {i}");
+        }
+
+        var touched = mesh.Indices.Chunk(3).Where(corners => corners.Any(moved.Contains)).SelectMany(corners => corners).ToHashSet();
+        var untouched = Enumerable.Range(0, positions.Length).Where(i => !touched.Contains(i)).ToList();
+        Assert.NotEmpty(untouched);
+        Assert.All(untouched, i => Assert.Equal(authored[i], mesh.Normals[i]));
+
+        Vector3[] Rebuilt(Vector3[] at)
+        {
+            var copy = new Mesh([.. at], new Vector3[at.Length], mesh.Uvs, mesh.Colors, mesh.Indices);
+            copy.RebuildNormals();
+            return copy.Normals;
+        }
+    }
+
+    [Fact]
     public void A_finished_hit_effect_plays_again_at_the_next_hit_and_a_running_one_is_left_alone()
     {
         var visuals = Park().VehicleVisuals;

@@ -43,8 +43,10 @@ internal static unsafe class Gl
 
     private static readonly nint BlitFramebuffer = Find("glBlitFramebuffer");
     private static readonly nint BufferData = Find("glBufferData");
+    private static readonly nint BufferSubData = Find("glBufferSubData");
     private static readonly nint ClearBits = Find("glClear");
     private static readonly nint DrawElements = Find("glDrawElements");
+    private static readonly nint DrawElementsBaseVertex = Find("glDrawElementsBaseVertex");
     private static readonly nint FinishCalls = Find("glFinish");
     private static readonly nint FlushCalls = Find("glFlush");
     private static readonly nint TexImage2D = Find("glTexImage2D");
@@ -84,10 +86,19 @@ internal static unsafe class Gl
             area.X, area.Y, right, top, area.X, area.Y, right, top, bits, Nearest);
     }
 
-    /// <summary>Draws a range of the bound 32-bit indices.</summary>
-    public static void DrawTriangles(int firstIndex, int indexCount)
+    /// <summary>Draws a range of the bound 32-bit indices, each of which counts from vertex <paramref name="baseVertex"/>.</summary>
+    public static void DrawTriangles(int firstIndex, int indexCount, int baseVertex = 0)
     {
-        ((delegate* unmanaged<int, int, int, nint, void>)DrawElements)(TriangleList, indexCount, UnsignedInt, firstIndex * sizeof(int));
+        if (baseVertex == 0)
+        {
+            ((delegate* unmanaged<int, int, int, nint, void>)DrawElements)(TriangleList, indexCount, UnsignedInt, firstIndex * sizeof(int));
+        }
+        else
+        {
+            ((delegate* unmanaged<int, int, int, nint, int, void>)DrawElementsBaseVertex)(
+                TriangleList, indexCount, UnsignedInt, firstIndex * sizeof(int), baseVertex);
+        }
+
         DrawCalls++;
         Triangles += indexCount / 3;
         trianglesHeld += indexCount / 3;
@@ -97,13 +108,26 @@ internal static unsafe class Gl
         }
     }
 
-    /// <summary>Gives the bound buffer new storage, so that draws still in flight need not be waited for.</summary>
-    public static void FillBuffer<T>(int target, ReadOnlySpan<T> items, bool isStreamed) where T : unmanaged
+    /// <summary>Gives the bound buffer new storage that holds the items, for geometry that is filled once.</summary>
+    public static void FillBuffer<T>(int target, ReadOnlySpan<T> items) where T : unmanaged
     {
         fixed (T* data = items)
         {
-            ((delegate* unmanaged<int, nint, void*, int, void>)BufferData)(
-                target, items.Length * sizeof(T), data, isStreamed ? StreamDraw : StaticDraw);
+            ((delegate* unmanaged<int, nint, void*, int, void>)BufferData)(target, (nint)items.Length * sizeof(T), data, StaticDraw);
+        }
+    }
+
+    /// <summary>Gives the bound buffer new storage of so many bytes, left undefined.</summary>
+    public static void ReserveBuffer(int target, long bytes) =>
+        ((delegate* unmanaged<int, nint, void*, int, void>)BufferData)(target, (nint)bytes, null, StreamDraw);
+
+    /// <summary>Writes items into the bound buffer's storage from item <paramref name="first"/> on, which must have room for them.</summary>
+    public static void WriteBuffer<T>(int target, int first, ReadOnlySpan<T> items) where T : unmanaged
+    {
+        fixed (T* data = items)
+        {
+            ((delegate* unmanaged<int, nint, nint, void*, void>)BufferSubData)(
+                target, (nint)first * sizeof(T), (nint)items.Length * sizeof(T), data);
         }
     }
 

@@ -10,8 +10,15 @@ internal static unsafe class NativeHeap
     private const int Megabyte = 1 << 20;
 
     /// <summary>
-    /// A software driver takes and frees some ten megabytes a frame. Left alone, the GNU C library may hand them back to the system
-    /// each time, and faulting them in again can cost more than the drawing. Elsewhere this does nothing.
+    /// Blocks from this size on are mapped apart and go back to the system as soon as they are freed: textures, render targets and
+    /// geometry. Kept in the heap, they left holes between the small blocks that the heap held on to long after a scene had gone.
+    /// Nothing so large is made every frame, since streamed geometry keeps its storage (<see cref="GpuGeometry{TVertex}"/>).
+    /// </summary>
+    private const int MappedFrom = 128 << 10;
+
+    /// <summary>
+    /// A software driver takes and frees some ten megabytes a frame in small blocks. Left alone, the GNU C library may hand them
+    /// back to the system each time, and faulting them in again can cost more than the drawing. Elsewhere this does nothing.
     /// </summary>
     public static void KeepFreedMemory()
     {
@@ -19,7 +26,7 @@ internal static unsafe class NativeHeap
         {
             var setOption = (delegate* unmanaged<int, int, int>)address;
             setOption(TrimThreshold, 64 * Megabyte);
-            setOption(MappingThreshold, 16 * Megabyte);
+            setOption(MappingThreshold, MappedFrom);
         }
     }
 

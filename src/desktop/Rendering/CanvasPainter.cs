@@ -91,7 +91,7 @@ internal sealed class CanvasPainter(TextureCache textures) : IDisposable
             program.Use();
             program.Set("windowSize", Display.Size);
             program.SetSampler("glyphs", GlyphUnit);
-            Gl.DrawTriangles(first * IndicesPerQuad, (quad - first) * IndicesPerQuad);
+            buffer.Draw(first * IndicesPerQuad, (quad - first) * IndicesPerQuad);
         }
     }
 

@@ -43,7 +43,7 @@ internal sealed class DrawQueue(SurfacePainter painter) : IQuadSink, IDisposable
             if (end > start)
             {
                 painter.Use(look);
-                Gl.DrawTriangles(start, end - start);
+                buffer.Draw(start, end - start);
             }
         }
 

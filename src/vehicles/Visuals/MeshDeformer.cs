@@ -17,12 +17,21 @@ public sealed class MeshDeformer : Component
     /// <summary>For each undented mesh, what must be added to the normals rebuilt from its triangles to give the authored ones.</summary>
     private static readonly ConditionalWeakTable<Mesh, Vector3[]> NormalCorrections = [];
 
+    /// <summary>For each undented mesh, the triangles that share each vertex.</summary>
+    private static readonly ConditionalWeakTable<Mesh, VertexTriangles> Sharing = [];
+
     [Authored] public float DeformRadius = 0.35f;
     [Authored] public float DeformNoise = 0.005f;
     [Authored] public float MaxDeform = 0.12f;
 
     private Mesh? original;
     private Mesh? mesh;
+
+    /// <summary>The vertices whose normals the dent being made changes, each once: marked in the step of the dent that took it.</summary>
+    private int[] reshaped = [];
+    private int[] reshapedIn = [];
+    private int reshapedCount;
+    private int dents;
 
     /// <summary>Pushes the vertices near a world position along a world force: fully at the centre, not at all at the edge.</summary>
     public void DeformMesh(Vector3 position, Vector3 force)
@@ -34,8 +43,13 @@ public sealed class MeshDeformer : Component
 
         var (center, push) = (Transform.PointToLocal(position), Transform.DirectionToLocal(force));
         var (mirror, phase) = (Maths.Sign(Transform.LocalScale.Z), Rng.Value * MathF.Tau);
-        var (vertices, starts) = (mesh.Positions, original!.Positions);
-        var isDented = false;
+        if (Vector3.DistanceSquared(center, Vector3.Clamp(center, mesh.Bounds.Min, mesh.Bounds.Max)) >= DeformRadius * DeformRadius)
+        {
+            return;
+        }
+
+        var (vertices, starts, sharing) = (mesh.Positions, original!.Positions, Sharing.GetOrAdd(original, VertexTriangles.Of));
+        (reshapedCount, dents) = (0, dents + 1);
         for (var i = 0; i < vertices.Length; i++)
         {
             if (Vector3.DistanceSquared(center, vertices[i]) < DeformRadius * DeformRadius)
@@ -43,13 +57,13 @@ public sealed class MeshDeformer : Component
                 var falloff = 1 - (Vector3.Distance(center, vertices[i]) / DeformRadius);
                 var moved = vertices[i] + (((push * falloff) + (Crumple(starts[i], phase) * DeformNoise)) * mirror);
                 vertices[i] = starts[i] + (moved - starts[i]).Limited(MaxDeform);
-                isDented = true;
+                MarkAround(i, sharing);
             }
         }
 
-        if (isDented)
+        if (reshapedCount > 0)
         {
-            Refresh(mesh, NormalCorrections.GetOrAdd(original, CorrectionsFor));
+            Refresh(sharing, NormalCorrections.GetOrAdd(original, CorrectionsFor));
         }
     }
 
@@ -79,9 +93,11 @@ public sealed class MeshDeformer : Component
 
         original = visual.Mesh;
         visual.Mesh = mesh = original.EditableCopy();
+        (reshaped, reshapedIn) = (new int[original.Positions.Length], new int[original.Positions.Length]);
 
         // Worked out now, so that the first crash does not have to.
         NormalCorrections.GetOrAdd(original, CorrectionsFor);
+        Sharing.GetOrAdd(original, VertexTriangles.Of);
     }
 
     protected override void OnContact(CollisionRecord collision) => DeformMesh(collision);
@@ -104,15 +120,72 @@ public sealed class MeshDeformer : Component
         return rebuilt.Normals;
     }
 
-    /// <summary>With the corrections, panels that no dent has reached keep exactly the shading they were given.</summary>
-    private static void Refresh(Mesh dented, Vector3[] corrections)
+    /// <summary>Notes every vertex of the triangles that share a moved vertex: their normals are the ones that change.</summary>
+    private void MarkAround(int moved, VertexTriangles sharing)
     {
-        dented.RebuildNormals();
-        for (var i = 0; i < corrections.Length; i++)
+        foreach (var triangle in sharing.Around(moved))
         {
-            dented.Normals[i] = (dented.Normals[i] + corrections[i]).Direction();
+            for (var corner = 3 * triangle; corner < (3 * triangle) + 3; corner++)
+            {
+                var vertex = original!.Indices[corner];
+                if (reshapedIn[vertex] != dents)
+                {
+                    reshapedIn[vertex] = dents;
+                    reshaped[reshapedCount++] = vertex;
+                }
+            }
+        }
+    }
+
+    /// <summary>
+    /// Gives the vertices that the dent reshaped the normals that rebuilding the whole mesh would, summed in the same order; with
+    /// the corrections, panels that no dent has reached keep exactly the shading they were given.
+    /// </summary>
+    private void Refresh(VertexTriangles sharing, Vector3[] corrections)
+    {
+        var (positions, indices) = (mesh!.Positions, original!.Indices);
+        for (var i = 0; i < reshapedCount; i++)
+        {
+            var (vertex, sum) = (reshaped[i], Vector3.Zero);
+            foreach (var triangle in sharing.Around(vertex))
+            {
+                var (a, b, c) = (indices[3 * triangle], indices[(3 * triangle) + 1], indices[(3 * triangle) + 2]);
+                sum += Vector3.Cross(positions[b] - positions[a], positions[c] - positions[a]);
+            }
+
+            var rebuilt = sum.LengthSquared() > 0 ? Vector3.Normalize(sum) : Vector3.UnitY;
+            mesh.Normals[vertex] = (rebuilt + corrections[vertex]).Direction();
         }
 
-        dented.MarkChanged();
+        mesh.MarkChanged();
+    }
+
+    /// <summary>The triangles of a mesh that share each vertex, in the order of the triangles, packed in one array.</summary>
+    private sealed class VertexTriangles(int[] starts, int[] triangles)
+    {
+        public ReadOnlySpan<int> Around(int vertex) => triangles.AsSpan(starts[vertex], starts[vertex + 1] - starts[vertex]);
+
+        public static VertexTriangles Of(Mesh mesh)
+        {
+            var (indices, starts) = (mesh.Indices, new int[mesh.Positions.Length + 1]);
+            foreach (var vertex in indices)
+            {
+                starts[vertex + 1]++;
+            }
+
+            for (var i = 0; i < mesh.Positions.Length; i++)
+            {
+                starts[i + 1] += starts[i];
+            }
+
+            var (triangles, filled) = (new int[indices.Length], new int[mesh.Positions.Length]);
+            for (var corner = 0; corner < indices.Length; corner++)
+            {
+                var vertex = indices[corner];
+                triangles[starts[vertex] + filled[vertex]++] = corner / 3;
+            }
+
+            return new VertexTriangles(starts, triangles);
+        }
     }
 }
