@@ -1,8 +1,8 @@
 using System;
 using System.Collections.Generic;
-using System.IO;
 using System.Linq;
 using System.Runtime.InteropServices;
+using System.Text;
 using Tarnwick.Desktop;
 using Tarnwick.Platform;
 
@@ -19,19 +19,20 @@ internal readonly record struct ProcessMemory(
     public static ProcessMemory Now()
     {
         var (own, files, shared) = (0.0, 0.0, 0.0);
-        foreach (var line in File.ReadLines("/proc/self/status"))
+        var lines = new ProcLines("/proc/self/status");
+        while (lines.Next(out var line))
         {
-            if (line.StartsWith("RssAnon:", StringComparison.Ordinal))
+            if (line.StartsWith("RssAnon:"u8))
             {
-                own = Kilobytes(line);
+                own = ProcLines.Megabytes(line);
             }
-            else if (line.StartsWith("RssFile:", StringComparison.Ordinal))
+            else if (line.StartsWith("RssFile:"u8))
             {
-                files = Kilobytes(line);
+                files = ProcLines.Megabytes(line);
             }
-            else if (line.StartsWith("RssShmem:", StringComparison.Ordinal))
+            else if (line.StartsWith("RssShmem:"u8))
             {
-                shared = Kilobytes(line);
+                shared = ProcLines.Megabytes(line);
             }
         }
 
@@ -43,27 +44,61 @@ internal readonly record struct ProcessMemory(
             (double)native.Free / Measure.Megabyte, Windowed.Frame.GpuResources, Windowed.Frame.GpuMemory, Scenes.Active?.Name ?? "");
     }
 
-    /// <summary>The files whose pages the process holds the most of, in megabytes: its libraries, the runtime's and the driver's.</summary>
+    /// <summary>
+    /// The files whose pages the process holds the most of, in megabytes: its libraries, the runtime's and the driver's. Only a
+    /// file's name, once, becomes a string: the soak calls this as its peak climbs.
+    /// </summary>
     public static List<(string File, double Mb)> LargestFiles(int count)
     {
         Dictionary<string, double> held = [];
-        var file = "";
-        foreach (var line in File.ReadLines("/proc/self/smaps"))
+        var byName = held.GetAlternateLookup<ReadOnlySpan<char>>();
+        Span<char> name = stackalloc char[256];
+        string? file = null;
+        var lines = new ProcLines("/proc/self/smaps");
+        while (lines.Next(out var line))
         {
-            if (line.StartsWith("Rss:", StringComparison.Ordinal))
+            if (line.StartsWith("Rss:"u8))
             {
-                held[file] = held.GetValueOrDefault(file) + Kilobytes(line);
+                if (file is not null)
+                {
+                    held[file] += ProcLines.Megabytes(line);
+                }
             }
-            else if (line.Split(' ', 6, StringSplitOptions.RemoveEmptyEntries) is [var range, _, _, _, _, ..] fields && range.Contains('-'))
+            else if (line.IndexOf((byte)' ') is > 0 and var space && line[..space].Contains((byte)'-'))
             {
-                // A mapping's line: its address range, permissions, offset, device, inode and perhaps a path.
-                var path = fields.Length == 6 ? fields[5].Trim() : "";
-                file = path.StartsWith('/') && !path.EndsWith("(deleted)", StringComparison.Ordinal) ? Path.GetFileName(path) : "";
+                file = MappedFile(line, name) is { IsEmpty: false } mapped ? Named(byName, mapped) : null;
             }
         }
 
-        held.Remove("");
         return [.. held.OrderByDescending(pair => pair.Value).Take(count).Select(pair => (pair.Key, pair.Value))];
+    }
+
+    /// <summary>
+    /// The name of the file that a mapping's line names (its address range, permissions, offset, device, inode and perhaps a
+    /// path), in the characters given; empty for memory of no file or of a file since deleted.
+    /// </summary>
+    private static ReadOnlySpan<char> MappedFile(ReadOnlySpan<byte> line, Span<char> name)
+    {
+        var slash = line.IndexOf((byte)'/');
+        if (slash < 0 || line.EndsWith(" (deleted)"u8))
+        {
+            return default;
+        }
+
+        var path = line[slash..].TrimEnd((byte)' ');
+        var fileName = path[(path.LastIndexOf((byte)'/') + 1)..];
+        return name[..Encoding.UTF8.GetChars(fileName[..Math.Min(fileName.Length, name.Length)], name)];
+    }
+
+    private static string Named(Dictionary<string, double>.AlternateLookup<ReadOnlySpan<char>> byName, ReadOnlySpan<char> name)
+    {
+        if (!byName.TryGetValue(name, out var key, out _))
+        {
+            key = name.ToString();
+            byName.Dictionary[key] = 0;
+        }
+
+        return key;
     }
 
     public void Report(string name)
@@ -96,7 +131,6 @@ internal readonly record struct ProcessMemory(
         return (info.InUse, info.Mapped, info.Free);
     }
 
-    private static double Kilobytes(string line) => double.Parse(line.AsSpan(line.IndexOf(':') + 1).Trim()[..^3]) / 1024;
 }
 
 
