@@ -1,6 +1,5 @@
 using System;
 using System.Collections.Generic;
-using System.Linq;
 using System.Numerics;
 using Tarnwick.Platform;
 using Tarnwick.Platform.Drawing;
@@ -13,7 +12,7 @@ namespace Tarnwick.Content.Toolbox;
 /// </summary>
 public sealed partial class MeshBuilder
 {
-    private readonly List<Vertex> vertices = [];
+    private readonly ChunkedList<Vertex> vertices = new();
     private readonly List<int> indices = [];
     private Settings settings = new(Matrix4x4.Identity, Matrix4x4.Identity, Color.White, 65, Rect.Unit, null, 0);
 
@@ -133,10 +132,10 @@ public sealed partial class MeshBuilder
     }
 
     public Mesh Build() => new(
-        [.. vertices.Select(vertex => vertex.Position)],
-        [.. vertices.Select(vertex => vertex.Normal)],
-        [.. vertices.Select(vertex => vertex.Uv)],
-        [.. vertices.Select(vertex => vertex.Color)],
+        vertices.ToArray(vertex => vertex.Position),
+        vertices.ToArray(vertex => vertex.Normal),
+        vertices.ToArray(vertex => vertex.Uv),
+        vertices.ToArray(vertex => vertex.Color),
         [.. indices]);
 
     private bool IsMirrored => settings.Transform.GetDeterminant() < 0;
