@@ -97,7 +97,7 @@ public sealed partial class MeshBuilder
         var first = vertices.Count;
         for (var i = 0; i < mesh.Positions.Length; i++)
         {
-            vertices.Add(new Vertex(Place(mesh.Positions[i]), Turn(mesh.Normals[i]), mesh.Uvs[i], mesh.Colors[i] * settings.Color));
+            vertices.Add(new Vertex(Place(mesh.Positions[i]), Turn(mesh.Normals[i]), mesh.Uvs[i], Color.Unpack(mesh.Colors[i]) * settings.Color));
         }
 
         var mirrored = IsMirrored;
@@ -135,7 +135,7 @@ public sealed partial class MeshBuilder
         vertices.ToArray(vertex => vertex.Position),
         vertices.ToArray(vertex => vertex.Normal),
         vertices.ToArray(vertex => vertex.Uv),
-        vertices.ToArray(vertex => vertex.Color),
+        vertices.ToArray(vertex => vertex.Color.Pack()),
         [.. indices]);
 
     private bool IsMirrored => settings.Transform.GetDeterminant() < 0;

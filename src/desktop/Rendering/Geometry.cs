@@ -25,6 +25,10 @@ internal readonly record struct Vertex(Vector3 Position, NormalAndGloss Normal, 
         var steps = (Vector4.Clamp(color, Vector4.Zero, Vector4.One) * byte.MaxValue) + new Vector4(0.5f);
         return (uint)steps.X | ((uint)steps.Y << 8) | ((uint)steps.Z << 16) | ((uint)steps.W << 24);
     }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static Vector4 Unpack(uint color) =>
+        new Vector4((byte)color, (byte)(color >> 8), (byte)(color >> 16), color >> 24) * (1f / byte.MaxValue);
 }
 
 /// <summary>A normal of unit length and a gloss in 0..1, each in signed 16-bit steps.</summary>
@@ -86,14 +90,14 @@ internal sealed class Geometry
         var (normalX, normalY, normalZ) = (Vector3.Cross(y, z) * sign, Vector3.Cross(z, x) * sign, Vector3.Cross(x, y) * sign);
         var material = Look.MaterialOf(visual);
         var (tint, gloss, tiling) = ((material.Color * visual.Tint).ToVector(), material.Gloss, visual.Tiling);
-        var (positions, normals, uvs) = (mesh.Positions, mesh.Normals, mesh.Uvs);
-        var colors = MemoryMarshal.Cast<Platform.Color, Vector4>(mesh.Colors);
+        var isTinted = tint != Vector4.One;
+        var (positions, normals, uvs, colors) = (mesh.Positions, mesh.Normals, mesh.Uvs, mesh.Colors);
         var added = Extend(vertices, positions.Length);
         for (var i = 0; i < added.Length; i++)
         {
             var normal = (normalX * normals[i].X) + (normalY * normals[i].Y) + (normalZ * normals[i].Z);
-            added[i] = new Vertex(
-                Vector3.Transform(positions[i], matrix), NormalAndGloss.Of(normal, gloss), uvs[i] * tiling, Vertex.Pack(colors[i] * tint));
+            var color = isTinted ? Vertex.Pack(Vertex.Unpack(colors[i]) * tint) : colors[i];
+            added[i] = new Vertex(Vector3.Transform(positions[i], matrix), NormalAndGloss.Of(normal, gloss), uvs[i] * tiling, color);
         }
     }
 

@@ -33,5 +33,9 @@ public readonly record struct Color(float R, float G, float B, float A = 1)
     /// <summary>One byte a channel, red in the lowest: R, G, B, A in memory.</summary>
     public uint Pack() => Byte(R) | (Byte(G) << 8) | (Byte(B) << 16) | (Byte(A) << 24);
 
+    /// <summary>What <see cref="Pack"/> made, to within a 255th.</summary>
+    public static Color Unpack(uint packed) =>
+        new((byte)packed / 255f, (byte)(packed >> 8) / 255f, (byte)(packed >> 16) / 255f, (byte)(packed >> 24) / 255f);
+
     private static uint Byte(float channel) => (uint)((Maths.Clamp01(channel) * 255) + 0.5f);
 }

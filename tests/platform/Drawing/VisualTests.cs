@@ -110,7 +110,7 @@ public sealed class VisualTests : IDisposable
     private static ParticleEmitter AddEmitter(SceneObject host, ParticleStyle style) =>
         host.Add<ParticleEmitter>(emitter => emitter.Style = style);
 
-    private static Mesh Triangle() => new([default, Vector3.UnitY, Vector3.UnitX], new Vector3[3], new Vector2[3], new Color[3], [0, 1, 2]);
+    private static Mesh Triangle() => new([default, Vector3.UnitY, Vector3.UnitX], new Vector3[3], new Vector2[3], new uint[3], [0, 1, 2]);
 
     private static void AssertBox(Vector3 min, Vector3 max, Bounds actual) =>
         Assert.True(Vector3.Distance(min, actual.Min) + Vector3.Distance(max, actual.Max) < 0.01f, $"{actual}");

@@ -55,7 +55,7 @@ internal sealed class FaceMesh
     {
         var rest = new FaceMesh(persona, Rest);
         Vector3[] normals = [.. rest.positions.Select(NormalAt)];
-        return new Mesh([.. rest.positions], normals, new Vector2[normals.Length], [.. rest.colors], [.. rest.indices])
+        return new Mesh([.. rest.positions], normals, new Vector2[normals.Length], [.. rest.colors.Select(color => color.Pack())], [.. rest.indices])
         {
             BlendShapes = [.. Shapes.Select(shape => new BlendShape(shape.Name, Offsets(shape.Expression)))],
         };
