@@ -1,14 +1,17 @@
 using System;
 using System.Runtime.InteropServices;
+using System.Text;
 
 namespace Tarnwick.Platform;
 
 /// <summary>
 /// Writes a new file straight through the system's calls, which, unlike a file stream and its handle, allocate nothing: a save in
-/// the middle of a match must not. Linux only; elsewhere, and whenever a call fails, the caller writes the file with a stream,
-/// which then also reports what went wrong.
+/// the middle of a match must not. The calls are looked up once and made through their addresses, as the graphics driver's are:
+/// made as imported calls, each of the write, the flush and the close was seen to allocate 32 bytes now and then on a busy
+/// machine. Linux only; elsewhere, and whenever a call fails, the caller writes the file with a stream, which then also reports
+/// what went wrong.
 /// </summary>
-internal static partial class DirectWrite
+internal static unsafe class DirectWrite
 {
     private const int WriteOnly = 0x1, Create = 0x40, Exclusive = 0x80, CloseOnExecute = 0x80000;
 
@@ -17,7 +20,15 @@ internal static partial class DirectWrite
 
     private const int Interrupted = 4;
 
-    public static bool IsAvailable => OperatingSystem.IsLinux();
+    /// <summary>The longest path the system takes, with its closing zero.</summary>
+    private const int LongestPath = 4096;
+
+    private static readonly nint OpenCall = Find("open");
+    private static readonly nint WriteCall = Find("write");
+    private static readonly nint SyncCall = Find("fsync");
+    private static readonly nint CloseCall = Find("close");
+
+    public static bool IsAvailable => OperatingSystem.IsLinux() && OpenCall != 0 && WriteCall != 0 && SyncCall != 0 && CloseCall != 0;
 
     /// <summary>
     /// Creates the file, which must not exist (so that a link at its name is never written through), writes the bytes and flushes
@@ -31,16 +42,37 @@ internal static partial class DirectWrite
             return false;
         }
 
-        var isWritten = WriteAll(descriptor, bytes) && Sync(descriptor) == 0;
-        return Close(descriptor) == 0 && isWritten;
+        var isWritten = WriteAll(descriptor, bytes) && ((delegate* unmanaged<int, int>)SyncCall)(descriptor) == 0;
+        return ((delegate* unmanaged<int, int>)CloseCall)(descriptor) == 0 && isWritten;
+    }
+
+    private static int Open(string path, int flags, int mode)
+    {
+        if (path.Contains('\0') || Encoding.UTF8.GetByteCount(path) >= LongestPath)
+        {
+            return -1;
+        }
+
+        Span<byte> name = stackalloc byte[LongestPath];
+        var length = Encoding.UTF8.GetBytes(path, name);
+        name[length] = 0;
+        fixed (byte* start = name)
+        {
+            return ((delegate* unmanaged<byte*, int, int, int>)OpenCall)(start, flags, mode);
+        }
     }
 
     private static bool WriteAll(int descriptor, ReadOnlySpan<byte> bytes)
     {
         while (!bytes.IsEmpty)
         {
-            var written = Write(descriptor, in MemoryMarshal.GetReference(bytes), (nuint)bytes.Length);
-            if (written < 0 && Marshal.GetLastPInvokeError() == Interrupted)
+            nint written;
+            fixed (byte* start = bytes)
+            {
+                written = ((delegate* unmanaged<int, byte*, nuint, nint>)WriteCall)(descriptor, start, (nuint)bytes.Length);
+            }
+
+            if (written < 0 && Marshal.GetLastSystemError() == Interrupted)
             {
                 continue;
             }
@@ -56,15 +88,8 @@ internal static partial class DirectWrite
         return true;
     }
 
-    [LibraryImport("libc", EntryPoint = "open", StringMarshalling = StringMarshalling.Utf8, SetLastError = true)]
-    private static partial int Open(string path, int flags, int mode);
-
-    [LibraryImport("libc", EntryPoint = "write", SetLastError = true)]
-    private static partial nint Write(int descriptor, in byte bytes, nuint count);
-
-    [LibraryImport("libc", EntryPoint = "fsync", SetLastError = true)]
-    private static partial int Sync(int descriptor);
-
-    [LibraryImport("libc", EntryPoint = "close", SetLastError = true)]
-    private static partial int Close(int descriptor);
+    private static nint Find(string name) =>
+        OperatingSystem.IsLinux() && NativeLibrary.TryLoad("libc.so.6", out var library) && NativeLibrary.TryGetExport(library, name, out var address)
+            ? address
+            : 0;
 }
