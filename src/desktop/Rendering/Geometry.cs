@@ -25,10 +25,6 @@ internal readonly record struct Vertex(Vector3 Position, NormalAndGloss Normal, 
         var steps = (Vector4.Clamp(color, Vector4.Zero, Vector4.One) * byte.MaxValue) + new Vector4(0.5f);
         return (uint)steps.X | ((uint)steps.Y << 8) | ((uint)steps.Z << 16) | ((uint)steps.W << 24);
     }
-
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public static Vector4 Unpack(uint color) =>
-        new Vector4((byte)color, (byte)(color >> 8), (byte)(color >> 16), color >> 24) * (1f / byte.MaxValue);
 }
 
 /// <summary>A normal of unit length and a gloss in 0..1, each in signed 16-bit steps.</summary>
@@ -96,7 +92,7 @@ internal sealed class Geometry
         for (var i = 0; i < added.Length; i++)
         {
             var normal = (normalX * normals[i].X) + (normalY * normals[i].Y) + (normalZ * normals[i].Z);
-            var color = isTinted ? Vertex.Pack(Vertex.Unpack(colors[i]) * tint) : colors[i];
+            var color = isTinted ? Vertex.Pack(Platform.Color.Unpack(colors[i]).ToVector() * tint) : colors[i];
             added[i] = new Vertex(Vector3.Transform(positions[i], matrix), NormalAndGloss.Of(normal, gloss), uvs[i] * tiling, color);
         }
     }
