@@ -32,7 +32,7 @@ public sealed partial class Painter
     /// <summary>As <see cref="Texture"/>, for a large picture that may never be shown: it takes no time or memory until then.</summary>
     /// <param name="isFlatPaint">Whether it is opaque and in flat colours (<see cref="Platform.Drawing.Texture.IsFlatPaint"/>).</param>
     public static Texture TextureOnDemand(int width, int height, Action<Painter> paint, bool repeats = false, bool isFlatPaint = false) =>
-        new(width, height, () => PaintPixels(width, height, paint)) { Repeats = repeats, IsFlatPaint = isFlatPaint };
+        new(width, height, pixels => PaintPixels(width, height, paint, pixels)) { Repeats = repeats, IsFlatPaint = isFlatPaint };
 
     /// <summary>Paints a sprite; <paramref name="border"/> pixels on each side keep their size when it is sliced.</summary>
     public static Sprite Sprite(int width, int height, Action<Painter> paint, float border = 0, float pixelsPerUnit = 100) =>
@@ -85,8 +85,13 @@ public sealed partial class Painter
     }
 
     /// <summary>Draws another texture, stretched over a rectangle.</summary>
-    public Painter Picture(Texture texture, float x, float y, float width, float height, float opacity = 1) =>
-        Stretch(Format(texture.Width, texture.Height, SKAlphaType.Premul), texture.Pixels, SKRect.Create(x, y, width, height), opacity);
+    public Painter Picture(Texture texture, float x, float y, float width, float height, float opacity = 1)
+    {
+        var format = Format(texture.Width, texture.Height, SKAlphaType.Premul);
+        SKImage? image = null;
+        texture.UsePixels(format, (pixels, format) => image = SKImage.FromPixelCopy(format, pixels));
+        return Stretch(image!, format, SKRect.Create(x, y, width, height), opacity);
+    }
 
     /// <summary>
     /// Lays a colour computed from (u, v), each 0..1, over the whole picture. A <paramref name="coarseness"/> above 1 computes only
@@ -161,13 +166,10 @@ public sealed partial class Painter
 
     private static SKImageInfo Format(int width, int height, SKAlphaType alpha) => new(width, height, SKColorType.Rgba8888, alpha);
 
-    private static byte[] PaintPixels(int width, int height, Action<Painter> paint)
+    private static void PaintPixels(int width, int height, Action<Painter> paint, PaintedPixels pixels)
     {
-        var pixels = new byte[width * height * 4];
-        using var pin = new PinnedGCHandle<byte[]>(pixels);
-        using var surface = SKSurface.Create(Format(width, height, SKAlphaType.Premul), Marshal.UnsafeAddrOfPinnedArrayElement(pixels, 0));
+        using var surface = SKSurface.Create(Format(width, height, SKAlphaType.Premul), pixels.Address);
         paint(new Painter(surface.Canvas, width, height));
-        return pixels;
     }
 
     private static SKPath Parse(string svg)
@@ -177,9 +179,12 @@ public sealed partial class Painter
         return path;
     }
 
-    private Painter Stretch(SKImageInfo format, byte[] pixels, SKRect area, float opacity)
+    private Painter Stretch(SKImageInfo format, byte[] pixels, SKRect area, float opacity) =>
+        Stretch(SKImage.FromPixelCopy(format, pixels), format, area, opacity);
+
+    private Painter Stretch(SKImage picture, SKImageInfo format, SKRect area, float opacity)
     {
-        using var image = SKImage.FromPixelCopy(format, pixels);
+        using var image = picture;
         var sampling = new SKSamplingOptions(SKFilterMode.Linear, area.Width < format.Width ? SKMipmapMode.Linear : SKMipmapMode.None);
         return Draw(Color.White.WithAlpha(opacity), paint => Canvas.DrawImage(image, area, sampling, paint));
     }

@@ -34,7 +34,8 @@ internal sealed class TextureCache : IDisposable
         if (entry.Revision != texture.Revision)
         {
             entry.Revision = texture.Revision;
-            entry.Texture.Fill(texture.Width, texture.Height, texture.Pixels);
+            texture.UsePixels(
+                (entry.Texture, texture.Width, texture.Height), static (pixels, upload) => upload.Texture.Fill(upload.Width, upload.Height, pixels));
             texture.ReleasePixels();
         }
 

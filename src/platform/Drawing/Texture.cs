@@ -1,4 +1,5 @@
 using System;
+using System.Buffers;
 using System.Collections.Generic;
 using System.Linq;
 using System.Runtime.CompilerServices;
@@ -17,7 +18,11 @@ public sealed class Texture : Asset
 
     private readonly Lock painting = new();
     private readonly Func<byte[]>? paint;
+    private readonly Action<PaintedPixels>? paintOutside;
     private byte[]? pixels;
+
+    /// <summary>Pixels painted outside the managed heap; at most one of this and <see cref="pixels"/> is set.</summary>
+    private PaintedPixels? painted;
 
     /// <summary>Whether a paint asked for ahead is still of use: the pixels have not been taken and let go since.</summary>
     private bool isPaintAheadWanted;
@@ -29,18 +34,40 @@ public sealed class Texture : Asset
     /// <summary>A picture that is painted when its pixels are needed: on any thread, and perhaps more than once.</summary>
     public Texture(int width, int height, Func<byte[]> paint) => (Width, Height, this.paint) = (width, height, paint);
 
+    /// <summary>
+    /// As the picture painted from a recipe, with its pixels, four bytes each, painted outside the managed heap: the new pictures
+    /// of a scene, painted ahead, then go one by one as they are uploaded, instead of staying beside the driver's copies until the
+    /// next full collection.
+    /// </summary>
+    public Texture(int width, int height, Action<PaintedPixels> paint) => (Width, Height, paintOutside) = (width, height, paint);
+
     public int Width { get; }
 
     public int Height { get; }
 
-    /// <summary>Call <see cref="MarkChanged"/> after writing.</summary>
+    /// <summary>
+    /// Call <see cref="MarkChanged"/> after writing. Pixels painted outside the managed heap move into an array here; a reader that
+    /// only reads takes <see cref="UsePixels"/>, which leaves them where they are.
+    /// </summary>
     public byte[] Pixels
     {
         get
         {
             lock (painting)
             {
-                return pixels ?? Paint();
+                if (pixels is null && painted is null)
+                {
+                    Paint();
+                }
+
+                if (painted is not null)
+                {
+                    pixels = painted.Span.ToArray();
+                    painted.Dispose();
+                    painted = null;
+                }
+
+                return pixels!;
             }
         }
     }
@@ -62,7 +89,7 @@ public sealed class Texture : Asset
 
     public int Revision { get; private set; }
 
-    private bool CanPaintAgain => paint is not null && Revision == 0;
+    private bool CanPaintAgain => (paint is not null || paintOutside is not null) && Revision == 0;
 
     /// <summary>
     /// Lets go of the pixels of pictures painted from their recipe that were not drawn while two scenes were made ready, the
@@ -79,6 +106,20 @@ public sealed class Texture : Asset
     }
 
     public void MarkChanged() => Revision++;
+
+    /// <summary>Hands the pixels, painting them first if need be, to <paramref name="use"/>, which must not keep them.</summary>
+    public void UsePixels<TState>(TState state, ReadOnlySpanAction<byte, TState> use)
+    {
+        lock (painting)
+        {
+            if (pixels is null && painted is null)
+            {
+                Paint();
+            }
+
+            use(painted is { } outside ? outside.Span : pixels, state);
+        }
+    }
 
     /// <summary>Has a spare core paint it, so that it is ready by the time it is drawn.</summary>
     public Texture PaintAhead()
@@ -104,19 +145,28 @@ public sealed class Texture : Asset
         }
     }
 
-    private byte[] Paint()
+    /// <summary>Called under the lock.</summary>
+    private void Paint()
     {
-        pixels = paint!();
+        if (paint is not null)
+        {
+            pixels = paint();
+        }
+        else
+        {
+            painted = new PaintedPixels(Width * Height * 4);
+            paintOutside!(painted);
+        }
+
         scenesUnshown = 0;
         Painted.AddOrUpdate(this, null);
-        return pixels;
     }
 
     private void PaintIfWanted()
     {
         lock (painting)
         {
-            if (isPaintAheadWanted && pixels is null)
+            if (isPaintAheadWanted && pixels is null && painted is null)
             {
                 Paint();
             }
@@ -138,7 +188,13 @@ public sealed class Texture : Asset
     /// <summary>Called under the lock.</summary>
     private void Forget()
     {
-        pixels = CanPaintAgain ? null : pixels;
+        if (CanPaintAgain)
+        {
+            pixels = null;
+            painted?.Dispose();
+            painted = null;
+        }
+
         isPaintAheadWanted = false;
         Painted.Remove(this);
     }

@@ -18,8 +18,30 @@ public sealed class PainterTests
 
         var first = texture.Pixels;
         texture.ReleasePixels();
+        Assert.Equal(first, Read(texture));
         Assert.NotSame(first, texture.Pixels);
         Assert.Equal(first, texture.Pixels);
+    }
+
+    /// <summary>Its memory is its own, outside the managed heap, and may have held another picture before.</summary>
+    [Fact]
+    public void A_picture_painted_again_starts_from_transparent()
+    {
+        var paints = 0;
+        var texture = Painter.TextureOnDemand(4, 4, painter => painter.Path(paints++ == 0 ? "M0 0 H4 V4 H0 Z" : "M0 0 H4 V1 H0 Z", Color.White));
+
+        Assert.All(Read(texture), value => Assert.Equal(255, value));
+        texture.ReleasePixels();
+        var again = Read(texture);
+        Assert.Equal(255, again[3]);
+        Assert.All(again[16..], value => Assert.Equal(0, value));
+    }
+
+    private static byte[] Read(Texture texture)
+    {
+        byte[] copy = [];
+        texture.UsePixels(0, (pixels, _) => copy = pixels.ToArray());
+        return copy;
     }
 
     [Fact]
