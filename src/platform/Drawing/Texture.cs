@@ -154,8 +154,19 @@ public sealed class Texture : Asset
         }
         else
         {
-            painted = new PaintedPixels(Width * Height * 4);
-            paintOutside!(painted);
+            // A recipe that fails leaves nothing half painted behind, as one that paints an array does.
+            var outside = new PaintedPixels(Width * Height * 4);
+            try
+            {
+                paintOutside!(outside);
+            }
+            catch
+            {
+                outside.Dispose();
+                throw;
+            }
+
+            painted = outside;
         }
 
         scenesUnshown = 0;

@@ -1,3 +1,4 @@
+using System;
 using System.Collections.Generic;
 using System.Linq;
 using System.Threading;
@@ -52,6 +53,25 @@ public sealed class TextureTests
         _ = texture.Pixels;
         Assert.Equal(2, paints.Count);
         Assert.Equal(200, changed.Pixels[0]);
+    }
+
+    [Fact]
+    public void A_recipe_that_fails_outside_the_heap_is_painted_whole_at_the_next_use()
+    {
+        var attempts = 0;
+        var texture = new Texture(2, 2, pixels =>
+        {
+            pixels.Span[..4].Fill(9);
+            if (attempts++ == 0)
+            {
+                throw new InvalidOperationException("Out of paint");
+            }
+
+            pixels.Span.Fill(7);
+        });
+
+        Assert.Throws<InvalidOperationException>(() => texture.UsePixels(0, static (_, _) => { }));
+        Assert.All(texture.Pixels, value => Assert.Equal(7, value));
     }
 
     private static (Texture Texture, Counter Paints) Counted()
