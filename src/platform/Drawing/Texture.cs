@@ -17,8 +17,7 @@ public sealed class Texture : Asset
     private static readonly ConditionalWeakTable<Texture, object?> Painted = new();
 
     private readonly Lock painting = new();
-    private readonly Func<byte[]>? paint;
-    private readonly Action<PaintedPixels>? paintOutside;
+    private readonly Action<PaintedPixels>? paint;
     private byte[]? pixels;
 
     /// <summary>Pixels painted outside the managed heap; at most one of this and <see cref="pixels"/> is set.</summary>
@@ -31,15 +30,12 @@ public sealed class Texture : Asset
 
     public Texture(int width, int height, byte[] pixels) => (Width, Height, this.pixels) = (width, height, pixels);
 
-    /// <summary>A picture that is painted when its pixels are needed: on any thread, and perhaps more than once.</summary>
-    public Texture(int width, int height, Func<byte[]> paint) => (Width, Height, this.paint) = (width, height, paint);
-
     /// <summary>
-    /// As the picture painted from a recipe, with its pixels, four bytes each, painted outside the managed heap: the new pictures
-    /// of a scene, painted ahead, then go one by one as they are uploaded, instead of staying beside the driver's copies until the
-    /// next full collection.
+    /// A picture that is painted when its pixels are needed: on any thread, and perhaps more than once. Its pixels, four bytes
+    /// each, are painted outside the managed heap, so that the new pictures of a scene, painted ahead, go one by one as they are
+    /// uploaded, instead of staying beside the driver's copies until the next full collection.
     /// </summary>
-    public Texture(int width, int height, Action<PaintedPixels> paint) => (Width, Height, paintOutside) = (width, height, paint);
+    public Texture(int width, int height, Action<PaintedPixels> paint) => (Width, Height, this.paint) = (width, height, paint);
 
     public int Width { get; }
 
@@ -89,7 +85,7 @@ public sealed class Texture : Asset
 
     public int Revision { get; private set; }
 
-    private bool CanPaintAgain => (paint is not null || paintOutside is not null) && Revision == 0;
+    private bool CanPaintAgain => paint is not null && Revision == 0;
 
     /// <summary>
     /// Lets go of the pixels of pictures painted from their recipe that were not drawn while two scenes were made ready, the
@@ -148,26 +144,19 @@ public sealed class Texture : Asset
     /// <summary>Called under the lock.</summary>
     private void Paint()
     {
-        if (paint is not null)
+        // A recipe that fails leaves nothing half painted behind.
+        var outside = new PaintedPixels(Width * Height * 4);
+        try
         {
-            pixels = paint();
+            paint!(outside);
         }
-        else
+        catch
         {
-            // A recipe that fails leaves nothing half painted behind, as one that paints an array does.
-            var outside = new PaintedPixels(Width * Height * 4);
-            try
-            {
-                paintOutside!(outside);
-            }
-            catch
-            {
-                outside.Dispose();
-                throw;
-            }
+            outside.Dispose();
+            throw;
+        }
 
-            painted = outside;
-        }
+        painted = outside;
 
         scenesUnshown = 0;
         Painted.AddOrUpdate(this, null);

@@ -37,7 +37,7 @@ public sealed class TextureTests
     public void A_painted_picture_is_let_go_once_two_scenes_have_come_without_drawing_it()
     {
         var (texture, paints) = Counted();
-        var changed = new Texture(4, 4, () => new byte[4 * 4 * 4]);
+        var changed = new Texture(4, 4, static _ => { });
         changed.Pixels[0] = 200;
         changed.MarkChanged();
 
@@ -77,11 +77,7 @@ public sealed class TextureTests
     private static (Texture Texture, Counter Paints) Counted()
     {
         var paints = new Counter();
-        return (new Texture(4, 4, () =>
-        {
-            paints.Add();
-            return new byte[4 * 4 * 4];
-        }), paints);
+        return (new Texture(4, 4, _ => paints.Add()), paints);
     }
 
     private sealed class Counter
