@@ -17,14 +17,6 @@ internal readonly record struct Vertex(Vector3 Position, NormalAndGloss Normal, 
 {
     public static GpuGeometry<Vertex> NewBuffer(bool isStreamed) =>
         new([new(3), new(4, VertexStep.Short), new(2), new(4, VertexStep.Byte)], isStreamed);
-
-    /// <summary>Channels in 0..1; those outside are clamped.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public static uint Pack(Vector4 color)
-    {
-        var steps = (Vector4.Clamp(color, Vector4.Zero, Vector4.One) * byte.MaxValue) + new Vector4(0.5f);
-        return (uint)steps.X | ((uint)steps.Y << 8) | ((uint)steps.Z << 16) | ((uint)steps.W << 24);
-    }
 }
 
 /// <summary>A normal of unit length and a gloss in 0..1, each in signed 16-bit steps.</summary>
@@ -65,7 +57,7 @@ internal sealed class Geometry
         AddIndices([0, 1, 2, 0, 2, 3], isMirrored: false);
         vertices.AddRange(Convert(a), Convert(b), Convert(c), Convert(d));
 
-        static Vertex Convert(in QuadCorner corner) => new(corner.Position, default, corner.Uv, Vertex.Pack(corner.Color.ToVector()));
+        static Vertex Convert(in QuadCorner corner) => new(corner.Position, default, corner.Uv, corner.Color.Pack());
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
@@ -92,7 +84,7 @@ internal sealed class Geometry
         for (var i = 0; i < added.Length; i++)
         {
             var normal = (normalX * normals[i].X) + (normalY * normals[i].Y) + (normalZ * normals[i].Z);
-            var color = isTinted ? Vertex.Pack(Platform.Color.Unpack(colors[i]).ToVector() * tint) : colors[i];
+            var color = isTinted ? Platform.Color.Pack(Platform.Color.Unpack(colors[i]).ToVector() * tint) : colors[i];
             added[i] = new Vertex(Vector3.Transform(positions[i], matrix), NormalAndGloss.Of(normal, gloss), uvs[i] * tiling, color);
         }
     }

@@ -7,7 +7,7 @@ namespace Tarnwick.Platform.Drawing;
 /// Triangles with one normal, texture coordinate and colour per vertex. The cross product (b - a) × (c - a) points out of a
 /// triangle's front. Texture coordinates start at the picture's top left.
 /// </summary>
-/// <param name="colors">Packed as <see cref="Color.Pack"/> packs them, a quarter of the memory of four floats.</param>
+/// <param name="colors">Packed as <see cref="Color.Pack()"/> packs them, a quarter of the memory of four floats.</param>
 public sealed class Mesh(Vector3[] positions, Vector3[] normals, Vector2[] uvs, uint[] colors, int[] indices) : Asset
 {
     /// <summary>Write only to an <see cref="EditableCopy"/>, and call <see cref="MarkChanged"/> afterwards.</summary>
@@ -18,7 +18,7 @@ public sealed class Mesh(Vector3[] positions, Vector3[] normals, Vector2[] uvs, 
 
     public Vector2[] Uvs { get; } = uvs;
 
-    /// <summary>Packed as <see cref="Color.Pack"/> packs them; <see cref="Color.Unpack"/> reads one.</summary>
+    /// <summary>Packed as <see cref="Color.Pack()"/> packs them; <see cref="Color.Unpack"/> reads one.</summary>
     public uint[] Colors { get; } = colors;
 
     public int[] Indices { get; } = indices;

@@ -1,5 +1,6 @@
 using System;
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Tarnwick.Platform;
 
@@ -31,11 +32,17 @@ public readonly record struct Color(float R, float G, float B, float A = 1)
     public Vector4 ToVector() => new(R, G, B, A);
 
     /// <summary>One byte a channel, red in the lowest: R, G, B, A in memory.</summary>
-    public uint Pack() => Byte(R) | (Byte(G) << 8) | (Byte(B) << 16) | (Byte(A) << 24);
+    public uint Pack() => Pack(ToVector());
 
-    /// <summary>What <see cref="Pack"/> made, to within a 255th.</summary>
+    /// <summary>As <see cref="Pack()"/>, for the channels R, G, B, A of a vector; those outside 0..1 are clamped.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static uint Pack(Vector4 channels)
+    {
+        var steps = (Vector4.Clamp(channels, Vector4.Zero, Vector4.One) * byte.MaxValue) + new Vector4(0.5f);
+        return (uint)steps.X | ((uint)steps.Y << 8) | ((uint)steps.Z << 16) | ((uint)steps.W << 24);
+    }
+
+    /// <summary>What <see cref="Pack()"/> made, to within a 255th.</summary>
     public static Color Unpack(uint packed) =>
         new((byte)packed / 255f, (byte)(packed >> 8) / 255f, (byte)(packed >> 16) / 255f, (byte)(packed >> 24) / 255f);
-
-    private static uint Byte(float channel) => (uint)((Maths.Clamp01(channel) * 255) + 0.5f);
 }
