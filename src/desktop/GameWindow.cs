@@ -84,10 +84,14 @@ internal sealed unsafe class GameWindow : IDisposable
 
     public void Present() => Raylib.SwapScreenBuffer();
 
-    /// <summary>F11 and Alt+Enter switch between the window and the whole screen; a quick tap counts too.</summary>
+    /// <summary>
+    /// F11 and Alt+Enter switch between the window and the whole screen; a quick tap counts too, and so does an Alt let go in
+    /// the same poll as Enter went down.
+    /// </summary>
     public void ToggleOnModeKeys(List<KeyboardKey> pressed)
     {
-        var isAltDown = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
+        var isAltDown = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt)
+            || Raylib.IsKeyReleased(KeyboardKey.LeftAlt) || Raylib.IsKeyReleased(KeyboardKey.RightAlt);
         for (var i = 0; i < pressed.Count; i++)
         {
             isAltDown |= pressed[i] is KeyboardKey.LeftAlt or KeyboardKey.RightAlt;

@@ -1,6 +1,7 @@
 using System;
 using System.IO;
 using System.Linq;
+using System.Threading;
 using Tarnwick.Platform;
 using Tarnwick.Testing;
 using Xunit;
@@ -9,6 +10,8 @@ namespace Tarnwick.Desktop.Tests;
 
 public sealed class WindowTests : IDisposable
 {
+    private static readonly TimeSpan AFewFrames = TimeSpan.FromMilliseconds(250);
+
     private readonly VirtualDisplay display = new(Fixture.Width, Fixture.Height);
     private readonly string folder = Directory.CreateTempSubdirectory("tarnwick-").FullName;
     private readonly GameProcess game;
@@ -111,7 +114,7 @@ public sealed class WindowTests : IDisposable
         game.Focus();
         Resize(500, 300);
         ToggleAndSee("F11", $"{Fixture.Width}x{Fixture.Height}");
-        ToggleAndSee("alt+Return", "500x300");
+        HoldAltAndToggleAndSee("500x300");
         Resize(420, 260);
         ToggleAndSee("F11", $"{Fixture.Width}x{Fixture.Height}");
         game.CloseWindow();
@@ -161,6 +164,15 @@ public sealed class WindowTests : IDisposable
     private void ToggleAndSee(string keys, string size)
     {
         display.Tap(keys);
+        game.WaitUntil(() => game.LogLines.Last(line => line.Contains("window ")).EndsWith(size));
+    }
+
+    /// <summary>Alt goes down a poll or more before Enter, and comes up in the same poll as Enter went down.</summary>
+    private void HoldAltAndToggleAndSee(string size)
+    {
+        display.Hold("alt");
+        Thread.Sleep(AFewFrames);
+        display.Send("key", "--delay", 0, "Return", "keyup", "alt");
         game.WaitUntil(() => game.LogLines.Last(line => line.Contains("window ")).EndsWith(size));
     }
 
