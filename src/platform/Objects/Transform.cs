@@ -276,10 +276,12 @@ public sealed class Transform : Component
         }
     }
 
+    /// <summary>What lies below a stale transform is stale too, since freshening any of it freshens this first.</summary>
+    private bool IsUnaffected => isStale && watchersWithin == 0;
+
     private void Invalidate(Transform origin)
     {
-        // What lies below a stale transform is stale too, since freshening any of it freshens this first.
-        if (isStale && watchersWithin == 0)
+        if (IsUnaffected)
         {
             return;
         }
@@ -291,9 +293,13 @@ public sealed class Transform : Component
             watchers[i].OnMoved(origin);
         }
 
+        // Tested before the call: a moving car has many such children, and most moves reach them in every step.
         for (var i = 0; i < ChildList.Count; i++)
         {
-            ChildList[i].Invalidate(origin);
+            if (!ChildList[i].IsUnaffected)
+            {
+                ChildList[i].Invalidate(origin);
+            }
         }
     }
 
