@@ -13,7 +13,14 @@ public sealed class UiHitTester : Component
 
     private static void Collect(SceneObject host, Placement placement, Vector2 point, List<UiGraphic> hits)
     {
-        if (!placement.Clip.Contains(point) || host.Get<UiGroup>() is { Enabled: true, TakesPresses: false })
+        if (!placement.Clip.Contains(point))
+        {
+            return;
+        }
+
+        // Runs for every element under the pointer in every frame, so the components are looked through once for both.
+        var (group, graphic) = PartsOf(host);
+        if (group is { Enabled: true, TakesPresses: false })
         {
             return;
         }
@@ -27,10 +34,22 @@ public sealed class UiHitTester : Component
             }
         }
 
-        if (host.Get<UiGraphic>() is { IsRunning: true, TakesPresses: true } graphic
-            && graphic.UiRect.Rect.Contains(placement.ToLocal(point)))
+        if (graphic is { IsRunning: true, TakesPresses: true } && graphic.UiRect.Rect.Contains(placement.ToLocal(point)))
         {
             hits.Add(graphic);
         }
+    }
+
+    /// <summary>The first group and the first graphic on the object.</summary>
+    private static (UiGroup? Group, UiGraphic? Graphic) PartsOf(SceneObject host)
+    {
+        var (group, graphic) = ((UiGroup?)null, (UiGraphic?)null);
+        foreach (var component in host.ComponentList)
+        {
+            group ??= component as UiGroup;
+            graphic ??= component as UiGraphic;
+        }
+
+        return (group, graphic);
     }
 }
