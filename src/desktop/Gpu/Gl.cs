@@ -49,6 +49,7 @@ internal static unsafe class Gl
     private static readonly nint DrawElementsBaseVertex = Find("glDrawElementsBaseVertex");
     private static readonly nint FinishCalls = Find("glFinish");
     private static readonly nint FlushCalls = Find("glFlush");
+    private static readonly nint ReleaseCompiler = Find("glReleaseShaderCompiler");
     private static readonly nint TexImage2D = Find("glTexImage2D");
     private static readonly nint TexParameterF = Find("glTexParameterf");
 
@@ -144,6 +145,15 @@ internal static unsafe class Gl
 
     public static void SetTextureParameter(int name, float value) =>
         ((delegate* unmanaged<int, int, float, void>)TexParameterF)(Texture2D, name, value);
+
+    /// <summary>Lets the driver free what its shader compiler keeps for the next compile, which makes it again.</summary>
+    public static void ReleaseShaderCompiler()
+    {
+        if (ReleaseCompiler != 0)
+        {
+            ((delegate* unmanaged<void>)ReleaseCompiler)();
+        }
+    }
 
     public static void GenerateMipmaps() => ((delegate* unmanaged<int, void>)Find("glGenerateMipmap"))(Texture2D);
 

@@ -13,6 +13,12 @@ namespace Tarnwick.Desktop.Gpu;
 /// </summary>
 internal sealed unsafe partial class ShaderProgram : GpuResource
 {
+    /// <summary>Whether the compiler holds what it keeps between compiles: the window's own default program made it.</summary>
+    private static bool isCompilerHeld = true;
+
+    /// <summary>Whether a program has been compiled since <see cref="ReleaseIdleCompiler"/> was last called.</summary>
+    private static bool hasCompiledLately = true;
+
     private readonly Dictionary<string, int> locations = [];
     private readonly uint id;
 
@@ -22,6 +28,7 @@ internal sealed unsafe partial class ShaderProgram : GpuResource
         using var vertex = $"#version 330 core\n#define VERTEX\n#define varying out\n{source}".ToUtf8Buffer();
         using var fragment = $"#version 330 core\n#define FRAGMENT\n#define varying in\n{source}".ToUtf8Buffer();
         id = Rlgl.LoadShaderCode(vertex.AsPointer(), fragment.AsPointer());
+        (isCompilerHeld, hasCompiledLately) = (true, true);
         if (id == 0 || id == Rlgl.GetShaderIdDefault())
         {
             throw new LaunchException($"The graphics driver refused the shader \"{name}\".");
@@ -30,6 +37,23 @@ internal sealed unsafe partial class ShaderProgram : GpuResource
 
     [GeneratedRegex("#include \"(.+)\"")]
     private static partial Regex Include { get; }
+
+    /// <summary>
+    /// Frees what the driver's compiler keeps between compiles, unless a program has been compiled since the last call, as one is
+    /// while the first scenes are drawn. The software driver keeps the language's built-in functions, some six megabytes in forty
+    /// thousand small blocks, for the whole run; freeing them takes it some two milliseconds, and making them again, at the next
+    /// compile, some eight.
+    /// </summary>
+    public static void ReleaseIdleCompiler()
+    {
+        if (isCompilerHeld && !hasCompiledLately)
+        {
+            Gl.ReleaseShaderCompiler();
+            isCompilerHeld = false;
+        }
+
+        hasCompiledLately = false;
+    }
 
     public void Use() => Rlgl.EnableShader(id);
 
