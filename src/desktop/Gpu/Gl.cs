@@ -49,7 +49,7 @@ internal static unsafe class Gl
     private static readonly nint DrawElementsBaseVertex = Find("glDrawElementsBaseVertex");
     private static readonly nint FinishCalls = Find("glFinish");
     private static readonly nint FlushCalls = Find("glFlush");
-    private static readonly nint ReleaseCompiler = Find("glReleaseShaderCompiler");
+    private static readonly nint ReleaseCompiler = FindOptional("glReleaseShaderCompiler");
     private static readonly nint TexImage2D = Find("glTexImage2D");
     private static readonly nint TexParameterF = Find("glTexParameterf");
 
@@ -175,6 +175,10 @@ internal static unsafe class Gl
         ((delegate* unmanaged<int, void>)Find("glDrawBuffer"))(0);
         ((delegate* unmanaged<int, void>)Find("glReadBuffer"))(0);
     }
+
+    /// <summary>Zero where the driver lacks it: it came with OpenGL 4.1.</summary>
+    private static nint FindOptional(string name) =>
+        OperatingSystem.IsWindows() || NativeLibrary.TryGetExport(Driver, name, out _) ? Find(name) : 0;
 
     private static nint Find(string name)
     {
