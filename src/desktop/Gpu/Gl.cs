@@ -32,9 +32,10 @@ internal static unsafe class Gl
 
     /// <summary>
     /// A software driver starts to rasterize only what it has been handed, so a long pass is handed over in pieces of about so many
-    /// triangles, which it rasterizes on its other threads while this one goes on with the next.
+    /// triangles, which it rasterizes on its other threads while this one goes on with the next. Its threads wait for one another
+    /// at the end of each piece, so much smaller pieces leave them idle on a large window.
     /// </summary>
-    private const int TrianglesPerHandover = 4000;
+    private const int TrianglesPerHandover = 12000;
 
     private static readonly nint Driver = NativeLibrary.Load(
         OperatingSystem.IsWindows() ? "opengl32.dll"
