@@ -30,13 +30,9 @@ internal static unsafe class NativeHeap
         }
     }
 
-    /// <summary>
-    /// Hands what is free at this moment back to the system, where the C library is GNU's, with what the shader compiler keeps
-    /// between compiles once it has been idle a while.
-    /// </summary>
+    /// <summary>Hands what is free at this moment back to the system, where the C library is GNU's.</summary>
     public static void ReturnFreedMemory()
     {
-        ShaderProgram.ReleaseIdleCompiler();
         if (Find("malloc_trim") is { } address)
         {
             ((delegate* unmanaged<nuint, int>)address)(0);

@@ -112,7 +112,10 @@ internal sealed class Renderer : IDisposable
         }
     }
 
-    /// <summary>Takes some twenty milliseconds, so it is only for a scene's first frame.</summary>
+    /// <summary>
+    /// Takes some twenty milliseconds, so it is only for a scene's first frame. What the shader compiler keeps between compiles
+    /// goes too, once it has been idle a while.
+    /// </summary>
     /// <param name="collects">Whether the managed heap is compacted too; freed native memory is always returned.</param>
     private static void ReturnFreedMemory(bool collects = true)
     {
@@ -121,6 +124,7 @@ internal sealed class Renderer : IDisposable
             GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         }
 
+        ShaderProgram.ReleaseIdleCompiler();
         NativeHeap.ReturnFreedMemory();
     }
 
