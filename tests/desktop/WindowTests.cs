@@ -128,7 +128,7 @@ public sealed class WindowTests : IDisposable
         Assert.Contains(again.LogLines, line => line.EndsWith($"window {Fixture.Width}x{Fixture.Height}"));
         again.Focus();
         display.Tap("F11");
-        again.WaitUntil(() => again.LogLines.Last(line => line.Contains("window ")).EndsWith("420x260"));
+        SeeWindow(again, "420x260");
     }
 
     [Fact]
@@ -158,13 +158,13 @@ public sealed class WindowTests : IDisposable
     private void Resize(int width, int height)
     {
         display.Send("windowsize", game.Window, width, height);
-        game.WaitUntil(() => game.LogLines.Last(line => line.Contains("window ")).EndsWith($"{width}x{height}"));
+        SeeWindow(game, $"{width}x{height}");
     }
 
     private void ToggleAndSee(string keys, string size)
     {
         display.Tap(keys);
-        game.WaitUntil(() => game.LogLines.Last(line => line.Contains("window ")).EndsWith(size));
+        SeeWindow(game, size);
     }
 
     /// <summary>Alt goes down a poll or more before Enter, and comes up in the same poll as Enter went down.</summary>
@@ -173,8 +173,12 @@ public sealed class WindowTests : IDisposable
         display.Hold("alt");
         Thread.Sleep(AFewFrames);
         display.Send("key", "--delay", 0, "Return", "keyup", "alt");
-        game.WaitUntil(() => game.LogLines.Last(line => line.Contains("window ")).EndsWith(size));
+        SeeWindow(game, size);
     }
+
+    /// <summary>Waits until the window last reported this size.</summary>
+    private static void SeeWindow(GameProcess process, string size) =>
+        process.WaitUntil(() => process.LogLines.Last(line => line.Contains("window ")).EndsWith(size));
 
     /// <summary>The ink of an L is heavy on the left and at the bottom; mirrored or upside down it would not be.</summary>
     private static void AssertShowsAnL(Screenshot picture, Func<Color, bool> isInk)

@@ -23,6 +23,8 @@ public sealed class Texture : Asset
     /// <summary>Pixels painted outside the managed heap; at most one of this and <see cref="pixels"/> is set.</summary>
     private PaintedPixels? painted;
 
+    private bool HasPixels => pixels is not null || painted is not null;
+
     /// <summary>Whether a paint asked for ahead is still of use: the pixels have not been taken and let go since.</summary>
     private bool isPaintAheadWanted;
 
@@ -51,7 +53,7 @@ public sealed class Texture : Asset
         {
             lock (painting)
             {
-                if (pixels is null && painted is null)
+                if (!HasPixels)
                 {
                     Paint();
                 }
@@ -108,7 +110,7 @@ public sealed class Texture : Asset
     {
         lock (painting)
         {
-            if (pixels is null && painted is null)
+            if (!HasPixels)
             {
                 Paint();
             }
@@ -166,7 +168,7 @@ public sealed class Texture : Asset
     {
         lock (painting)
         {
-            if (isPaintAheadWanted && pixels is null && painted is null)
+            if (isPaintAheadWanted && !HasPixels)
             {
                 Paint();
             }
