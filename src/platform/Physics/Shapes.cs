@@ -101,18 +101,24 @@ internal sealed class PlacedShape(Collider collider, RigidBodyShape form) : Rigi
     /// <summary>The box around the shape in its solver body's frame, as of the last <see cref="Measure"/>.</summary>
     public Bounds Box { get; private set; }
 
+    /// <summary>
+    /// The box around the form in its own frame, turned and shifted within the body, as of the last <see cref="Measure"/>. For a
+    /// turned form it is the tighter one: <see cref="Box"/> also takes in the corners that the turn swings out.
+    /// </summary>
+    public Bounds OwnBox { get; private set; }
+
     public void Measure()
     {
         CalculateBoundingBox(Quaternion.Identity, Vector3.Zero, out var box);
         Box = new Bounds(box.Min, box.Max);
+        form.CalculateBoundingBox(Quaternion.Identity, Vector3.Zero, out var own);
+        OwnBox = new Bounds(own.Min, own.Max);
     }
 
     /// <summary>The nearest point that lies so deep within the shape's own, turned box. Both are in its solver body's frame.</summary>
     public Vector3 Within(Vector3 point, float depth)
     {
-        form.CalculateBoundingBox(Quaternion.Identity, Vector3.Zero, out var box);
-        var own = new Bounds(box.Min, box.Max);
-        var core = Bounds.Around(own.Center, Vector3.Max(own.Size - new Vector3(2 * depth), Vector3.Zero));
+        var core = Bounds.Around(OwnBox.Center, Vector3.Max(OwnBox.Size - new Vector3(2 * depth), Vector3.Zero));
         return Turn.Rotate(Vector3.Clamp(Quaternion.Conjugate(Turn).Rotate(point - Offset), core.Min, core.Max)) + Offset;
     }
 

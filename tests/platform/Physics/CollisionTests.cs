@@ -66,6 +66,26 @@ public sealed class CollisionTests : PhysicsFixture
         Assert.True(nearest > (oncomingCar ? 3.7f : 2.3f), $"They came within {nearest} m.");
     }
 
+    /// <summary>An arena's bend: one body of blocks, each turned within it, so that its box in the body's frame is far larger.</summary>
+    [Theory]
+    [InlineData(150, 30)]
+    [InlineData(150, 60)]
+    [InlineData(15, 45)]
+    public void A_block_turned_within_its_wall_stops_a_car(float kmh, float yaw)
+    {
+        var wall = new SceneObject("Wall").Add<Body>(body => body.IsKinematic = true);
+        var block = PlainArena.Block(new Vector3(0, 1.5f, 8), new Vector3(20, 3, 0.3f), new Vector3(0, yaw, 0));
+        block.Transform.SetParent(wall.Transform);
+        PlainArena.Block(new Vector3(-40, 1.5f, -20), new Vector3(20, 3, 0.3f), new Vector3(0, -yaw, 0)).Transform.SetParent(wall.Transform);
+        var car = PlainCar.Spawn(speed: kmh * Kmh);
+        car.Throttle = 1;
+        var outward = Rotations.Yaw(yaw).Rotate(-Vector3.UnitZ);
+
+        var nearest = -Peak(2, () => -Vector3.Dot(car.Transform.Position - block.Transform.Position, outward));
+
+        Assert.True(nearest > 0.5f, $"The car's middle came within {nearest} m of the block's.");
+    }
+
     [Fact]
     public void Leaning_on_a_wall_is_one_collision_told_to_both_bodies_and_the_touched_part()
     {
