@@ -62,7 +62,7 @@ public static class GameHost
             {
                 window.Show();
                 var frames = launch.FrameFolder is { } frameFolder ? new FrameWriter(System.IO.Path.Combine(folder.FullPath, frameFolder)) : null;
-                RunFrames(launch, window, renderer, frames is null ? renderer.DrawFrame : () =>
+                RunFrames(launch, window, renderer, frames is null ? () => DrawUnlessReplaced(renderer) : () =>
                 {
                     renderer.DrawFrame();
                     frames.Grab();
@@ -81,6 +81,19 @@ public static class GameHost
         finally
         {
             Finish(starting);
+        }
+    }
+
+    /// <summary>
+    /// A frame at whose end a new scene replaces the old, as one does when Start is pressed in the garage, is not drawn: its
+    /// picture would stand on the screen only while the new scene's first frame is made, where the frame before it stands as
+    /// well, and drawing the garage held the loading screen back by a garage frame. A frame that is written out is always drawn.
+    /// </summary>
+    private static void DrawUnlessReplaced(Renderer renderer)
+    {
+        if (!Scenes.IsReplacedAtFrameEnd)
+        {
+            renderer.DrawFrame();
         }
     }
 

@@ -28,6 +28,13 @@ public static class Scenes
 
     public static bool IsLoading => Pending.Count > 0;
 
+    /// <summary>
+    /// Whether a single load replaces the scenes at the end of this frame, as things stand: a picture drawn now would be on the
+    /// screen only while the new scene's first frame is made, and the one before it shows as well.
+    /// </summary>
+    public static bool IsReplacedAtFrameEnd =>
+        Pending.TryPeek(out var load) && load is { IsAdditive: false, IsHeld: false, Builder: { } builder } && (!load.IsSpread || builder.IsBuilt);
+
     /// <summary>How hard loads over frames should press on. It is kept for the caller; every such load builds one stage a frame.</summary>
     public static LoadPriority BackgroundPriority { get; set; } = LoadPriority.Normal;
 

@@ -84,4 +84,37 @@ public sealed class SceneTests
         Assert.Equal(["Next", "After"], shown);
         Assert.False(old.Exists());
     }
+
+    [Fact]
+    public void The_scenes_count_as_replaced_at_the_frame_end_only_while_a_single_load_is_due_to_finish_there()
+    {
+        using var game = TestGame.With(catalogue =>
+        {
+            catalogue.Scene("Next", scene => scene.Then(() => scene.Add("late")));
+            catalogue.Scene("Chunk", _ => { });
+        });
+        List<bool> replaced = [Scenes.IsReplacedAtFrameEnd];
+        var additive = Scenes.Load("Chunk", additive: true);
+        replaced.Add(Scenes.IsReplacedAtFrameEnd);
+        game.RunUntil(() => additive.IsDone);
+
+        var held = Scenes.LoadOverFrames("Next");
+        held.IsHeld = true;
+        replaced.Add(Scenes.IsReplacedAtFrameEnd);
+        game.RunFrames(5);
+        replaced.Add(Scenes.IsReplacedAtFrameEnd);
+        held.IsHeld = false;
+        replaced.Add(Scenes.IsReplacedAtFrameEnd);
+        game.RunUntil(() => held.IsDone);
+        replaced.Add(Scenes.IsReplacedAtFrameEnd);
+
+        var missing = Scenes.Load("Nowhere");
+        replaced.Add(Scenes.IsReplacedAtFrameEnd);
+        game.RunUntil(() => missing.IsDone);
+        game.TakeErrors();
+        Scenes.Load("Chunk");
+        replaced.Add(Scenes.IsReplacedAtFrameEnd);
+
+        Assert.Equal([false, false, false, false, true, false, false, true], replaced);
+    }
 }
