@@ -24,6 +24,7 @@ public class ZarnCore : Component
 
     private readonly List<ServiceBase> _services = [];
     private ConsentService? _consentService;
+    private bool hasBegun;
 
     /// <summary>In the order in which they load.</summary>
     public IReadOnlyList<ServiceBase> Services => _services;
@@ -38,7 +39,17 @@ public class ZarnCore : Component
 
     public void LoadScene(string sceneName) => Scenes.LoadOverFrames(sceneName);
 
-    protected override void OnFirstFrame() => Run(StartUp());
+    /// <summary>
+    /// The start-up begins as soon as the scene that brought the root is awake, before any first frame: at launch the scene
+    /// wakes on a spare core while the window opens, so the services' first work no longer holds back the first picture. Every
+    /// listener of the start-up's events has subscribed by then, as they do so in their wake. A root added to a running scene
+    /// starts at its first frame.
+    /// </summary>
+    protected override void OnWake() => Scenes.ActiveChanged += OnSceneAwake;
+
+    protected override void OnFirstFrame() => BeginStartUp();
+
+    protected override void OnDestruction() => Scenes.ActiveChanged -= OnSceneAwake;
 
     protected virtual void OnInitialize()
     {
@@ -95,6 +106,25 @@ public class ZarnCore : Component
         ["osVersion"] = Device.SystemDescription,
         ["sceneName"] = Scenes.Active.Name,
     });
+
+    /// <summary>A root that is not running by then waits for its first frame.</summary>
+    private void OnSceneAwake(Scene scene)
+    {
+        if (IsRunning)
+        {
+            BeginStartUp();
+        }
+    }
+
+    private void BeginStartUp()
+    {
+        Scenes.ActiveChanged -= OnSceneAwake;
+        if (!hasBegun)
+        {
+            hasBegun = true;
+            Run(StartUp());
+        }
+    }
 
     private IEnumerator<Wait> StartUp()
     {

@@ -1,6 +1,7 @@
 using System.Collections.Generic;
 using System.IO;
 using System.Linq;
+using Tarnwick.Content;
 using Tarnwick.Content.Services;
 using Tarnwick.Content.Ui;
 using Tarnwick.Platform;
@@ -65,6 +66,23 @@ public sealed class StartUpTests
             [typeof(DataStorageService), typeof(AnalyticsService), typeof(ConsentService)],
             Find.First<ZarnCore>()!.Services.Select(service => service.GetType()));
         Assert.Equal(["Service only allows one source provider"], game.Warnings);
+    }
+
+    [Fact]
+    public void The_start_up_begins_once_its_scene_is_awake_and_reaches_whoever_listened_from_a_later_wake()
+    {
+        using var game = new TestGame(() =>
+        {
+            var catalogue = GameContent.Create();
+            catalogue.Scene("services", scene =>
+            {
+                scene.Add("Services").Add<ZarnCore>();
+                scene.Add("Listener").Add<WakeListener>();
+            });
+            return catalogue;
+        }, "services");
+
+        Assert.Equal((0, true), (Clock.Frame, Find.First<WakeListener>()!.HasHeard));
     }
 
     [Fact]
@@ -173,5 +191,13 @@ public sealed class StartUpTests
         {
             yield return Wait.RealSeconds(2);
         }
+    }
+
+    /// <summary>Listens to the start-up from its wake, as the level flow does.</summary>
+    private sealed class WakeListener : Component
+    {
+        public bool HasHeard { get; private set; }
+
+        protected override void OnWake() => Find.First<ZarnCore>()!.onInitialized.Listen(() => HasHeard = true);
     }
 }
