@@ -9,6 +9,7 @@ using Tarnwick.Desktop.Gpu;
 using Tarnwick.Desktop.Rendering;
 using Tarnwick.Platform;
 using Tarnwick.Platform.Devices;
+using Tarnwick.Platform.Drawing;
 
 namespace Tarnwick.Desktop;
 
@@ -85,13 +86,15 @@ public static class GameHost
     }
 
     /// <summary>
-    /// A frame at whose end a new scene replaces the old, as one does when Start is pressed in the garage, is not drawn: its
+    /// A frame at whose end a new scene replaces a world, as one does when Start is pressed in the garage, is not drawn: its
     /// picture would stand on the screen only while the new scene's first frame is made, where the frame before it stands as
-    /// well, and drawing the garage held the loading screen back by a garage frame. A frame that is written out is always drawn.
+    /// well, and drawing the garage held the loading screen back by a garage frame. A scene of canvases alone is cheap to draw,
+    /// and its last frame may be the first to show an overlay, as the launch's is of the loading overlay, so it is drawn; so is
+    /// a frame that is written out.
     /// </summary>
     private static void DrawUnlessReplaced(Renderer renderer)
     {
-        if (!Scenes.IsReplacedAtFrameEnd)
+        if (!Scenes.IsReplacedAtFrameEnd || Visual.Running.Count == 0)
         {
             renderer.DrawFrame();
         }
