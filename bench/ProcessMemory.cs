@@ -12,17 +12,23 @@ namespace Tarnwick.Bench;
 /// What the process holds in memory, and of what: pages of its own (the C library's heap, the driver's, the collector's),
 /// pages of files it has mapped (its code and libraries), shared pages (nearly all the code that the runtime has compiled, which it
 /// maps twice, once writable and once executable; a little is shared with the display), and the managed heap within the first.
+/// The system's own high-water mark of the resident memory catches what a frame took and gave back before it ended.
 /// </summary>
 internal readonly record struct ProcessMemory(
+    double HighWaterMb,
     double ResidentMb, double OwnMb, double FilesMb, double SharedMb, double ManagedCommittedMb, double ManagedHeapMb, double NativeInUseMb, double NativeFreeMb, int GpuResources, GpuMemory Gpu, string Scene)
 {
     public static ProcessMemory Now()
     {
-        var (own, files, shared) = (0.0, 0.0, 0.0);
+        var (highWater, own, files, shared) = (0.0, 0.0, 0.0, 0.0);
         var lines = new ProcLines("/proc/self/status");
         while (lines.Next(out var line))
         {
-            if (line.StartsWith("RssAnon:"u8))
+            if (line.StartsWith("VmHWM:"u8))
+            {
+                highWater = ProcLines.Megabytes(line);
+            }
+            else if (line.StartsWith("RssAnon:"u8))
             {
                 own = ProcLines.Megabytes(line);
             }
@@ -39,7 +45,7 @@ internal readonly record struct ProcessMemory(
         var managed = GC.GetGCMemoryInfo();
         var native = NativeHeapInfo();
         return new ProcessMemory(
-            own + files + shared, own, files, shared, (double)managed.TotalCommittedBytes / Measure.Megabyte,
+            highWater, own + files + shared, own, files, shared, (double)managed.TotalCommittedBytes / Measure.Megabyte,
             (double)managed.HeapSizeBytes / Measure.Megabyte, (double)(native.InUse + native.Mapped) / Measure.Megabyte,
             (double)native.Free / Measure.Megabyte, Windowed.Frame.GpuResources, Windowed.Frame.GpuMemory, Scenes.Active?.Name ?? "");
     }

@@ -26,6 +26,9 @@ internal static class SoakBench
     private static ProcessMemory peak;
     private static (double AtMb, List<(string File, double Mb)> Held) peakFiles = (0, []);
 
+    /// <summary>Where the system's high-water mark last rose: in which scene, and how far above what that frame left held.</summary>
+    private static (double Mb, string Scene, double InsideFrameMb) highWater = (0, "", 0);
+
     /// <summary>Few and small frames keep the run short.</summary>
     public static void Run() => Windowed.Run(
         Watched(Script()), Saved(chapter: 0, level: 0), launch => launch with { IsUnthrottled = true, FrameSeconds = 0.1, Size = (480, 270) });
@@ -53,6 +56,8 @@ internal static class SoakBench
         }
 
         Measure.Report("peak_mb", Measure.PeakMegabytes);
+        Measure.Report("peak_mb.inside_frame_mb", highWater.InsideFrameMb);
+        Console.WriteLine($"peak_mb.scene={highWater.Scene}");
         peak.Report("peak");
         peakFiles.Held.ForEach(held => Measure.Report($"peak.file.{held.File}_mb", held.Mb));
     }
@@ -64,7 +69,13 @@ internal static class SoakBench
         {
             yield return () =>
             {
-                if (ProcessMemory.Now() is var now && now.ResidentMb > peak.ResidentMb)
+                var now = ProcessMemory.Now();
+                if (now.HighWaterMb > highWater.Mb)
+                {
+                    highWater = (now.HighWaterMb, now.Scene, now.HighWaterMb - now.ResidentMb);
+                }
+
+                if (now.ResidentMb > peak.ResidentMb)
                 {
                     peak = now;
                     if (now.ResidentMb > peakFiles.AtMb + FilesRecountMb)
