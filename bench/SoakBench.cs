@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using System.Runtime;
 using Skarvel.Gameplay.Career;
 using Tarnwick.Gameplay.GameModes.Derby;
 using Tarnwick.Platform;
@@ -117,6 +118,9 @@ internal static class SoakBench
     {
         Measure.Report($"{name}.objects", Find.All<Transform>(includeInactive: true).Count);
         Measure.Report($"{name}.managed_mb", (double)GC.GetTotalMemory(forceFullCollection: true) / Measure.Megabyte);
+
+        // The runtime's code, counted among the shared pages, grows with every method compiled or compiled again hotter.
+        Measure.Report($"{name}.compiled_methods", JitInfo.GetCompiledMethodCount());
         ProcessMemory.Now().Report(name);
         var generations = GC.GetGCMemoryInfo(GCKind.FullBlocking).GenerationInfo;
         for (var i = 0; i < generations.Length; i++)
