@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using System.Diagnostics;
 using System.Linq;
 using Tarnwick.Desktop.Gpu;
 using Tarnwick.Platform;
@@ -10,6 +11,12 @@ namespace Tarnwick.Desktop.Rendering;
 /// <summary>Draws a frame: each camera in the order of its depth, with its canvases, and the overlay canvases last.</summary>
 internal sealed class Renderer : IDisposable
 {
+    /// <summary>
+    /// Of a frame of the screen that a built scene waits behind, what may go to uploading that scene's pictures; a frame goes on
+    /// with the next picture until this is spent, so a large one may take it over by its own upload.
+    /// </summary>
+    private const double UpcomingUploadMilliseconds = 8;
+
     private readonly TextureCache textures = new();
     private readonly ScreenTriangle triangle = new();
     private readonly SunShadows shadows = new();
@@ -20,7 +27,11 @@ internal sealed class Renderer : IDisposable
     private readonly EdgeSmoother smoother;
     private readonly CanvasPainter canvases;
     private readonly Action show;
+    private readonly Queue<Texture> upcomingTextures = [];
     private Scene? preparedScene;
+
+    /// <summary>The built scene still to wake whose pictures are uploaded ahead (<see cref="PrepareUpcoming"/>).</summary>
+    private Scene? upcomingScene;
     private bool isShowPending;
     private bool isRehearsed;
 
@@ -84,6 +95,7 @@ internal sealed class Renderer : IDisposable
         ShowLastFrame();
         canvases.DrawOverlays();
         PassTimes.End(FramePass.Canvases);
+        PrepareUpcoming();
         textures.ReleaseIdle();
         Gl.Flush();
         isShowPending = true;
@@ -137,10 +149,77 @@ internal sealed class Renderer : IDisposable
     private void MakeRoomForScene()
     {
         var isFirst = preparedScene is null;
-        (preparedScene, isRehearsed) = (Scenes.Active, false);
+        var isMadeRoomFor = upcomingScene is not null && upcomingScene == Scenes.Active;
+        (preparedScene, isRehearsed, upcomingScene) = (Scenes.Active, false, null);
+        upcomingTextures.Clear();
         var needed = stage.Textures(cameras).Concat(cameras.Append(null).SelectMany(canvases.TexturesOf));
         textures.Expect([.. needed.OfType<Texture>()]);
-        ReturnFreedMemory(collects: stage.HasSolids && !isFirst);
+        ReturnFreedMemory(collects: stage.HasSolids && !isFirst && !isMadeRoomFor);
+    }
+
+    /// <summary>
+    /// While a built scene waits behind the current one, as the match does behind the loading screen, what its first frame would
+    /// do without it being awake is done in the frames of the wait: the first frees the litter of building it (and with it, of the
+    /// last scene), and the following upload the pictures of its meshes a few at a time, so that the screen keeps moving.
+    /// </summary>
+    private void PrepareUpcoming()
+    {
+        if (Scenes.Upcoming is not { } upcoming)
+        {
+            return;
+        }
+
+        if (upcoming != upcomingScene)
+        {
+            upcomingScene = upcoming;
+            upcomingTextures.Clear();
+            foreach (var texture in MeshTexturesOf(upcoming))
+            {
+                upcomingTextures.Enqueue(texture.PaintAhead());
+            }
+
+            ReturnFreedMemory();
+            return;
+        }
+
+        var start = Stopwatch.GetTimestamp();
+        while (Stopwatch.GetElapsedTime(start).TotalMilliseconds < UpcomingUploadMilliseconds && upcomingTextures.TryDequeue(out var texture))
+        {
+            if (texture.Exists())
+            {
+                textures.Prepare(texture);
+            }
+        }
+    }
+
+    /// <summary>Those that the scene's active meshes will show once it wakes.</summary>
+    private static HashSet<Texture> MeshTexturesOf(Scene scene)
+    {
+        HashSet<Texture> found = [];
+        var pending = new Stack<Transform>(scene.Roots);
+        while (pending.TryPop(out var transform))
+        {
+            var sceneObject = transform.SceneObject;
+            if (!sceneObject.Active)
+            {
+                continue;
+            }
+
+            foreach (var component in sceneObject.Components)
+            {
+                if (component is MeshVisual { Enabled: true, Mesh: not null } visual && Look.Of(visual).Texture is { } texture)
+                {
+                    found.Add(texture);
+                }
+            }
+
+            foreach (var child in transform.Children)
+            {
+                pending.Push(child);
+            }
+        }
+
+        return found;
     }
 
     /// <summary>Cameras of equal depth keep their order.</summary>

@@ -35,6 +35,13 @@ public static class Scenes
     public static bool IsReplacedAtFrameEnd =>
         Pending.TryPeek(out var load) && load is { IsAdditive: false, IsHeld: false, Builder: { } builder } && (!load.IsSpread || builder.IsBuilt);
 
+    /// <summary>
+    /// The scene that a held single load has finished building, and that is still to wake; null otherwise. Its objects get no
+    /// callbacks yet, but what they will show is known, so that it can be made ready while the current scene waits.
+    /// </summary>
+    public static Scene? Upcoming =>
+        Pending.TryPeek(out var load) && load is { IsAdditive: false, IsHeld: true, Builder: { IsBuilt: true } builder } ? builder.Scene : null;
+
     /// <summary>How hard loads over frames should press on. It is kept for the caller; every such load builds one stage a frame.</summary>
     public static LoadPriority BackgroundPriority { get; set; } = LoadPriority.Normal;
 

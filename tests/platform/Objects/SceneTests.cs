@@ -117,4 +117,34 @@ public sealed class SceneTests
 
         Assert.Equal([false, false, false, false, true, false, false, true], replaced);
     }
+
+    [Fact]
+    public void A_held_single_load_shows_its_scene_as_upcoming_only_once_it_is_built_and_until_it_wakes()
+    {
+        using var game = TestGame.With(catalogue =>
+        {
+            catalogue.Scene("Next", scene => scene.Then(() => scene.Add("late")));
+            catalogue.Scene("Chunk", _ => { });
+        });
+        var additive = Scenes.LoadOverFrames("Chunk", additive: true);
+        additive.IsHeld = true;
+        game.RunFrames(5);
+        List<string?> upcoming = [Scenes.Upcoming?.Name];
+        additive.IsHeld = false;
+        game.RunUntil(() => additive.IsDone);
+
+        var held = Scenes.LoadOverFrames("Next");
+        held.IsHeld = true;
+        upcoming.Add(Scenes.Upcoming?.Name);
+        game.RunFrames(5);
+        var built = Scenes.Upcoming;
+        upcoming.Add(built?.Name);
+        held.IsHeld = false;
+        upcoming.Add(Scenes.Upcoming?.Name);
+        game.RunUntil(() => held.IsDone);
+        upcoming.Add(Scenes.Upcoming?.Name);
+
+        Assert.Equal([null, null, "Next", null, null], upcoming);
+        Assert.Same(built, Scenes.Active);
+    }
 }
