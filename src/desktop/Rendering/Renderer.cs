@@ -160,7 +160,7 @@ internal sealed class Renderer : IDisposable
     /// <summary>
     /// While a built scene waits behind the current one, as the match does behind the loading screen, what its first frame would
     /// do without it being awake is done in the frames of the wait: the first frees the litter of building it (and with it, of the
-    /// last scene), and the following upload the pictures of its meshes a few at a time, so that the screen keeps moving.
+    /// last scene, if one was drawn), and the following upload the pictures of its meshes a few at a time, so that the screen keeps moving.
     /// </summary>
     private void PrepareUpcoming()
     {
@@ -178,7 +178,8 @@ internal sealed class Renderer : IDisposable
                 upcomingTextures.Enqueue(texture.PaintAhead());
             }
 
-            ReturnFreedMemory();
+            // As before a scene's uploads: before the first scene that is drawn there is no last scene to free.
+            ReturnFreedMemory(collects: preparedScene is not null);
             return;
         }
 
