@@ -160,7 +160,8 @@ internal sealed class Renderer : IDisposable
     /// <summary>
     /// While a built scene waits behind the current one, as the match does behind the loading screen, what its first frame would
     /// do without it being awake is done in the frames of the wait: the first frees the litter of building it (and with it, of the
-    /// last scene, if one was drawn), and the following upload the pictures of its meshes a few at a time, so that the screen keeps moving.
+    /// last scene, if one was drawn), and the following upload the pictures of its meshes a few at a time, so that the screen keeps
+    /// moving.
     /// </summary>
     private void PrepareUpcoming()
     {
