@@ -197,31 +197,13 @@ internal sealed class Renderer : IDisposable
     /// <summary>Those that the scene's active meshes will show once it wakes.</summary>
     private static HashSet<Texture> MeshTexturesOf(Scene scene)
     {
-        HashSet<Texture> found = [];
-        var pending = new Stack<Transform>(scene.Roots);
-        while (pending.TryPop(out var transform))
+        List<MeshVisual> visuals = [];
+        foreach (var root in scene.Roots.Where(root => root.SceneObject.Active))
         {
-            var sceneObject = transform.SceneObject;
-            if (!sceneObject.Active)
-            {
-                continue;
-            }
-
-            foreach (var component in sceneObject.Components)
-            {
-                if (component is MeshVisual { Enabled: true, Mesh: not null } visual && Look.Of(visual).Texture is { } texture)
-                {
-                    found.Add(texture);
-                }
-            }
-
-            foreach (var child in transform.Children)
-            {
-                pending.Push(child);
-            }
+            root.CollectInChildren(visuals);
         }
 
-        return found;
+        return [.. visuals.Where(visual => visual is { Enabled: true, Mesh: not null }).Select(visual => Look.Of(visual).Texture).OfType<Texture>()];
     }
 
     /// <summary>Cameras of equal depth keep their order.</summary>
