@@ -33,7 +33,6 @@ public static class ServicesContent
     private static void FillProfile(ServicesProfile profile)
     {
         var (cloud, social) = (new OfflineCloud(), new OfflineSocialEvents());
-        var consentDialog = Library.Require<SimpleConsentUi>(ConsentDialog.Path);
         profile.services =
         [
             Library.Require<LocalDataStorageSource>(StoragePath),
@@ -44,8 +43,11 @@ public static class ServicesContent
             new TenjinAnalyticsSource(),
             new FacebookAnalyticsSource { sdk = social },
             Mediation(),
-            new SimpleConsentSource { prefabSimpleConsentUi = consentDialog },
-            new UsercentricsConsentSource { sdk = new OfflineConsentPlatform(consentDialog), settingsID = OfflineKey },
+            new SimpleConsentSource { pathSimpleConsentUi = ConsentDialog.Path },
+            new UsercentricsConsentSource
+            {
+                sdk = new OfflineConsentPlatform(() => Library.Require<SimpleConsentUi>(ConsentDialog.Path)), settingsID = OfflineKey,
+            },
         ];
     }
 

@@ -5,7 +5,8 @@ using Zarn.Core;
 namespace Tarnwick.Offline;
 
 /// <summary>A consent platform whose every layer is one plain dialog. It keeps the answer in the preferences.</summary>
-public sealed class OfflineConsentPlatform(SimpleConsentUi dialog) : IUsercentricsSdk
+/// <param name="dialog">Gives the dialog's template, which is built only when a layer is first shown.</param>
+public sealed class OfflineConsentPlatform(Func<SimpleConsentUi> dialog) : IUsercentricsSdk
 {
     private const string AnswerKey = "OFFLINE_CONSENT_GIVEN";
 
@@ -30,7 +31,7 @@ public sealed class OfflineConsentPlatform(SimpleConsentUi dialog) : IUsercentri
     private void Show(string layer, Action onDismiss)
     {
         journal.Write("show-layer", layer);
-        var shown = dialog.CreateCopy(home?.Transform);
+        var shown = dialog().CreateCopy(home?.Transform);
         shown.OnAccept += () =>
         {
             Preferences.Set(AnswerKey, 1);

@@ -8,14 +8,21 @@ public class SimpleConsentSource : ConsentSourceBase
 {
     private const string AnswerKey = "_simpleConsent";
 
-    [Authored] public SimpleConsentUi? prefabSimpleConsentUi;
+    /// <summary>
+    /// Where the dialog's template is in the catalogue. It is built only when a dialog is due: building it took the start, which
+    /// the first picture waits for, some eighty milliseconds, and a player who has answered never sees it again.
+    /// </summary>
+    [Authored] public string pathSimpleConsentUi = "";
 
     /// <summary>What the dialog's policy button opens, where it has one.</summary>
     [Authored] public string urlPrivacyPolicy = "";
 
     private bool _consent;
 
-    public override bool QueryActive() => prefabSimpleConsentUi is not null;
+    /// <summary>The dialog's template, built on first use; null if the catalogue has none.</summary>
+    public SimpleConsentUi? prefabSimpleConsentUi => Library.Load<SimpleConsentUi>(pathSimpleConsentUi);
+
+    public override bool QueryActive() => Library.Catalogue.Has(pathSimpleConsentUi);
 
     public override void RequestConsent(Action onComplete)
     {
