@@ -54,7 +54,7 @@ public static class ServicesContent
     private static MaxAdSource Mediation() => new()
     {
         sdk = new OfflineMediation(
-            Library.Require<OfflineAdCard>(AdViews.CardPath),
+            () => Library.Require<OfflineAdCard>(AdViews.CardPath),
             Library.Require<SceneObject>(AdViews.BannerPath),
             Library.Require<SceneObject>(AdViews.MRecPath)),
         sdkKey = OfflineKey,

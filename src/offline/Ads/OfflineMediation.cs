@@ -9,10 +9,10 @@ using static Zarn.Core.AdService;
 namespace Tarnwick.Offline;
 
 /// <summary>An ad network that always fills, because upgrades are paid for with rewarded ads, and that never earns anything.</summary>
-/// <param name="card">The template of the full-screen ads.</param>
+/// <param name="card">Gives the template of the full-screen ads, which is built only when the first one is shown.</param>
 /// <param name="banner">A canvas template whose first child is the banner.</param>
 /// <param name="mrec">The same for the MRec.</param>
-public sealed class OfflineMediation(OfflineAdCard card, SceneObject banner, SceneObject mrec) : IMaxSdk
+public sealed class OfflineMediation(Func<OfflineAdCard> card, SceneObject banner, SceneObject mrec) : IMaxSdk
 {
     private const string Network = "Offline";
 
@@ -93,7 +93,7 @@ public sealed class OfflineMediation(OfflineAdCard card, SceneObject banner, Sce
         isShowing = true;
         Raise(AdEventKind.Displayed);
         Raise(AdEventKind.RevenuePaid);
-        yield return Wait.For(card.Show(isRewarded: format == AdFormat.Rewarded));
+        yield return Wait.For(card().Show(isRewarded: format == AdFormat.Rewarded));
         if (format == AdFormat.Rewarded)
         {
             Raise(AdEventKind.RewardEarned);
