@@ -35,6 +35,9 @@ internal sealed class Renderer : IDisposable
     private bool isShowPending;
     private bool isRehearsed;
 
+    /// <summary>Whether the active scene's litter was collected while it waited to wake, so that its first frame need not.</summary>
+    private bool wasMadeRoomFor;
+
     /// <summary>Whether the last frame drew meshes.</summary>
     private bool hadSolids;
 
@@ -149,12 +152,12 @@ internal sealed class Renderer : IDisposable
     private void MakeRoomForScene()
     {
         var isFirst = preparedScene is null;
-        var isMadeRoomFor = upcomingScene is not null && upcomingScene == Scenes.Active;
+        wasMadeRoomFor = upcomingScene is not null && upcomingScene == Scenes.Active;
         (preparedScene, isRehearsed, upcomingScene) = (Scenes.Active, false, null);
         upcomingTextures.Clear();
         var needed = stage.Textures(cameras).Concat(cameras.Append(null).SelectMany(canvases.TexturesOf));
         textures.Expect([.. needed.OfType<Texture>()]);
-        ReturnFreedMemory(collects: stage.HasSolids && !isFirst && !isMadeRoomFor);
+        ReturnFreedMemory(collects: stage.HasSolids && !isFirst && !wasMadeRoomFor);
     }
 
     /// <summary>
@@ -265,7 +268,7 @@ internal sealed class Renderer : IDisposable
         {
             isRehearsed = true;
             stage.Rehearse();
-            ReturnFreedMemory();
+            ReturnFreedMemory(collects: !wasMadeRoomFor);
         }
     }
 
