@@ -1,4 +1,3 @@
-using System.CommandLine;
 using Tarnwick.Content.Recorder;
 
 namespace Tarnwick.Desktop;
@@ -9,21 +8,9 @@ internal static class Capture
     /// <summary>An export runs at this many frames a second of game time, each written as an image.</summary>
     private const int FramesPerSecond = 30;
 
-    public static Option<CaptureRun?> Option() => new("--capture")
-    {
-        Description = "With --development: records, plays or exports a capture of a level, as LEVEL:MODE[:VARIATION[:SHOT]]",
-        HelpName = "RUN",
-        CustomParser = argument =>
-        {
-            var run = CaptureRun.Parse(argument.Tokens[0].Value, out var problem);
-            if (run is null)
-            {
-                argument.AddError(problem);
-            }
-
-            return run;
-        },
-    };
+    /// <summary>For the help.</summary>
+    public const string Description =
+        "With --development: records, plays or exports a capture of a level, as LEVEL:MODE[:VARIATION[:SHOT]]";
 
     /// <summary>
     /// Starts the run's scene. An export runs on a fixed clock, writes its frames and ends with what it plays. Null, with the reason
