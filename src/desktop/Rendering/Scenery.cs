@@ -12,11 +12,17 @@ internal readonly record struct SceneryKey(Look Look, int Layer, bool CastsShado
 /// <summary>Keeps the static meshes merged into batches, and merges a batch anew when a member comes, goes or changes.</summary>
 internal sealed class Scenery : IDisposable
 {
+    /// <summary>
+    /// A batch of so many vertices, once merged, takes no newcomers: they start a further batch of the same key. The podium that
+    /// appears at a match's end merged the whole venue again, some 20 ms and several megabytes at the run's peak, for a few draws.
+    /// </summary>
+    private const int ClosedBatchVertices = 20_000;
+
     private readonly Dictionary<MeshVisual, Member> members = [];
-    private readonly Dictionary<SceneryKey, SceneryBatch> batches = [];
+    private readonly Dictionary<(SceneryKey Key, int Part), SceneryBatch> batches = [];
     private int presentCount;
 
-    public Dictionary<SceneryKey, SceneryBatch>.ValueCollection Batches => batches.Values;
+    public Dictionary<(SceneryKey Key, int Part), SceneryBatch>.ValueCollection Batches => batches.Values;
 
     /// <summary>Counts the changes.</summary>
     public int Revision { get; private set; }
@@ -84,9 +90,16 @@ internal sealed class Scenery : IDisposable
 
     private Member Join(MeshVisual visual, in State state)
     {
-        if (!batches.TryGetValue(state.Key, out var batch))
+        var part = (state.Key, 0);
+        SceneryBatch? batch;
+        while (batches.TryGetValue(part, out batch) && batch is { IsStale: false, VertexCount: >= ClosedBatchVertices })
         {
-            batches[state.Key] = batch = new SceneryBatch(state.Key);
+            part.Item2++;
+        }
+
+        if (batch is null)
+        {
+            batches[part] = batch = new SceneryBatch(state.Key);
         }
 
         batch.Members.Add(visual);

@@ -28,6 +28,9 @@ internal sealed class SceneryBatch(SceneryKey key) : IDisposable
 
     public Bounds Bounds { get; private set; }
 
+    /// <summary>Those of the last merge.</summary>
+    public int VertexCount { get; private set; }
+
     public void Merge(Geometry scratch)
     {
         IsStale = false;
@@ -46,6 +49,7 @@ internal sealed class SceneryBatch(SceneryKey key) : IDisposable
         Bounds = sections[0].Bounds;
         sections.ForEach(section => Bounds = Bounds.Including(section.Bounds));
         buffer.Fill(scratch.Vertices, scratch.Indices);
+        VertexCount = scratch.Vertices.Length;
     }
 
     /// <summary>Draws with the look that is in use.</summary>
