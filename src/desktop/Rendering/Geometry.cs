@@ -52,6 +52,13 @@ internal sealed class Geometry
         indices.Clear();
     }
 
+    /// <summary>Makes room for so many more at once, so that a large merge grows no array through every size below its own.</summary>
+    public void Reserve(int vertexCount, int indexCount)
+    {
+        vertices.Capacity = Math.Max(vertices.Capacity, vertices.Count + vertexCount);
+        indices.Capacity = Math.Max(indices.Capacity, indices.Count + indexCount);
+    }
+
     public void Add(in QuadCorner a, in QuadCorner b, in QuadCorner c, in QuadCorner d)
     {
         AddIndices([0, 1, 2, 0, 2, 3], isMirrored: false);

@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using System.Linq;
 using System.Numerics;
 using Tarnwick.Desktop.Gpu;
 using Tarnwick.Platform;
@@ -39,6 +40,8 @@ internal sealed class SceneryBatch(SceneryKey key) : IDisposable
         // shaded only to be covered.
         MeshVisual[] ordered = [.. Members];
         Array.Sort(ordered, static (a, b) => a.Bounds.Size.LengthSquared().CompareTo(b.Bounds.Size.LengthSquared()));
+        var meshes = ordered.Select(member => member.ShownMesh).OfType<Mesh>().ToArray();
+        scratch.Reserve(meshes.Sum(mesh => mesh.Positions.Length), meshes.Sum(mesh => mesh.Indices.Length));
         foreach (var member in ordered)
         {
             scratch.Add(member);
