@@ -13,9 +13,9 @@ internal static class HudPictures
     private const float Slant = 0.18f;
 
     public static Sprite Go =>
-        ArtCache.Get((nameof(HudPictures), nameof(Go)), () => Call("GO!", width: 520, Color.Hex(0xB6F58A), Theme.Success));
+        ArtCache.Get((nameof(HudPictures), nameof(Go)), () => Brief(Call("GO!", width: 520, Color.Hex(0xB6F58A), Theme.Success)));
 
-    public static Sprite SmashAll => ArtCache.Get((nameof(HudPictures), nameof(SmashAll)), () => Widgets.Paint(720, 104, painter =>
+    public static Sprite SmashAll => ArtCache.Get((nameof(HudPictures), nameof(SmashAll)), () => Brief(Widgets.Paint(720, 104, painter =>
     {
         const string Band = "M28 4 H716 L692 100 H4 Z";
         painter.Path(Band, Theme.Glass);
@@ -28,7 +28,7 @@ internal static class HudPictures
         }
 
         painter.Text("SMASH ALL CARS!", 356, 52, 56, Theme.Text, maxWidth: 530, Slant);
-    }));
+    })));
 
     public static Sprite Wrecked => ArtCache.Get((nameof(HudPictures), nameof(Wrecked)), () => Widgets.Paint(256, 64, painter =>
     {
@@ -41,8 +41,15 @@ internal static class HudPictures
     public static Sprite Count(int number) => ArtCache.Get((nameof(HudPictures), number), () =>
     {
         var color = number switch { 1 => Theme.Accent, 2 => Theme.Orange, _ => Theme.Danger };
-        return Call($"{number}", width: 256, Color.Mix(color, Color.White, 0.45f), color);
+        return Brief(Call($"{number}", width: 256, Color.Mix(color, Color.White, 0.45f), color));
     });
+
+    /// <summary>Shown once a match for a moment, so the renderer need not keep it through the match.</summary>
+    private static Sprite Brief(Sprite sign)
+    {
+        sign.Texture.IsBrief = true;
+        return sign;
+    }
 
     private static Sprite Call(string text, int width, Color top, Color bottom) => Widgets.Paint(width, 256, painter =>
     {

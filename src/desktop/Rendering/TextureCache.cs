@@ -13,6 +13,9 @@ internal sealed class TextureCache : IDisposable
     /// <summary>Frames that a texture may lie unused. It is generous, since uploading it again costs a hitch.</summary>
     private const int IdleFrames = 1800;
 
+    /// <summary>Seconds that a brief picture (<see cref="Texture.IsBrief"/>) may lie unused.</summary>
+    private const float BriefIdleSeconds = 3;
+
     private const int LargeTexels = 256 * 256;
 
     private readonly Dictionary<Texture, Entry> entries = [];
@@ -39,7 +42,7 @@ internal sealed class TextureCache : IDisposable
             texture.ReleasePixels();
         }
 
-        entry.LastFrame = Clock.Frame;
+        (entry.LastFrame, entry.LastSeconds) = (Clock.Frame, Clock.RealTime);
         return entry.Texture;
     }
 
@@ -68,7 +71,8 @@ internal sealed class TextureCache : IDisposable
     {
         foreach (var (texture, entry) in entries)
         {
-            if (Clock.Frame - entry.LastFrame > IdleFrames || !texture.Exists())
+            if (Clock.Frame - entry.LastFrame > IdleFrames || !texture.Exists()
+                || (texture.IsBrief && Clock.RealTime - entry.LastSeconds > BriefIdleSeconds))
             {
                 Release(texture);
             }
@@ -94,5 +98,8 @@ internal sealed class TextureCache : IDisposable
         public int Revision { get; set; } = -1;
 
         public int LastFrame { get; set; }
+
+        /// <summary>The real time of that frame.</summary>
+        public float LastSeconds { get; set; }
     }
 }

@@ -85,6 +85,12 @@ public sealed class Texture : Asset
     /// <summary>Every scene shows it, so the renderer keeps it when it makes room for a new one.</summary>
     public bool IsAlwaysNeeded { get; set; }
 
+    /// <summary>
+    /// Whether it is shown for a moment and then long not at all, as the countdown's numbers are: the renderer lets it go a few
+    /// seconds after it was last drawn instead of keeping it as long as other pictures, which would hold it through the match.
+    /// </summary>
+    public bool IsBrief { get; set; }
+
     public int Revision { get; private set; }
 
     private bool CanPaintAgain => paint is not null && Revision == 0;
