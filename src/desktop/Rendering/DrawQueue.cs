@@ -60,5 +60,9 @@ internal sealed class DrawQueue(SurfacePainter painter) : IQuadSink, IDisposable
         geometry.Clear();
     }
 
-    public void Dispose() => buffer.Dispose();
+    public void Dispose()
+    {
+        buffer.Dispose();
+        geometry.Dispose();
+    }
 }

@@ -1,5 +1,4 @@
 using System;
-using System.Collections.Generic;
 using System.Numerics;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
@@ -36,15 +35,18 @@ internal readonly record struct NormalAndGloss(short X, short Y, short Z, short 
     }
 }
 
-/// <summary>Triangles gathered in the world's space, so that many objects make one draw.</summary>
-internal sealed class Geometry
+/// <summary>
+/// Triangles gathered in the world's space, so that many objects make one draw. They lie outside the managed heap, so that a
+/// large merge gives its memory back as soon as it is uploaded instead of leaving it to the next full collection.
+/// </summary>
+internal sealed class Geometry : IDisposable
 {
-    private readonly List<Vertex> vertices = [];
-    private readonly List<int> indices = [];
+    private NativeList<Vertex> vertices;
+    private NativeList<int> indices;
 
-    public Span<Vertex> Vertices => CollectionsMarshal.AsSpan(vertices);
+    public Span<Vertex> Vertices => vertices.Items;
 
-    public Span<int> Indices => CollectionsMarshal.AsSpan(indices);
+    public Span<int> Indices => indices.Items;
 
     public void Clear()
     {
@@ -52,17 +54,18 @@ internal sealed class Geometry
         indices.Clear();
     }
 
-    /// <summary>Makes room for so many more at once, so that a large merge grows no array through every size below its own.</summary>
+    /// <summary>Makes room for so many more at once, so that a large merge grows through no size below its own.</summary>
     public void Reserve(int vertexCount, int indexCount)
     {
-        vertices.Capacity = Math.Max(vertices.Capacity, vertices.Count + vertexCount);
-        indices.Capacity = Math.Max(indices.Capacity, indices.Count + indexCount);
+        vertices.Reserve(vertexCount);
+        indices.Reserve(indexCount);
     }
 
     public void Add(in QuadCorner a, in QuadCorner b, in QuadCorner c, in QuadCorner d)
     {
         AddIndices([0, 1, 2, 0, 2, 3], isMirrored: false);
-        vertices.AddRange(Convert(a), Convert(b), Convert(c), Convert(d));
+        var added = vertices.Extend(4);
+        (added[0], added[1], added[2], added[3]) = (Convert(a), Convert(b), Convert(c), Convert(d));
 
         static Vertex Convert(in QuadCorner corner) => new(corner.Position, default, corner.Uv, corner.Color.Pack());
     }
@@ -87,7 +90,7 @@ internal sealed class Geometry
         var (tint, gloss, tiling) = ((material.Color * visual.Tint).ToVector(), material.Gloss, visual.Tiling);
         var isTinted = tint != Vector4.One;
         var (positions, normals, uvs, colors) = (mesh.Positions, mesh.Normals, mesh.Uvs, mesh.Colors);
-        var added = Extend(vertices, positions.Length);
+        var added = vertices.Extend(positions.Length);
         for (var i = 0; i < added.Length; i++)
         {
             var normal = (normalX * normals[i].X) + (normalY * normals[i].Y) + (normalZ * normals[i].Z);
@@ -96,10 +99,10 @@ internal sealed class Geometry
         }
     }
 
-    private static Span<T> Extend<T>(List<T> list, int count)
+    public void Dispose()
     {
-        CollectionsMarshal.SetCount(list, list.Count + count);
-        return CollectionsMarshal.AsSpan(list)[^count..];
+        vertices.Dispose();
+        indices.Dispose();
     }
 
     /// <summary>Indices of the vertices that are added next. Reversing them all turns every triangle over.</summary>
@@ -107,7 +110,7 @@ internal sealed class Geometry
     private void AddIndices(ReadOnlySpan<int> source, bool isMirrored)
     {
         var first = vertices.Count;
-        var added = Extend(indices, source.Length);
+        var added = indices.Extend(source.Length);
         for (var i = 0; i < added.Length; i++)
         {
             added[i] = source[i] + first;
@@ -117,5 +120,47 @@ internal sealed class Geometry
         {
             added.Reverse();
         }
+    }
+}
+
+/// <summary>A growing run of items outside the managed heap, which is freed at once when disposed.</summary>
+internal unsafe struct NativeList<T> where T : unmanaged
+{
+    private T* items;
+    private int capacity;
+
+    public int Count { get; private set; }
+
+    public readonly Span<T> Items => new(items, Count);
+
+    public void Clear() => Count = 0;
+
+    /// <summary>Makes room for exactly so many more, unless there is room already.</summary>
+    public void Reserve(int more)
+    {
+        if (Count + more > capacity)
+        {
+            capacity = Count + more;
+            items = (T*)NativeMemory.Realloc(items, (nuint)capacity * (nuint)sizeof(T));
+        }
+    }
+
+    /// <summary>The items added, to be written.</summary>
+    public Span<T> Extend(int count)
+    {
+        if (Count + count > capacity)
+        {
+            Reserve(Math.Max(count, capacity));
+        }
+
+        Count += count;
+        return new(items + Count - count, count);
+    }
+
+    public void Dispose()
+    {
+        NativeMemory.Free(items);
+        items = null;
+        (capacity, Count) = (0, 0);
     }
 }

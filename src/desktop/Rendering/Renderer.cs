@@ -66,6 +66,9 @@ internal sealed class Renderer : IDisposable
             MakeRoomForScene();
         }
 
+        // The scenery is merged once the last scene has gone.
+        stage.MergeScenery();
+
         hadSolids = stage.HasSolids;
 
         // Behind an opaque overlay over the whole window, such as a splash, the cameras rest once the scene's first frame is drawn.

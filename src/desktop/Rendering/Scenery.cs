@@ -44,7 +44,7 @@ internal sealed class Scenery : IDisposable
         presentCount++;
     }
 
-    /// <summary>Drops whatever was not kept this frame and brings the batches up to date.</summary>
+    /// <summary>Drops whatever was not kept this frame, and the batches left empty; <see cref="Merge"/> brings the rest up to date.</summary>
     public void Settle()
     {
         if (presentCount != members.Count)
@@ -53,20 +53,31 @@ internal sealed class Scenery : IDisposable
         }
 
         presentCount = 0;
-        Geometry? scratch = null;
         foreach (var (key, batch) in batches)
         {
-            Revision += batch.IsStale ? 1 : 0;
             if (batch.Members.Count == 0)
             {
+                Revision++;
                 batches.Remove(key);
                 batch.Dispose();
             }
-            else if (batch.IsStale)
+        }
+    }
+
+    /// <summary>Merges the batches whose members have come, gone or changed.</summary>
+    public void Merge()
+    {
+        Geometry? scratch = null;
+        foreach (var batch in batches.Values)
+        {
+            if (batch.IsStale)
             {
+                Revision++;
                 batch.Merge(scratch ??= new Geometry());
             }
         }
+
+        scratch?.Dispose();
     }
 
     public void Dispose()

@@ -73,6 +73,12 @@ internal sealed class Stage : IDisposable
         scenery.Settle();
     }
 
+    /// <summary>
+    /// Merges the scenery that came, went or changed since the last frame; after <see cref="Gather()"/>, and after room is made for a
+    /// new scene, so that the old scene's pictures are gone before the new scene's geometry is built.
+    /// </summary>
+    public void MergeScenery() => scenery.Merge();
+
     public void DrawSceneryShadows(in View sun)
     {
         painter.Begin(sun, null);
