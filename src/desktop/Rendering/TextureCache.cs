@@ -20,6 +20,9 @@ internal sealed class TextureCache : IDisposable
 
     private readonly Dictionary<Texture, Entry> entries = [];
 
+    /// <summary>See <see cref="LetDriverFree"/>.</summary>
+    private TextureTarget? settler;
+
     public void Bind(Texture texture, int unit) => Prepare(texture).Bind(unit);
 
     /// <summary>Makes it ready and counts it as used. An upload disturbs texture unit 0.</summary>
@@ -58,12 +61,19 @@ internal sealed class TextureCache : IDisposable
             texture.PaintAhead();
         }
 
+        var released = 0;
         foreach (var texture in entries.Keys)
         {
             if (!needed.Contains(texture) && !texture.IsAlwaysNeeded && texture.Width * texture.Height >= LargeTexels)
             {
                 Release(texture);
+                released++;
             }
+        }
+
+        if (released > 0)
+        {
+            LetDriverFree();
         }
     }
 
@@ -85,6 +95,20 @@ internal sealed class TextureCache : IDisposable
         {
             entry.Texture.Dispose();
         }
+
+        settler?.Dispose();
+    }
+
+    /// <summary>
+    /// A software driver frees a deleted texture that the last frame drew only at its next clear or draw, which on a new scene's
+    /// first frame came after the new scene's uploads: the loading screen's poster, some 15 MB, stood beside a match's pictures.
+    /// Clearing a target of one texel lets it go at once. Leaves the window bound.
+    /// </summary>
+    private void LetDriverFree()
+    {
+        (settler ??= TextureTarget.ForShadows(1)).Bind();
+        Pipeline.Clear();
+        Pipeline.BindWindow(PixelArea.Window);
     }
 
     private void Release(Texture texture)
