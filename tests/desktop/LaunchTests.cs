@@ -16,6 +16,8 @@ public sealed class LaunchTests : IDisposable
     [InlineData("--size 1280", "not a size")]
     [InlineData("--size 0x720", "not a size")]
     [InlineData("--size", "--size")]
+    [InlineData("--size=0x720", "not a size")]
+    [InlineData("--seed 1 --seed 2", "'--seed' expects a single argument")]
     [InlineData("--seed many", "\"many\" is not a seed: a seed is a whole number")]
     [InlineData("--scene menu", "works only with --development")]
     [InlineData("--development --scene Nowhere", "no scene named \"Nowhere\" that can be started on its own; there are ")]
