@@ -33,8 +33,7 @@ public static class CommandLine
         var given = new Given();
         if (given.Read(args) is { } answer)
         {
-            var isHelp = answer == Answer.Help;
-            Console.WriteLine(isHelp ? Help(defaults) : Version());
+            Console.WriteLine(answer == Answer.Help ? Help(defaults) : Version());
             return 0;
         }
 
@@ -62,8 +61,9 @@ public static class CommandLine
             return $"--scene \"{name}\" is a development aid, and works only with --development.";
         }
 
-        return given.Scene is { } unknown && !defaults.StartingScenes().Contains(unknown, StringComparer.Ordinal)
-            ? $"There is no scene named \"{unknown}\" that can be started on its own; there are {string.Join(", ", defaults.StartingScenes())}."
+        IReadOnlyList<string> scenes = given.Scene is null ? [] : defaults.StartingScenes();
+        return given.Scene is { } unknown && !scenes.Contains(unknown, StringComparer.Ordinal)
+            ? $"There is no scene named \"{unknown}\" that can be started on its own; there are {string.Join(", ", scenes)}."
             : null;
     }
 
@@ -150,7 +150,7 @@ public static class CommandLine
 
         public CaptureRun? Capture { get; private set; }
 
-        /// <summary>An option's value follows it, or is joined to it by = or :. Help and the version win over anything wrong.</summary>
+        /// <summary>An option's value follows it, or is joined to it by = or :. A request for help wins over anything wrong.</summary>
         /// <returns>Whether the arguments ask for the help or the version instead of a run.</returns>
         public Answer? Read(string[] args)
         {
