@@ -20,31 +20,12 @@ internal static class Pipeline
         Rlgl.SetCullFace(0);
     }
 
-    /// <summary>Whether <see cref="ShowOnly"/> has turned the culling round to leave out the fronts.</summary>
-    private static bool isCullingFronts;
-
     public static void Set(DepthUse depth, bool blends = false, bool cullsBacks = false)
     {
         Switch(depth != DepthUse.None, Rlgl.EnableDepthTest, Rlgl.DisableDepthTest);
         Switch(depth == DepthUse.TestAndWrite, Rlgl.EnableDepthMask, Rlgl.DisableDepthMask);
         Switch(blends, Rlgl.EnableColorBlend, Rlgl.DisableColorBlend);
         Switch(cullsBacks, Rlgl.EnableBackfaceCulling, Rlgl.DisableBackfaceCulling);
-        if (isCullingFronts)
-        {
-            isCullingFronts = false;
-            Rlgl.SetCullFace(0);
-        }
-    }
-
-    /// <summary>Draws the fronts of triangles alone, or their backs alone, until the next <see cref="Set"/>.</summary>
-    public static void ShowOnly(bool fronts)
-    {
-        Rlgl.EnableBackfaceCulling();
-        if (isCullingFronts == fronts)
-        {
-            isCullingFronts = !fronts;
-            Rlgl.SetCullFace(fronts ? 0 : 1);
-        }
     }
 
     /// <summary>Clears the depth and, given a colour, the picture.</summary>

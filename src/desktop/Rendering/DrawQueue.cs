@@ -43,15 +43,6 @@ internal sealed class DrawQueue(SurfacePainter painter) : IQuadSink, IDisposable
             if (end > start)
             {
                 painter.Use(look);
-                if (look is { IsTwoSided: true, IsSeeThrough: false } && !painter.DrawsDepthAlone)
-                {
-                    // Of a solid seen from both sides, such as a car's shell, the fronts go first and the backs that they mostly
-                    // hide after them, so that the depth test spares the shading of what is covered.
-                    Pipeline.ShowOnly(fronts: true);
-                    buffer.Draw(start, end - start);
-                    Pipeline.ShowOnly(fronts: false);
-                }
-
                 buffer.Draw(start, end - start);
             }
         }

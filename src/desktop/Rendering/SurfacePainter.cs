@@ -19,9 +19,6 @@ internal sealed class SurfacePainter(TextureCache textures) : IDisposable
         informed.Clear();
     }
 
-    /// <summary>Whether the pass is for a shadow map.</summary>
-    public bool DrawsDepthAlone => lighting is null;
-
     public void Use(in Look look)
     {
         var program = ProgramFor(look.Shading);
