@@ -51,10 +51,10 @@ public sealed class CareerWindowTests : IDisposable
             game.WaitForLog("START EVENT");
             game.Focus();
 
-            // The pause menu offers to retire, and so has this shape, only once the countdown is over.
+            // The pause menu offers to retire, and so has this shape, only once the countdown is over. It takes presses only once it
+            // has faded in, which a busy machine can make later than it shows, so the click is repeated until the results come.
             game.WaitUntil(() => After(() => display.Tap("Escape"), () => IsYellow("Resume")));
-            Click("Retire");
-            game.WaitUntil(() => IsYellow(ResultViews.Restart));
+            game.WaitUntil(() => After(() => Click("Retire"), () => IsYellow(ResultViews.Restart)));
             Click(ResultViews.Continue);
             game.WaitUntil(() => IsYellow(GarageScreen.Start));
             game.WaitUntil(() => After(() => Click(Upgrade), () => Saved().Contains("car.saloon.engine")));
