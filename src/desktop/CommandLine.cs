@@ -161,9 +161,7 @@ public static class CommandLine
 
             for (var i = 0; i < args.Length; i++)
             {
-                var (name, joined) = args[i].IndexOfAny(['=', ':']) is var at and > 0 && args[i].StartsWith("--", StringComparison.Ordinal)
-                    ? (args[i][..at], args[i][(at + 1)..])
-                    : (args[i], null);
+                var (name, joined) = Split(args[i]);
                 if (name == "--version")
                 {
                     if (args.Length == 1)
@@ -206,7 +204,13 @@ public static class CommandLine
         }
 
         private static bool IsOption(string arg) =>
-            arg is "--development" or "--version" || HelpNames.Contains(arg) || ValueOptions.Any(option => arg.Split('=', ':')[0] == option);
+            arg is "--development" or "--version" || HelpNames.Contains(arg) || ValueOptions.Contains(Split(arg).Name);
+
+        /// <summary>An option's name, and the value joined to it by = or :, if one is.</summary>
+        private static (string Name, string? Joined) Split(string arg) =>
+            arg.IndexOfAny(['=', ':']) is var at and > 0 && arg.StartsWith("--", StringComparison.Ordinal)
+                ? (arg[..at], arg[(at + 1)..])
+                : (arg, null);
 
         private void Take(string name, string value)
         {
