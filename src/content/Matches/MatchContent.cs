@@ -26,7 +26,7 @@ public static class MatchContent
         builder.opponentVisuals = new()
         {
             Cars = { Items = [.. CarRoster.All.Select(model => model.Template)] },
-            CarBodySkinMaterials = { Items = [.. CarSkins.Bodies.Select(skin => skin.Material)] },
+            CarBodySkinMaterials = { Items = [.. CarSkins.Rivals.Select(skin => skin.Material)] },
             CarWheelsSkinMaterials = { Items = [.. CarSkins.Wheels.Select(skin => skin.Material)] },
             CarDriverSkinMaterials = { Items = [.. CarSkins.Drivers.Select(skin => skin.Material)] },
             IndicatorSprites = { Items = [.. HudMarkers.Indicators] },

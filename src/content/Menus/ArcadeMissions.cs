@@ -98,7 +98,7 @@ public static class ArcadeMissions
             {
                 Name = DriverNames[index % DriverNames.Length],
                 CarPrefab = cars[index % cars.Count].Template,
-                SkinBody = CarSkins.Bodies[(index * 5) % CarSkins.Bodies.Count].Material,
+                SkinBody = CarSkins.Rivals[(index * 3) % CarSkins.Rivals.Count].Material,
                 SkinWheels = CarSkins.Wheels[index % CarSkins.Wheels.Count].Material,
                 SkinDriver = CarSkins.Drivers[index % CarSkins.Drivers.Count].Material,
                 IndicatorSprite = markers[index % markers.Count],

@@ -20,9 +20,9 @@ public sealed class GarageUnlockTests
     private const string Estate = "car_estate";
 
     [Theory]
-    [InlineData(2, "0%", "50%", "saloon", HapticPreset.LightImpact)]
-    [InlineData(3, "50%", "100%", "estate", HapticPreset.Success)]
-    public void The_bar_rolls_on_by_one_level_and_unlocks_when_it_is_full(int levels, string from, string to, string car, HapticPreset felt)
+    [InlineData(2, "0%", "50%", HapticPreset.LightImpact)]
+    [InlineData(3, "50%", "100%", HapticPreset.Success)]
+    public void The_bar_rolls_on_by_one_level_and_unlocks_when_it_is_full(int levels, string from, string to, HapticPreset felt)
     {
         using var game = After(levels);
         List<HapticPreset> haptics = [];
@@ -33,8 +33,9 @@ public sealed class GarageUnlockTests
         Assert.False(Menu.music!.IsPlaying);
 
         game.RunFor(2);
-        Assert.Equal((to, car), (Menu.txtPercentage.Text, Car.ID));
+        Assert.Equal((to, "saloon"), (Menu.txtPercentage.Text, Car.ID));
         Assert.Equal(to == "100%", game.Shows("UNLOCKED"));
+        Assert.Equal((to == "100%", false), (IsProgressItemUnlocked(Estate), IsProgressItemActive(Estate)));
         Assert.Equal([felt], haptics);
 
         game.RunFor(1.1);
@@ -60,7 +61,7 @@ public sealed class GarageUnlockTests
         game.ClickUi(GarageScreen.Start);
 
         Assert.NotEqual("100%", Menu?.txtPercentage.Text);
-        Assert.True(IsProgressItemActive(Estate));
+        Assert.True(IsProgressItemUnlocked(Estate));
     }
 
     [Fact]
@@ -78,6 +79,8 @@ public sealed class GarageUnlockTests
         using var game = After(levels: 1, TestGame.RemoteSettings("""{ "game_upgradePath": 1 }"""));
         game.RunUntilSettled();
 
+        Assert.True(IsProgressItemUnlocked(Estate));
+        game.ClickUi("Woodchuck");
         Assert.Equal("estate", Car.ID);
     }
 
@@ -92,34 +95,42 @@ public sealed class GarageUnlockTests
 
         Assert.True(game.Shows("The Stampede unlocks once you have passed"), string.Join(" / ", game.VisibleTexts));
         Assert.True(game.Shows("more to go"));
-        Assert.Equal("estate", Car.ID);
+        Assert.Equal("saloon", Car.ID);
         game.RunFor(5);
         Assert.False(game.Shows("more to go"));
     }
 
+    /// <summary>By four levels the estate and the blue paint are unlocked; the upgraded saloon in its red is the player's choice.</summary>
     [Fact]
-    public void A_chosen_car_and_paint_stand_in_the_garage_and_on_the_thumbnails_and_are_kept()
+    public void An_unlocked_car_or_paint_is_offered_and_the_players_own_stay_until_another_is_picked()
     {
-        using var game = After(levels: 4);
+        using var game = After(levels: 2, ("car.saloon.engine", 4), ("i.car_saloon", 2), ("i.body_stripes", 2));
         game.RunUntilSettled();
-        Assert.Equal(("estate", "Blue Streak"), Shown());
+        game.StartFromGarage().FinishIn(1);
+        game.ContinueToGarage();
+        game.RunUntil(() => IsProgressItemUnlocked(Estate));
+        game.RunUntilSettled();
+        Assert.Equal(("saloon", "Rookie Red"), Shown());
+        Assert.True(IsProgressItemActive("car_saloon"));
 
         game.Click(game.CenterOf(game.FindControl("Mule")!));
-        var thumbnail = Find.All<PaintedThumbnail>().Single(tile => tile.carId == "saloon").picture;
-        var inBlue = thumbnail.Sprite;
-        game.ClickUi("Rookie Red");
+        var thumbnail = Find.All<PaintedThumbnail>().Single(tile => tile.carId == "estate").picture;
+        var inRed = thumbnail.Sprite;
+        game.ClickUi("Woodchuck");
+        game.ClickUi("Blue Streak");
         game.RunFrames();
-        Assert.Equal(("estate", "Rookie Red"), Shown());
-        Assert.NotSame(inBlue, thumbnail.Sprite);
+        Assert.Equal(("estate", "Blue Streak"), Shown());
+        Assert.NotSame(inRed, thumbnail.Sprite);
 
         game.ClickUi("Bulldog");
         game.Relaunch();
         game.RunUntilCarShows();
-        Assert.Equal(("saloon", "Rookie Red"), Shown());
-
-        static (string, string) Shown() =>
-            (Car.ID, CarSkins.Bodies.Single(skin => skin.Material == Car.VehicleVisuals.BodyMeshes[0]!.Material).Name);
+        Assert.Equal(("saloon", "Blue Streak"), Shown());
+        Assert.Equal(4, GetEngineUpgradeValue(Car));
     }
+
+    private static (string, string) Shown() =>
+        (Car.ID, CarSkins.Bodies.Single(skin => skin.Material == Car.VehicleVisuals.BodyMeshes[0]!.Material).Name);
 
     [Fact]
     public void Two_respawns_in_one_frame_leave_one_silent_car_without_a_blob_shadow()

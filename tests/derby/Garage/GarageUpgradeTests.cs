@@ -109,7 +109,7 @@ public sealed class GarageUpgradeTests
     [Fact]
     public void A_full_upgrade_keeps_its_bar_and_loses_its_button_on_that_car_alone()
     {
-        using var game = After(levels: 4, ("car.estate.engine", 20));
+        using var game = After(levels: 4, ("i.car_estate", 2), ("car.estate.engine", 20));
         game.RunUntilSettled();
 
         Assert.Equal((20, 3), (Lit(UpgradeType.Engine), Offered));
@@ -141,7 +141,7 @@ public sealed class GarageUpgradeTests
     [Fact]
     public void The_bars_follow_a_change_of_car_even_in_the_middle_of_a_blink()
     {
-        using var game = After(levels: 4, ("car.estate.engine", 5), ("car.saloon.engine", 1));
+        using var game = After(levels: 4, ("i.car_estate", 2), ("car.estate.engine", 5), ("car.saloon.engine", 1));
         game.RunUntilSettled();
         game.ClickUi("Engine");
 

@@ -40,6 +40,24 @@ public static class CarSkins
         Body("body_scallops", "Champion", 0xF6F1E4, 0xE5A817, "1", "CHAMP", LiveryPatterns.Scallops, new(40, 40)),
     ];
 
+    /// <summary>
+    /// What the opponents wear: colours, numbers and patterns of their own, so that no paint the player can pick looks like a rival's.
+    /// The named rivals take theirs by place in this list.
+    /// </summary>
+    public static IReadOnlyList<SkinEntry> Rivals { get; } =
+    [
+        Rival("rival_rust", "Rust Belt", 0x9C4A1E, 0xE9DFC8, "00", "OLD IRON", LiveryPatterns.TwoTone),
+        Rival("rival_teal", "Teal Wave", 0x0E7C7B, 0xF6F1E4, "12", "SURF UP", LiveryPatterns.Sash),
+        Rival("rival_lilac", "Lilac", 0x8E6BD1, 0xF6F1E4, "8", "LUCKY 8", LiveryPatterns.TwoTone),
+        Rival("rival_olive", "Army Surplus", 0x5E7D2A, 0xF2C230, "4", "AT EASE", LiveryPatterns.Sash),
+        Rival("rival_maroon", "Old Money", 0x7A1F2B, 0xE5A817, "17", "MINTED", LiveryPatterns.TwoTone),
+        Rival("rival_slate", "Slate", 0x5B6570, 0xFF8A14, "30", "GRAVEL", LiveryPatterns.Sash),
+        Rival("rival_ink", "Black Cherry", 0x1E1E21, 0xC8262E, "9", "NO MERCY", LiveryPatterns.TwoTone),
+        Rival("rival_powder", "Powder Blue", 0x8FC3E8, 0x1C2230, "55", "CHILL", LiveryPatterns.Sash),
+        Rival("rival_mocha", "Mocha", 0x6B4A2E, 0xF6F1E4, "2", "DOUBLE", LiveryPatterns.Sash),
+        Rival("rival_cream", "Dairy", 0xE9DFC8, 0x2F8A4F, "10", "MOO", LiveryPatterns.TwoTone),
+    ];
+
     public static IReadOnlyList<SkinEntry> Wheels { get; } =
     [
         Wheel("wheels_steel", "Steelies", 0xF6F1E4, 0xD5DBE2, 8, WheelSkin.Holes, 0xF6F1E4, isLettered: true),
@@ -60,7 +78,7 @@ public static class CarSkins
 
     internal static void Register(Catalogue catalogue)
     {
-        foreach (var skin in (SkinEntry[])[.. Bodies, .. Wheels, .. Drivers])
+        foreach (var skin in (SkinEntry[])[.. Bodies, .. Rivals, .. Wheels, .. Drivers])
         {
             // Panels are single sheets, seen from behind once a neighbour is gone.
             catalogue.Asset(skin.Path, () => new Material { Texture = skin.Texture, Gloss = skin.Gloss, TwoSided = true });
@@ -71,6 +89,9 @@ public static class CarSkins
         string id, string name, uint paint, uint accent, string number, string plate, LiveryPattern pattern, CareerUnlock unlock) =>
         new(id, name, Color.Hex(paint), 0.85f, () =>
             BodySkin.Paint(new Livery(Color.Hex(paint), Color.Hex(accent), number, plate, pattern)), unlock);
+
+    private static SkinEntry Rival(string id, string name, uint paint, uint accent, string number, string plate, LiveryPattern pattern) =>
+        new(id, name, Color.Hex(paint), 0.85f, () => BodySkin.Paint(new Livery(Color.Hex(paint), Color.Hex(accent), number, plate, pattern)));
 
     private static SkinEntry Wheel(string id, string name, uint rim, uint lip, int openings, string opening, uint wall, bool isLettered) =>
         new(id, name, Color.Hex(rim), 0.15f,

@@ -104,6 +104,18 @@ internal static class LiveryPatterns
         },
         (end, livery) => Outlined(end, "M-1.2 .34 H-.42 V-.02 H.42 V.34 H1.2 V.9 H-1.2 Z", livery.Accent));
 
+    /// <summary>A rival's: the lower half of the body in the accent, under a thin rule of the paint.</summary>
+    public static readonly LiveryPattern TwoTone = new(
+        (side, livery) => side.Rect(-2.4f, 0.34f, 4.8f, 0.6f, livery.Accent).Rect(-2.4f, 0.28f, 4.8f, 0.03f, livery.Accent),
+        (top, livery) => Mirrored(top, () => top.Rect(0.86f, -2.4f, 0.3f, 4.8f, livery.Accent)),
+        (end, livery) => end.Rect(-1.1f, 0.34f, 2.2f, 0.6f, livery.Accent));
+
+    /// <summary>A rival's: one broad sash that climbs from the tail to the nose, and down the middle of the roof.</summary>
+    public static readonly LiveryPattern Sash = new(
+        (side, livery) => side.Path("M-2.4 .62 L2.4 .02 V.3 L-2.4 .9 Z", livery.Accent),
+        (top, livery) => top.Rect(-0.34f, -2.4f, 0.68f, 4.8f, livery.Accent),
+        (end, livery) => end.Rect(-0.34f, -0.6f, 0.68f, 1.5f, livery.Accent));
+
     private const string TopBolt =
         "M.1 -2.3 L.72 -1.35 L.5 -1.42 L.85 .3 L.62 .1 L.72 1.7 L.5 1.55 L.42 2.35 " +
         "L.2 1.05 L.45 1.25 L.4 -.75 L.55 -.62 L.12 -1.75 L.34 -1.68 Z";

@@ -13,8 +13,8 @@ using static Skarvel.Gameplay.Career.DerbyUpgradePathData;
 namespace Tarnwick.Content.Garage;
 
 /// <summary>
-/// The cars and paints to choose from, each a button named by its item's label. It also binds every item of the upgrade path, so that
-/// whatever is unlocked is put to use at once.
+/// The cars and paints to choose from, each a button named by its item's label. It also binds every item of the upgrade path: nitro
+/// and the team go to work the moment they are unlocked, while a car or a paint is only offered, and the player's choice stands.
 /// </summary>
 internal static class ChoicePanel
 {
@@ -108,8 +108,28 @@ internal static class ChoicePanel
         binding.onActiveNow.Call(menu, ChangeCar);
     }
 
-    private static DerbyProgressItemBinding Bind(SceneObject host, UpgradePathItem item) =>
-        host.Add<DerbyProgressItemBinding>(binding => (binding.guid, binding.autoActivate) = (item.guid, true));
+    private static DerbyProgressItemBinding Bind(SceneObject host, UpgradePathItem item)
+    {
+        var isOffered = SkarvelCarUpgradeSystem.IsSingleSelectUpgrade(item);
+        var binding = host.Add<DerbyProgressItemBinding>(binding => (binding.guid, binding.autoActivate) = (item.guid, !isOffered));
+        if (isOffered)
+        {
+            binding.onUnlockNow.Call(binding, ChooseIfNoneIs);
+        }
+
+        return binding;
+    }
+
+    /// <summary>A career's first car and paint are chosen as they unlock; after that the player's choice stands.</summary>
+    private static void ChooseIfNoneIs(DerbyProgressItemBinding binding)
+    {
+        var type = SkarvelCarUpgradeSystem.GetProgressItem(binding.guid)?.updateType;
+        var path = SkarvelCarUpgradeSystem.GetProgressMetaData() ?? UpgradePaths.Standard;
+        if (type is not null && !path.items.Exists(item => item.updateType == type && SkarvelCarUpgradeSystem.IsProgressItemActive(item.guid)))
+        {
+            binding.Activate();
+        }
+    }
 
     /// <summary>Items also become active before the garage has opened, and then there is no car to change.</summary>
     private static void ChangeCar(DerbyGameMenuUI menu)
