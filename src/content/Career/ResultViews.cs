@@ -16,6 +16,7 @@ public static class ResultViews
 {
     public const string SucceedTitle = DerbyGameUI.SucceedTitleText;
     public const string FailTitle = DerbyGameUI.FailTitleText;
+    public const string NotQualifiedTitle = DerbyGameUI.NotQualifiedTitleText;
     public const string Continue = "CONTINUE";
     public const string Restart = "TRY AGAIN";
 
@@ -67,14 +68,18 @@ public static class ResultViews
 
         var panel = view.AddPanel("Card")
             .Sized(900, 500).Anchor(Alignment.Center, 0, -70).Column(3 * Theme.Grid, 6 * Theme.Grid, Alignment.Bottom);
-        panel.AddIcon(Icon.Wrench, 96, Theme.MutedText);
+        ui.failIcons.Add(panel.AddIcon(Icon.Wrench, 96, Theme.MutedText));
         ui.textFailReason = panel.AddParagraph("", 780, Theme.ButtonTextSize);
         var buttons = panel.AddBox("Buttons").Sized(800, Theme.ButtonHeight + Theme.Gap).Row(3 * Theme.Grid, align: Alignment.Bottom);
         buttons.AddStyledButton(Continue, icon: Icon.Garage).onValidClick.Call(ui, target => target.ClickContinue());
         buttons.AddStyledButton(Restart, ButtonStyle.Primary, Icon.Restart).onValidClick.Call(ui, target => target.ClickRestart());
 
-        ui.textFailTitle = AddBanner(view, FailTitle, Theme.Danger, Icon.Crash).Anchor(Alignment.Center, 0, 190).Turned(2)
-            .InChildren<UiText>();
+        var banner = AddBanner(view, FailTitle, Theme.Danger, Icon.Crash).Anchor(Alignment.Center, 0, 190).Turned(2);
+        ui.textFailTitle = banner.InChildren<UiText>();
+        ui.failIcons.Add(banner.Transform.Child("Icon")!.Require<UiImage>());
+
+        // A car that came home whole in too low a place has no dents to beat out.
+        ui.placedIcon = Icons.Of(Icon.Flag);
         return view.SceneObject.FadesInAndOut(seconds: 0.5f);
     }
 

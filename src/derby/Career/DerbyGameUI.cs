@@ -23,6 +23,7 @@ public sealed class DerbyGameUI : DerbyGameEventReceiver
     public const string SucceedTitleText = "LEVEL COMPLETE";
     public const string FailTitleText = "KNOCKED OUT";
     public const string RetiredTitleText = "RETIRED";
+    public const string NotQualifiedTitleText = "DID NOT QUALIFY";
 
     private const int PodiumPlaces = 3;
 
@@ -55,30 +56,43 @@ public sealed class DerbyGameUI : DerbyGameEventReceiver
 
     [Authored] public UiText? textFailTitle;
 
+    /// <summary>The fail view's pictures, which show a wreck; a player who came home whole sees <see cref="placedIcon"/> in them.</summary>
+    [Authored] public List<UiImage> failIcons = [];
+
+    [Authored] public Sprite? placedIcon;
+
     /// <summary>The succeed view's title, and the plate behind it, which a pro's match without points takes from the next.</summary>
     [Authored] public UiText? textSucceedTitle;
 
     [Authored] public UiImage? succeedBanner;
     [Authored] public Sprite? noPointsBanner;
 
-    /// <summary>What the fail view says happened.</summary>
+    /// <summary>What the fail view says happened, with the place that the player was out in or came home in.</summary>
     public static string FailReason(DerbyGameMode gameMode, DerbyGameFlowLevel level)
     {
-        const string Again = "Beat the dents out and have another go.";
+        const string Repair = "Beat the dents out and have another go.";
         if (gameMode.IsPlayerRetired)
         {
             return "You retired from the match.\nThe car is patched up for another go.";
         }
 
-        var need = DerbyGameFlowManager.PassPositionOf(level) is 1 ? "only a win takes you through" : "not enough to go through";
+        var place = gameMode.PlayerPosition;
+        var at = place == DerbyGameMode.Unranked ? "" : $" in {Ordinal(place)} place";
         return gameMode.GameOverCause switch
         {
-            GameOverCause.PlayerRearWheelsGone => $"Both rear wheels came off, and that puts you out.\n{Again}",
-            GameOverCause.PlayerWrecked => $"Your car was wrecked.\n{Again}",
-            _ when gameMode.PlayerPosition == DerbyGameMode.Unranked => $"You didn't finish.\n{Again}",
-            _ => $"You finished {Ordinal(gameMode.PlayerPosition)}: {need}.\n{Again}",
+            GameOverCause.PlayerRearWheelsGone => $"Both rear wheels came off{at}, and that puts you out.\n{Repair}",
+            GameOverCause.PlayerWrecked => $"Your car was wrecked{at}.\n{Repair}",
+            _ when place == DerbyGameMode.Unranked => "You didn't finish.\nHave another go.",
+            _ => $"You finished {Ordinal(place)}: {Qualifying(DerbyGameFlowManager.PassPositionOf(level))}.\nHave another go.",
         };
+
+        static string Qualifying(int passPosition) =>
+            passPosition is 1 ? "only a win takes you through" : $"only the top {passPosition} go through";
     }
+
+    /// <summary>The fail view's title: out of the match, given up, or home whole in too low a place.</summary>
+    public static string FailTitle(DerbyGameMode gameMode) =>
+        gameMode.IsPlayerRetired ? RetiredTitleText : IsHomeWhole(gameMode) ? NotQualifiedTitleText : FailTitleText;
 
     /// <summary>The succeed view's title: a level passed, or in the league what the match scored.</summary>
     public static string SucceedTitle(DerbyGameMode gameMode, int? leaguePoints) => leaguePoints switch
@@ -102,7 +116,12 @@ public sealed class DerbyGameUI : DerbyGameEventReceiver
     public override void OnDerbyMissionFail(DerbyMission mission, DerbyGameMode gameMode, DerbyGameFlowLevel level)
     {
         textFailReason?.Text = FailReason(gameMode, level);
-        textFailTitle?.Text = gameMode.IsPlayerRetired ? RetiredTitleText : FailTitleText;
+        textFailTitle?.Text = FailTitle(gameMode);
+        if (placedIcon is not null && !gameMode.IsPlayerRetired && IsHomeWhole(gameMode))
+        {
+            failIcons.ForEach(icon => icon.Sprite = placedIcon);
+        }
+
         viewInGame?.SetActive(false);
         viewFail?.SetActiveAnimated(true);
         SkarvelAds.ShowEndLevelAd();
@@ -146,6 +165,11 @@ public sealed class DerbyGameUI : DerbyGameEventReceiver
         GadsmeManager.HideAudioAd();
         proMatchResult?.SceneObject.Active = false;
     }
+
+    /// <summary>The player ended the match in a place, with the car still going.</summary>
+    private static bool IsHomeWhole(DerbyGameMode gameMode) =>
+        gameMode.GameOverCause is not (GameOverCause.PlayerWrecked or GameOverCause.PlayerRearWheelsGone)
+        && gameMode.PlayerPosition != DerbyGameMode.Unranked;
 
     /// <summary>A won race ranks the player alone, so the podium may have empty steps.</summary>
     private static void FillPodium(DerbyGameMode gameMode)

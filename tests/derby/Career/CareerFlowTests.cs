@@ -32,11 +32,13 @@ public sealed class CareerFlowTests
         var passes = progress != $"{chapter}-{level}";
         var topThreeBefore = SkarvelStats.TopThreeFinishes;
 
-        game.StartFromGarage().FinishIn(place);
+        var match = game.StartFromGarage();
+        match.FinishIn(place);
         game.RunFor(0.6);
 
         Assert.Equal(progress, DerbyGameFlowManager.GetProgressId());
-        Assert.True(game.Shows(chapter == 2 ? "NO POINTS" : passes ? ResultViews.SucceedTitle : ResultViews.FailTitle));
+        var failed = match.GameOverCause == GameOverCause.None ? ResultViews.NotQualifiedTitle : ResultViews.FailTitle;
+        Assert.True(game.Shows(chapter == 2 ? "NO POINTS" : passes ? ResultViews.SucceedTitle : failed));
         Assert.Equal(!passes, game.Shows(ResultViews.Restart));
         Assert.Equal(["derby_start", "derby_end", passes ? "derby_succeed" : "derby_fail"], game.EventNames("derby_"));
         Assert.All(
@@ -47,9 +49,10 @@ public sealed class CareerFlowTests
     }
 
     [Theory]
-    [InlineData(0, 2, "finish 4th", "KNOCKED OUT", "You finished 4th: not enough to go through.")]
+    [InlineData(0, 2, "finish 4th", "DID NOT QUALIFY", "You finished 4th: only the top 3 go through.\nHave another go.")]
     [InlineData(0, 0, "retire", "RETIRED", "You retired from the match.")]
-    [InlineData(0, 0, "wreck", "KNOCKED OUT", "Your car was wrecked.")]
+    [InlineData(0, 0, "wreck", "KNOCKED OUT", "Your car was wrecked in 6th place.\nBeat the dents out")]
+    [InlineData(0, 2, "wreck", "KNOCKED OUT", "Your car was wrecked in 6th place.\nBeat the dents out")]
     [InlineData(2, 0, "retire", "RETIRED", null)]
     [InlineData(2, 0, "finish 6th", "NO POINTS", null)]
     [InlineData(2, 0, "finish 2nd", "5 POINTS", null)]
@@ -70,6 +73,9 @@ public sealed class CareerFlowTests
 
         Assert.True(said is null ? !game.Shows(ResultViews.Restart) : game.Shows(said), string.Join(" / ", game.VisibleTexts));
         Assert.False(game.Shows(ResultViews.SucceedTitle) || game.Shows("won't take you through"));
+        var ui = Find.First<DerbyGameUI>()!;
+        Assert.Equal(title == "DID NOT QUALIFY", game.Shows("Have another go.") && !game.Shows("dents"));
+        Assert.Equal(title == "DID NOT QUALIFY", ui.failIcons.TrueForAll(icon => icon.Sprite == ui.placedIcon));
     }
 
     [Fact]

@@ -35,16 +35,20 @@ internal static class CareerPanels
         });
     }
 
+    public const string Takedowns = "Takedowns";
+
     /// <summary>The menu fills the counters when its unlock bar has gone, so that is when they fade in.</summary>
     public static void AddStats(UiRect column, DerbyGameMenuUI menu)
     {
         var panel = column.AddSidePanel("Stats");
         var row = panel.AddBox("Counters").Tall(54).Row(spacing: 0);
         menu.rootStats = panel.SceneObject;
-        menu.txtMatches = AddCounter(row, "Matches", share: 0.22f);
-        menu.txtWins = AddCounter(row, "Wins", share: 0.29f);
-        menu.txtTop3 = AddCounter(row, "Top 3", share: 0.29f);
-        menu.txtWrecks = AddCounter(row, "Wrecks", share: 0.2f);
+        menu.txtMatches = AddCounter(row, "Matches", share: 0.21f);
+        menu.txtWins = AddCounter(row, "Wins", share: 0.26f);
+        menu.txtTop3 = AddCounter(row, "Top 3", share: 0.26f);
+
+        // The rivals that the player has wrecked, not the times the player was.
+        menu.txtWrecks = AddCounter(row, Takedowns, share: 0.27f);
         panel.SceneObject.Add<UiGroup>().Alpha = 0;
         panel.SceneObject.Add<FadeInAfter>().Obstacle = menu.rootProgress;
     }
