@@ -32,7 +32,7 @@ public static class GarageScreen
 
     /// <summary>For either kind of match.</summary>
     /// <summary>The upgrade is not given: the player picks it with one of the FREE buttons.</summary>
-    public const string FreeUpgradeTip = "Pass a match, then press FREE for an upgrade.";
+    public const string FreeUpgradeTip = "Your first upgrade is free, and so is one after each match you pass.";
 
     private static readonly string[] Tips = [FreeUpgradeTip, "Each car keeps its own upgrades."];
 
@@ -68,8 +68,9 @@ public static class GarageScreen
         var right = screen.AddColumn("Right", align: Alignment.TopRight).Anchor(Alignment.TopRight);
         var toolbar = right.AddBox("Toolbar").Sized(SideWidth, ToolbarHeight).Row(align: Alignment.Right);
         toolbar.AddStyledButton(Arcade, icon: Icon.Flag).Sized(ArcadeWidth, ToolbarHeight).onValidClick.Call(ArcadeFlow.OpenArcade);
-        toolbar.AddIconButton<ViziroButton>(Icon.Home, size: ToolbarHeight).Styled().Named(Title)
-            .onValidClick.Call(MainMenuManager.OpenMainMenu);
+        var home = toolbar.AddIconButton<ViziroButton>(Icon.Home, size: ToolbarHeight).Styled().Named(Title);
+        home.onValidClick.Call(MainMenuManager.OpenMainMenu);
+        home.SceneObject.Add<ClickOnBackKey>();
         right.AddLeagueTable(SideWidth, rowHeight: 46);
 
         var corner = screen.AddColumn("Corner").Anchor(Alignment.BottomRight);
