@@ -45,6 +45,14 @@ internal static class MatchBench
                 Series($"{MissionData.GetLevelName(level)}.idle", FirstOnCareer(level), UpgradeLevels.Min, idle: true)),
         ];
 
+        // A player who holds the throttle down and lets the outer barrier carry the car round the bends. The figure of eight has
+        // no barrier at its crossing, where the outside of one loop leads into the other road.
+        foreach (var level in levels.Where(level => TrackLines.Of(level) is not null && level != LevelType.EightTrack01_day))
+        {
+            Series($"{MissionData.GetLevelName(level)}.wall_rider", FirstOnCareer(level), UpgradeLevels.Min, track: TrackLines.Of(level),
+                ridesWalls: true);
+        }
+
         // Only for where the field piles up: a race passed without a blow is no fault.
         foreach (var level in levels.Where(level => TrackLines.Of(level) is not null))
         {
@@ -57,7 +65,7 @@ internal static class MatchBench
         Measure.Report("errors", all.Sum(match => match.Errors));
         Measure.Report("cars_out_of_world", all.Sum(match => match.CarsOut));
         Measure.Report("matches_with_a_standing_bot", all.Count(match => match.LongestStandstill >= LongestStandstill));
-        Measure.Report("longest_standstill_s", all.Max(match => match.LongestStandstill));
+        Measure.Report("longest_standstill_s", all.Select(match => match.LongestStandstill).DefaultIfEmpty().Max());
     }
 
     /// <summary>The career's first match on that scene, described as the career describes it to a new player.</summary>
@@ -66,8 +74,10 @@ internal static class MatchBench
             .First(level => level.levelScenery == scene));
 
     /// <param name="track">The race track, on which the contacts and wrecks of each bend are counted.</param>
+    /// <param name="ridesWalls">The player leans on the barriers, see <see cref="WallRider"/>.</param>
     private static List<Outcome> Series(
-        string name, Func<TestGame, DerbyGameMode> start, UpgradeLevels playerLevels, bool idle = false, TrackLine? track = null)
+        string name, Func<TestGame, DerbyGameMode> start, UpgradeLevels playerLevels, bool idle = false, TrackLine? track = null,
+        bool ridesWalls = false)
     {
         if (!Measure.IsWanted(name))
         {
@@ -75,7 +85,7 @@ internal static class MatchBench
         }
 
         var matches = Enumerable.Range(1, Measure.Seeds)
-            .Select(seed => Play(start, playerLevels, seed, idle, track)).OrderBy(match => match.Seconds).ToList();
+            .Select(seed => Play(start, playerLevels, seed, idle, track, ridesWalls)).OrderBy(match => match.Seconds).ToList();
         foreach (var match in matches.Where(match => match.LongestStandstill >= LongestStandstill))
         {
             Console.Error.WriteLine($"{name}: {match.StandingBot}");
@@ -92,6 +102,21 @@ internal static class MatchBench
             Measure.Report($"{name}.fair_share", 1f / (matches[0].Cars - 1));
         }
 
+        if (track is not null)
+        {
+            var shares = matches.Select(match => match.WinnerBarrierShare).OfType<float>().ToList();
+            Measure.Report($"{name}.winner_barrier_share", shares.Count > 0 ? shares.Average() : 0);
+            Measure.Report($"{name}.wrecks_per_race", matches.Average(match => match.Wrecks));
+        }
+
+        if (ridesWalls)
+        {
+            var places = matches.Select(match => match.Position).Order().ToList();
+            Measure.Report($"{name}.median_place", places[places.Count / 2]);
+            Measure.Report($"{name}.wins", places.Count(place => place == 1));
+            Measure.Report($"{name}.player_barrier_share", matches.Average(match => match.PlayerBarrierShare ?? 0));
+        }
+
         if (matches[0].Bends is { } first)
         {
             foreach (var bend in Enumerable.Range(1, first.Contacts.Length - 1))
@@ -105,12 +130,17 @@ internal static class MatchBench
         return matches;
     }
 
-    private static Outcome Play(Func<TestGame, DerbyGameMode> begin, UpgradeLevels playerLevels, int seed, bool idle, TrackLine? track)
+    private static Outcome Play(
+        Func<TestGame, DerbyGameMode> begin, UpgradeLevels playerLevels, int seed, bool idle, TrackLine? track, bool ridesWalls)
     {
         using var game = Matches.NewGame(seed);
         var mode = begin(game);
         mode.PlayerCar!.Configurator.UpgradeLevels = playerLevels;
-        if (!idle)
+        if (ridesWalls)
+        {
+            WallRider.Engage(mode, track!);
+        }
+        else if (!idle)
         {
             Autopilot.Engage(mode);
         }
@@ -118,6 +148,9 @@ internal static class MatchBench
         var attacks = new Attacks(mode);
         var bends = track is null ? null : new BendTally(track);
         bends?.Follow(mode);
+        var barriers = track is null ? null : new BarrierTally(track);
+        var wrecks = 0;
+        mode.SpawnedCars.ForEach(car => car.VehicleDamage!.OnBroken += _ => wrecks++);
         game.RunUntil(() => mode.IsUnderWay);
 
         var (start, watches) = (Clock.Time, mode.SpawnedCars.ConvertAll(car => new Watch(car)));
@@ -125,6 +158,7 @@ internal static class MatchBench
         {
             game.RunFrames();
             watches.ForEach(static watch => watch.Update());
+            barriers?.Update(mode);
         }
 
         return new Outcome(
@@ -141,6 +175,9 @@ internal static class MatchBench
             Attacks = attacks.All,
             AttacksOnPlayer = attacks.OnPlayer,
             PlayerDealtDamage = mode.Rewards.CrashMoney > 0,
+            WinnerBarrierShare = barriers?.WinnerShare(mode),
+            PlayerBarrierShare = barriers?.ShareOf(mode.PlayerCar!),
+            Wrecks = wrecks,
         };
     }
 
@@ -156,6 +193,14 @@ internal static class MatchBench
         public int Attacks { get; init; }
 
         public int AttacksOnPlayer { get; init; }
+
+        /// <summary>On a race track, the winner's share of its race spent at a barrier; null when nobody won.</summary>
+        public float? WinnerBarrierShare { get; init; }
+
+        public float? PlayerBarrierShare { get; init; }
+
+        /// <summary>Cars wrecked in the match, the player's included.</summary>
+        public int Wrecks { get; init; }
 
         /// <summary>The player earned crash money, which only blows that the player's car lands pay.</summary>
         public bool PlayerDealtDamage { get; init; }

@@ -1,3 +1,4 @@
+using System;
 using System.Linq;
 using System.Numerics;
 using Skarvel.Gameplay.Missions;
@@ -32,6 +33,12 @@ public static class ModeTemplates
     private const float NodeSpacing = 24;
     private const float CheckpointSpacing = 50;
 
+    /// <summary>
+    /// Metres between a checkpoint and the other road where a track crosses itself. A car that respawns does so on the last
+    /// checkpoint that it passed, so one in a crossing would put it in the path of the cars on the other road.
+    /// </summary>
+    private const float CrossingClearance = 40;
+
     public static CollisionFeedbackSettings Feedback => Library.Require<CollisionFeedbackSettings>(FeedbackPath);
 
     internal static SkarvelMissionManager.GameModes All => new()
@@ -60,10 +67,30 @@ public static class ModeTemplates
         }
 
         mode.CheckpointsRoot = mode.AddChild("Checkpoints").Transform;
-        foreach (var distance in track.Every(CheckpointSpacing).Skip(1).Append(0))
+        foreach (var distance in track.Every(CheckpointSpacing).Skip(1).Select(distance => ClearOfCrossings(track, distance)).Append(0))
         {
             AddGate(Mark(mode.CheckpointsRoot, "Checkpoint", track.At(distance)), track.Width);
         }
+    }
+
+    /// <summary>The distance, or the first one further along the road that lies clear of every crossing.</summary>
+    public static float ClearOfCrossings(TrackLine track, float distance)
+    {
+        while (DistanceToOtherRoad(track, distance) < CrossingClearance)
+        {
+            distance += 1;
+        }
+
+        return distance;
+    }
+
+    /// <summary>Metres from the road at that distance to the nearest stretch of the same road that is no part of its own approach.</summary>
+    public static float DistanceToOtherRoad(TrackLine track, float distance)
+    {
+        var here = track.At(distance).Position;
+        return track.Every(1)
+            .Where(other => MathF.Abs(Maths.Wrap(other - distance + (track.Length / 2), track.Length) - (track.Length / 2)) > 3 * CrossingClearance)
+            .Min(other => Vector3.Distance(track.At(other).Position, here));
     }
 
     internal static void Register(Catalogue catalogue)

@@ -26,7 +26,9 @@ public static class Fixtures
             visual => (visual.Mesh, visual.Material, visual.CastsShadows, visual.IsStatic) = (mesh, material, castsShadows, true));
 
     /// <summary>An unseen wall of one body whose smooth face lies on the line, and its thickness outside.</summary>
-    public static SceneObject AddWall(this SceneObject parent, Boundary line, string layer = GameLayers.Default, float thickness = 4)
+    /// <param name="flankFriction">How hard a car that scrapes along the wall is held back; unset, it glances off.</param>
+    public static SceneObject AddWall(
+        this SceneObject parent, Boundary line, string layer = GameLayers.Default, float thickness = 4, float? flankFriction = null)
     {
         var wall = parent.AddChild("Wall");
         wall.Layer = Layers.Find(layer);
@@ -37,6 +39,7 @@ public static class Fixtures
             var (before, after) = (Overlap(line, stretch.Index), Overlap(line, stretch.Index + 1));
             block.Size = new Vector3(before + stretch.Length + after, WallHeight, thickness);
             block.Center = new Vector3((after - before) / 2, (WallHeight / 2) - 1, 0);
+            block.FlankFriction = flankFriction;
         }
 
         return wall;

@@ -42,6 +42,12 @@ public abstract class Collider : Component, ITransformWatcher
     /// <summary>The middle of the shape in local space.</summary>
     [Authored] public Vector3 Center { get; set => Change(ref field, value); }
 
+    /// <summary>
+    /// The friction coefficient between this shape and the flank of a vehicle that scrapes along it, for scenery of a surface of its
+    /// own. Unset, a flank glances off almost without drag. Read when a touch begins.
+    /// </summary>
+    [Authored] public float? FlankFriction { get; set; }
+
     public Body? Body => Body.Above(Transform);
 
     /// <summary>In world space.</summary>

@@ -14,7 +14,9 @@ internal static class Touches
 
     private const float Friction = 0.5f;
 
-    /// <summary>Between a vehicle's flank and whatever it meets, so that it glances off and slides along barriers.</summary>
+    /// <summary>
+    /// Between a vehicle's flank and whatever it meets that has no flank friction of its own, so that it glances off and slides along.
+    /// </summary>
     private const float FlankFriction = 0.08f;
 
     /// <summary>
@@ -40,10 +42,12 @@ internal static class Touches
     public static void SetFriction(Arbiter arbiter)
     {
         ref var pair = ref arbiter.Handle.Data;
-        var (one, other) = (ColliderOf(pair.Key.Key1).Owner, ColliderOf(pair.Key.Key2).Owner);
+        var (first, second) = (ColliderOf(pair.Key.Key1), ColliderOf(pair.Key.Key2));
+        var (one, other) = (first.Owner, second.Owner);
         var isVehicle = one?.HasWheels == true || other?.HasWheels == true;
         pair.Friction = !isVehicle ? Friction
-            : MathF.Abs(pair.Contact0.Normal.Y) < FlankNormal || IsLoose(one) || IsLoose(other) ? FlankFriction
+            : IsLoose(one) || IsLoose(other) ? FlankFriction
+            : MathF.Abs(pair.Contact0.Normal.Y) < FlankNormal ? SurfaceOf(first) ?? SurfaceOf(second) ?? FlankFriction
             : BellyFriction;
     }
 
@@ -113,6 +117,9 @@ internal static class Touches
         isVehicle && IsScenery(earlier.Other) && IsScenery(now.Other)
             ? earlier.Other.Host.Layer == now.Other.Host.Layer && Vector3.Dot(earlier.Normal, now.Normal) > SameWall
             : earlier.Other == now.Other;
+
+    /// <summary>The flank friction of a piece of scenery that has one of its own.</summary>
+    private static float? SurfaceOf(Collider collider) => IsScenery(collider) ? collider.FlankFriction : null;
 
     private static bool IsLoose(Body? body) => body is { IsKinematic: false, HasWheels: false };
 

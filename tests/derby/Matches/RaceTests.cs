@@ -4,6 +4,7 @@ using System.Numerics;
 using BrontalEngine.Camera;
 using Skarvel.Database.Missions;
 using Tarnwick.AI.Agents.Derby.Racing;
+using Tarnwick.Content.Matches;
 using Tarnwick.Gameplay.GameModes.Derby;
 using Tarnwick.Gameplay.GameModes.Derby.Racing;
 using Tarnwick.Testing;
@@ -95,6 +96,27 @@ public sealed class RaceTests : IDisposable
 
         Assert.True(Vector3.Distance(gates[2].Transform.Position, race.PlayerCar!.Transform.Position) < 2);
         Assert.Equal("1", race.HudDerby.TextRacePosition.Text);
+    }
+
+    /// <summary>The figure of eight crosses itself at the middle of the ground, where the other road's cars come through.</summary>
+    [Fact]
+    public void On_the_figure_of_eight_a_car_respawns_on_the_road_clear_of_the_crossing_facing_the_way_round()
+    {
+        var race = Start(LevelType.EightTrack01_day);
+        var (car, line) = (race.PlayerCar!, TrackLines.Eight01);
+        var gates = race.CheckpointsRoot.AllInChildren<Checkpoint>().Count;
+
+        foreach (var next in Enumerable.Range(0, gates))
+        {
+            race.GetRaceInfo(car)!.Checkpoint = next;
+            race.RespawnCar(car);
+
+            var place = car.Transform.Position;
+            var road = line.Every(1).Select(distance => line.At(distance)).MinBy(point => Vector3.DistanceSquared(point.Position, place));
+            var fromCrossing = (place with { Y = 0 }).Length();
+            Assert.True(fromCrossing > 30, $"Respawned {fromCrossing:0} m from the crossing.");
+            Assert.True(Vector3.Dot(car.Transform.Forward, road.Forward) > 0.95f);
+        }
     }
 
     private DerbyRaceGameMode Start(LevelType level)

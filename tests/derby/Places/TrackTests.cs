@@ -24,7 +24,7 @@ public sealed class TrackTests
     {
         using var game = Matches.NewGame();
         game.StartMatch(level, opponents: 1);
-        var (line, walls) = (LineOf(level), 1 << Layers.Find(GameLayers.Default));
+        var (line, walls) = (LineOf(level), Layers.Mask(GameLayers.Default, GameLayers.IgnoreDamage));
         var lane = (line.Width / 2) - 0.15f;
 
         foreach (var distance in line.Every(1))
@@ -103,6 +103,74 @@ public sealed class TrackTests
 
             Assert.True(body.Velocity.Length() > 15, $"The car caught on the barrier at {car.Transform.Position}.");
         }
+    }
+
+    /// <summary>
+    /// The same car at the same speed on a straight, once down the middle and once steered into a barrier: the garage's tip says that
+    /// walls cost speed, so leaning on one must lose much more than steering alone does.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Tracks))]
+    public void Scraping_along_a_barrier_costs_speed(LevelType level)
+    {
+        using var game = Matches.NewGame();
+        var (mode, line) = (game.StartMatch(level, opponents: 0), LineOf(level));
+        var (car, body) = (mode.PlayerCar!, mode.PlayerCar!.Get<Body>()!);
+        game.RunUntil(() => mode.IsUnderWay);
+        var bend = line.Every(1).First(distance => line.At(distance).Curvature != 0);
+        var straight = line.Every(1).First(distance => distance > bend && line.At(distance).Curvature == 0) + 8;
+        InputFeed.SetKey(Key.Up, down: true);
+
+        var clean = Run(offset: 0, turn: 0, steer: false);
+        var scraped = Run(offset: (line.Width / 2) - 1.4f, turn: 3, steer: true);
+
+        Assert.True(scraped < clean - 6, $"Along the barrier {scraped:0.0} m/s, down the middle {clean:0.0} m/s.");
+
+        float Run(float offset, float turn, bool steer)
+        {
+            var start = line.At(straight, offset);
+            car.VehicleDamage.SetHealth(1000);
+            (car.Transform.Position, car.Transform.Euler) = (start.Position + (Vector3.UnitY * 0.3f), Vector3.UnitY * (start.Yaw + turn));
+            (body.Velocity, body.AngularVelocity) = (car.Transform.Forward * 24, Vector3.Zero);
+            InputFeed.SetKey(Key.Right, steer);
+            game.RunFor(2);
+            InputFeed.SetKey(Key.Right, down: false);
+            return Vector3.Dot(body.Velocity, start.Forward);
+        }
+    }
+
+    [Fact]
+    public void Walls_of_the_figure_of_eight_hurt_no_more_than_the_ovals()
+    {
+        var (oval, eight) = (WallDamage(LevelType.Oval01_day), WallDamage(LevelType.EightTrack01_day));
+
+        Assert.True(eight <= oval, $"The figure of eight's walls took {eight:0.0} health a run, the oval's {oval:0.0}.");
+    }
+
+    /// <summary>The health that a car loses on average, driven flat out at the barriers all round a lap and at a few angles.</summary>
+    private static float WallDamage(LevelType level)
+    {
+        using var game = Matches.NewGame();
+        var (mode, line) = (game.StartMatch(level, opponents: 0), LineOf(level));
+        var (car, body) = (mode.PlayerCar!, mode.PlayerCar!.Get<Body>()!);
+        game.RunUntil(() => mode.IsUnderWay);
+        InputFeed.SetKey(Key.Up, down: true);
+        var (lost, runs) = (0f, 0);
+        foreach (var distance in line.Every(20))
+        {
+            foreach (var angle in (float[])[-25, -10, 10, 25])
+            {
+                var start = line.At(distance, offset: MathF.Sign(angle) * 3);
+                car.VehicleDamage.SetHealth(car.VehicleDamage.MaxHealth);
+                (car.Transform.Position, car.Transform.Euler) = (start.Position + (Vector3.UnitY * 0.3f), Vector3.UnitY * (start.Yaw + angle));
+                (body.Velocity, body.AngularVelocity) = (car.Transform.Forward * 24, Vector3.Zero);
+                game.RunFor(2);
+                lost += car.VehicleDamage.MaxHealth - car.VehicleDamage.Health;
+                runs++;
+            }
+        }
+
+        return lost / runs;
     }
 
     private static TrackLine LineOf(LevelType level) => TrackLines.Of(level)!;

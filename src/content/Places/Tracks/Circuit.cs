@@ -2,6 +2,7 @@ using System;
 using System.Collections.Generic;
 using System.Linq;
 using System.Numerics;
+using Tarnwick.Content.Framework;
 using Tarnwick.Content.Matches;
 using Tarnwick.Content.Toolbox;
 using Tarnwick.Platform;
@@ -33,6 +34,15 @@ internal abstract class Circuit(string name, TrackLine line, Surface surface) : 
 
     protected TrackLine Line => line;
 
+    /// <summary>
+    /// What a car that scrapes along the barriers loses, as the coefficient of friction against its flank: a racing line that leans
+    /// on the wall round a bend must be slower than one that keeps off it.
+    /// </summary>
+    protected virtual float BarrierFriction => 0.4f;
+
+    /// <summary>What the barriers are made of, as the layer of their walls: whether a car that hits them is hurt.</summary>
+    protected virtual string BarrierLayer => GameLayers.Default;
+
     /// <summary>Closed lines that keep the cars on the road: the outer one, then one round each infield.</summary>
     protected IReadOnlyList<Boundary> Barriers => field ??= TraceBarriers();
 
@@ -40,7 +50,7 @@ internal abstract class Circuit(string name, TrackLine line, Surface surface) : 
     {
         foreach (var barrier in Barriers)
         {
-            root.AddWall(barrier.Straightened(), thickness: WallThickness);
+            root.AddWall(barrier.Straightened(), BarrierLayer, WallThickness, BarrierFriction);
         }
 
         root.AddChild("Lawn")

@@ -1,6 +1,7 @@
 using System.Collections.Generic;
 using System.Linq;
 using System.Numerics;
+using Tarnwick.Content.Framework;
 using Tarnwick.Content.Matches;
 using Tarnwick.Content.Toolbox;
 using Tarnwick.Platform;
@@ -24,6 +25,14 @@ internal sealed class HarvestEight() : Circuit("EightTrack01-day", TrackLines.Ei
     private static readonly Color[] Autumn = [Orange, Yellow, Red, Cream, Green];
 
     public override Boundary Grounds { get; } = Boundary.Rectangle(324, 156, cornerRadius: 77, cornerSteps: 12);
+
+    /// <summary>
+    /// Straw gives way where concrete does not: a car that hits the bales is not hurt, for the crossing and the tight loops already
+    /// see more blows than an oval. A car that leans on them still drags in the straw.
+    /// </summary>
+    protected override string BarrierLayer => GameLayers.IgnoreDamage;
+
+    protected override float BarrierFriction => 0.5f;
 
     public override Spot Podium => At(LoopCenter - 4, -2);
 
