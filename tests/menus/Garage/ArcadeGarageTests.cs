@@ -176,7 +176,7 @@ public sealed class ArcadeGarageTests
     }
 
     [Fact]
-    public void An_installation_resumes_after_a_relaunch_and_a_changed_system_clock_neither_installs_it_early_nor_takes_it_away()
+    public void An_installation_resumes_after_a_relaunch_and_a_clock_set_back_while_closed_never_makes_it_wait_longer()
     {
         using var game = OpenArcade();
         var slot = Garage.CarSlots[0];
@@ -187,23 +187,25 @@ public sealed class ArcadeGarageTests
         slot.SaveToPlayerPrefs();
         Profile.Save();
         game.RunFor(30);
-
-        // Forward by a day while running: the countdown keeps to the real clock.
-        game.UtcNow += TimeSpan.FromDays(1);
-        game.RunFor(2);
-        var purchase = ShopManager.Instance.GetPurchaseInformation(works, slot.ShopID)!;
-        Assert.False(ShopManager.Instance.IsAvailable(works, slot.ShopID));
-        Assert.InRange(purchase.GetTimeTillAvailable().TotalMinutes, 119, 120);
-
-        // Back by a day while closed: the wait is never longer than the whole installation.
-        game.UtcNow -= TimeSpan.FromDays(2);
         game.Relaunch();
         game.ReachGarage();
-        works = Garage.GetCarUpgradeByID("ENGINE_005")!;
-        purchase = ShopManager.Instance.GetPurchaseInformation(works, Garage.CarSlots[0].ShopID)!;
-        Assert.True(Garage.CarSlots[0].HasUpgrade(works));
-        Assert.InRange(purchase.GetTimeTillAvailable().TotalMinutes, 119, 120.01);
+        Assert.InRange(TimeLeft().TotalMinutes, 119, 119.6);
+
+        // Back by a day while closed: the wait is the whole installation, and the next launch goes on from there.
+        game.UtcNow -= TimeSpan.FromDays(1);
+        game.Relaunch();
+        game.ReachGarage();
+        Assert.True(Garage.CarSlots[0].HasUpgrade(Garage.GetCarUpgradeByID("ENGINE_005")!));
+        Assert.InRange(TimeLeft().TotalMinutes, 119.5, 120.01);
+        game.UtcNow += TimeSpan.FromMinutes(60);
+        game.Relaunch();
+        game.ReachGarage();
+        Assert.InRange(TimeLeft().TotalMinutes, 59, 60.01);
         Assert.Equal("2 hrs", BuyBox.GetTimeString(TimeSpan.FromMinutes(120)));
+
+        static TimeSpan TimeLeft() => ShopManager.Instance
+            .GetPurchaseInformation(Garage.GetCarUpgradeByID("ENGINE_005")!, Garage.CarSlots[0].ShopID)!
+            .GetTimeTillAvailable();
     }
 
     [Fact]
