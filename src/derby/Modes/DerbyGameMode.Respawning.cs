@@ -23,12 +23,9 @@ public abstract partial class DerbyGameMode
 
     /// <summary>The time at which the player's car, on its roof since, is put back on its wheels; null while it is not.</summary>
     private float? flipDue;
-    private float lastRespawnTime;
 
-    /// <summary>
-    /// A car waiting at its spawn after GO is not stuck: its standstill counts only once it has been driving in this match.
-    /// </summary>
-    private bool hasPlayerCarMoved;
+    /// <summary>Game time of the last respawn the player took; set back by an interval at the start, so the first offer can come at once.</summary>
+    private float lastRespawnTime;
 
     /// <summary>Whether the HUD is to show its respawn button.</summary>
     public bool IsRespawnOffered { get; private set; }
@@ -130,12 +127,7 @@ public abstract partial class DerbyGameMode
 
         if (PlayerCar.Body.Velocity.LengthSquared() >= StationarySpeedSquared)
         {
-            (CurrentRespawnStationaryTime, IsRespawnOffered, hasPlayerCarMoved) = (0, false, true);
-            return;
-        }
-
-        if (!hasPlayerCarMoved)
-        {
+            (CurrentRespawnStationaryTime, IsRespawnOffered) = (0, false);
             return;
         }
 
