@@ -12,6 +12,7 @@ using Tarnwick.Management.Statistics;
 using Tarnwick.Management.Tutorials;
 using Tarnwick.Management.Tutorials.Tutorials.Main;
 using Tarnwick.Platform;
+using Tarnwick.Platform.Drawing;
 using Tarnwick.Shop;
 using Tarnwick.Testing;
 using Xunit;
@@ -152,18 +153,22 @@ public sealed class ArcadeGarageTests
     }
 
     [Fact]
-    public void The_boost_cards_stand_one_spacing_apart_and_a_stored_one_shows_its_marker_in_place_of_buy()
+    public void The_boost_cards_spread_a_pitch_for_each_apart_on_the_plate_and_a_stored_one_shows_its_marker_in_place_of_buy()
     {
         using var game = OpenArcade();
         game.ClickUi("GARAGE");
         game.ReachCarSelection();
         var shop = MenuManager.Instance.ActivateMenu<BoostShopMenu>()!;
         game.RunFor(1);
+        var plate = shop.BoostsRoot.Parent!.Child("Plate")!.Get<Visual>()!.Bounds;
         foreach (var row in new GuiComponent[][] { shop.BoostDisplays, shop.BoostSlotDisplays })
         {
-            // To within a few canvas units, as a card's bounds take in what sticks out of its edge.
-            var stride = row[0].Bounds.Size.X + shop.SlotSpacing;
-            Assert.All(row.Zip(row.Skip(1)), pair => Assert.Equal(stride, pair.Second.Transform.Position.X - pair.First.Transform.Position.X, 1));
+            // From the first to the last, a card's width and the spacing once for every card; to within a few canvas units, as a
+            // card's bounds take in what sticks out of its edge.
+            var pitch = row[0].Bounds.Size.X + shop.SlotSpacing;
+            Assert.Equal(pitch * row.Length, row[^1].Transform.Position.X - row[0].Transform.Position.X, tolerance: 0.1f);
+            Assert.All(row, card => Assert.True(card.Bounds.Min.X > plate.Min.X && card.Bounds.Max.X < plate.Max.X));
+            Assert.All(row.Zip(row.Skip(1)), pair => Assert.True(pair.First.Bounds.Max.X + shop.SlotSpacing < pair.Second.Bounds.Min.X));
         }
 
         Profile.VCAmount = 40;
