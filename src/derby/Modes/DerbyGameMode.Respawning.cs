@@ -24,7 +24,9 @@ public abstract partial class DerbyGameMode
     /// <summary>The time at which the player's car, on its roof since, is put back on its wheels; null while it is not.</summary>
     private float? flipDue;
 
-    /// <summary>Game time of the last respawn the player took; set back by an interval at the start, so the first offer can come at once.</summary>
+    /// <summary>
+    /// Game time of the player's last respawn; the start sets it an interval back, so the first offer needs only the standstill.
+    /// </summary>
     private float lastRespawnTime;
 
     /// <summary>Whether the HUD is to show its respawn button.</summary>

@@ -116,7 +116,8 @@ public sealed class PurchaseInformation
         Preferences.Set(key, 1);
         if (PurchaseDate is { } date)
         {
-            Preferences.Set(GetPlayerPrefsKey(KeyPurchaseDate), DateTime.SpecifyKind(date, DateTimeKind.Utc).ToString("o", CultureInfo.InvariantCulture));
+            var utc = DateTime.SpecifyKind(date, DateTimeKind.Utc);
+            Preferences.Set(GetPlayerPrefsKey(KeyPurchaseDate), utc.ToString("o", CultureInfo.InvariantCulture));
         }
         else
         {
