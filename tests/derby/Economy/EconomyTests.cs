@@ -152,7 +152,10 @@ public sealed class EconomyTests : IDisposable
         Preferences.Set(purchase.GetPlayerPrefsKey("PURCHASEDATE"), localTime);
         Preferences.Save();
         game.Restart();
+        Assert.InRange(Shop.GetPurchaseInformation(Engine, Owner)!.GetTimeTillAvailable().TotalSeconds, 39.9, 40.1);
 
+        // Read once, it is kept in UTC, so a move to another zone changes nothing.
+        game.Restart(() => game.TimeZone = TimeZoneInfo.Utc);
         Assert.InRange(Shop.GetPurchaseInformation(Engine, Owner)!.GetTimeTillAvailable().TotalSeconds, 39.9, 40.1);
         Assert.False(Shop.IsAvailable(Engine, Owner));
     }

@@ -133,16 +133,23 @@ public sealed class PurchaseInformation
             return;
         }
 
-        PurchaseDate = Preferences.Has(GetPlayerPrefsKey(KeyPurchaseDate)) ? ReadPurchaseDate() : null;
+        var (date, wasLocal) = Preferences.Has(GetPlayerPrefsKey(KeyPurchaseDate)) ? ReadPurchaseDate() : (null, false);
+        PurchaseDate = date;
         paywallAverted = Preferences.GetInt(GetPlayerPrefsKey(KeyPaywallAverted)) == 1;
         paywallExpired = Preferences.GetInt(GetPlayerPrefsKey(KeyPaywallExpired)) == 1;
 
         // A clock set back while the game was closed puts the purchase ahead of now. Counting from now, and keeping that, means the
         // wait never grows beyond the whole installation time, however often the game starts before the clock is right again.
-        if (PurchaseDate > Now)
+        var isAhead = PurchaseDate > Now;
+        if (isAhead)
         {
             Log.Info($"Purchase date of \"{Product.ID}\" lies ahead of the clock; its installation counts from now.");
             PurchaseDate = Now;
+        }
+
+        // A local time is written back in UTC at once, before a move to another zone could read it otherwise.
+        if (isAhead || wasLocal)
+        {
             Save();
         }
     }
@@ -154,21 +161,22 @@ public sealed class PurchaseInformation
     }
 
     /// <summary>
-    /// Reads a UTC date, or a date without a zone as older saves wrote it: local time, read in the player's zone. A local time
-    /// that summer time skips or repeats reads with the zone's standard offset.
+    /// Reads a UTC date, or a date without a zone as older saves wrote it: local time, read in the player's zone (WasLocal). A local
+    /// time that summer time skips or repeats reads with the zone's standard offset.
     /// </summary>
-    private DateTime? ReadPurchaseDate()
+    private (DateTime? Date, bool WasLocal) ReadPurchaseDate()
     {
         var text = Preferences.GetText(GetPlayerPrefsKey(KeyPurchaseDate));
         if (DateTime.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.AdjustToUniversal, out var date)
-            && (date.Kind == DateTimeKind.Utc || TryLocalToUtc(date, out date))
+            && date.Kind is var kind
+            && (kind == DateTimeKind.Utc || TryLocalToUtc(date, out date))
             && date <= DateTime.MaxValue - InstallationDuration)
         {
-            return date;
+            return (date, kind != DateTimeKind.Utc);
         }
 
         Log.Warning($"Unable to read purchase date for product with ID \"{Product.ID}\".");
-        return null;
+        return (null, false);
     }
 
     private static bool TryLocalToUtc(DateTime local, out DateTime utc)
