@@ -66,7 +66,9 @@ internal static class ChoicePanel
     {
         const float Height = 60;
         var holder = panel.AddBox("Locked note").Sized(NoteWidth, Height).Anchor(Alignment.TopLeft, 0, -Height - Theme.Gap).Floating();
-        var bubble = holder.AddPill("Bubble", Theme.Text).Stretch().Row(spacing: 10).Padded(Theme.Padding, 0);
+        // As wide as what it says, which can be longer than the panel.
+        var bubble = holder.AddPill("Bubble", Theme.Text).Tall(Height).Anchor(Alignment.Left).Row(spacing: 10, fit: Fit.Width)
+            .Padded(Theme.Padding, 0);
         bubble.AddIcon(Icon.Lock, 28, Theme.Ink);
         var text = bubble.AddLabel("", Theme.CaptionSize, Theme.Ink);
         return holder.SceneObject.Add<LockedItemNote>(note => (note.bubble, note.text) = (bubble.SceneObject, text));
