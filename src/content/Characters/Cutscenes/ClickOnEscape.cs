@@ -1,3 +1,4 @@
+using BrontalEngine.Gui.Menus;
 using Tarnwick.Platform;
 using Tarnwick.Platform.Devices;
 using Tarnwick.Platform.Ui;
@@ -11,6 +12,8 @@ public sealed class ClickOnEscape : Component
     {
         if (Inputs.Keys.WentDown(Key.Escape))
         {
+            // Whatever else reads the key, such as the garage's way back to the title screen, leaves this press alone.
+            BackKey.SpendPress();
             Require<UiButton>().Click();
         }
     }
