@@ -42,7 +42,7 @@ public static class GameHost
     {
         using var signals = new QuitSignals();
         using var folder = new DataFolder(launch.DataFolder);
-        CompileAheadAsLastTime(folder.FullPath);
+        var compiledRecordTrouble = CompileAheadAsLastTime(folder.FullPath);
         if (!launch.RegistersAhead)
         {
             launch.Catalogue.MakeAhead();
@@ -59,6 +59,11 @@ public static class GameHost
             using var renderer = new Renderer(window.Present);
             PassTimes.IsOn = launch.TimesPasses;
             starting.GetAwaiter().GetResult();
+            if (compiledRecordTrouble is not null)
+            {
+                Log.Warning(compiledRecordTrouble);
+            }
+
             try
             {
                 window.Show();
@@ -104,17 +109,26 @@ public static class GameHost
     /// Precompiling cannot reach the library's generic code made for the game's own types, and compiling that took about a quarter of
     /// the main thread's time to the garage. The runtime keeps in the data folder what this run compiles, and the next start compiles
     /// it on a spare core before the main thread gets there. A missing or stale record only costs the time that it would save.
+    /// Returns why the record is not used, for the log, which is not open yet.
     /// </summary>
-    private static void CompileAheadAsLastTime(string dataFolder)
+    private static string? CompileAheadAsLastTime(string dataFolder)
     {
         // The runtime writes the record where its name leads, so a link there is removed rather than written through.
-        if (new FileInfo(Path.Combine(dataFolder, CompiledRecordName)) is { LinkTarget: not null } link)
+        var path = Path.Combine(dataFolder, CompiledRecordName);
+        if (new FileInfo(path) is { LinkTarget: not null } link)
         {
             link.Delete();
         }
 
+        // It reads and rewrites the file in place, which would wait on a pipe and change a hard link's other name.
+        if (PlainFile.WriteTrouble(path) is { } trouble)
+        {
+            return $"\"{CompiledRecordName}\" is left as it is and not used because {trouble}.";
+        }
+
         ProfileOptimization.SetProfileRoot(dataFolder);
         ProfileOptimization.StartProfile(CompiledRecordName);
+        return null;
     }
 
     /// <summary>Opens the sound device and starts the application in it; the sound device is closed again if that fails.</summary>

@@ -13,7 +13,8 @@ namespace Tarnwick.Platform;
 /// </summary>
 internal static unsafe class DirectWrite
 {
-    private const int WriteOnly = 0x1, Create = 0x40, Exclusive = 0x80, CloseOnExecute = 0x80000;
+    private const int ReadOnly = 0x0, WriteOnly = 0x1, Create = 0x40, Exclusive = 0x80, Append = 0x400, NoWait = 0x800;
+    private const int CloseOnExecute = 0x80000;
 
     /// <summary>Read and write for all, less the process's mask, as a file stream creates a file.</summary>
     private const int NewFileMode = 0x1B6;
@@ -45,6 +46,39 @@ internal static unsafe class DirectWrite
         var isWritten = WriteAll(descriptor, bytes) && ((delegate* unmanaged<int, int>)SyncCall)(descriptor) == 0;
         return ((delegate* unmanaged<int, int>)CloseCall)(descriptor) == 0 && isWritten;
     }
+
+    /// <summary>
+    /// Adds the bytes at the end of the file, creating it when missing, but only while it is a plain file of one name: a named pipe
+    /// is refused at once rather than waited on, and a file that has another name elsewhere is never written into. Null when the
+    /// bytes were written; else why not, or "" when a call failed and the caller may try the portable way.
+    /// </summary>
+    public static string? TryAppend(string path, ReadOnlySpan<byte> bytes)
+    {
+        var descriptor = Open(path, WriteOnly | Create | Append | NoWait | CloseOnExecute, NewFileMode);
+        if (descriptor < 0)
+        {
+            return "";
+        }
+
+        try
+        {
+            if (PlainFile.Refusal(path, FileStatus.Of(descriptor), writing: true) is { } refusal)
+            {
+                return refusal;
+            }
+
+            return WriteAll(descriptor, bytes) ? null : "";
+        }
+        finally
+        {
+            ((delegate* unmanaged<int, int>)CloseCall)(descriptor);
+        }
+    }
+
+    /// <summary>Opens the file for reading without waiting, as a named pipe would have it. Negative when that failed.</summary>
+    public static int OpenToRead(string path) => IsAvailable ? Open(path, ReadOnly | NoWait | CloseOnExecute, 0) : -1;
+
+    public static void Close(int descriptor) => ((delegate* unmanaged<int, int>)CloseCall)(descriptor);
 
     private static int Open(string path, int flags, int mode)
     {
