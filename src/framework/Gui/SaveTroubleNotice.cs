@@ -27,6 +27,15 @@ public sealed class SaveTroubleNotice : Component
     /// <summary>Whether a notice belongs on the screen.</summary>
     public static bool IsDue => SaveHealth.Problem is not null && !isClosed;
 
+    /// <summary>Over every screen, in a canvas of its own that outlives scene loads; once, however many ask.</summary>
+    public static void ShowIfDue(SaveTroubleNotice? prefab)
+    {
+        if (IsDue && !Find.First<SaveTroubleNotice>().Exists())
+        {
+            prefab?.CreateCopy().SceneObject.KeepAlive();
+        }
+    }
+
     protected override void OnWake() => CloseButton.Clicked.Listen(Close);
 
     protected override void OnFrame()
