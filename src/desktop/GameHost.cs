@@ -23,6 +23,9 @@ public static class GameHost
 
     private static readonly TimeSpan MinimisedPollInterval = TimeSpan.FromMilliseconds(50);
 
+    /// <summary>How often the game makes sure that it holds the data folder that lies at its path.</summary>
+    private static readonly TimeSpan FolderLookInterval = TimeSpan.FromSeconds(1);
+
     /// <summary>Returns the exit code. A reason not to start is given as one line on standard error.</summary>
     public static int Run(Launch launch)
     {
@@ -68,7 +71,7 @@ public static class GameHost
             {
                 window.Show();
                 var frames = launch.FrameFolder is { } frameFolder ? new FrameWriter(System.IO.Path.Combine(folder.FullPath, frameFolder)) : null;
-                RunFrames(launch, window, renderer, frames is null ? () => DrawUnlessReplaced(renderer) : () =>
+                RunFrames(launch, window, renderer, folder, frames is null ? () => DrawUnlessReplaced(renderer) : () =>
                 {
                     renderer.DrawFrame();
                     frames.Grab();
@@ -178,13 +181,20 @@ public static class GameHost
         }
     }
 
-    private static void RunFrames(Launch launch, GameWindow window, Renderer renderer, Action draw, QuitSignals signals)
+    private static void RunFrames(Launch launch, GameWindow window, Renderer renderer, DataFolder folder, Action draw, QuitSignals signals)
     {
         using var input = new InputReader();
         var lastStart = Stopwatch.GetTimestamp();
+        var lastFolderLook = lastStart;
         while (!window.WasClosed && !signals.WasRaised && !App.IsQuitRequested)
         {
             var start = Stopwatch.GetTimestamp();
+            if (Stopwatch.GetElapsedTime(lastFolderLook, start) >= FolderLookInterval)
+            {
+                lastFolderLook = start;
+                HoldTheFolder(folder);
+            }
+
             PassTimes.BeginFrame();
             input.Poll(window);
             window.ToggleOnModeKeys(input.Pressed);
@@ -211,6 +221,24 @@ public static class GameHost
             {
                 WaitForNextFrame(start, renderer);
             }
+        }
+    }
+
+    /// <summary>
+    /// A copy that finds the folder held by another, which could start on it after it was replaced, ends at once and saves nothing,
+    /// since its saves would mix with the other's.
+    /// </summary>
+    private static void HoldTheFolder(DataFolder folder)
+    {
+        try
+        {
+            folder.HoldWhatLiesAtThePath();
+        }
+        catch (LaunchException exception)
+        {
+            var message = $"{exception.Message} The data folder was replaced while this copy ran, so it ends without saving.";
+            Log.Error(message);
+            Environment.Exit(FailureExitCode);
         }
     }
 

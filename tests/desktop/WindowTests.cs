@@ -86,6 +86,32 @@ public sealed class WindowTests : IDisposable
     }
 
     [Fact]
+    public void A_second_copy_is_turned_away_from_a_folder_that_was_moved_away_and_restored_while_the_first_ran()
+    {
+        game.WaitForLog("shown 1:");
+        Directory.Move(folder, folder + ".moved");
+        try
+        {
+            Directory.CreateDirectory(folder);
+            foreach (var file in Directory.GetFiles(folder + ".moved"))
+            {
+                File.Copy(file, Path.Combine(folder, Path.GetFileName(file)));
+            }
+
+            game.WaitForLog("was replaced while the game ran");
+            using var second = StartFixture();
+            var (code, _, errors) = second.WaitForExit();
+
+            Assert.NotEqual(0, code);
+            Assert.Contains("already running", errors);
+        }
+        finally
+        {
+            Directory.Delete(folder + ".moved", recursive: true);
+        }
+    }
+
+    [Fact]
     public void A_second_copy_is_turned_away_until_the_first_is_gone()
     {
         game.WaitForLog("shown 1:");

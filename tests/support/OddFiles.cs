@@ -11,6 +11,9 @@ public static class OddFiles
     /// <summary>Read and write for the owner.</summary>
     private const uint OwnerOnly = 0x180;
 
+    /// <summary>How long <see cref="UnblockLater"/> waits.</summary>
+    public static TimeSpan UnblockDelay { get; } = TimeSpan.FromSeconds(5);
+
     public static void MakePipe(string path)
     {
         if (MakeFifo(path, OwnerOnly) != 0)
@@ -42,7 +45,7 @@ public static class OddFiles
         {
             // Nothing waits on it any more.
         }
-    }, null, TimeSpan.FromSeconds(5), Timeout.InfiniteTimeSpan);
+    }, null, UnblockDelay, Timeout.InfiniteTimeSpan);
 
     [DllImport("libc", EntryPoint = "mkfifo", SetLastError = true)]
     private static extern int MakeFifo([MarshalAs(UnmanagedType.LPUTF8Str)] string path, uint mode);

@@ -60,10 +60,15 @@ public static class PlainFile
         };
     }
 
-    /// <summary>Whether both paths name the same file, found by what the system knows of each; false when it cannot say.</summary>
-    public static bool IsSameFile(string path, string other) =>
-        (FileStatus.Of(path, followsLinks: true), FileStatus.Of(other, followsLinks: true)) is var (one, two)
-        && one.Kind is FileKind.Plain or FileKind.Folder && (one.Device, one.Node) == (two.Device, two.Node) && one.Kind == two.Kind;
+    /// <summary>
+    /// Whether the file or folder open under the system's descriptor is the one that lies at the path now, rather than one that was
+    /// moved away from it. True when the system cannot say.
+    /// </summary>
+    public static bool IsOpenAt(int descriptor, string path)
+    {
+        var (open, atPath) = (FileStatus.Of(descriptor), FileStatus.Of(path, followsLinks: true));
+        return open.Kind == FileKind.Unknown || (atPath.Kind != FileKind.Unknown && (open.Device, open.Node) == (atPath.Device, atPath.Node));
+    }
 
     internal static string? Refusal(string path, FileFacts facts, bool writing)
     {
