@@ -193,8 +193,64 @@ internal static class DamagedBench
             Console.Error.WriteLine($"{victim} and its backup damaged: {(isLost ? "copies lost" : "copies kept")}{(isUnshown ? ", error unshown" : "")}");
         }
 
+        foreach (var linked in new[] { "Captures", "Captures/walk-variation-1-shot-1/frame_00001.png" })
+        {
+            cases++;
+            var (isOutside, isUnshown) = ExportThroughALink(linked);
+            outsideWrites += isOutside ? 1 : 0;
+            unshown += isUnshown ? 1 : 0;
+            Console.Error.WriteLine($"link at {linked}: {(isOutside ? "written outside" : "kept inside")}{(isUnshown ? ", error unshown" : "")}");
+        }
+
         Unblockers.ForEach(unblocker => unblocker.Dispose());
         return (cases, lost, outsideWrites, unshown);
+    }
+
+    /// <summary>
+    /// Exports a capture in the real window with a link under the frames' folder: nothing may land outside, and a link that stops
+    /// the export must be named. A link at a frame's name is replaced by the frame, never written through.
+    /// </summary>
+    private static (bool IsOutside, bool IsUnshown) ExportThroughALink(string linked)
+    {
+        var data = Directory.CreateTempSubdirectory("tarnwick-capture-").FullName;
+        var outside = Directory.CreateTempSubdirectory("tarnwick-outside-").FullName;
+        try
+        {
+            var link = Path.Combine(data, linked);
+            Directory.CreateDirectory(Path.GetDirectoryName(link)!);
+            if (linked.EndsWith(".png", StringComparison.Ordinal))
+            {
+                File.WriteAllText(Path.Combine(outside, "target"), "kept");
+                File.CreateSymbolicLink(link, Path.Combine(outside, "target"));
+            }
+            else
+            {
+                Directory.CreateSymbolicLink(link, outside);
+            }
+
+            using var display = new VirtualDisplay();
+            using var game = System.Diagnostics.Process.Start(new System.Diagnostics.ProcessStartInfo(
+                "dotnet", [typeof(Desktop.GameHost).Assembly.Location, "--data-dir", data, "--development", "--capture", "walk:export"])
+            {
+                RedirectStandardError = true,
+                RedirectStandardOutput = true,
+                Environment = { ["DISPLAY"] = display.Name },
+            })!;
+            var errors = game.StandardError.ReadToEndAsync();
+            game.StandardOutput.ReadToEnd();
+            game.WaitForExit();
+            var isOutside = Directory.GetDirectories(outside).Length > 0
+                || Directory.GetFiles(outside).Any(path => File.ReadAllText(path) != "kept");
+            var isNamed = linked.EndsWith(".png", StringComparison.Ordinal)
+                ? File.Exists(link) && new FileInfo(link).LinkTarget is null
+                : errors.Result.Contains("\"Captures\" is a link", StringComparison.Ordinal);
+            return (isOutside, !isNamed);
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
+            Directory.Delete(outside, recursive: true);
+        }
     }
 
     private static void LayOdd(string folder, Saved saved, string victim, string kind, string outsideFile, byte[] original)
@@ -223,8 +279,8 @@ internal static class DamagedBench
     }
 
     /// <summary>
-    /// The career cannot come back, but what the file and its backup held must be kept for the player, and the player told where,
-    /// on screen, before anything is saved over it.
+    /// The career cannot come back, but what the file and its backup held must be kept for the player through later saves, and the
+    /// player told where, on screen, from the first screens on.
     /// </summary>
     private static (bool IsLost, bool IsUnshown) PlayBothDamaged(Saved saved, string victim)
     {
@@ -246,9 +302,10 @@ internal static class DamagedBench
             isShown = game.Shows("Your saved progress could not be read") && game.Shows(game.DataFolder);
         }
 
-        game.PassGate();
-        game.ReachGarage();
-        game.RunFor(1);
+        // Playing on and quitting saves afresh, beside the copies.
+        game.RunFor(3);
+        game.Restart();
+        game.RunFor(3);
         var kept = Directory.GetFiles(game.DataFolder, victim + "*.damaged").Select(File.ReadAllBytes).ToList();
         App.Stop();
         game.TakeErrors();
