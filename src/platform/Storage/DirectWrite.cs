@@ -8,8 +8,8 @@ namespace Tarnwick.Platform;
 /// Writes a new file straight through the system's calls, which, unlike a file stream and its handle, allocate nothing: a save in
 /// the middle of a match must not. The calls are looked up once and made through their addresses, as the graphics driver's are:
 /// made as imported calls, each of the write, the flush and the close was seen to allocate 32 bytes now and then on a busy
-/// machine. Linux only; elsewhere, and whenever a call fails, the caller writes the file with a stream, which then also reports
-/// what went wrong.
+/// machine. It also adds to files and opens them to be read without waiting, which a file stream cannot. Linux only; elsewhere, and
+/// whenever a call fails, the caller uses a stream, which then also reports what went wrong.
 /// </summary>
 internal static unsafe class DirectWrite
 {
@@ -77,8 +77,6 @@ internal static unsafe class DirectWrite
 
     /// <summary>Opens the file for reading without waiting, as a named pipe would have it. Negative when that failed.</summary>
     public static int OpenToRead(string path) => IsAvailable ? Open(path, ReadOnly | NoWait | CloseOnExecute, 0) : -1;
-
-    public static void Close(int descriptor) => ((delegate* unmanaged<int, int>)CloseCall)(descriptor);
 
     private static int Open(string path, int flags, int mode)
     {

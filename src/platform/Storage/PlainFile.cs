@@ -67,7 +67,7 @@ public static class PlainFile
     public static bool IsOpenAt(int descriptor, string path)
     {
         var (open, atPath) = (FileStatus.Of(descriptor), FileStatus.Of(path, followsLinks: true));
-        return open.Kind == FileKind.Unknown || (atPath.Kind != FileKind.Unknown && (open.Device, open.Node) == (atPath.Device, atPath.Node));
+        return open.Kind == FileKind.Unknown || atPath.Kind == FileKind.Unknown || (open.Device, open.Node) == (atPath.Device, atPath.Node);
     }
 
     internal static string? Refusal(string path, FileFacts facts, bool writing)

@@ -127,8 +127,8 @@ public static class SafeFile
     /// <summary>
     /// Parses the file, or its backup when the file is missing or <paramref name="parse"/> rejects it (with null or a JSON error).
     /// A damaged file is set aside as ".damaged". A file or backup that exists but cannot be read, such as a folder or a pipe, is no
-    /// damage: it is left as it is, and <paramref name="unreadable"/> says why. A file that <paramref name="isEmpty"/> finds empty is damaged when its backup is not:
-    /// a save never drops everything. Null when there is nothing usable.
+    /// damage: it is left as it is, and <paramref name="unreadable"/> says why. A file that <paramref name="isEmpty"/> finds empty is
+    /// damaged when its backup is not: a save never drops everything. Null when there is nothing usable.
     /// </summary>
     public static T? Read<T>(string path, Func<byte[], T?> parse, Func<T, bool> isEmpty, out string? unreadable) where T : class =>
         Read(path, parse, isEmpty, out unreadable, out _);
@@ -172,7 +172,7 @@ public static class SafeFile
 
         if (backup is null && (isCurrentDamaged || isBackupDamaged))
         {
-            lost = Lost(path, setAside, isBackupDamaged ? KeepDamagedBackup(path) : null, isBackupDamaged);
+            lost = Lost(path, setAside, isBackupDamaged ? KeepDamagedBackup(path) : null, isCurrentDamaged, isBackupDamaged);
         }
 
         return backup;
@@ -196,10 +196,15 @@ public static class SafeFile
     }
 
     /// <summary>Worded for the player, who may want to take the damaged copies to someone who can mend them.</summary>
-    private static string Lost(string path, string? fileCopy, string? backupCopy, bool isBackupDamaged)
+    private static string Lost(string path, string? fileCopy, string? backupCopy, bool isFileDamaged, bool isBackupDamaged)
     {
         var name = Path.GetFileName(path);
-        var what = isBackupDamaged ? $"\"{name}\" and its backup are both damaged" : $"\"{name}\" is damaged and has no backup";
+        var what = (isFileDamaged, isBackupDamaged) switch
+        {
+            (true, true) => $"\"{name}\" and its backup are both damaged",
+            (true, false) => $"\"{name}\" is damaged and has no backup",
+            _ => $"\"{name}\" is missing and its backup is damaged",
+        };
         string[] copies = [.. new[] { fileCopy, backupCopy }.OfType<string>().Select(copy => $"\"{copy}\"")];
         var kept = copies.Length == 0
             ? "A copy of them could not be kept."

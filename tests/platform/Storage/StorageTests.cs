@@ -285,7 +285,7 @@ public sealed class StorageTests : IDisposable
 
         Assert.False(name == "career.dat" ? SaveContainer.Open("career").Has("level") : Preferences.Has("level"));
         Assert.True(SaveHealth.IsUnread);
-        Assert.Contains(damaged == "file" ? "has no backup" : "its backup are both damaged", SaveHealth.Problem);
+        Assert.Contains(damaged switch { "file" => "is damaged and has no backup", "backup" => "is missing and its backup is damaged", _ => "and its backup are both damaged" }, SaveHealth.Problem);
         Assert.Contains(game.DataFolder, SaveHealth.Problem);
         var copies = Directory.GetFiles(game.DataFolder, name + "*.damaged");
         var expected = (damaged == "backup" ? [] : new[] { file[..(file.Length / 2)] })
