@@ -6,6 +6,7 @@ using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using BrontalEngine.Gui;
+using Tarnwick.Content;
 using Tarnwick.Management.Statistics;
 using Tarnwick.Platform;
 using Tarnwick.Testing;
@@ -32,6 +33,9 @@ internal static class DamagedBench
         Emptied,
     }
 
+    /// <summary>Kept, so that they go off whatever the collector does.</summary>
+    private static readonly List<IDisposable> Unblockers = [];
+
     public static void Run()
     {
         var saved = PlayALeagueMatch();
@@ -52,6 +56,9 @@ internal static class DamagedBench
                     Console.Error.WriteLine($"{victim} {damage}: {(isLost ? "lost" : "kept")}{(isUnshown ? ", error unshown" : "")}{(SaveHealth.Problem is { } problem ? $", shown: {problem}" : "")}");
                 }
             }
+
+            var edges = PlayHardEdges(saved, outside);
+            (cases, lost, outsideWrites, unshown) = (cases + edges.Cases, lost + edges.Lost, outsideWrites + edges.Outside, unshown + edges.Unshown);
         }
         finally
         {
@@ -67,9 +74,12 @@ internal static class DamagedBench
     private static bool IsSaveFile(string name) => Path.GetExtension(name) is ".dat" or ".json";
 
     /// <summary>Starts on the damaged folder, reaches the garage, quits and starts again: both times the career must be the same.</summary>
-    private static (bool IsLost, bool IsUnshown) Play(Saved saved, string victim, Damage damage, string outsideFile)
+    private static (bool IsLost, bool IsUnshown) Play(Saved saved, string victim, Damage damage, string outsideFile) =>
+        Play(saved, folder => Lay(folder, saved, victim, damage, outsideFile));
+
+    private static (bool IsLost, bool IsUnshown) Play(Saved saved, Action<string> lay)
     {
-        using var game = Launch(folder => Lay(folder, saved, victim, damage, outsideFile));
+        using var game = Launch(lay);
         var isLost = false;
         var isUnshown = false;
         for (var start = 0; start < 2; start++)
@@ -148,6 +158,159 @@ internal static class DamagedBench
             JsonNode.Parse(value.GetValue<string>()),
         _ => value.DeepClone(),
     };
+
+    /// <summary>
+    /// Pipes and an endless device where files belong, second names of files outside, and every save file damaged together with
+    /// its backup. A pipe must not hold the game up, and a file with a second name must not change outside.
+    /// </summary>
+    private static (int Cases, int Lost, int Outside, int Unshown) PlayHardEdges(Saved saved, string outside)
+    {
+        var (cases, lost, outsideWrites, unshown) = (0, 0, 0, 0);
+        string[] named = ["__default.dat.bak", "window.json", "remote-settings.json", "game.log", "services.jsonl"];
+        foreach (var victim in saved.Files.Keys.Where(IsSaveFile).Concat(named).Order(StringComparer.Ordinal))
+        {
+            foreach (var kind in new[] { "pipe", "hard link", "endless device" })
+            {
+                var outsideFile = Path.Combine(Directory.CreateDirectory(Path.Combine(outside, $"{victim}.{kind}")).FullName, victim);
+                var original = saved.Files.GetValueOrDefault(victim, "{}"u8.ToArray());
+                var started = System.Diagnostics.Stopwatch.StartNew();
+                var (isLost, isUnshown) = Play(saved, folder => LayOdd(folder, saved, victim, kind, outsideFile, original));
+                var isHeldUp = started.Elapsed > OddFiles.UnblockDelay;
+                cases++;
+                lost += isLost || isHeldUp ? 1 : 0;
+                unshown += isUnshown ? 1 : 0;
+                outsideWrites += WasWrittenOutside(outsideFile, original) ? 1 : 0;
+                Console.Error.WriteLine($"{victim} {kind}: {(isLost ? "lost" : "kept")}{(isHeldUp ? ", held up" : "")}{(isUnshown ? ", error unshown" : "")}");
+            }
+        }
+
+        foreach (var victim in saved.Files.Keys.Where(name => IsSaveFile(name) && !name.EndsWith(".bak")).Order(StringComparer.Ordinal))
+        {
+            cases++;
+            var (isLost, isUnshown) = PlayBothDamaged(saved, victim);
+            lost += isLost ? 1 : 0;
+            unshown += isUnshown ? 1 : 0;
+            Console.Error.WriteLine($"{victim} and its backup damaged: {(isLost ? "copies lost" : "copies kept")}{(isUnshown ? ", error unshown" : "")}");
+        }
+
+        foreach (var linked in new[] { "Captures", "Captures/walk-variation-1-shot-1/frame_00001.png" })
+        {
+            cases++;
+            var (isOutside, isUnshown) = ExportThroughALink(linked);
+            outsideWrites += isOutside ? 1 : 0;
+            unshown += isUnshown ? 1 : 0;
+            Console.Error.WriteLine($"link at {linked}: {(isOutside ? "written outside" : "kept inside")}{(isUnshown ? ", error unshown" : "")}");
+        }
+
+        Unblockers.ForEach(unblocker => unblocker.Dispose());
+        return (cases, lost, outsideWrites, unshown);
+    }
+
+    /// <summary>
+    /// Exports a capture in the real window with a link under the frames' folder: nothing may land outside, and a link that stops
+    /// the export must be named. A link at a frame's name is replaced by the frame, never written through.
+    /// </summary>
+    private static (bool IsOutside, bool IsUnshown) ExportThroughALink(string linked)
+    {
+        var data = Directory.CreateTempSubdirectory("tarnwick-capture-").FullName;
+        var outside = Directory.CreateTempSubdirectory("tarnwick-outside-").FullName;
+        try
+        {
+            var link = Path.Combine(data, linked);
+            Directory.CreateDirectory(Path.GetDirectoryName(link)!);
+            if (linked.EndsWith(".png", StringComparison.Ordinal))
+            {
+                File.WriteAllText(Path.Combine(outside, "target"), "kept");
+                File.CreateSymbolicLink(link, Path.Combine(outside, "target"));
+            }
+            else
+            {
+                Directory.CreateSymbolicLink(link, outside);
+            }
+
+            using var display = new VirtualDisplay();
+            using var game = System.Diagnostics.Process.Start(new System.Diagnostics.ProcessStartInfo(
+                "dotnet", [typeof(Desktop.GameHost).Assembly.Location, "--data-dir", data, "--development", "--capture", "walk:export"])
+            {
+                RedirectStandardError = true,
+                RedirectStandardOutput = true,
+                Environment = { ["DISPLAY"] = display.Name },
+            })!;
+            var errors = game.StandardError.ReadToEndAsync();
+            game.StandardOutput.ReadToEnd();
+            game.WaitForExit();
+            var isOutside = Directory.GetDirectories(outside).Length > 0
+                || Directory.GetFiles(outside).Any(path => File.ReadAllText(path) != "kept");
+            var isNamed = linked.EndsWith(".png", StringComparison.Ordinal)
+                ? File.Exists(link) && new FileInfo(link).LinkTarget is null
+                : errors.Result.Contains("\"Captures\" is a link", StringComparison.Ordinal);
+            return (isOutside, !isNamed);
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
+            Directory.Delete(outside, recursive: true);
+        }
+    }
+
+    private static void LayOdd(string folder, Saved saved, string victim, string kind, string outsideFile, byte[] original)
+    {
+        foreach (var (name, bytes) in saved.Files)
+        {
+            File.WriteAllBytes(Path.Combine(folder, name), bytes);
+        }
+
+        var path = Path.Combine(folder, victim);
+        File.Delete(path);
+        switch (kind)
+        {
+            case "pipe":
+                OddFiles.MakePipe(path);
+                Unblockers.Add(OddFiles.UnblockLater(path));
+                break;
+            case "hard link":
+                File.WriteAllBytes(outsideFile, original);
+                OddFiles.MakeHardLink(path, outsideFile);
+                break;
+            default:
+                File.CreateSymbolicLink(path, "/dev/zero");
+                break;
+        }
+    }
+
+    /// <summary>
+    /// The career cannot come back, but what the file and its backup held must be kept for the player through later saves, and the
+    /// player told where, on screen, from the first screens on.
+    /// </summary>
+    private static (bool IsLost, bool IsUnshown) PlayBothDamaged(Saved saved, string victim)
+    {
+        var (file, backup) = (saved.Files[victim][..(saved.Files[victim].Length / 2)], saved.Files[victim + ".bak"][..^7]);
+        using var game = TestGame.Launch(GameContent.Create, GameContent.FirstScene, folder =>
+        {
+            foreach (var (name, bytes) in saved.Files)
+            {
+                File.WriteAllBytes(Path.Combine(folder, name), bytes);
+            }
+
+            File.WriteAllBytes(Path.Combine(folder, victim), file);
+            File.WriteAllBytes(Path.Combine(folder, victim + ".bak"), backup);
+        });
+        var isShown = false;
+        for (var frame = 0; frame < 600 && !isShown; frame++)
+        {
+            game.RunFrames();
+            isShown = game.Shows("Your saved progress could not be read") && game.Shows(game.DataFolder);
+        }
+
+        // Playing on and quitting saves afresh, beside the copies.
+        game.RunFor(3);
+        game.Restart();
+        game.RunFor(3);
+        var kept = Directory.GetFiles(game.DataFolder, victim + "*.damaged").Select(File.ReadAllBytes).ToList();
+        App.Stop();
+        game.TakeErrors();
+        return (!kept.Any(copy => copy.SequenceEqual(file)) || !kept.Any(copy => copy.SequenceEqual(backup)), !isShown);
+    }
 
     /// <summary>Each save file's backup is made the same as the file, so that whatever the game falls back on holds the whole career.</summary>
     private static Saved PlayALeagueMatch()

@@ -1,5 +1,6 @@
 using System;
 using System.Diagnostics;
+using System.IO;
 using System.Linq;
 using System.Threading;
 using Tarnwick.Platform;
@@ -38,9 +39,11 @@ internal static class KillBench
             losses += IsWhole(key => [Preferences.GetText(key), SaveContainer.Open(Container).Get(key)], confirmed) ? 0 : 1;
         }
 
+        var damaged = game.Warnings.Count();
+        losses += IsPendingSaveWhole(game) ? 0 : 1;
         Measure.Report("kills", Kills);
         Measure.Report("states_lost_or_mixed", losses);
-        Measure.Report("files_damaged", game.Warnings.Count());
+        Measure.Report("files_damaged", damaged);
         App.Stop();
 
         var (purchaseKills, purchaseLosses, upgradesBought) = PurchaseKills.Run();
@@ -51,6 +54,43 @@ internal static class KillBench
 
     private static bool IsWhole(Func<string, string?[]> read, int confirmed) =>
         Keys.SelectMany(read).Distinct().ToList() is [var state] && (state == $"{confirmed}" || state == $"{confirmed + 1}");
+
+    /// <summary>
+    /// A batch whose swap fails on a folder at the career's backup, one more save behind it, a quit, the folder removed and a start:
+    /// the pay and the verdict are both the batch's, or both those of the save before it.
+    /// </summary>
+    private static bool IsPendingSaveWhole(TestGame game)
+    {
+        var container = SaveContainer.Open(Container);
+        SaveState(container, 1);
+        File.Delete(container.Path + ".bak");
+        var obstacle = Directory.CreateDirectory(container.Path + ".bak");
+        SaveState(container, 2);
+        SaveState(container, 3);
+        game.Restart(obstacle.Delete);
+        game.TakeErrors();
+        return IsWhole(key => [Preferences.GetText(key), SaveContainer.Open(Container).Get(key)], 1);
+    }
+
+    /// <summary>The pay, then the verdict, saved as one batch.</summary>
+    private static void SaveState(SaveContainer container, int state)
+    {
+        foreach (var key in Keys)
+        {
+            Preferences.Set(key, $"{state}");
+        }
+
+        foreach (var key in Keys)
+        {
+            container.Set(key, $"{state}");
+        }
+
+        using (SaveBatch.Open())
+        {
+            Preferences.Save();
+            container.Save();
+        }
+    }
 
     /// <summary>Returns the last state of which the process said that it was saved.</summary>
     private static int KillWhileSaving(string folder)
@@ -72,23 +112,7 @@ internal static class KillBench
         var container = SaveContainer.Open(Container);
         for (var state = int.Parse(Preferences.GetText(Keys[0], "0")) + 1; ; state++)
         {
-            // The pay, then the verdict.
-            foreach (var key in Keys)
-            {
-                Preferences.Set(key, $"{state}");
-            }
-
-            foreach (var key in Keys)
-            {
-                container.Set(key, $"{state}");
-            }
-
-            using (SaveBatch.Open())
-            {
-                Preferences.Save();
-                container.Save();
-            }
-
+            SaveState(container, state);
             Console.WriteLine(state);
         }
     }

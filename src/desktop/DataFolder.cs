@@ -1,6 +1,7 @@
 using System;
 using System.IO;
 using System.Runtime.InteropServices;
+using Tarnwick.Platform;
 
 namespace Tarnwick.Desktop;
 
@@ -14,7 +15,7 @@ internal sealed partial class DataFolder : IDisposable
     private const string LockName = "game.lock";
     private const int ExclusiveAndNoWait = 2 | 4;
 
-    private readonly IDisposable hold;
+    private IDisposable hold;
 
     /// <param name="path">Null for the operating system's usual place.</param>
     public DataFolder(string? path)
@@ -36,6 +37,32 @@ internal sealed partial class DataFolder : IDisposable
     public string FullPath { get; }
 
     public void Dispose() => hold.Dispose();
+
+    /// <summary>
+    /// Holds the folder that lies at the path now, should the one held have been moved away and another put in its place, such as
+    /// the same restored from a copy: the system's hold went with the folder that was moved. Throws when another copy of the game
+    /// holds the folder at the path by then.
+    /// </summary>
+    public void HoldWhatLiesAtThePath()
+    {
+        if (hold is not FolderLock held || PlainFile.IsOpenAt(held.Descriptor, FullPath) || !Directory.Exists(FullPath))
+        {
+            return;
+        }
+
+        try
+        {
+            hold = LockFolder(FullPath);
+        }
+        catch (IOException)
+        {
+            // Gone again before it could be held; the next look tries again.
+            return;
+        }
+
+        held.Dispose();
+        Log.Warning($"The data folder \"{FullPath}\" was replaced while the game ran; the folder now in its place is held against other copies.");
+    }
 
     private static LaunchException AlreadyRunning(string folder) =>
         new($"{GameWindow.Title} is already running on the data folder \"{folder}\".");
@@ -90,6 +117,8 @@ internal sealed partial class DataFolder : IDisposable
     /// <summary>Closing the descriptor lets go of the lock.</summary>
     private sealed class FolderLock(int descriptor) : IDisposable
     {
+        public int Descriptor => descriptor;
+
         public void Dispose() => Close(descriptor);
     }
 }

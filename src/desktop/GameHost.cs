@@ -23,6 +23,9 @@ public static class GameHost
 
     private static readonly TimeSpan MinimisedPollInterval = TimeSpan.FromMilliseconds(50);
 
+    /// <summary>How often the game makes sure that it holds the data folder that lies at its path.</summary>
+    private static readonly TimeSpan FolderLookInterval = TimeSpan.FromSeconds(1);
+
     /// <summary>Returns the exit code. A reason not to start is given as one line on standard error.</summary>
     public static int Run(Launch launch)
     {
@@ -42,7 +45,7 @@ public static class GameHost
     {
         using var signals = new QuitSignals();
         using var folder = new DataFolder(launch.DataFolder);
-        CompileAheadAsLastTime(folder.FullPath);
+        var compiledRecordTrouble = CompileAheadAsLastTime(folder.FullPath);
         if (!launch.RegistersAhead)
         {
             launch.Catalogue.MakeAhead();
@@ -59,11 +62,16 @@ public static class GameHost
             using var renderer = new Renderer(window.Present);
             PassTimes.IsOn = launch.TimesPasses;
             starting.GetAwaiter().GetResult();
+            if (compiledRecordTrouble is not null)
+            {
+                Log.Warning(compiledRecordTrouble);
+            }
+
             try
             {
                 window.Show();
                 var frames = launch.FrameFolder is { } frameFolder ? new FrameWriter(System.IO.Path.Combine(folder.FullPath, frameFolder)) : null;
-                RunFrames(launch, window, renderer, frames is null ? () => DrawUnlessReplaced(renderer) : () =>
+                RunFrames(launch, window, renderer, folder, frames is null ? () => DrawUnlessReplaced(renderer) : () =>
                 {
                     renderer.DrawFrame();
                     frames.Grab();
@@ -104,17 +112,26 @@ public static class GameHost
     /// Precompiling cannot reach the library's generic code made for the game's own types, and compiling that took about a quarter of
     /// the main thread's time to the garage. The runtime keeps in the data folder what this run compiles, and the next start compiles
     /// it on a spare core before the main thread gets there. A missing or stale record only costs the time that it would save.
+    /// Returns why the record is not used, for the log, which is not open yet.
     /// </summary>
-    private static void CompileAheadAsLastTime(string dataFolder)
+    private static string? CompileAheadAsLastTime(string dataFolder)
     {
         // The runtime writes the record where its name leads, so a link there is removed rather than written through.
-        if (new FileInfo(Path.Combine(dataFolder, CompiledRecordName)) is { LinkTarget: not null } link)
+        var path = Path.Combine(dataFolder, CompiledRecordName);
+        if (new FileInfo(path) is { LinkTarget: not null } link)
         {
             link.Delete();
         }
 
+        // It reads and rewrites the file in place, which would wait on a pipe and change a hard link's other name.
+        if (PlainFile.WriteTrouble(path) is { } trouble)
+        {
+            return $"\"{CompiledRecordName}\" is left as it is and not used because {trouble}.";
+        }
+
         ProfileOptimization.SetProfileRoot(dataFolder);
         ProfileOptimization.StartProfile(CompiledRecordName);
+        return null;
     }
 
     /// <summary>Opens the sound device and starts the application in it; the sound device is closed again if that fails.</summary>
@@ -164,13 +181,20 @@ public static class GameHost
         }
     }
 
-    private static void RunFrames(Launch launch, GameWindow window, Renderer renderer, Action draw, QuitSignals signals)
+    private static void RunFrames(Launch launch, GameWindow window, Renderer renderer, DataFolder folder, Action draw, QuitSignals signals)
     {
         using var input = new InputReader();
         var lastStart = Stopwatch.GetTimestamp();
+        var lastFolderLook = lastStart;
         while (!window.WasClosed && !signals.WasRaised && !App.IsQuitRequested)
         {
             var start = Stopwatch.GetTimestamp();
+            if (Stopwatch.GetElapsedTime(lastFolderLook, start) >= FolderLookInterval)
+            {
+                lastFolderLook = start;
+                HoldTheFolder(folder);
+            }
+
             PassTimes.BeginFrame();
             input.Poll(window);
             window.ToggleOnModeKeys(input.Pressed);
@@ -197,6 +221,24 @@ public static class GameHost
             {
                 WaitForNextFrame(start, renderer);
             }
+        }
+    }
+
+    /// <summary>
+    /// A copy that finds the folder held by another, which could start on it after it was replaced, ends at once and saves nothing,
+    /// since its saves would mix with the other's.
+    /// </summary>
+    private static void HoldTheFolder(DataFolder folder)
+    {
+        try
+        {
+            folder.HoldWhatLiesAtThePath();
+        }
+        catch (LaunchException exception)
+        {
+            var message = $"{exception.Message} The data folder was replaced while this copy ran, so it ends without saving.";
+            Log.Error(message);
+            Environment.Exit(FailureExitCode);
         }
     }
 

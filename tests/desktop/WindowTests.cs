@@ -86,6 +86,55 @@ public sealed class WindowTests : IDisposable
     }
 
     [Fact]
+    public void A_second_copy_is_turned_away_from_a_folder_that_was_moved_away_and_restored_while_the_first_ran()
+    {
+        game.WaitForLog("shown 1:");
+        Directory.Move(folder, folder + ".moved");
+        try
+        {
+            Directory.CreateDirectory(folder);
+            foreach (var file in Directory.GetFiles(folder + ".moved"))
+            {
+                File.Copy(file, Path.Combine(folder, Path.GetFileName(file)));
+            }
+
+            game.WaitForLog("was replaced while the game ran");
+            using var second = StartFixture();
+            var (code, _, errors) = second.WaitForExit();
+
+            Assert.NotEqual(0, code);
+            Assert.Contains("already running", errors);
+        }
+        finally
+        {
+            Directory.Delete(folder + ".moved", recursive: true);
+        }
+    }
+
+    [Fact]
+    public void Pipes_in_the_places_of_the_start_files_hold_nothing_up_and_are_named()
+    {
+        game.WaitForLog("shown 1:");
+        game.CloseWindow();
+        game.WaitForExit();
+        File.Delete(Path.Combine(folder, "game.log"));
+        string[] names = [GameHost.CompiledRecordName, "window.json", "window.json.bak"];
+        foreach (var name in names)
+        {
+            File.Delete(Path.Combine(folder, name));
+            OddFiles.MakePipe(Path.Combine(folder, name));
+        }
+
+        using var again = StartFixture();
+        again.WaitForLog("shown 1:");
+
+        Assert.Contains(again.LogLines, line => line.Contains($"\"{GameHost.CompiledRecordName}\" is left as it is"));
+        again.CloseWindow();
+        Assert.Equal(0, again.WaitForExit().Code);
+        Assert.Contains("pipe", PlainFile.WriteTrouble(Path.Combine(folder, GameHost.CompiledRecordName)));
+    }
+
+    [Fact]
     public void A_second_copy_is_turned_away_until_the_first_is_gone()
     {
         game.WaitForLog("shown 1:");

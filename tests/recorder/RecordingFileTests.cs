@@ -144,6 +144,53 @@ public sealed class RecordingFileTests
     }
 
     [Theory]
+    [InlineData("folder link")]
+    [InlineData("file link")]
+    [InlineData("hard link")]
+    [InlineData("pipe")]
+    public void A_recording_is_never_written_or_read_through_a_link_or_a_pipe(string kind)
+    {
+        using var game = new TestGame();
+        var outside = Directory.CreateTempSubdirectory("outside-").FullName;
+        var (folder, outsideFile) = (Path.Combine(game.DataFolder, "Recordings"), Path.Combine(outside, "test.xml"));
+        var file = Path.Combine(folder, "test.xml");
+        const string Kept = "<CMDATA><NumBundles>0</NumBundles></CMDATA>";
+        File.WriteAllText(outsideFile, Kept);
+        try
+        {
+            if (kind == "folder link")
+            {
+                Directory.CreateSymbolicLink(folder, outside);
+            }
+            else
+            {
+                Directory.CreateDirectory(folder);
+                ((System.Action)(kind switch
+                {
+                    "file link" => () => File.CreateSymbolicLink(file, outsideFile),
+                    "hard link" => () => OddFiles.MakeHardLink(file, outsideFile),
+                    _ => () => OddFiles.MakePipe(file),
+                }))();
+            }
+
+            using var unblock = OddFiles.UnblockLater(file);
+            var recording = new CM_Recording(PathOfTest);
+            recording.RegisterParameter("n", EParamType.ptInt);
+            Assert.Equal(kind != "pipe", recording.Load());
+            Assert.Equal(kind == "pipe", game.Warnings.Any(warning => warning.Contains("not a plain file")));
+
+            recording.RecordParameter(0, "n", 1);
+            Assert.Equal(kind != "folder link", recording.Save());
+            Assert.Equal(kind == "folder link", game.TakeErrors().Any(error => error.Contains("\"Recordings\" is a link")));
+            Assert.Equal([Kept], Directory.GetFiles(outside).Select(File.ReadAllText));
+        }
+        finally
+        {
+            Directory.Delete(outside, recursive: true);
+        }
+    }
+
+    [Theory]
     [InlineData("Assets/Resources/Recordings/level_3.xml", "Recordings/level_3")]
     [InlineData("C:\\Game\\Assets\\Resources\\Recordings\\level.3.xml", "Recordings/level")]
     [InlineData("Recordings/level_3.xml", "")]

@@ -18,7 +18,7 @@ public static class GuiContent
 {
     private const string UiRootPath = "EngineAssets/UI/UiRoot";
     private const string ProfilingOverlayPath = "EngineAssets/UI/ProfilingOverlay";
-    private const string SaveTroubleNoticePath = "EngineAssets/UI/SaveTroubleNotice";
+    internal const string SaveTroubleNoticePath = "EngineAssets/UI/SaveTroubleNotice";
     private const float NoticeWidth = 940;
 
     /// <summary>Reference pixels from the top: below the HUD's top row, clear of the car.</summary>
@@ -82,10 +82,13 @@ public static class GuiContent
             .Row(Theme.Padding, Theme.Padding, align: Alignment.Center, fit: Fit.Both);
         card.AddIcon(Icon.Warning, Theme.IconSize * 1.5f, Theme.Danger);
         var words = card.AddColumn("Words", Theme.Grid, align: Alignment.TopLeft);
-        words.AddLabel("Progress is not being saved", Theme.HeadingSize, align: Alignment.Left);
+        (notice.NotSavedHeading, notice.NotSavedAdvice) =
+            ("Progress is not being saved", "The game keeps trying at every save. Free some room or fix the folder, and play on.");
+        (notice.UnreadHeading, notice.UnreadAdvice) =
+            ("Your saved progress could not be read", "The game starts afresh and never writes over the damaged copies.");
+        notice.HeadingText = words.AddLabel("", Theme.HeadingSize, align: Alignment.Left);
         notice.ReasonText = words.AddParagraph("", NoticeWidth, Theme.CaptionSize, Theme.Text, Alignment.Left);
-        words.AddParagraph("The game keeps trying at every save. Free some room or fix the folder, and play on.", NoticeWidth,
-            Theme.CaptionSize, Theme.MutedText, Alignment.Left);
+        notice.AdviceText = words.AddParagraph("", NoticeWidth, Theme.CaptionSize, Theme.MutedText, Alignment.Left);
         notice.CloseButton = card.AddButton("OK", ButtonStyle.Primary).Wide(180);
     }
 }

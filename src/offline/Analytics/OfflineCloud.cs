@@ -45,7 +45,8 @@ public sealed class OfflineCloud : IFirebaseSdk
         var path = Path.Combine(App.DataFolder, SettingsFileName);
         try
         {
-            var values = File.Exists(path) ? JsonSerializer.Deserialize<Dictionary<string, JsonElement>>(File.ReadAllText(path)) : [];
+            var bytes = PlainFile.Read(path, out var trouble) ?? (trouble is null ? "{}"u8.ToArray() : throw new IOException(trouble));
+            var values = JsonSerializer.Deserialize<Dictionary<string, JsonElement>>(bytes);
             return values?.ToDictionary(pair => pair.Key, pair => TextOf(pair.Value)) ?? throw new JsonException("It holds no object.");
         }
         catch (Exception exception)

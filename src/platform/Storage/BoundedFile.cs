@@ -1,5 +1,6 @@
 using System;
 using System.IO;
+using System.Text;
 using System.Threading;
 
 namespace Tarnwick.Platform;
@@ -13,8 +14,8 @@ public sealed class BoundedFile(string path, long limitBytes = 512 * 1024)
     public string? Trouble { get; private set; }
 
     /// <summary>
-    /// Returns false when the line could not be written; a diary is never worth stopping the game for. A link in the file's place is
-    /// refused, so that nothing is written outside the folder.
+    /// Returns false when the line could not be written; a diary is never worth stopping the game for. Only a plain file of one
+    /// name is added to, so that nothing is written outside the folder through a link and no pipe holds the game up.
     /// </summary>
     public bool AppendLine(string line)
     {
@@ -22,9 +23,9 @@ public sealed class BoundedFile(string path, long limitBytes = 512 * 1024)
         {
             try
             {
-                if (FileTrouble.Obstacle(path) is { } obstacle)
+                if (PlainFile.WriteTrouble(path) is { } trouble)
                 {
-                    Trouble = obstacle;
+                    Trouble = trouble;
                     return false;
                 }
 
@@ -33,7 +34,18 @@ public sealed class BoundedFile(string path, long limitBytes = 512 * 1024)
                     file.MoveTo(path + ".old", overwrite: true);
                 }
 
-                File.AppendAllText(path, line + "\n");
+                var refusal = DirectWrite.IsAvailable ? DirectWrite.TryAppend(path, Encoding.UTF8.GetBytes(line + "\n")) : "";
+                if (refusal is { Length: > 0 })
+                {
+                    Trouble = refusal;
+                    return false;
+                }
+
+                if (refusal is not null)
+                {
+                    File.AppendAllText(path, line + "\n");
+                }
+
                 Trouble = null;
                 return true;
             }

@@ -8,12 +8,13 @@ namespace Tarnwick.Platform;
 /// Writes a new file straight through the system's calls, which, unlike a file stream and its handle, allocate nothing: a save in
 /// the middle of a match must not. The calls are looked up once and made through their addresses, as the graphics driver's are:
 /// made as imported calls, each of the write, the flush and the close was seen to allocate 32 bytes now and then on a busy
-/// machine. Linux only; elsewhere, and whenever a call fails, the caller writes the file with a stream, which then also reports
-/// what went wrong.
+/// machine. It also adds to files and opens them to be read without waiting, which a file stream cannot. Linux only; elsewhere, and
+/// whenever a call fails, the caller uses a stream, which then also reports what went wrong.
 /// </summary>
 internal static unsafe class DirectWrite
 {
-    private const int WriteOnly = 0x1, Create = 0x40, Exclusive = 0x80, CloseOnExecute = 0x80000;
+    private const int ReadOnly = 0x0, WriteOnly = 0x1, Create = 0x40, Exclusive = 0x80, Append = 0x400, NoWait = 0x800;
+    private const int CloseOnExecute = 0x80000;
 
     /// <summary>Read and write for all, less the process's mask, as a file stream creates a file.</summary>
     private const int NewFileMode = 0x1B6;
@@ -45,6 +46,37 @@ internal static unsafe class DirectWrite
         var isWritten = WriteAll(descriptor, bytes) && ((delegate* unmanaged<int, int>)SyncCall)(descriptor) == 0;
         return ((delegate* unmanaged<int, int>)CloseCall)(descriptor) == 0 && isWritten;
     }
+
+    /// <summary>
+    /// Adds the bytes at the end of the file, creating it when missing, but only while it is a plain file of one name: a named pipe
+    /// is refused at once rather than waited on, and a file that has another name elsewhere is never written into. Null when the
+    /// bytes were written; else why not, or "" when a call failed and the caller may try the portable way.
+    /// </summary>
+    public static string? TryAppend(string path, ReadOnlySpan<byte> bytes)
+    {
+        var descriptor = Open(path, WriteOnly | Create | Append | NoWait | CloseOnExecute, NewFileMode);
+        if (descriptor < 0)
+        {
+            return "";
+        }
+
+        try
+        {
+            if (PlainFile.Refusal(path, FileStatus.Of(descriptor), writing: true) is { } refusal)
+            {
+                return refusal;
+            }
+
+            return WriteAll(descriptor, bytes) ? null : "";
+        }
+        finally
+        {
+            ((delegate* unmanaged<int, int>)CloseCall)(descriptor);
+        }
+    }
+
+    /// <summary>Opens the file for reading without waiting, as a named pipe would have it. Negative when that failed.</summary>
+    public static int OpenToRead(string path) => IsAvailable ? Open(path, ReadOnly | NoWait | CloseOnExecute, 0) : -1;
 
     private static int Open(string path, int flags, int mode)
     {

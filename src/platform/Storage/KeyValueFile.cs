@@ -39,13 +39,19 @@ public abstract class KeyValueFile<TValue> : IStoredFile where TValue : class
     {
         Path = System.IO.Path.Combine(App.DataFolder, fileName);
         this.writeValue = writeValue;
-        values = SafeFile.Read(Path, bytes => Parse(bytes, readValue, readLeniently), parsed => parsed.Count == 0, out var unreadable)
+        values = SafeFile.Read(
+            Path, bytes => Parse(bytes, readValue, readLeniently), parsed => parsed.Count == 0, out var unreadable, out var lost)
             ?? new(StringComparer.Ordinal);
         Unreadable = unreadable;
         if (unreadable is not null)
         {
             SaveHealth.Report(StoredFiles.UnreadableProblem(this));
         }
+        else if (lost is not null)
+        {
+            SaveHealth.ReportUnread(lost);
+        }
+
         keys = new ReadOnlyCollection<string>(values.Keys);
         keysOnDisk = new HashSet<string>(values.Keys, StringComparer.Ordinal);
         alone = [this];

@@ -34,17 +34,20 @@ public static class SafeFile
         var journal = paths.Journal;
         var failing = files[0].Path;
         var isCommitted = false;
+        var isBehindPending = false;
         try
         {
             if (!FinishInterruptedSave(paths.Folder, journal))
             {
-                failing = journal;
+                // The temporary files lying ready belong to that save, whose journal still names them.
+                (failing, isBehindPending) = (journal, true);
                 throw new IOException("an earlier save could not be completed");
             }
 
             for (var i = 0; i < files.Count; i++)
             {
                 failing = files[i].Path;
+                ThrowIfLinkOnTheWay(SavePaths.Of(files[i].Path).Below);
                 WriteTemporary(files[i].Path, files[i].Bytes.Span);
             }
 
@@ -76,7 +79,7 @@ public static class SafeFile
                 $"saved because {FileTrouble.Describe(failing, exception, writing: true)}.";
             Log.Error(problem);
             SaveHealth.Report(problem);
-            if (!isCommitted)
+            if (!isCommitted && !isBehindPending)
             {
                 DeleteTemporaries(files);
             }
@@ -97,8 +100,13 @@ public static class SafeFile
     {
         try
         {
+            if (PlainFile.Read(journal, out var trouble) is not { } bytes)
+            {
+                throw new IOException(trouble ?? "the journal went missing while it was read");
+            }
+
             // Only plain names of this folder are followed, whatever the journal holds.
-            var names = File.ReadAllText(journal).Split('\n', StringSplitOptions.RemoveEmptyEntries)
+            var names = Encoding.UTF8.GetString(bytes).Split('\n', StringSplitOptions.RemoveEmptyEntries)
                 .Where(name => name == Path.GetFileName(name) && name is not ("." or ".."));
             foreach (var path in names.Select(name => Path.Combine(folder, name)).Where(path => File.Exists(TemporaryOf(path))))
             {
@@ -118,34 +126,90 @@ public static class SafeFile
 
     /// <summary>
     /// Parses the file, or its backup when the file is missing or <paramref name="parse"/> rejects it (with null or a JSON error).
-    /// A damaged file is set aside as ".damaged". A file that exists but cannot be read is no damage: it is left as it is, and
-    /// <paramref name="unreadable"/> says why. A file that <paramref name="isEmpty"/> finds empty is damaged when its backup is not:
-    /// a save never drops everything. Null when there is nothing usable.
+    /// A damaged file is set aside as ".damaged". A file or backup that exists but cannot be read, such as a folder or a pipe, is no
+    /// damage: it is left as it is, and <paramref name="unreadable"/> says why. A file that <paramref name="isEmpty"/> finds empty is
+    /// damaged when its backup is not: a save never drops everything. Null when there is nothing usable.
     /// </summary>
-    public static T? Read<T>(string path, Func<byte[], T?> parse, Func<T, bool> isEmpty, out string? unreadable) where T : class
+    public static T? Read<T>(string path, Func<byte[], T?> parse, Func<T, bool> isEmpty, out string? unreadable) where T : class =>
+        Read(path, parse, isEmpty, out unreadable, out _);
+
+    /// <param name="lost">
+    /// When the file and its backup were there but neither could be used: what the player is told, naming the copies of both that
+    /// are kept, since the next save replaces the backup. Null otherwise.
+    /// </param>
+    public static T? Read<T>(string path, Func<byte[], T?> parse, Func<T, bool> isEmpty, out string? unreadable, out string? lost)
+        where T : class
     {
-        var (current, currentTrouble) = TryParse(path, parse);
-        var (backup, backupTrouble) = TryParse(BackupOf(path), parse);
+        lost = null;
+        var (current, currentTrouble, isCurrentDamaged) = TryParse(path, parse);
+        var (backup, backupTrouble, isBackupDamaged) = TryParse(BackupOf(path), parse);
+        unreadable = currentTrouble ?? backupTrouble;
         if (current is not null && (!isEmpty(current) || backup is null || isEmpty(backup)))
         {
-            unreadable = null;
+            if (unreadable is not null)
+            {
+                Log.Warning($"The backup \"{Path.GetFileName(BackupOf(path))}\" cannot be read because {unreadable}; it is left as it is and nothing is saved over it.");
+            }
+
             return current;
         }
 
-        unreadable = currentTrouble ?? backupTrouble;
         if (unreadable is not null)
         {
             Log.Warning($"\"{Path.GetFileName(path)}\" cannot be read because {unreadable}; it is left as it is and nothing is saved over it.");
+            return backup;
         }
-        else if (File.Exists(path))
+
+        string? setAside = null;
+        if (current is not null || isCurrentDamaged)
         {
             var outcome = backup is null ? "there is no usable backup" : "its backup is used";
             var damage = current is null ? "is damaged" : "holds nothing, unlike its backup,";
-            var setAside = SetAside(path, ".damaged") is { } name ? $"was set aside as \"{name}\"" : "could not be set aside";
-            Log.Warning($"\"{Path.GetFileName(path)}\" {damage} and {setAside}; {outcome}.");
+            setAside = SetAside(path, ".damaged");
+            var where = setAside is null ? "could not be set aside" : $"was set aside as \"{setAside}\"";
+            Log.Warning($"\"{Path.GetFileName(path)}\" {damage} and {where}; {outcome}.");
+        }
+
+        if (backup is null && (isCurrentDamaged || isBackupDamaged))
+        {
+            lost = Lost(path, setAside, isBackupDamaged ? KeepDamagedBackup(path) : null, isCurrentDamaged, isBackupDamaged);
         }
 
         return backup;
+    }
+
+    /// <summary>Copies the damaged backup beside the damaged file, numbered after it; null when that failed.</summary>
+    private static string? KeepDamagedBackup(string path)
+    {
+        try
+        {
+            var copy = FreshName(path, ".damaged");
+            File.Copy(BackupOf(path), copy);
+            Log.Warning($"\"{Path.GetFileName(BackupOf(path))}\" is damaged too; a copy of it is kept as \"{Path.GetFileName(copy)}\".");
+            return Path.GetFileName(copy);
+        }
+        catch (Exception exception) when (IsFileFailure(exception))
+        {
+            Log.Warning($"\"{Path.GetFileName(BackupOf(path))}\" is damaged too, and a copy of it could not be kept.");
+            return null;
+        }
+    }
+
+    /// <summary>Worded for the player, who may want to take the damaged copies to someone who can mend them.</summary>
+    private static string Lost(string path, string? fileCopy, string? backupCopy, bool isFileDamaged, bool isBackupDamaged)
+    {
+        var name = Path.GetFileName(path);
+        var what = (isFileDamaged, isBackupDamaged) switch
+        {
+            (true, true) => $"\"{name}\" and its backup are both damaged",
+            (true, false) => $"\"{name}\" is damaged and has no backup",
+            _ => $"\"{name}\" is missing and its backup is damaged",
+        };
+        string[] copies = [.. new[] { fileCopy, backupCopy }.OfType<string>().Select(copy => $"\"{copy}\"")];
+        var kept = copies.Length == 0
+            ? "A copy of them could not be kept."
+            : $"{(copies.Length == 1 ? "A copy is" : "Copies are")} kept as {string.Join(" and ", copies)} in \"{Path.GetDirectoryName(path)}\".";
+        return $"{what}. {kept}";
     }
 
     /// <summary>Copies the file under a name of its own before a save that holds much less than it does. Null when that failed.</summary>
@@ -187,10 +251,40 @@ public static class SafeFile
 
     private static string TemporaryOf(string path) => SavePaths.Of(path).Temporary;
 
-    /// <summary>Never writes through a link: whatever lies at the temporary name is removed, and a new file is made there.</summary>
-    private static void WriteTemporary(string path, ReadOnlySpan<byte> bytes)
+    /// <summary>
+    /// Writes a temporary file and renames it over the file, whose old content is not kept: for files that are made again at will,
+    /// such as the frames of an export. Never writes through a link. False, with a logged error, when that failed.
+    /// </summary>
+    public static bool WriteOver(string path, ReadOnlySpan<byte> bytes)
     {
-        var temporary = TemporaryOf(path);
+        var temporary = path + ".tmp";
+        var isStarted = false;
+        try
+        {
+            ThrowIfLinkOnTheWay(SavePaths.FoldersBelowData(Path.GetDirectoryName(path)!));
+            isStarted = true;
+            WriteNew(temporary, bytes);
+            ThrowIfFolder(path);
+            File.Move(temporary, path, overwrite: true);
+            return true;
+        }
+        catch (Exception exception) when (IsFileFailure(exception))
+        {
+            Log.Error($"\"{Path.GetFileName(path)}\" could not be written because {FileTrouble.Describe(path, exception, writing: true)}.");
+            if (isStarted)
+            {
+                DeleteTemporary(temporary);
+            }
+
+            return false;
+        }
+    }
+
+    private static void WriteTemporary(string path, ReadOnlySpan<byte> bytes) => WriteNew(TemporaryOf(path), bytes);
+
+    /// <summary>Never writes through a link: whatever lies at the temporary name is removed, and a new file is made there.</summary>
+    private static void WriteNew(string temporary, ReadOnlySpan<byte> bytes)
+    {
         ThrowIfFolder(temporary);
 
         // Creating the file directly fails when anything lies at its name, which is then removed as below.
@@ -224,16 +318,69 @@ public static class SafeFile
     /// <summary>A save that failed before its journal was written leaves no trace.</summary>
     private static void DeleteTemporaries(IReadOnlyList<(string Path, ReadOnlyMemory<byte> Bytes)> files)
     {
+        foreach (var (path, _) in files)
+        {
+            DeleteTemporary(TemporaryOf(path));
+        }
+    }
+
+    private static void DeleteTemporary(string temporary)
+    {
         try
         {
-            foreach (var (path, _) in files.Where(file => !Directory.Exists(TemporaryOf(file.Path))))
+            if (!Directory.Exists(temporary))
             {
-                File.Delete(TemporaryOf(path));
+                File.Delete(temporary);
             }
         }
         catch (Exception exception) when (IsFileFailure(exception))
         {
             // What cannot be removed is overwritten at the next save, and no journal names it.
+        }
+    }
+
+    /// <summary>
+    /// Makes the folder and those above it up to the data folder, refusing a link on the way, through which what is written there
+    /// would land outside the data folder. Null when the folder is there; else why not, worded for the log.
+    /// </summary>
+    public static string? MakeFolder(string folder)
+    {
+        try
+        {
+            foreach (var inner in SavePaths.FoldersBelowData(folder))
+            {
+                if (FileStatus.Of(inner, followsLinks: false) is { Kind: not (FileKind.Missing or FileKind.Folder or FileKind.Unknown) } facts)
+                {
+                    return PlainFile.Refusal(inner, facts, writing: true) ?? $"a file named \"{Path.GetFileName(inner)}\" stands where a folder belongs";
+                }
+
+                if (FileTrouble.IsLink(inner))
+                {
+                    return FileTrouble.Obstacle(inner);
+                }
+
+                // One level at a time, each below one that was checked.
+                Directory.CreateDirectory(inner);
+            }
+
+            Directory.CreateDirectory(folder);
+            return null;
+        }
+        catch (Exception exception) when (IsFileFailure(exception))
+        {
+            return FileTrouble.Describe(folder, exception, writing: true);
+        }
+    }
+
+    private static void ThrowIfLinkOnTheWay(string[] folders)
+    {
+        foreach (var folder in folders)
+        {
+            var kind = FileStatus.Of(folder, followsLinks: false).Kind;
+            if (kind == FileKind.Link || (kind == FileKind.Unknown && FileTrouble.IsLink(folder)))
+            {
+                throw new IOException($"the folder \"{Path.GetFileName(folder)}\" is a link to somewhere else");
+            }
         }
     }
 
@@ -245,42 +392,23 @@ public static class SafeFile
         }
     }
 
-    private static (T? Value, string? Unreadable) TryParse<T>(string path, Func<byte[], T?> parse) where T : class
+    /// <summary>Damaged is a file that was read but did not parse.</summary>
+    private static (T? Value, string? Unreadable, bool IsDamaged) TryParse<T>(string path, Func<byte[], T?> parse) where T : class
     {
-        if (Directory.Exists(path))
+        if (PlainFile.Read(path, out var trouble) is not { } bytes)
         {
-            return (null, FileTrouble.Obstacle(path));
-        }
-
-        byte[] bytes;
-        try
-        {
-            if (!File.Exists(path))
-            {
-                return (null, null);
-            }
-
-            bytes = File.ReadAllBytes(path);
-        }
-        catch (FileNotFoundException)
-        {
-            // A link to nothing.
-            return (null, null);
-        }
-        catch (Exception exception) when (IsFileFailure(exception))
-        {
-            return (null, FileTrouble.Describe(path, exception, writing: false));
+            return (null, trouble, false);
         }
 
         try
         {
             var text = bytes.AsSpan().StartsWith(ByteOrderMark) ? bytes[ByteOrderMark.Length..] : bytes;
-            return (parse(text), null);
+            return parse(text) is { } value ? (value, null, false) : (null, null, true);
         }
         catch (Exception exception) when (exception is JsonException or InvalidOperationException)
         {
             // The JSON reader reports text that is not UTF-8 as an invalid operation.
-            return (null, null);
+            return (null, null, true);
         }
     }
 

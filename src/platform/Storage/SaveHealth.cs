@@ -13,10 +13,19 @@ public static class SaveHealth
     /// <summary>The latest reason why progress was not saved; null until a save fails.</summary>
     public static string? Problem { get; private set; }
 
-    internal static void Report(string problem)
+    /// <summary>
+    /// Whether <see cref="Problem"/> tells that saved progress could not be read, so that the game started without it, rather than
+    /// that saves fail.
+    /// </summary>
+    public static bool IsUnread { get; private set; }
+
+    /// <summary>Progress on the disk could not be read at all; the reason names where its damaged copies are kept.</summary>
+    internal static void ReportUnread(string problem) => Report(problem, isUnread: true);
+
+    internal static void Report(string problem, bool isUnread = false)
     {
         var isFirst = Problem is null;
-        Problem = problem;
+        (Problem, IsUnread) = (problem, isUnread);
         if (isFirst)
         {
             ProblemFound?.Invoke(problem);

@@ -67,13 +67,9 @@ public sealed partial class CM_Recording
         }
 
         parameters.SaveToXML(root);
-        try
+        if (SafeFile.MakeFolder(Path.GetDirectoryName(file)!) is { } trouble)
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(file)!);
-        }
-        catch (Exception exception) when (SafeFile.IsFileFailure(exception))
-        {
-            Log.Error($"Clipmason: the recording \"{m_LoadSavePath}\" could not be saved: {exception.Message}");
+            Log.Error($"Clipmason: the recording \"{m_LoadSavePath}\" could not be saved because {trouble}.");
             return false;
         }
 
@@ -106,20 +102,22 @@ public sealed partial class CM_Recording
 
     private XElement? ReadSaved()
     {
-        if (DataFilePath(m_LoadSavePath) is not { } file || !File.Exists(file))
+        if (DataFilePath(m_LoadSavePath) is not { } file)
         {
             return null;
         }
 
-        try
+        if (PlainFile.Read(file, out var trouble) is { } bytes)
         {
-            return Parse(File.ReadAllText(file), "saved");
+            return Parse(Encoding.UTF8.GetString(bytes).TrimStart('\uFEFF'), "saved");
         }
-        catch (Exception exception) when (SafeFile.IsFileFailure(exception))
+
+        if (trouble is not null)
         {
-            Log.Warning($"Clipmason: the saved recording \"{m_LoadSavePath}\" could not be read: {exception.Message}");
-            return null;
+            Log.Warning($"Clipmason: the saved recording \"{m_LoadSavePath}\" could not be read because {trouble}.");
         }
+
+        return null;
     }
 
     private XElement? ReadShipped() =>

@@ -121,6 +121,29 @@ public sealed class StoredCareerTests
         Assert.Equal(1, SkarvelStats.EventLosses);
     }
 
+    [Theory]
+    [InlineData("__default.dat")]
+    [InlineData("preferences.json")]
+    public void A_career_whose_file_and_backup_are_both_damaged_is_told_on_screen_before_it_is_saved_over(string name)
+    {
+        using var game = Launch(Saved(0, 4));
+        game.ReachGarage();
+        var path = Path.Combine(game.DataFolder, name);
+        game.Restart(() =>
+        {
+            File.Copy(path, path + ".bak", overwrite: true);
+            foreach (var file in new[] { path, path + ".bak" })
+            {
+                File.WriteAllBytes(file, File.ReadAllBytes(file)[..40]);
+            }
+        });
+        game.RunUntil(() => game.Shows("Your saved progress could not be read"));
+
+        Assert.True(game.Shows($"\"{name}\" and its backup are both damaged"));
+        Assert.True(game.Shows($"\"{name}.damaged\" and \"{name}.2.damaged\""));
+        Assert.Equal(2, Directory.GetFiles(game.DataFolder, name + "*.damaged").Length);
+    }
+
     [Fact]
     public void A_save_that_fails_is_shown_once_with_its_reason_and_the_game_keeps_trying()
     {

@@ -238,6 +238,68 @@ public sealed class StorageTests : IDisposable
     }
 
     [Fact]
+    public void A_save_behind_one_that_could_not_be_completed_leaves_that_save_whole()
+    {
+        Preferences.Set("money", 1);
+        SaveLevel("1");
+
+        // The batch's swap fails on its second file: the pay is in, the verdict lies ready beside its journal.
+        var obstacle = Directory.CreateDirectory(PathOf("career.dat.bak"));
+        using (SaveBatch.Open())
+        {
+            Preferences.Set("money", 2);
+            Preferences.Save();
+            SaveLevel("2");
+        }
+
+        Preferences.Set("money", 3);
+        SaveLevel("3");
+        game.Restart(obstacle.Delete);
+        game.TakeErrors();
+
+        Assert.Equal((2, "2"), (Preferences.GetInt("money"), SaveContainer.Open("career").Get("level")));
+        Assert.False(File.Exists(PathOf(SafeFile.JournalName)));
+    }
+
+    [Theory]
+    [InlineData("career.dat", "both")]
+    [InlineData("career.dat", "file")]
+    [InlineData("career.dat", "backup")]
+    [InlineData("preferences.json", "both")]
+    public void Progress_that_cannot_be_read_at_all_is_told_and_every_damaged_copy_kept(string name, string damaged)
+    {
+        foreach (var level in new[] { 1, 2 })
+        {
+            Preferences.Set("level", level);
+            Preferences.Save();
+            SaveLevel($"{level}");
+        }
+
+        var (file, backup) = (File.ReadAllText(PathOf(name)), File.ReadAllText(PathOf(name + ".bak")));
+        game.Restart(() =>
+        {
+            File.WriteAllText(PathOf(name), damaged == "backup" ? "" : file[..(file.Length / 2)]);
+            File.WriteAllText(PathOf(name + ".bak"), damaged == "file" ? "" : backup[..(backup.Length / 2)]);
+            File.Delete(PathOf(damaged == "file" ? name + ".bak" : damaged == "backup" ? name : "none"));
+        });
+
+        Assert.False(name == "career.dat" ? SaveContainer.Open("career").Has("level") : Preferences.Has("level"));
+        Assert.True(SaveHealth.IsUnread);
+        Assert.Contains(damaged switch { "file" => "is damaged and has no backup", "backup" => "is missing and its backup is damaged", _ => "and its backup are both damaged" }, SaveHealth.Problem);
+        Assert.Contains(game.DataFolder, SaveHealth.Problem);
+        var copies = Directory.GetFiles(game.DataFolder, name + "*.damaged");
+        var expected = (damaged == "backup" ? [] : new[] { file[..(file.Length / 2)] })
+            .Concat(damaged == "file" ? [] : [backup[..(backup.Length / 2)]]);
+        Assert.Equal(expected.Order(), copies.Select(File.ReadAllText).Order());
+        Assert.All(copies, copy => Assert.Contains($"\"{Path.GetFileName(copy)}\"", SaveHealth.Problem));
+
+        // Saving afresh replaces the backup, never a kept copy.
+        SaveLevel("3");
+        Preferences.Save();
+        Assert.Equal(expected.Order(), Directory.GetFiles(game.DataFolder, name + "*.damaged").Select(File.ReadAllText).Order());
+    }
+
+    [Fact]
     public void A_failed_write_is_logged_leaves_the_old_file_whole_and_is_tried_again()
     {
         SaveLevel("1");
@@ -275,16 +337,113 @@ public sealed class StorageTests : IDisposable
         Assert.InRange(Directory.GetFiles(game.DataFolder, "diary*").Sum(path => new FileInfo(path).Length), 100, 220);
     }
 
-    [Fact]
-    public void A_bounded_file_refuses_a_link_in_its_place()
+    [Theory]
+    [InlineData("link", "a link")]
+    [InlineData("hard link", "a hard link")]
+    [InlineData("pipe", "not a plain file")]
+    public void A_bounded_file_refuses_a_link_a_second_name_or_a_pipe_in_its_place(string kind, string told)
     {
         var outside = Path.Combine(Path.GetTempPath(), $"outside-{Guid.NewGuid()}");
-        File.CreateSymbolicLink(PathOf("game.log"), outside);
-        var file = new BoundedFile(PathOf("game.log"));
+        var path = PathOf("game.log");
+        try
+        {
+            switch (kind)
+            {
+                case "link":
+                    File.CreateSymbolicLink(path, outside);
+                    break;
+                case "hard link":
+                    File.WriteAllText(outside, "kept");
+                    OddFiles.MakeHardLink(path, outside);
+                    break;
+                default:
+                    OddFiles.MakePipe(path);
+                    break;
+            }
 
-        Assert.False(file.AppendLine("a line"));
-        Assert.Contains("link", file.Trouble);
-        Assert.False(File.Exists(outside));
+            using var unblock = OddFiles.UnblockLater(path);
+            var file = new BoundedFile(path);
+
+            Assert.False(file.AppendLine("a line"));
+            Assert.Contains(told, file.Trouble);
+            Assert.Equal(kind == "hard link" ? "kept" : null, File.Exists(outside) ? File.ReadAllText(outside) : null);
+        }
+        finally
+        {
+            File.Delete(outside);
+        }
+    }
+
+    [Theory]
+    [InlineData("career.dat", "pipe")]
+    [InlineData("career.dat.bak", "pipe")]
+    [InlineData("preferences.json", "pipe")]
+    [InlineData(SafeFile.JournalName, "pipe")]
+    [InlineData("career.dat", "endless device")]
+    public void A_file_that_is_no_plain_file_is_named_left_alone_and_never_waited_on(string name, string kind)
+    {
+        SaveLevel("1");
+        SaveLevel("2");
+        Preferences.Set("volume", 1);
+        Preferences.Save();
+        using var unblock = OddFiles.UnblockLater(PathOf(name));
+        game.Restart(() =>
+        {
+            File.Delete(PathOf(name));
+            if (kind == "pipe")
+            {
+                OddFiles.MakePipe(PathOf(name));
+            }
+            else
+            {
+                File.CreateSymbolicLink(PathOf(name), "/dev/zero");
+            }
+        });
+
+        var level = SaveContainer.Open("career").Get("level");
+        Preferences.GetInt("volume");
+        var told = string.Join('\n', game.Warnings.Concat(game.TakeErrors()));
+
+        Assert.Contains($"\"{name}\" is not a plain file", told);
+        Assert.Equal(name == "career.dat" ? "1" : "2", level);
+        Assert.True(kind == "pipe" ? PlainFile.WriteTrouble(PathOf(name))?.Contains("pipe") : new FileInfo(PathOf(name)).LinkTarget is not null);
+    }
+
+    [Theory]
+    [InlineData("Captures")]
+    [InlineData("Captures/shot")]
+    [InlineData("Captures/shot/frame_00001.png")]
+    public void Frames_are_written_as_saves_are_and_never_through_a_link(string linked)
+    {
+        var outside = Directory.CreateTempSubdirectory("outside-").FullName;
+        var frame = PathOf("Captures/shot/frame_00001.png");
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(PathOf(linked))!);
+            if (linked.EndsWith(".png"))
+            {
+                File.WriteAllText(Path.Combine(outside, "target"), "kept");
+                File.CreateSymbolicLink(PathOf(linked), Path.Combine(outside, "target"));
+            }
+            else
+            {
+                Directory.CreateSymbolicLink(PathOf(linked), outside);
+            }
+
+            var trouble = SafeFile.MakeFolder(PathOf("Captures/shot"));
+            var isWritten = SafeFile.WriteOver(frame, "frame"u8);
+
+            Assert.Equal(linked.EndsWith(".png") ? null : $"\"{Path.GetFileName(linked)}\" is a link to somewhere else", trouble);
+            Assert.Equal(linked.EndsWith(".png"), isWritten);
+            Assert.Equal(isWritten ? ["kept"] : [], Directory.GetFiles(outside).Select(File.ReadAllText));
+            Assert.Empty(Directory.GetDirectories(outside));
+            Assert.Equal(isWritten ? "frame" : null, isWritten ? File.ReadAllText(frame) : null);
+            Assert.Equal(isWritten ? 0 : 1, game.TakeErrors().Count);
+        }
+        finally
+        {
+            Directory.Delete(outside, recursive: true);
+        }
     }
 
     [Fact]
