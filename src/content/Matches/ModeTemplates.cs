@@ -74,7 +74,7 @@ public static class ModeTemplates
     }
 
     /// <summary>The distance, or the first one further along the road that lies clear of every crossing.</summary>
-    public static float ClearOfCrossings(TrackLine track, float distance)
+    private static float ClearOfCrossings(TrackLine track, float distance)
     {
         while (DistanceToOtherRoad(track, distance) < CrossingClearance)
         {
@@ -85,7 +85,7 @@ public static class ModeTemplates
     }
 
     /// <summary>Metres from the road at that distance to the nearest stretch of the same road that is no part of its own approach.</summary>
-    public static float DistanceToOtherRoad(TrackLine track, float distance)
+    private static float DistanceToOtherRoad(TrackLine track, float distance)
     {
         var here = track.At(distance).Position;
         return track.Every(1)

@@ -43,6 +43,22 @@ public sealed class GarageUnlockTests
         Assert.True(Menu.music.IsPlaying);
     }
 
+    [Fact]
+    public void A_failed_match_does_not_roll_the_bar_on()
+    {
+        using var game = After(levels: 2);
+        game.RunUntilSettled();
+        var match = game.StartFromGarage();
+        game.RunUntil(() => match.IsUnderWay);
+        match.RetirePlayer();
+        game.RunUntil(() => game.Shows(ResultViews.Restart));
+
+        game.ContinueToGarage();
+        game.RunFor(1.5);
+
+        Assert.False(Menu.rootProgress.Active);
+    }
+
     [Theory]
     [InlineData(3, "i." + Estate, 1)]
     [InlineData(20, "skv_loop", 2)]

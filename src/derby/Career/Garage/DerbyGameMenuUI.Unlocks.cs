@@ -22,9 +22,11 @@ public sealed partial class DerbyGameMenuUI
     [Authored] public UiImage progressSilhouetteNext = null!;
     [Authored] public SceneObject unlockVisual = null!;
 
+    /// <summary>After a failed match the bar would roll on by a level that nothing earned, so it does not show.</summary>
     private IEnumerator<Wait> ShowProgress()
     {
         if (SkarvelCarUpgradeSystem.GetProgressItem() is { } step
+            && SkarvelCarUpgradeSystem.LastMatchResult != MatchResult.Failed
             && !SkarvelCarUpgradeSystem.IsProgressItemUnlocked(step.data)
             && MathF.Abs(step.progress - step.progressLast) > SmallestProgress)
         {
