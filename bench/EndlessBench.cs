@@ -1,6 +1,7 @@
 using System;
 using System.Collections.Generic;
 using System.Diagnostics;
+using System.Globalization;
 using System.IO;
 using System.Linq;
 using BrontalEngine.Gui.Menus;
@@ -10,14 +11,18 @@ using Skarvel.Gameplay.Missions;
 using Tarnwick.Gameplay.GameModes.Derby;
 using Tarnwick.Gameplay.GameModes.Derby.Endless;
 using Tarnwick.Gui.Menus;
+using Tarnwick.Offline;
 using Tarnwick.Platform;
+using Tarnwick.Social;
 using Tarnwick.Testing;
 
 namespace Tarnwick.Bench;
 
 /// <summary>
 /// First endless runs in a stock car with a bot at the wheel, as a new player starts them: through the tutorial, watching every
-/// cutscene and the wave results. It reports how far and how long the runs went, in game seconds.
+/// cutscene and the wave results. It reports how far and how long the runs went, in game seconds. Each new player, signed in to
+/// the high scores as the arcade asks, then plays a second run from the game over's Again, and every run's game over must show
+/// the best that the high-score board holds.
 /// With WINDOW=1 one run (or SEEDS of them) plays in the real window, and SHOTS names a folder for pictures of its moments.
 /// </summary>
 internal static class EndlessBench
@@ -38,7 +43,8 @@ internal static class EndlessBench
             return;
         }
 
-        var runs = Enumerable.Range(1, Measure.Seeds).Select(Play).ToList();
+        var games = Enumerable.Range(1, Measure.Seeds).Select(Play).ToList();
+        var runs = games.ConvertAll(played => played[0]);
         var waves = runs.Select(run => run.Waves).Order().ToList();
         var seconds = runs.Select(run => run.Seconds).Order().ToList();
         Measure.Report("runs", runs.Count);
@@ -48,24 +54,49 @@ internal static class EndlessBench
         Measure.Report("reached_second_wave", runs.Count(run => run.Waves >= 2));
         Measure.Report("longest_seconds", seconds[^1]);
         Measure.Report("stuck_in_a_cutscene", runs.Count(run => run.InCutscene));
-        Measure.Report("errors", runs.Sum(run => run.Errors));
+        Measure.Report("best_mismatches", games.Sum(played => played.Count(run => !run.ShowsBoardsBest)));
+        Measure.Report("errors", games.Sum(played => played.Sum(run => run.Errors)));
     }
 
-    private static Outcome Play(int seed)
+    /// <summary>A new player's first run and the run after it.</summary>
+    private static List<Outcome> Play(int seed)
     {
         using var game = Matches.NewGame(seed);
+        GameServiceManager.Instance.GameService?.Authenticate(null);
         var builder = SkarvelMissionManager.Instance;
         builder.SetGameMode((int)GameModeType.Endless);
         builder.SetLevel((int)LevelType.Endless01_day);
         builder.BuildMission();
         game.LoadScene(MissionData.GetLevelName(LevelType.Endless01_day));
+        var played = new List<Outcome> { PlayRun(game) };
+        if (played[0].HasEnded && MenuManager.Instance?.ActiveMenu is EndlessGameOverMenu over)
+        {
+            var last = DerbyGameMode.Instance;
+            game.ClickWidget(over.ButtonRestart);
+            if (game.TryRunUntil(() => DerbyGameMode.Instance.OrNull() is EndlessGameMode mode && mode != last, LongestRun))
+            {
+                played.Add(PlayRun(game));
+            }
+        }
+
+        return played;
+    }
+
+    private static Outcome PlayRun(TestGame game)
+    {
         var mode = (EndlessGameMode)DerbyGameMode.Instance!;
         var start = Clock.Time;
         Autopilot.Engage(mode);
         var over = game.TryRunUntil(() => PressOn() is EndlessGameOverMenu, LongestRun);
         var errors = game.TakeErrors().Count;
-        return new(over, mode.CurrentWave, Clock.Time - start, errors, mode.ActiveCutscene?.IsPlaying == true);
+        return new(over, mode.CurrentWave, Clock.Time - start, errors, mode.ActiveCutscene?.IsPlaying == true, ShowsBoardsBest(mode));
     }
+
+    /// <summary>Whether the game over on top shows as its best what the high-score board holds for the mode.</summary>
+    private static bool ShowsBoardsBest(EndlessGameMode mode) =>
+        MenuManager.Instance?.ActiveMenu is EndlessGameOverMenu { TextBestScore: { } shown } && mode.Leaderboard is { } board
+        && LocalLeaderboards.BestScore(board.GetRemoteID()) is { } best
+        && shown.Text == best.ToString("N0", CultureInfo.InvariantCulture);
 
     /// <summary>Goes on from the menus that wait for the player, and returns the one on top.</summary>
     private static Menu? PressOn()
@@ -90,6 +121,7 @@ internal static class EndlessBench
         var shots = new Shots(Environment.GetEnvironmentVariable("SHOTS"));
         yield return () => Find.First<DerbyGameMenuUI>() is { carSpot.Children.Count: > 0 };
         var runs = Environment.GetEnvironmentVariable("SEEDS") is null ? 1 : Measure.Seeds;
+        GameServiceManager.Instance.GameService?.Authenticate(null);
         for (var run = 1; run <= runs; run++)
         {
             var builder = SkarvelMissionManager.Instance;
@@ -106,6 +138,7 @@ internal static class EndlessBench
             shots.Take($"run{run}-game-over");
             yield return After(GlanceSeconds);
             shots.Take($"run{run}-game-over-settled");
+            Measure.Report($"run{run}_shows_boards_best", ShowsBoardsBest(mode) ? 1 : 0);
             (MenuManager.Instance?.ActiveMenu as EndlessGameOverMenu)?.ShowLeaderboard();
             yield return After(GlanceSeconds);
             shots.Take($"run{run}-leaderboard");
@@ -204,5 +237,5 @@ internal static class EndlessBench
         }
     }
 
-    private sealed record Outcome(bool HasEnded, int Waves, double Seconds, int Errors, bool InCutscene);
+    private sealed record Outcome(bool HasEnded, int Waves, double Seconds, int Errors, bool InCutscene, bool ShowsBoardsBest);
 }

@@ -4,6 +4,7 @@ using BrontalEngine.Gui.Menus;
 using Tarnwick.Content.Garage;
 using Tarnwick.Gameplay.GameModes.Derby;
 using Tarnwick.Gui.Menus;
+using Tarnwick.Gui.Menus.BoostShop;
 using Tarnwick.Gui.Menus.Garage;
 using Tarnwick.Management;
 using Tarnwick.Management.Statistics;
@@ -16,7 +17,8 @@ namespace Tarnwick.Bench;
 
 /// <summary>
 /// The arcade garage as a new player walks it, by clicks on the real buttons: a second car bought, an engine upgrade bought and
-/// its installation paid off, two boosts bought and one given back, one taken free for an ad, and a map mission played in that car.
+/// its installation paid off, two boosts bought and one given back, one taken free for an ad and given back, which must return no
+/// diamonds, another taken free, and a map mission played in that car.
 /// </summary>
 internal static class ShopBench
 {
@@ -25,7 +27,7 @@ internal static class ShopBench
     public static void Run()
     {
         using var game = Launch(Saved(0, 2));
-        var (purchases, coinsSpent, carIsSelected) = (0, 0, 0);
+        var (purchases, coinsSpent, carIsSelected, freeBoostRefund) = (0, 0, 0, 0);
         try
         {
             game.ReachGarage();
@@ -60,11 +62,11 @@ internal static class ShopBench
             game.ClickWidget(boosts.First(display => display.Boost?.ID != "NITRO_001").ButtonBuy);
             purchases += GarageManager.Instance.BoostStorage.BoostCount;
             game.ClickWidget(shop.BoostSlotDisplays[1].Button);
-            game.RunUntil(() => shop.FreeBoostButton!.IsActive, Patience);
-            game.ClickWidget(shop.FreeBoostButton!);
-            game.RunFor(3);
-            game.ClickUi("OK");
-            game.RunFor(1);
+            TakeFreeBoost(game, shop);
+            var diamonds = PlayerProfile.Instance.VCAmount;
+            game.ClickWidget(shop.BoostSlotDisplays[1].Button);
+            freeBoostRefund = PlayerProfile.Instance.VCAmount - diamonds;
+            TakeFreeBoost(game, shop);
             game.ClickWidget(shop.ButtonStart);
 
             game.RunUntil(() => DerbyGameMode.Instance.OrNull() is { PlayerCar: not null }, Patience);
@@ -78,12 +80,22 @@ internal static class ShopBench
             Log.Error($"A dead end in \"{Scenes.Active.Name}\": {stuck.Message}");
         }
 
+        static void TakeFreeBoost(TestGame game, BoostShopMenu shop)
+        {
+            game.RunUntil(() => shop.FreeBoostButton!.IsActive, Patience);
+            game.ClickWidget(shop.FreeBoostButton!);
+            game.RunFor(3);
+            game.ClickUi("OK");
+            game.RunFor(1);
+        }
+
         var errors = game.TakeErrors();
         errors.Distinct().ToList().ForEach(Console.Error.WriteLine);
         Measure.Report("purchases", purchases);
         Measure.Report("coins_spent", coinsSpent);
         Measure.Report("match_car_is_selected", carIsSelected);
         Measure.Report("boosts_left_after_match", GarageManager.Instance?.BoostStorage.BoostCount ?? -1);
+        Measure.Report("free_boost_refund", freeBoostRefund);
         Measure.Report("errors", errors.Count);
     }
 }
