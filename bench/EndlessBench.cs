@@ -1,8 +1,6 @@
 using System;
 using System.Collections.Generic;
-using System.Diagnostics;
 using System.Globalization;
-using System.IO;
 using System.Linq;
 using BrontalEngine.Gui.Menus;
 using Skarvel.Database.Missions;
@@ -29,8 +27,7 @@ internal static class EndlessBench
 {
     private const double LongestRun = 600;
 
-    private const float GlanceSeconds = 1.5f;
-    private const float ShotEverySeconds = 6;
+    private const float GlanceSeconds = Shots.GlanceSeconds;
 
     /// <summary>In the real window the player's car is wrecked once this many rounds have been watched, to see the run's end.</summary>
     private const int WatchedWaves = 3;
@@ -136,11 +133,11 @@ internal static class EndlessBench
             Autopilot.Engage(mode);
             yield return () => Moment(mode, shots, seen, run) || Clock.Time - start > LongestRun;
             shots.Take($"run{run}-game-over");
-            yield return After(GlanceSeconds);
+            yield return Shots.After(GlanceSeconds);
             shots.Take($"run{run}-game-over-settled");
             Measure.Report($"run{run}_shows_boards_best", ShowsBoardsBest(mode) ? 1 : 0);
             (MenuManager.Instance?.ActiveMenu as EndlessGameOverMenu)?.ShowLeaderboard();
-            yield return After(GlanceSeconds);
+            yield return Shots.After(GlanceSeconds);
             shots.Take($"run{run}-leaderboard");
             Measure.Report($"run{run}_waves", mode.CurrentWave);
             Measure.Report($"run{run}_seconds", Clock.Time - start);
@@ -195,46 +192,6 @@ internal static class EndlessBench
         }
 
         return false;
-    }
-
-    private static Func<bool> After(float seconds)
-    {
-        var end = Clock.RealTime + seconds;
-        return () => Clock.RealTime >= end;
-    }
-
-    /// <summary>Pictures of the whole screen, a glance after each moment begins and then every few seconds while it lasts.</summary>
-    private sealed class Shots(string? folder)
-    {
-        private readonly Dictionary<string, double> due = [];
-        private int count;
-
-        public void Mark(string key) => due[key] = Clock.RealTime + GlanceSeconds;
-
-        public bool IsDue(string key)
-        {
-            if (!due.TryGetValue(key, out var at) || Clock.RealTime < at)
-            {
-                return false;
-            }
-
-            due[key] = Clock.RealTime + ShotEverySeconds;
-            return true;
-        }
-
-        public void Take(string name)
-        {
-            if (folder is null)
-            {
-                return;
-            }
-
-            Directory.CreateDirectory(folder);
-            var path = Path.Combine(folder, $"{++count:D3}-{name}.png");
-            var display = Environment.GetEnvironmentVariable("DISPLAY")!;
-            using var import = Process.Start("import", ["-window", "root", "-display", display, path]);
-            import.WaitForExit();
-        }
     }
 
     private sealed record Outcome(bool HasEnded, int Waves, double Seconds, int Errors, bool InCutscene, bool ShowsBoardsBest);
