@@ -38,6 +38,7 @@ public sealed partial class TestGame : IDisposable
             Seed = seed,
             IsDevelopment = development,
             WallClock = () => UtcNow,
+            TimeZone = () => TimeZone,
             LogListener = Record,
             OpenLink = OpenedLinks.Add,
             SoundOutput = Speakers,
@@ -52,6 +53,9 @@ public sealed partial class TestGame : IDisposable
 
     /// <summary>The wall clock. It moves with the frames; set it to skip time.</summary>
     public DateTime UtcNow { get; set; } = new(2030, 6, 15, 12, 0, 0, DateTimeKind.Utc);
+
+    /// <summary>The player's time zone.</summary>
+    public TimeZoneInfo TimeZone { get; set; } = TimeZoneInfo.Utc;
 
     /// <summary>Real seconds a frame. The default gives one physics step in each.</summary>
     public double FrameSeconds { get; set; } = 0.02;

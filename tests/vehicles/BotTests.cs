@@ -40,6 +40,7 @@ public sealed class BotTests : ProvingGround
     }
 
     [Theory]
+    [InlineData(AggressivenessLevel.Mild, 0.85f, false)]
     [InlineData(AggressivenessLevel.Mild, 0.75f, true)]
     [InlineData(AggressivenessLevel.Normal, 0.75f, false)]
     [InlineData(AggressivenessLevel.Normal, 0.45f, true)]
@@ -55,8 +56,51 @@ public sealed class BotTests : ProvingGround
         Crash((third, 20));
 
         Assert.Equal(flees, bot.StateMachine.CurrentState is FleeState);
-        Game.RunFor(DestructionDerbyCarAI.Settings.FleeSeconds + 1);
+        Game.RunFor(DestructionDerbyCarAI.FleeSeconds + 1);
         Assert.IsNotType<FleeState>(bot.StateMachine.CurrentState);
+    }
+
+    [Theory]
+    [InlineData(40, 2)]
+    [InlineData(20, 3)]
+    [InlineData(10, 3.5f)]
+    public void A_bot_weighs_a_weakened_rival_higher(float rivalHealth, float gain)
+    {
+        var (car, rival) = (Place(z: 8, yaw: 90), Place(x: 400, z: 8));
+        StartMatch(car, rival);
+        var bot = AddBot<DestructionDerbyCarAI>(car, AggressivenessLevel.Aggressive, health: 100);
+        bot.SetupRelationships();
+        Game.RunFrames();
+        (rival.VehicleDamage.MaxHealth, rival.VehicleDamage.Health) = (40, rivalHealth);
+        var before = bot.TargetRelationship!.Aggro;
+
+        bot.UpdateRelationships();
+
+        // The match says that every car last touched another a second ago.
+        Assert.Equal(before + gain, bot.TargetRelationship.Aggro, 0.001f);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_blow_from_the_target_cools_a_bot_and_one_from_a_third_car_draws_it(bool fromTarget)
+    {
+        var (car, rammer) = (Place(z: 8, yaw: 90), Park());
+        var target = fromTarget ? rammer : Place(x: 400, z: 8);
+        StartMatch(car, target);
+        var bot = AddBot<DestructionDerbyCarAI>(car, AggressivenessLevel.Aggressive, health: 100);
+        bot.SetupRelationships();
+        bot.RelationshipUpdateInterval = float.PositiveInfinity;
+        Game.RunFrames();
+        var before = bot.TargetRelationship!.Aggro = fromTarget ? bot.TargetRelationship.Aggro : 0;
+        var hits = RecordDamage(car);
+
+        Crash((rammer, 20));
+
+        var damage = hits.Where(hit => hit.Inflicter == rammer).Sum(hit => hit.Damage);
+        Assert.True(damage > 0);
+        Assert.Same(rammer, bot.TargetRelationship.Target);
+        Assert.Equal(fromTarget ? before * 0.75f : 5 * damage / 100, bot.TargetRelationship.Aggro, 0.001f);
     }
 
     [Fact]
@@ -71,7 +115,7 @@ public sealed class BotTests : ProvingGround
         for (var flight = 0; flight < 2; flight++)
         {
             bot.TestFlee();
-            Game.RunFor(DestructionDerbyCarAI.Settings.FleeSeconds - 0.5f);
+            Game.RunFor(DestructionDerbyCarAI.FleeSeconds - 0.5f);
             Assert.IsType<FleeState>(bot.StateMachine.CurrentState);
             Game.RunFor(1);
             Assert.IsNotType<FleeState>(bot.StateMachine.CurrentState);
@@ -167,6 +211,22 @@ public sealed class BotTests : ProvingGround
             timeoutSeconds: 60);
 
         Assert.Equal(25, bot.Car.Configurator.UpgradeLevels.Armor);
+    }
+
+    [Theory]
+    [InlineData(AggressivenessLevel.Mild, 1050, 9.1f)]
+    [InlineData(AggressivenessLevel.Normal, 1400, 7)]
+    [InlineData(AggressivenessLevel.Aggressive, 1750, 5.6f)]
+    public void A_racing_bots_aggressiveness_sets_how_late_it_brakes_and_how_far_it_looks(
+        AggressivenessLevel temper, float brakeAtAggro, float etaResponseTime)
+    {
+        var bot = AddBot<DerbyRacingCarAI>(Park(), temper, health: 0);
+        bot.Settings = new();
+
+        Game.RunFrames();
+
+        Assert.Equal(brakeAtAggro, bot.Settings.BrakeAtAggro, 0.01f);
+        Assert.Equal(etaResponseTime, bot.Settings.EtaResponseTime, 0.001f);
     }
 
     [Fact]

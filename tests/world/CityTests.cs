@@ -7,6 +7,7 @@ using Tarnwick.Cars.DerbyCars;
 using Tarnwick.Content;
 using Tarnwick.Content.City;
 using Tarnwick.OpenWorld.Modes;
+using Tarnwick.OpenWorld.Roads;
 using Tarnwick.OpenWorld.Streaming;
 using Tarnwick.OpenWorld.Traffic;
 using Tarnwick.Platform;
@@ -94,6 +95,27 @@ public sealed class CityTests
             && Vector3.Dot(lane.GetNode(driver.LaneNodeIndex).Forward, car.Transform.Forward) > 0);
         Assert.True(along >= cars.Count * 0.8f, $"Only {along} of {cars.Count} cars drive along their lanes.");
 
+        // Keeping left, a driver has the oncoming lane on the right.
+        var nodes = Find.All<Lane>().SelectMany(lane => Enumerable.Range(0, lane.NodeCount).Select(lane.GetNode)).ToList();
+        var sides = cars.Select(car => nodes
+                .Where(node => Vector3.Dot(node.Forward, car.Transform.Forward) < -0.9f)
+                .Where(node => Vector3.Distance(node.Position, car.Transform.Position) < 2 * LaneOffset + 2)
+                .Select(node => Vector3.Dot(node.Position - car.Transform.Position, car.Transform.Right))
+                .DefaultIfEmpty(float.NaN).MinBy(MathF.Abs))
+            .Where(side => !float.IsNaN(side)).ToList();
+        Assert.True(sides.Count >= 2, $"Only {sides.Count} cars drive beside an oncoming lane.");
+        Assert.All(sides, side => Assert.True(side > LaneOffset, $"The oncoming lane lies {side:0.0} m to the right."));
+
+        // Turned round, the player has the traffic behind: what is farther back than the cleanup's reach goes.
+        var player = Mode().PlayerCar!;
+        var removed = traffic.CarsRemoved;
+        player.Transform.Rotation = Rotations.Yaw(180) * player.Transform.Rotation;
+        game.RunFor(2);
+        var manager = (ChunkTrafficManager)traffic;
+        var behind = traffic.SpawnedCars.Where(car =>
+            Vector3.Dot(car.Transform.Position - player.Transform.Position, player.Transform.Forward) < 0);
+        Assert.True(traffic.CarsRemoved > removed, "No car behind the player was taken out of traffic.");
+        Assert.All(behind, car => Assert.InRange(Vector3.Distance(car.Transform.Position, player.Transform.Position), 0, manager.MaxBehindDistance + 10));
         Assert.True(traffic.CarsRemoved + traffic.SpawnedCarCount == traffic.CarsSpawned);
     }
 

@@ -1,7 +1,9 @@
 using System.Numerics;
+using Skarvel.Gameplay.GameModes;
 using Tarnwick.Content.Characters;
 using Tarnwick.Content.Framework;
 using Tarnwick.Content.Ui;
+using Tarnwick.Gameplay.GameModes.Derby.Endless;
 using Tarnwick.Gui.Menus;
 using Tarnwick.Platform;
 using Tarnwick.Platform.Drawing;
@@ -17,13 +19,19 @@ internal static class EndlessMenus
 
     private const float LineUnits = 0.39f;
 
-    /// <summary>Icon, title and text of each page of the tutorial; the last is about the leaderboard.</summary>
+    /// <summary>
+    /// Icon, title and text of each page of the tutorial; the last is about the leaderboard. The numbers are the mode's own, and the
+    /// repair is the share that a match description gives unless it sets another.
+    /// </summary>
     private static readonly (Icon Icon, string Title, string Text)[] Pages =
     [
-        (Icon.Skull, "Endless", "Round after round, three rivals roll in\nthrough the gate. They hunt only you."),
-        (Icon.Crash, "Score", "Every hit you land scores ten points\nfor each point of damage. A wreck scores 500."),
-        (Icon.Star, "Bonuses", "Clear a round to bank its bonuses: the health\nyou kept, a quick finish, your best smash\nand the round you reached."),
-        (Icon.Wrench, "Repairs", "Between rounds your car gets back a quarter\nof its health and all four wheels.\nOne wreck, and the run is over."),
+        (Icon.Skull, "Endless", $"Round after round, {EndlessGameMode.BotsPerWave} rivals roll in\nthrough the gate. They hunt only you."),
+        (Icon.Crash, "Score", $"Every hit you land scores {EndlessGameMode.ScorePerDamage} points\nfor each point of damage. "
+            + $"A wreck scores {EndlessGameMode.ScorePerCarWrecked}."),
+        (Icon.Star, "Bonuses",
+            "Clear a round to bank its bonuses: the health\nyou kept, a quick finish, your best smash\nand the round you reached."),
+        (Icon.Wrench, "Repairs", $"Between rounds your car gets back {new EndlessGameModeData().PlayerHealthRestore * 100:0}%\n"
+            + "of its health and all four wheels.\nOne wreck, and the run is over."),
         (Icon.Trophy, "High scores", "Your best run goes on the high-score board\nof this computer. Beat it!"),
     ];
 

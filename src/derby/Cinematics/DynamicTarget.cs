@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Tarnwick.Platform;
 
 namespace Tarnwick.Cinematics;
@@ -47,7 +46,9 @@ public sealed class DynamicTarget
 
     public T? GetComponent<T>() where T : Component => TargetObject?.Get<T>();
 
-    public override bool Equals(object? obj) => obj is DynamicTarget other ? this == other : ReferenceEquals(this, obj);
+    /// <summary>Two targets are equal when they resolve to the same object, and hash by it, so a set holds one of them.</summary>
+    public override bool Equals(object? obj) => obj is DynamicTarget other && this == other;
 
-    public override int GetHashCode() => RuntimeHelpers.GetHashCode(this);
+    /// <summary>Changes when the object that a finder names does: a target is a key only while what it resolves to stays.</summary>
+    public override int GetHashCode() => TargetObject?.GetHashCode() ?? 0;
 }

@@ -23,12 +23,11 @@ public abstract partial class DerbyGameMode
 
     /// <summary>The time at which the player's car, on its roof since, is put back on its wheels; null while it is not.</summary>
     private float? flipDue;
-    private float lastRespawnTime;
 
     /// <summary>
-    /// A car waiting at its spawn after GO is not stuck: its standstill counts only once it has been driving in this match.
+    /// Game time of the player's last respawn; the start sets it an interval back, so the first offer needs only the standstill.
     /// </summary>
-    private bool hasPlayerCarMoved;
+    private float lastRespawnTime;
 
     /// <summary>Whether the HUD is to show its respawn button.</summary>
     public bool IsRespawnOffered { get; private set; }
@@ -130,12 +129,7 @@ public abstract partial class DerbyGameMode
 
         if (PlayerCar.Body.Velocity.LengthSquared() >= StationarySpeedSquared)
         {
-            (CurrentRespawnStationaryTime, IsRespawnOffered, hasPlayerCarMoved) = (0, false, true);
-            return;
-        }
-
-        if (!hasPlayerCarMoved)
-        {
+            (CurrentRespawnStationaryTime, IsRespawnOffered) = (0, false);
             return;
         }
 

@@ -163,22 +163,14 @@ public class CarThirdPersonCamera : CameraController
             currentVelocity = Vectors.Mix(currentVelocity, velocity, velocityDamping * Clock.Delta);
             wantedRotationAngle = MathF.Atan2(currentVelocity.X, currentVelocity.Z) * Maths.ToDegrees;
         }
-        else
-        {
-            // A car that has come to rest, after a slide or a shove, is seen from behind again.
-            (wantedRotationAngle, currentVelocity) = (target.Euler.Y, target.Forward * AssumedStartSpeed);
-        }
     }
 
+    /// <summary>
+    /// Counts reversing at any speed, so a car that creeps backwards uses up the delay too; only travel within the threshold of the
+    /// facing (or none) starts the count afresh.
+    /// </summary>
     private bool IsSittingOutReverse(Vector3 velocity, Vector3 forward)
     {
-        // A car at rest creeps a hair either way; counting that as reversing would leave nothing of the delay for a real shove.
-        if (velocity.Length() <= StandingSpeed)
-        {
-            currentBackwardsDelay = 0;
-            return false;
-        }
-
         var travelAngle = Vectors.Angle(velocity, forward);
         if (travelAngle > BackwardsDelayAngle)
         {

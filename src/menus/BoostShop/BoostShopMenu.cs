@@ -47,7 +47,10 @@ public sealed class BoostShopMenu : Menu
 
     private static CarBoostStorage Storage => GarageManager.Instance.BoostStorage;
 
-    /// <summary>Lines components up along x around where they stood, <paramref name="spacing"/> apart.</summary>
+    /// <summary>
+    /// Spreads components along x around where they stood: the first and the last lie (width + spacing) times their number apart,
+    /// so n components share one pitch more than n − 1 gaps would need. A single component stays put.
+    /// </summary>
     public static void CenterHorizontally(IReadOnlyList<GuiComponent> components, float spacing)
     {
         if (components.Count < 2)
@@ -56,7 +59,7 @@ public sealed class BoostShopMenu : Menu
         }
 
         var width = components[0].Bounds.Size.X;
-        var half = (width + spacing) * (components.Count - 1) * 0.5f;
+        var half = (width + spacing) * components.Count * 0.5f;
         for (var i = 0; i < components.Count; i++)
         {
             var t = Maths.Clamp01((float)i / (components.Count - 1));

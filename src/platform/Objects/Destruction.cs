@@ -5,8 +5,13 @@ namespace Tarnwick.Platform;
 /// <summary>The entities that wait to be destroyed at the end of a frame.</summary>
 internal static class Destruction
 {
-    private static readonly Queue<Entity> Due = [];
-    private static readonly List<(Entity Entity, double Time)> Delayed = [];
+    /// <summary>
+    /// Room for the debris of a few wrecks in a row: each schedules every part that it sheds at once, and they all fall due together.
+    /// </summary>
+    private const int Room = 256;
+
+    private static readonly Queue<Entity> Due = new(Room);
+    private static readonly List<(Entity Entity, double Time)> Delayed = new(Room);
 
     static Destruction() => Statics.Track(typeof(Destruction));
 

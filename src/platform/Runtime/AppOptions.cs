@@ -27,6 +27,9 @@ public sealed record AppOptions
     /// <summary>Answers in UTC.</summary>
     public Func<DateTime> WallClock { get; init; } = () => DateTime.UtcNow;
 
+    /// <summary>The player's time zone, in which the wall clock is read as local time.</summary>
+    public Func<TimeZoneInfo> TimeZone { get; init; } = () => TimeZoneInfo.Local;
+
     /// <summary>Hears every log line, from the first.</summary>
     public Action<LogLine>? LogListener { get; init; }
 

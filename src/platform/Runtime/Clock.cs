@@ -46,6 +46,9 @@ public static class Clock
     /// <summary>The wall clock.</summary>
     public static DateTime UtcNow => App.Options.WallClock();
 
+    /// <summary>The player's time zone. Keep times in UTC; the zone only reads local times that older files hold.</summary>
+    public static TimeZoneInfo TimeZone => App.Options.TimeZone();
+
     /// <summary>How far this frame lies between the last physics step (0) and the next (1).</summary>
     public static float StepFraction => Maths.Clamp01((float)((PreciseTime - stepTime) / Step));
 

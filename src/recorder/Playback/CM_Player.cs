@@ -20,7 +20,7 @@ public sealed class CM_Player : Component
         var found = Find.All<CM_DataFile>();
         if (found.Count == 0)
         {
-            Log.Error("Could not find any objects to play. Please add a CM_Data component to the objects you wish to play!");
+            Log.Error("Could not find any objects to play. Please add a CM_DataFile component to the objects you wish to play!");
             m_Error = true;
             return;
         }
@@ -44,7 +44,7 @@ public sealed class CM_Player : Component
         }
         else
         {
-            Log.Warning("Could not find any unmuted objects to play. Please unmute at least one of the the objects you wish to play!");
+            Log.Warning("Could not find any unmuted objects to play. Please unmute at least one of the objects you wish to play!");
             m_Error = true;
         }
     }

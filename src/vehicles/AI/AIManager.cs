@@ -9,8 +9,6 @@ public sealed class AIManager : Manager<AIManager>
 {
     [Authored] public RaceCarAISettingsDatabase RaceCarAISettingsDatabase = null!;
 
-    [Authored] public BotTuning BotTuning = new();
-
     public override bool IsPersistentManager => false;
 
     public RaceCarAISettings GetRaceCarAISettings(float difficulty) =>

@@ -27,7 +27,7 @@ public abstract class ChunkDefaultGameMode : TwGameMode
         return waypoints.Transform;
     }
 
-    /// <summary>The mode base's set-up looks up the layers, so scenery hit by the car is no prop.</summary>
+    /// <summary>Waits for the chunks around the start, since the player's car is spawned only once they have loaded.</summary>
     protected override void AwakeGameMode()
     {
         base.AwakeGameMode();

@@ -105,6 +105,19 @@ public sealed class CutsceneTests : System.IDisposable
     }
 
     [Fact]
+    public void Targets_that_resolve_to_one_object_are_one_key()
+    {
+        var car = new SceneObject("OpponentCar1");
+        var finder = root.AddChild("Placeholder").Add<ObjectFinder>(found => found.Name = "OpponentCar1");
+        var direct = new DynamicTarget(car);
+        var found = new DynamicTarget(finder.SceneObject);
+
+        Assert.True(direct.Equals(found));
+        Assert.Single(new HashSet<DynamicTarget> { direct, found, new(car) });
+        Assert.Equal(2, new HashSet<DynamicTarget> { direct, new(mover) }.Count);
+    }
+
+    [Fact]
     public void A_cutscene_of_actions_that_never_wait_ends_inside_play()
     {
         Step(Move(1), Move(1));

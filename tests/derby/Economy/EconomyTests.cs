@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using System.Globalization;
 using System.IO;
 using System.Linq;
 using BrontalEngine.Ads;
@@ -91,6 +92,72 @@ public sealed class EconomyTests : IDisposable
         game.RunFor(62);
         Assert.Equal([Engine], installed);
         Assert.Equal(Engine.Levels, Garage.CarSlots[0].CalculateCombinedUpgradeLevels());
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(-1)]
+    public void The_wall_clock_decides_availability_while_the_shop_ends_a_timer_on_the_real_clock(int days)
+    {
+        var purchase = Shop.PurchaseNoCharge(Engine, Owner);
+        Garage.CarSlots[0].AddUpgrade(Engine);
+        List<ShopProduct> removed = [];
+        Shop.OnPaywallRemoved += record => removed.Add(record.Product);
+        game.RunFor(10);
+
+        // A clock set a day ahead installs at once; one set back leaves a day more on the clock's countdown.
+        game.UtcNow += TimeSpan.FromDays(days);
+        Assert.Equal(days > 0, Shop.IsAvailable(Engine, Owner));
+        Assert.Equal(days > 0 ? Engine.Levels.Engine : 0, Garage.CarSlots[0].CalculateCombinedUpgradeLevels().Engine);
+        Assert.InRange(purchase.GetTimeTillAvailable().TotalSeconds, 49.9 - (days * 86400), 50.1 - (days * 86400));
+
+        // The shop still ends the timer when its real minute is up, and not before.
+        game.RunFor(48);
+        Assert.Equal((false, 0), (purchase.PaywallExpired, removed.Count));
+        game.RunFor(3);
+        Assert.True(purchase.PaywallExpired);
+        Assert.Equal([Engine], removed);
+        Assert.True(Shop.IsAvailable(Engine, Owner));
+    }
+
+    [Theory]
+    [InlineData("2030-06-15T12:00:00Z", 0, false, 10, false)]
+    [InlineData("2030-03-31T00:59:30Z", 1, true, 1, true)]
+    public void An_installation_keeps_to_universal_time_across_a_move_east_and_the_start_of_summer_time(
+        string bought,
+        int zoneHours,
+        bool zoneHasSummer,
+        int nextZoneHours,
+        bool nextZoneHasSummer)
+    {
+        game.UtcNow = DateTime.Parse(bought, CultureInfo.InvariantCulture, DateTimeStyles.AdjustToUniversal);
+        game.TimeZone = Zone(zoneHours, zoneHasSummer);
+        Shop.PurchaseNoCharge(Engine, Owner);
+        game.RunFor(30);
+        game.Restart(() => game.TimeZone = Zone(nextZoneHours, nextZoneHasSummer));
+
+        var purchase = Shop.GetPurchaseInformation(Engine, Owner)!;
+        Assert.False(Shop.IsAvailable(Engine, Owner));
+        Assert.InRange(purchase.GetTimeTillAvailable().TotalSeconds, 29.9, 30.1);
+        Assert.Equal(TimeSpan.FromSeconds(30), purchase.GetTimeSincePurchase());
+    }
+
+    [Fact]
+    public void A_purchase_date_saved_as_local_time_reads_as_that_moment_in_the_players_zone()
+    {
+        game.TimeZone = Zone(10, false);
+        var purchase = Shop.PurchaseNoCharge(Engine, Owner);
+        var localTime = game.UtcNow.AddHours(10).ToString(CultureInfo.InvariantCulture);
+        game.RunFor(20);
+        Preferences.Set(purchase.GetPlayerPrefsKey("PURCHASEDATE"), localTime);
+        Preferences.Save();
+        game.Restart();
+        Assert.InRange(Shop.GetPurchaseInformation(Engine, Owner)!.GetTimeTillAvailable().TotalSeconds, 39.9, 40.1);
+
+        // Read once, it is kept in UTC, so a move to another zone changes nothing.
+        game.Restart(() => game.TimeZone = TimeZoneInfo.Utc);
+        Assert.InRange(Shop.GetPurchaseInformation(Engine, Owner)!.GetTimeTillAvailable().TotalSeconds, 39.9, 40.1);
+        Assert.False(Shop.IsAvailable(Engine, Owner));
     }
 
     [Theory]
@@ -275,6 +342,24 @@ public sealed class EconomyTests : IDisposable
     }
 
     /// <summary>Starts again from what was on the disk just now, without the save that quitting adds.</summary>
+    /// <summary>A zone of a whole number of hours east of UTC, with European summer time when asked.</summary>
+    private static TimeZoneInfo Zone(int hours, bool summer)
+    {
+        var offset = TimeSpan.FromHours(hours);
+        TimeZoneInfo.AdjustmentRule[] rules = summer
+            ?
+            [
+                TimeZoneInfo.AdjustmentRule.CreateAdjustmentRule(
+                    DateTime.MinValue.Date,
+                    DateTime.MaxValue.Date,
+                    TimeSpan.FromHours(1),
+                    TimeZoneInfo.TransitionTime.CreateFloatingDateRule(new DateTime(1, 1, 1, 2, 0, 0), 3, 5, DayOfWeek.Sunday),
+                    TimeZoneInfo.TransitionTime.CreateFloatingDateRule(new DateTime(1, 1, 1, 3, 0, 0), 10, 5, DayOfWeek.Sunday)),
+            ]
+            : [];
+        return TimeZoneInfo.CreateCustomTimeZone($"Test{hours}{summer}", offset, "Test zone", "Test zone", "Test summer", rules);
+    }
+
     private void CrashAndRestart()
     {
         var onDisk = File.ReadAllText(PreferencesPath);

@@ -24,9 +24,6 @@ namespace Tarnwick.Derby.Tests;
 
 public sealed class DestructionMatchTests : IDisposable
 {
-    /// <summary>Seconds, longer than a car must stand before a respawn is offered.</summary>
-    private const double RespawnWait = 5;
-
     private readonly TestGame game = Matches.NewGame();
 
     public void Dispose() => game.Dispose();
@@ -201,27 +198,29 @@ public sealed class DestructionMatchTests : IDisposable
     }
 
     [Fact]
-    public void A_player_brought_to_a_stand_is_offered_a_respawn_and_a_fallen_car_gets_one()
+    public void A_standing_player_is_offered_a_respawn_3_s_after_go_and_again_10_s_after_taking_it_and_a_fallen_car_gets_one()
     {
         var match = StandOff();
         var bot = match.SpawnedCars[0];
         bot.Transform.Position = new Vector3(0, -101, 0);
-        game.RunFor(2.5);
+        game.RunFor(2.8);
         Assert.InRange(bot.Transform.Position.Y, -0.1f, 1.5f);
-
-        // Waiting at the spawn after GO is not being stuck, however long it lasts.
-        game.RunFor(RespawnWait);
         Assert.Null(game.FindControl("Respawn"));
 
+        // Standing at the spawn since GO is enough for the first offer.
+        game.RunFor(0.4);
+        Assert.NotNull(game.FindControl("Respawn"));
         var car = match.PlayerCar!;
-        car.Body.Velocity = car.Transform.Forward * 5;
-        game.RunUntil(() => game.FindControl("Respawn") is not null);
         var before = car.Transform.Position;
         game.TapKey(CarHudPart.RespawnKey);
         game.RunFor(5);
-
         Assert.True(Vector3.Distance(before, car.Transform.Position) > 0.5f);
+
+        // Standing again, the next offer waits for the interval since the respawn.
+        game.RunFor(4.6);
         Assert.Null(game.FindControl("Respawn"));
+        game.RunFor(0.6);
+        Assert.NotNull(game.FindControl("Respawn"));
     }
 
     [Fact]

@@ -33,28 +33,31 @@ public sealed class CarCameraTests : IDisposable
     [Theory]
     [InlineData(0.02)]
     [InlineData(0.007)]
-    public void The_chase_view_swings_behind_a_slide_and_back_behind_the_car_when_it_stops(double frameSeconds)
+    public void The_chase_view_swings_behind_a_slide_and_keeps_that_heading_while_the_car_stands_or_creeps(double frameSeconds)
     {
         game.FrameSeconds = frameSeconds;
         Drive(new Vector3(10, 0, 10), 3);
         Assert.Equal(45, Heading, tolerance: 1);
 
         Drive(Vector3.Zero, 1.5);
-        Assert.Equal(0, Heading, tolerance: 1);
+        Drive(new Vector3(0, 0, 0.9f), 1.5);
+        Assert.Equal(45, Heading, tolerance: 1);
         Assert.Equal(0.5, rig.Camera.WorldToViewport(car.Transform.Position).X, tolerance: 0.01);
         Assert.InRange(rig.Camera.WorldToViewport(car.Transform.PointToWorld(-2 * Vector3.UnitZ)).Y, 0.1, 0.5);
     }
 
     [Fact]
-    public void The_chase_view_is_back_behind_the_car_within_a_second_of_a_shove()
+    public void The_chase_view_is_back_behind_the_car_once_it_drives_on_after_a_shove()
     {
         game.RunFor(2);
         var rest = rig.Transform.Position - car.Transform.Position;
 
         Drive(new Vector3(6, 0, 3), 0.4);
         Drive(Vector3.Zero, 1);
+        Assert.True(Vector3.Distance(rest, rig.Transform.Position - car.Transform.Position) > 1);
+        Drive(new Vector3(0, 0, 8), 1.5);
 
-        Assert.InRange(Vector3.Distance(rest, rig.Transform.Position - car.Transform.Position), 0, 0.5);
+        Assert.Equal(0, Heading, tolerance: 1);
     }
 
     [Fact]
@@ -77,11 +80,13 @@ public sealed class CarCameraTests : IDisposable
     }
 
     [Fact]
-    public void The_chase_view_sits_out_a_short_reverse_and_holds_still_while_paused()
+    public void The_chase_view_sits_out_its_reversing_delay_slow_reversing_included_and_holds_still_while_paused()
     {
-        // A parked car creeps a hair backwards; that must leave the whole delay for the shove that follows.
-        Drive(new Vector3(0, 0, -0.05f), 3);
-        Drive(new Vector3(0, 0, -5), 1.3);
+        Drive(new Vector3(0, 0, -5), ((CarThirdPersonCamera)rig.ActiveCamera!).BackwardsDelay - 0.2);
+        Assert.Equal(0, Heading, tolerance: 1);
+
+        // Creeping back still counts: the delay is used up, and a slow car keeps the view's heading.
+        Drive(new Vector3(0, 0, -0.5f), 1);
         Assert.Equal(0, Heading, tolerance: 1);
 
         BrontalCore.IsPaused = true;
@@ -90,7 +95,7 @@ public sealed class CarCameraTests : IDisposable
         Assert.Equal(position, rig.Transform.Position);
 
         BrontalCore.IsPaused = false;
-        game.RunFor(3);
+        Drive(new Vector3(0, 0, -5), 2);
         Assert.Equal(180, MathF.Abs(Heading), tolerance: 1);
     }
 

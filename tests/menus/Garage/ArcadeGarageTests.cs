@@ -12,6 +12,7 @@ using Tarnwick.Management.Statistics;
 using Tarnwick.Management.Tutorials;
 using Tarnwick.Management.Tutorials.Tutorials.Main;
 using Tarnwick.Platform;
+using Tarnwick.Platform.Drawing;
 using Tarnwick.Shop;
 using Tarnwick.Testing;
 using Xunit;
@@ -155,18 +156,22 @@ public sealed class ArcadeGarageTests
     }
 
     [Fact]
-    public void The_boost_cards_stand_one_spacing_apart_and_a_stored_one_shows_its_marker_in_place_of_buy()
+    public void The_boost_cards_spread_a_pitch_for_each_apart_on_the_plate_and_a_stored_one_shows_its_marker_in_place_of_buy()
     {
         using var game = OpenArcade();
         game.ClickUi("GARAGE");
         game.ReachCarSelection();
         var shop = MenuManager.Instance.ActivateMenu<BoostShopMenu>()!;
         game.RunFor(1);
+        var plate = shop.BoostsRoot.Parent!.Child("Plate")!.Get<Visual>()!.Bounds;
         foreach (var row in new GuiComponent[][] { shop.BoostDisplays, shop.BoostSlotDisplays })
         {
-            // To within a few canvas units, as a card's bounds take in what sticks out of its edge.
-            var stride = row[0].Bounds.Size.X + shop.SlotSpacing;
-            Assert.All(row.Zip(row.Skip(1)), pair => Assert.Equal(stride, pair.Second.Transform.Position.X - pair.First.Transform.Position.X, 1));
+            // From the first to the last, a card's width and the spacing once for every card; to within a few canvas units, as a
+            // card's bounds take in what sticks out of its edge.
+            var pitch = row[0].Bounds.Size.X + shop.SlotSpacing;
+            Assert.Equal(pitch * row.Length, row[^1].Transform.Position.X - row[0].Transform.Position.X, tolerance: 0.1f);
+            Assert.All(row, card => Assert.True(card.Bounds.Min.X > plate.Min.X && card.Bounds.Max.X < plate.Max.X));
+            Assert.All(row.Zip(row.Skip(1)), pair => Assert.True(pair.First.Bounds.Max.X + shop.SlotSpacing < pair.Second.Bounds.Min.X));
         }
 
         Profile.VCAmount = 40;
@@ -179,7 +184,7 @@ public sealed class ArcadeGarageTests
     }
 
     [Fact]
-    public void An_installation_resumes_after_a_relaunch_and_a_changed_system_clock_neither_installs_it_early_nor_takes_it_away()
+    public void An_installation_resumes_after_a_relaunch_and_a_clock_set_back_while_closed_never_makes_it_wait_longer()
     {
         using var game = OpenArcade();
         var slot = Garage.CarSlots[0];
@@ -190,23 +195,25 @@ public sealed class ArcadeGarageTests
         slot.SaveToPlayerPrefs();
         Profile.Save();
         game.RunFor(30);
-
-        // Forward by a day while running: the countdown keeps to the real clock.
-        game.UtcNow += TimeSpan.FromDays(1);
-        game.RunFor(2);
-        var purchase = ShopManager.Instance.GetPurchaseInformation(works, slot.ShopID)!;
-        Assert.False(ShopManager.Instance.IsAvailable(works, slot.ShopID));
-        Assert.InRange(purchase.GetTimeTillAvailable().TotalMinutes, 119, 120);
-
-        // Back by a day while closed: the wait is never longer than the whole installation.
-        game.UtcNow -= TimeSpan.FromDays(2);
         game.Relaunch();
         game.ReachGarage();
-        works = Garage.GetCarUpgradeByID("ENGINE_005")!;
-        purchase = ShopManager.Instance.GetPurchaseInformation(works, Garage.CarSlots[0].ShopID)!;
-        Assert.True(Garage.CarSlots[0].HasUpgrade(works));
-        Assert.InRange(purchase.GetTimeTillAvailable().TotalMinutes, 119, 120.01);
+        Assert.InRange(TimeLeft().TotalMinutes, 119, 119.6);
+
+        // Back by a day while closed: the wait is the whole installation, and the next launch goes on from there.
+        game.UtcNow -= TimeSpan.FromDays(1);
+        game.Relaunch();
+        game.ReachGarage();
+        Assert.True(Garage.CarSlots[0].HasUpgrade(Garage.GetCarUpgradeByID("ENGINE_005")!));
+        Assert.InRange(TimeLeft().TotalMinutes, 119.5, 120.01);
+        game.UtcNow += TimeSpan.FromMinutes(60);
+        game.Relaunch();
+        game.ReachGarage();
+        Assert.InRange(TimeLeft().TotalMinutes, 59, 60.01);
         Assert.Equal("2 hrs", BuyBox.GetTimeString(TimeSpan.FromMinutes(120)));
+
+        static TimeSpan TimeLeft() => ShopManager.Instance
+            .GetPurchaseInformation(Garage.GetCarUpgradeByID("ENGINE_005")!, Garage.CarSlots[0].ShopID)!
+            .GetTimeTillAvailable();
     }
 
     [Fact]

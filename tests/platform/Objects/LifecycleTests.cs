@@ -32,6 +32,26 @@ public sealed class LifecycleTests : IDisposable
     }
 
     [Fact]
+    public void The_debris_of_a_pile_up_goes_after_its_delay_without_allocating()
+    {
+        // A few pieces first, as a single crash sheds them, so that only the pile-up's numbers are new.
+        var debris = Enumerable.Range(0, 105).Select(_ => new SceneObject("debris")).ToArray();
+        Array.ForEach(debris[..5], piece => piece.Destroy(1));
+        game.RunFor(1.5);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 5; i < debris.Length; i++)
+        {
+            debris[i].Destroy(1);
+        }
+
+        game.RunFor(1.5);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.All(debris, piece => Assert.False(piece.Exists()));
+    }
+
+    [Fact]
     public void Under_an_inactive_parent_waking_waits_for_the_first_activation()
     {
         var parent = new SceneObject("parent", active: false);

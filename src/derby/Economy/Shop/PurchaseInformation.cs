@@ -5,9 +5,9 @@ using Tarnwick.Platform;
 namespace Tarnwick.Shop;
 
 /// <summary>
-/// The record that an owner has bought a product, with its installation timer. The wall clock carries the timer from one launch
-/// to the next; within a launch only the real-time clock runs it, so that a system clock set forward installs nothing early and
-/// one set back takes nothing away. Set back while the game was closed, it leaves at most the whole installation time to wait.
+/// The record that an owner has bought a product, with its installation timer. Two clocks run it: the wall clock decides when
+/// the product is available, and the real-time clock decides when the shop ends the timer, so a system clock moved while the game
+/// runs changes the first and not the second. Times are kept in UTC.
 /// </summary>
 public sealed class PurchaseInformation
 {
@@ -34,7 +34,7 @@ public sealed class PurchaseInformation
 
     public string OwnerID { get; }
 
-    /// <summary>Local time. Clearing it leaves the timer running as it was.</summary>
+    /// <summary>UTC. Clearing it leaves the timer running as it was.</summary>
     public DateTime? PurchaseDate
     {
         get;
@@ -42,11 +42,11 @@ public sealed class PurchaseInformation
         {
             field = value;
             TimeAvailable = value + InstallationDuration ?? TimeAvailable;
-            var left = Math.Min((TimeAvailable - Now).TotalSeconds, InstallationDuration.TotalSeconds);
-            TargetPaywallTime = Clock.RealTime + left;
+            TargetPaywallTime = Clock.RealTime + (TimeAvailable - Now).TotalSeconds;
         }
     }
 
+    /// <summary>UTC: the wall-clock time from which the product counts.</summary>
     public DateTime TimeAvailable { get; private set; }
 
     /// <summary>The real time at which the shop ends the timer.</summary>
@@ -62,7 +62,7 @@ public sealed class PurchaseInformation
 
     public bool HasActivePaywall => HasPaywall && !paywallAverted && !paywallExpired;
 
-    private static DateTime Now => Clock.UtcNow.ToLocalTime();
+    private static DateTime Now => Clock.UtcNow;
 
     private TimeSpan InstallationDuration => Product.PaywallSettings.InstallationDuration.ToTimeSpan();
 
@@ -75,8 +75,8 @@ public sealed class PurchaseInformation
 
     public string GetPlayerPrefsKey(string suffix) => $"{key}_{suffix}";
 
-    /// <summary>Negative once that time has passed.</summary>
-    public TimeSpan GetTimeTillAvailable() => TimeSpan.FromSeconds(TargetPaywallTime - Clock.RealTime);
+    /// <summary>By the wall clock; negative once that time has passed.</summary>
+    public TimeSpan GetTimeTillAvailable() => TimeAvailable - Now;
 
     public TimeSpan GetTimeSincePurchase() => Now - PurchaseDate ?? TimeSpan.Zero;
 
@@ -116,7 +116,8 @@ public sealed class PurchaseInformation
         Preferences.Set(key, 1);
         if (PurchaseDate is { } date)
         {
-            Preferences.Set(GetPlayerPrefsKey(KeyPurchaseDate), date.ToString(CultureInfo.InvariantCulture));
+            var utc = DateTime.SpecifyKind(date, DateTimeKind.Utc);
+            Preferences.Set(GetPlayerPrefsKey(KeyPurchaseDate), utc.ToString("o", CultureInfo.InvariantCulture));
         }
         else
         {
@@ -132,9 +133,25 @@ public sealed class PurchaseInformation
             return;
         }
 
-        PurchaseDate = Preferences.Has(GetPlayerPrefsKey(KeyPurchaseDate)) ? ReadPurchaseDate() : null;
+        var (date, wasLocal) = Preferences.Has(GetPlayerPrefsKey(KeyPurchaseDate)) ? ReadPurchaseDate() : (null, false);
+        PurchaseDate = date;
         paywallAverted = Preferences.GetInt(GetPlayerPrefsKey(KeyPaywallAverted)) == 1;
         paywallExpired = Preferences.GetInt(GetPlayerPrefsKey(KeyPaywallExpired)) == 1;
+
+        // A clock set back while the game was closed puts the purchase ahead of now. Counting from now, and keeping that, means the
+        // wait never grows beyond the whole installation time, however often the game starts before the clock is right again.
+        var isAhead = PurchaseDate > Now;
+        if (isAhead)
+        {
+            Log.Info($"Purchase date of \"{Product.ID}\" lies ahead of the clock; its installation counts from now.");
+            PurchaseDate = Now;
+        }
+
+        // A local time is written back in UTC at once, before a move to another zone could read it otherwise.
+        if (isAhead || wasLocal)
+        {
+            Save();
+        }
     }
 
     public void UndoPurchase()
@@ -143,15 +160,31 @@ public sealed class PurchaseInformation
         Array.ForEach([KeyPurchaseDate, KeyPaywallAverted, KeyPaywallExpired], suffix => Preferences.Remove(GetPlayerPrefsKey(suffix)));
     }
 
-    private DateTime? ReadPurchaseDate()
+    /// <summary>
+    /// Reads a UTC date, or a date without a zone as older saves wrote it: local time, read in the player's zone (WasLocal). A local
+    /// time that summer time skips or repeats reads with the zone's standard offset.
+    /// </summary>
+    private (DateTime? Date, bool WasLocal) ReadPurchaseDate()
     {
         var text = Preferences.GetText(GetPlayerPrefsKey(KeyPurchaseDate));
-        if (DateTime.TryParse(text, CultureInfo.InvariantCulture, out var date) && date <= DateTime.MaxValue - InstallationDuration)
+        if (DateTime.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.AdjustToUniversal, out var date)
+            && date.Kind is var kind
+            && (kind == DateTimeKind.Utc || TryLocalToUtc(date, out date))
+            && date <= DateTime.MaxValue - InstallationDuration)
         {
-            return date;
+            return (date, kind != DateTimeKind.Utc);
         }
 
         Log.Warning($"Unable to read purchase date for product with ID \"{Product.ID}\".");
-        return null;
+        return (null, false);
+    }
+
+    private static bool TryLocalToUtc(DateTime local, out DateTime utc)
+    {
+        var offset = Clock.TimeZone.GetUtcOffset(DateTime.SpecifyKind(local, DateTimeKind.Unspecified));
+        var ticks = local.Ticks - offset.Ticks;
+        var inRange = ticks >= DateTime.MinValue.Ticks && ticks <= DateTime.MaxValue.Ticks;
+        utc = inRange ? new DateTime(ticks, DateTimeKind.Utc) : default;
+        return inRange;
     }
 }

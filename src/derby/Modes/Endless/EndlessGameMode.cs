@@ -40,7 +40,7 @@ public sealed class EndlessGameMode : DestructionDerbyGameMode
     public const int RewardCoinsPerWave = 200;
     public const int RewardXpPerWave = 150;
 
-    private const int BotsPerWave = 3;
+    public const int BotsPerWave = 3;
     private const float ScoredDamage = 1;
     private const float ScoreFlushDelay = 3;
 

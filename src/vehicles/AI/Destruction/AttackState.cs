@@ -1,5 +1,6 @@
 using BrontalEngine.Props.Vehicles;
 using BrontalEngine.Props.Vehicles.Cars.BaseCar;
+using Skarvel.Gameplay.Opponents;
 using Tarnwick.AI.Agents.Derby.Base;
 
 namespace Tarnwick.AI.Agents.Derby.Destruction.BehaviourStates;
@@ -7,6 +8,10 @@ namespace Tarnwick.AI.Agents.Derby.Destruction.BehaviourStates;
 /// <summary>Rams the target, backs off for another run, and flees when a third car strikes at critical health.</summary>
 public class AttackState : ApproachState
 {
+    // Shares of the bot's maximum health; an aggressive bot never runs.
+    private const float MildCriticalHealthShare = 0.8f;
+    private const float NormalCriticalHealthShare = 0.5f;
+
     private readonly DestructionDerbyCarAI ddOwner;
 
     /// <summary>
@@ -26,13 +31,21 @@ public class AttackState : ApproachState
     private bool IsAttacking => ddOwner.StateMachine.CurrentState == this;
 
     private bool IsAtCriticalHealth => ddOwner.Opponent is { } opponent
-        && ddOwner.Car.VehicleDamage.HealthShare < BotTuning.Current.TemperOf(opponent.Difficulty.Aggressiveness).CriticalHealthShare;
+        && IsCriticalHealth(opponent.Difficulty.Aggressiveness, ddOwner.Car.VehicleDamage.HealthShare);
+
+    /// <summary>Whether a bot of this aggressiveness, at this share of its maximum health, runs from a third car that strikes it.</summary>
+    public static bool IsCriticalHealth(AggressivenessLevel aggressiveness, float healthShare) => aggressiveness switch
+    {
+        AggressivenessLevel.Mild => healthShare < MildCriticalHealthShare,
+        AggressivenessLevel.Normal => healthShare < NormalCriticalHealthShare,
+        _ => false,
+    };
 
     private void OnTargetHit(Car? car)
     {
         if (IsAttacking && car is not null && car == TargetCar)
         {
-            ddOwner.StateMachine.ChangeState(ddOwner.Unstuck.Restart(steerTowardsTarget: true, DestructionDerbyCarAI.Settings.RunUpDistance));
+            ddOwner.StateMachine.ChangeState(ddOwner.Unstuck.Restart(steerTowardsTarget: true, DestructionDerbyCarAI.RunUpDistance));
         }
     }
 
@@ -40,7 +53,7 @@ public class AttackState : ApproachState
     {
         if (IsAttacking && damage.Inflicter != TargetCar && IsAtCriticalHealth)
         {
-            ddOwner.StateMachine.ChangeState(ddOwner.Fleeing.Restart(DestructionDerbyCarAI.Settings.FleeSeconds));
+            ddOwner.StateMachine.ChangeState(ddOwner.Fleeing.Restart(DestructionDerbyCarAI.FleeSeconds));
         }
     }
 }

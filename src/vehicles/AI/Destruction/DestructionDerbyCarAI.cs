@@ -16,6 +16,29 @@ namespace Tarnwick.AI.Agents.Derby.Destruction;
 /// </summary>
 public class DestructionDerbyCarAI : DerbyCarAI
 {
+    // Aggro has no unit: it only ranks the rivals of one bot. These weights are the rules of the derby, not tuning.
+
+    /// <summary>Aggro that a blow from a rival other than the target adds, per whole of the bot's own maximum health that it takes.</summary>
+    public const float AggroPerDamagePercentReceived = 5;
+
+    /// <summary>Aggro added at every weighing per whole of its maximum health that a rival has lost.</summary>
+    public const float AggroPerTargetHealthPercentLeft = 2;
+
+    /// <summary>Aggro added at every weighing per second since a rival last touched a running car.</summary>
+    public const float AggroPerContactTimeSecond = 2;
+
+    /// <summary>The share of its aggro that the target keeps each time it strikes back.</summary>
+    public const float AggroLeftAfterCounterstrike = 0.75f;
+
+    /// <summary>Each rival starts with aggro drawn evenly between 0 and this.</summary>
+    public const float MaxStartingAggro = 50;
+
+    /// <summary>Metres from the target to which a bot backs off after ramming it, for another run.</summary>
+    public const float RunUpDistance = 10;
+
+    /// <summary>Seconds that a bot at critical health runs from a third car that struck it.</summary>
+    public const float FleeSeconds = 10;
+
     /// <summary>Seconds.</summary>
     [Authored] public float RelationshipUpdateInterval = 2;
 
@@ -23,8 +46,6 @@ public class DestructionDerbyCarAI : DerbyCarAI
     private float currentTime;
 
     public Relationship? TargetRelationship { get; private set; }
-
-    public static DestructionBotSettings Settings => BotTuning.Current.Destruction;
 
     protected static IDestructionMatch? Match => GameModeManager.Instance?.GetGameMode<IDestructionMatch>();
 
@@ -34,7 +55,7 @@ public class DestructionDerbyCarAI : DerbyCarAI
         {
             if (car != Car)
             {
-                AddCarRelationship(car, Rng.Between(0, Settings.MaxStartingAggro));
+                AddCarRelationship(car, Rng.Between(0, MaxStartingAggro));
             }
         }
     }
@@ -62,7 +83,7 @@ public class DestructionDerbyCarAI : DerbyCarAI
         Car.VehicleDamage.MaxHealth = difficulty.Health;
     }
 
-    public void TestFlee() => StateMachine.ChangeState(Fleeing.Restart(Settings.FleeSeconds));
+    public void TestFlee() => StateMachine.ChangeState(Fleeing.Restart(FleeSeconds));
 
     protected override void OnFirstFrame()
     {
@@ -90,8 +111,8 @@ public class DestructionDerbyCarAI : DerbyCarAI
 
         var relationship = RelationshipWith(attacker);
         relationship.Aggro = attacker == TargetRelationship?.Target
-            ? relationship.Aggro * Settings.AggroLeftAfterCounterstrike
-            : relationship.Aggro + (Settings.AggroPerDamagePercentReceived * damage.Damage / Car.VehicleDamage.MaxHealth);
+            ? relationship.Aggro * AggroLeftAfterCounterstrike
+            : relationship.Aggro + (AggroPerDamagePercentReceived * damage.Damage / Car.VehicleDamage.MaxHealth);
         PrioritizeRelationship(relationship);
     }
 
@@ -104,8 +125,8 @@ public class DestructionDerbyCarAI : DerbyCarAI
     {
         var relationship = RelationshipWith(other);
         relationship.Aggro = other.VehicleDamage is { IsBroken: false } damage
-            ? relationship.Aggro + (Settings.AggroPerContactTimeSecond * match.GetContactTime(other))
-                + (Settings.AggroPerTargetHealthPercentLeft * (1 - damage.HealthShare))
+            ? relationship.Aggro + (AggroPerContactTimeSecond * match.GetContactTime(other))
+                + (AggroPerTargetHealthPercentLeft * (1 - damage.HealthShare))
             : 0;
         PrioritizeRelationship(relationship);
     }

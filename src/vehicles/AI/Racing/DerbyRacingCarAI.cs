@@ -11,6 +11,16 @@ namespace Tarnwick.AI.Agents.Derby.Racing;
 /// <summary>Follows a path lap after lap, lifting off or braking by how sharp, fast and near the coming turn is.</summary>
 public sealed class DerbyRacingCarAI : DerbyCarAI
 {
+    /// <summary>Armour levels added to a racing opponent's own, unclamped: racing bots are much tougher than their armour says.</summary>
+    public const int ExtraArmorLevels = 25;
+
+    // What an opponent's aggressiveness does to its settings: a mild bot brakes sooner and looks farther ahead, an aggressive
+    // one brakes later and looks less far.
+    private const float MildBrakeAtAggroFactor = 0.75f;
+    private const float MildEtaResponseTimeFactor = 1.3f;
+    private const float AggressiveBrakeAtAggroFactor = 1.25f;
+    private const float AggressiveEtaResponseTimeFactor = 0.8f;
+
     public RaceCarAISettings Settings = new();
 
     /// <summary>Entered at every jump, so made once: see <see cref="AirtimeState.Restart"/>.</summary>
@@ -64,8 +74,7 @@ public sealed class DerbyRacingCarAI : DerbyCarAI
         base.SetCarConfigurations(difficulty);
         Settings = AIManager.Instance?.GetRaceCarAISettings(difficulty.RacingNormalizedDifficulty) ?? Settings;
         var levels = Car.Configurator.UpgradeLevels;
-        var extra = AIManager.Instance?.RaceCarAISettingsDatabase.ExtraArmorLevels ?? RaceCarAISettingsDatabase.DefaultExtraArmorLevels;
-        Car.Configurator.UpgradeLevels = levels with { Armor = levels.Armor + extra };
+        Car.Configurator.UpgradeLevels = levels with { Armor = levels.Armor + ExtraArmorLevels };
     }
 
     public override void DriveToTarget()
@@ -85,12 +94,14 @@ public sealed class DerbyRacingCarAI : DerbyCarAI
     protected override void OnFirstFrame()
     {
         base.OnFirstFrame();
-        if (Opponent is { } opponent)
+        var (brakeAtAggroFactor, etaResponseTimeFactor) = Opponent?.Difficulty.Aggressiveness switch
         {
-            var temper = BotTuning.Current.TemperOf(opponent.Difficulty.Aggressiveness);
-            Settings.BrakeAtAggro *= temper.BrakeAtAggroFactor;
-            Settings.EtaResponseTime *= temper.EtaResponseTimeFactor;
-        }
+            AggressivenessLevel.Mild => (MildBrakeAtAggroFactor, MildEtaResponseTimeFactor),
+            AggressivenessLevel.Aggressive => (AggressiveBrakeAtAggroFactor, AggressiveEtaResponseTimeFactor),
+            _ => (1, 1),
+        };
+        Settings.BrakeAtAggro *= brakeAtAggroFactor;
+        Settings.EtaResponseTime *= etaResponseTimeFactor;
 
         StateMachine.ChangeState(new PathFollowingState());
     }

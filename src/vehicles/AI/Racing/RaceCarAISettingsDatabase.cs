@@ -7,9 +7,4 @@ public sealed class RaceCarAISettingsDatabase : Asset
 {
     [Authored] public RaceCarAISettings MinimumSettings = new();
     [Authored] public RaceCarAISettings MaximumSettings = new();
-
-    public const int DefaultExtraArmorLevels = 25;
-
-    /// <summary>Armour levels added to a racing opponent's own, unclamped: racing bots are much tougher than their armour says.</summary>
-    [Authored] public int ExtraArmorLevels = DefaultExtraArmorLevels;
 }

@@ -2,7 +2,7 @@ using Tarnwick.Platform;
 
 namespace Tarnwick.Gameplay.GameModes.Derby.Endless.Multipliers;
 
-/// <summary>Up to a third more for the player's hardest hit of the wave.</summary>
+/// <summary>Up to 30 per cent more for the player's hardest hit of the wave.</summary>
 public sealed class BestSmashScoreMultiplier : ScoreMultiplier
 {
     private const float maxMultiplier = 0.3f;
