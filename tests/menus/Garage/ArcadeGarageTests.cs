@@ -31,10 +31,7 @@ public sealed class ArcadeGarageTests
     [Fact]
     public void A_bought_car_with_its_upgrade_skin_and_boosts_is_the_one_that_drives_the_map_mission_and_the_boosts_are_used_up()
     {
-        using var game = OpenArcade();
-        game.ClickUi("MISSIONS");
-        game.ClickUi("Fair Fight");
-        game.ClickUi("START");
+        using var game = StartFairFight();
         var selection = game.ReachCarSelection();
         Assert.True(selection.ButtonNext.SceneObject.Active);
         Assert.False(selection.ButtonPreviousCar.SceneObject.Active);
@@ -254,10 +251,7 @@ public sealed class ArcadeGarageTests
     [Fact]
     public void The_free_boost_button_hides_during_the_tutorial_and_for_three_seconds_after_an_ad()
     {
-        using var game = OpenArcade();
-        game.ClickUi("MISSIONS");
-        game.ClickUi("Fair Fight");
-        game.ClickUi("START");
+        using var game = StartFairFight();
         var button = game.ReachBoostShop().FreeBoostButton!;
         game.RunUntil(() => button.IsActive, Patience);
 
@@ -279,10 +273,7 @@ public sealed class ArcadeGarageTests
     [Fact]
     public void A_boost_given_for_an_ad_goes_back_for_nothing_even_after_a_relaunch_and_a_bought_one_for_its_price()
     {
-        using var game = OpenArcade();
-        game.ClickUi("MISSIONS");
-        game.ClickUi("Fair Fight");
-        game.ClickUi("START");
+        using var game = StartFairFight();
         var shop = game.ReachBoostShop();
         var storage = Garage.BoostStorage;
         Profile.VCAmount = 40;
@@ -361,6 +352,16 @@ public sealed class ArcadeGarageTests
     {
         var game = CareerRoad.Launch(CareerRoad.Saved(0, 2));
         EnterArcade(game);
+        return game;
+    }
+
+    /// <summary>The first map mission's Start, which leads into the arcade garage.</summary>
+    private static TestGame StartFairFight()
+    {
+        var game = OpenArcade();
+        game.ClickUi("MISSIONS");
+        game.ClickUi("Fair Fight");
+        game.ClickUi("START");
         return game;
     }
 
