@@ -2,11 +2,15 @@ using System;
 using System.Linq;
 using BrontalEngine.Gui.Components;
 using BrontalEngine.Gui.Menus;
+using BrontalEngine.Props.Vehicles.Cars.AdvancedCars;
+using Skarvel.Gameplay.Career;
 using Tarnwick.Content.Garage;
+using Tarnwick.Gameplay.GameModes.Derby;
 using Tarnwick.Gui.Menus;
 using Tarnwick.Management.Tutorials.Tutorials.Main;
 using Tarnwick.Platform;
 using Tarnwick.Platform.Devices;
+using Tarnwick.Platform.Drawing;
 using Tarnwick.Testing;
 using static Tarnwick.Testing.CareerRoad;
 
@@ -14,7 +18,8 @@ namespace Tarnwick.Bench;
 
 /// <summary>
 /// The arcade as a player walks it, by clicks on the real buttons: from the garage to the arcade, its options, privacy and
-/// quit question, and three missions of the map with a bot at the wheel, then back to the career.
+/// quit question, and three missions of the map with a bot at the wheel, then back to the career. It counts the rivals that wear
+/// the player's livery as each match starts, and how far the career's counters moved, which the arcade's matches leave alone.
 /// </summary>
 internal static class ArcadeBench
 {
@@ -26,13 +31,15 @@ internal static class ArcadeBench
     public static void Run()
     {
         using var game = Launch(Saved(0, 2));
-        var (menus, played) = (0, 0);
+        var (menus, played, rivalsInPlayerLivery) = (0, 0, 0);
         var levelBefore = -1;
+        int[]? countersBefore = null;
         try
         {
             game.ReachGarage();
             Preferences.Set(MainTutorial.PpKeyTutorialStarted, 1);
             levelBefore = LevelsCompleted;
+            countersBefore = CareerCounters();
             game.ClickUi(GarageScreen.Arcade, Patience);
             game.RunUntilSceneShows(ArcadeFlow.SceneName);
             menus += Opens<TwMainMenu>(game, () => { });
@@ -49,6 +56,8 @@ internal static class ArcadeBench
                 game.ClickUi(mission);
                 game.ClickUi("START");
                 game.PassArcadeGarage();
+                game.RunUntil(() => DerbyGameMode.Instance.OrNull() is { PlayerCar: not null }, Patience);
+                rivalsInPlayerLivery += RivalsInPlayerLivery(DerbyGameMode.Instance!);
                 played += game.PlayMatch() ? 1 : 0;
                 menus += Opens<EndPositionMenu>(game, () => { });
                 menus += Opens<GeneralGameOverMenu>(game, () => ClickWidget<EndPositionMenu>(game, menu => menu.ButtonNext));
@@ -73,9 +82,26 @@ internal static class ArcadeBench
         Measure.Report("menus_opened", menus);
         Measure.Report("missions_played", played);
         Measure.Report("career_level_changed", levelBefore < 0 ? -1 : LevelsCompleted - levelBefore);
+        Measure.Report("rivals_in_player_livery", rivalsInPlayerLivery);
+        Measure.Report(
+            "career_counters_changed",
+            countersBefore is null ? -1 : CareerCounters().Zip(countersBefore).Sum(pair => Math.Abs(pair.First - pair.Second)));
         Measure.Report("errors", errors.Count);
         Measure.Report("minutes_played", Clock.RealTime / 60);
     }
+
+    /// <summary>What the career counts of its matches: starts, results, wrecks dealt and taken, upgrades.</summary>
+    private static int[] CareerCounters() =>
+    [
+        SkarvelStats.Events, SkarvelStats.EventWins, SkarvelStats.EventPass, SkarvelStats.EventLosses, SkarvelStats.TopThreeFinishes,
+        SkarvelStats.OpponentsWrecked, SkarvelStats.WreckedByOpponents, SkarvelStats.Upgrades,
+    ];
+
+    /// <summary>The rivals whose body wears the paint of the player's car.</summary>
+    private static int RivalsInPlayerLivery(DerbyGameMode match) =>
+        match.SpawnedCars.Count(car => car != match.PlayerCar && BodySkin(car) is { } skin && skin == BodySkin(match.PlayerCar!));
+
+    private static Material? BodySkin(AdvancedCar car) => car.VehicleVisuals?.BodyMeshRenderers.FirstOrDefault()?.Material;
 
     /// <summary>1 once a menu of that class is on top after the action.</summary>
     private static int Opens<T>(TestGame game, Action action) where T : Menu

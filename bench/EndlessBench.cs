@@ -1,7 +1,6 @@
 using System;
 using System.Collections.Generic;
-using System.Diagnostics;
-using System.IO;
+using System.Globalization;
 using System.Linq;
 using BrontalEngine.Gui.Menus;
 using Skarvel.Database.Missions;
@@ -10,22 +9,25 @@ using Skarvel.Gameplay.Missions;
 using Tarnwick.Gameplay.GameModes.Derby;
 using Tarnwick.Gameplay.GameModes.Derby.Endless;
 using Tarnwick.Gui.Menus;
+using Tarnwick.Offline;
 using Tarnwick.Platform;
+using Tarnwick.Social;
 using Tarnwick.Testing;
 
 namespace Tarnwick.Bench;
 
 /// <summary>
 /// First endless runs in a stock car with a bot at the wheel, as a new player starts them: through the tutorial, watching every
-/// cutscene and the wave results. It reports how far and how long the runs went, in game seconds.
+/// cutscene and the wave results. It reports how far and how long the runs went, in game seconds. Each new player, signed in to
+/// the high scores as the arcade asks, then plays a second run from the game over's Again, and every run's game over must show
+/// the best that the high-score board holds.
 /// With WINDOW=1 one run (or SEEDS of them) plays in the real window, and SHOTS names a folder for pictures of its moments.
 /// </summary>
 internal static class EndlessBench
 {
     private const double LongestRun = 600;
 
-    private const float GlanceSeconds = 1.5f;
-    private const float ShotEverySeconds = 6;
+    private const float GlanceSeconds = Shots.GlanceSeconds;
 
     /// <summary>In the real window the player's car is wrecked once this many rounds have been watched, to see the run's end.</summary>
     private const int WatchedWaves = 3;
@@ -38,7 +40,8 @@ internal static class EndlessBench
             return;
         }
 
-        var runs = Enumerable.Range(1, Measure.Seeds).Select(Play).ToList();
+        var games = Enumerable.Range(1, Measure.Seeds).Select(Play).ToList();
+        var runs = games.ConvertAll(played => played[0]);
         var waves = runs.Select(run => run.Waves).Order().ToList();
         var seconds = runs.Select(run => run.Seconds).Order().ToList();
         Measure.Report("runs", runs.Count);
@@ -48,24 +51,49 @@ internal static class EndlessBench
         Measure.Report("reached_second_wave", runs.Count(run => run.Waves >= 2));
         Measure.Report("longest_seconds", seconds[^1]);
         Measure.Report("stuck_in_a_cutscene", runs.Count(run => run.InCutscene));
-        Measure.Report("errors", runs.Sum(run => run.Errors));
+        Measure.Report("best_mismatches", games.Sum(played => played.Count(run => !run.ShowsBoardsBest)));
+        Measure.Report("errors", games.Sum(played => played.Sum(run => run.Errors)));
     }
 
-    private static Outcome Play(int seed)
+    /// <summary>A new player's first run and the run after it.</summary>
+    private static List<Outcome> Play(int seed)
     {
         using var game = Matches.NewGame(seed);
+        GameServiceManager.Instance.GameService?.Authenticate(null);
         var builder = SkarvelMissionManager.Instance;
         builder.SetGameMode((int)GameModeType.Endless);
         builder.SetLevel((int)LevelType.Endless01_day);
         builder.BuildMission();
         game.LoadScene(MissionData.GetLevelName(LevelType.Endless01_day));
+        var played = new List<Outcome> { PlayRun(game) };
+        if (played[0].HasEnded && MenuManager.Instance?.ActiveMenu is EndlessGameOverMenu over)
+        {
+            var last = DerbyGameMode.Instance;
+            game.ClickWidget(over.ButtonRestart);
+            if (game.TryRunUntil(() => DerbyGameMode.Instance.OrNull() is EndlessGameMode mode && mode != last, LongestRun))
+            {
+                played.Add(PlayRun(game));
+            }
+        }
+
+        return played;
+    }
+
+    private static Outcome PlayRun(TestGame game)
+    {
         var mode = (EndlessGameMode)DerbyGameMode.Instance!;
         var start = Clock.Time;
         Autopilot.Engage(mode);
         var over = game.TryRunUntil(() => PressOn() is EndlessGameOverMenu, LongestRun);
         var errors = game.TakeErrors().Count;
-        return new(over, mode.CurrentWave, Clock.Time - start, errors, mode.ActiveCutscene?.IsPlaying == true);
+        return new(over, mode.CurrentWave, Clock.Time - start, errors, mode.ActiveCutscene?.IsPlaying == true, ShowsBoardsBest(mode));
     }
+
+    /// <summary>Whether the game over on top shows as its best what the high-score board holds for the mode.</summary>
+    private static bool ShowsBoardsBest(EndlessGameMode mode) =>
+        MenuManager.Instance?.ActiveMenu is EndlessGameOverMenu { TextBestScore: { } shown } && mode.Leaderboard is { } board
+        && LocalLeaderboards.BestScore(board.GetRemoteID()) is { } best
+        && shown.Text == best.ToString("N0", CultureInfo.InvariantCulture);
 
     /// <summary>Goes on from the menus that wait for the player, and returns the one on top.</summary>
     private static Menu? PressOn()
@@ -90,6 +118,7 @@ internal static class EndlessBench
         var shots = new Shots(Environment.GetEnvironmentVariable("SHOTS"));
         yield return () => Find.First<DerbyGameMenuUI>() is { carSpot.Children.Count: > 0 };
         var runs = Environment.GetEnvironmentVariable("SEEDS") is null ? 1 : Measure.Seeds;
+        GameServiceManager.Instance.GameService?.Authenticate(null);
         for (var run = 1; run <= runs; run++)
         {
             var builder = SkarvelMissionManager.Instance;
@@ -104,10 +133,11 @@ internal static class EndlessBench
             Autopilot.Engage(mode);
             yield return () => Moment(mode, shots, seen, run) || Clock.Time - start > LongestRun;
             shots.Take($"run{run}-game-over");
-            yield return After(GlanceSeconds);
+            yield return Shots.After(GlanceSeconds);
             shots.Take($"run{run}-game-over-settled");
+            Measure.Report($"run{run}_shows_boards_best", ShowsBoardsBest(mode) ? 1 : 0);
             (MenuManager.Instance?.ActiveMenu as EndlessGameOverMenu)?.ShowLeaderboard();
-            yield return After(GlanceSeconds);
+            yield return Shots.After(GlanceSeconds);
             shots.Take($"run{run}-leaderboard");
             Measure.Report($"run{run}_waves", mode.CurrentWave);
             Measure.Report($"run{run}_seconds", Clock.Time - start);
@@ -164,45 +194,5 @@ internal static class EndlessBench
         return false;
     }
 
-    private static Func<bool> After(float seconds)
-    {
-        var end = Clock.RealTime + seconds;
-        return () => Clock.RealTime >= end;
-    }
-
-    /// <summary>Pictures of the whole screen, a glance after each moment begins and then every few seconds while it lasts.</summary>
-    private sealed class Shots(string? folder)
-    {
-        private readonly Dictionary<string, double> due = [];
-        private int count;
-
-        public void Mark(string key) => due[key] = Clock.RealTime + GlanceSeconds;
-
-        public bool IsDue(string key)
-        {
-            if (!due.TryGetValue(key, out var at) || Clock.RealTime < at)
-            {
-                return false;
-            }
-
-            due[key] = Clock.RealTime + ShotEverySeconds;
-            return true;
-        }
-
-        public void Take(string name)
-        {
-            if (folder is null)
-            {
-                return;
-            }
-
-            Directory.CreateDirectory(folder);
-            var path = Path.Combine(folder, $"{++count:D3}-{name}.png");
-            var display = Environment.GetEnvironmentVariable("DISPLAY")!;
-            using var import = Process.Start("import", ["-window", "root", "-display", display, path]);
-            import.WaitForExit();
-        }
-    }
-
-    private sealed record Outcome(bool HasEnded, int Waves, double Seconds, int Errors, bool InCutscene);
+    private sealed record Outcome(bool HasEnded, int Waves, double Seconds, int Errors, bool InCutscene, bool ShowsBoardsBest);
 }

@@ -91,8 +91,22 @@ internal static class EndlessMenus
 
         menu.TextWaveScoreBonus = AddFigure(menu, Icon.Star, "Bonus", -196, Theme.Accent);
         menu.TextScore = AddFigure(menu, Icon.Trophy, "Total", -290, Theme.Text, Theme.TitleSize);
-        menu.ButtonNext = menu.AddWidgetButton("Next round", ButtonStyle.Primary, Icon.ChevronRight, width: 360).Put(0, -455);
+        var next = menu.AddWidgetButtonFace("Next", ButtonStyle.Primary, 360, Theme.ButtonHeight).Put(0, -455);
+        menu.NextLabelCleared = AddNextLabel(next, "Next round");
+        menu.NextLabelLast = AddNextLabel(next, "See the run");
+        menu.ButtonNext = next.MakeWidgetButton<BrontalEngine.Gui.Components.Button>();
+        (menu.TitleClearedColor, menu.TitleLastColor) = (Theme.Success, Theme.Danger);
         menu.ButtonClose = menu.AddWidgetButton(Icon.Close).Put(400, 330);
+    }
+
+    /// <summary>One of the two labels of the wave result's main button, as a button's own label and icon stand.</summary>
+    private static SceneObject AddNextLabel(SpriteVisual face, string text)
+    {
+        var label = face.AddWidgetGroup(text);
+        var lift = Shapes.Lip / 2;
+        var words = label.AddWidgetText(text, Theme.ButtonTextSize, Theme.Ink).Put((Theme.IconSize + Theme.Gap) / 2, lift);
+        label.AddWidgetIcon(Icon.ChevronRight, color: Theme.Ink).Put(-((words.LocalBounds.Size.X / Widgets.Unit) + Theme.Gap) / 2, lift);
+        return label;
     }
 
     private static void BuildGameOver(EndlessGameOverMenu menu)

@@ -87,9 +87,9 @@ public abstract class TwGameMode : GameMode
 
     /// <summary>
     /// A match of the arcade drives the arcade garage's selected car with its own upgrades, skins and stored boosts; a match that
-    /// the career built drives the career's car.
+    /// the career built drives the career's car. A mode that only the arcade leads to, which has no mission, says so itself.
     /// </summary>
-    public static bool DrivesGarageCar => TwMissionManager.Mission is { } mission && !SkarvelMissionManager.IsBuiltMission(mission);
+    public virtual bool DrivesGarageCar => TwMissionManager.Mission is { } mission && !SkarvelMissionManager.IsBuiltMission(mission);
 
     protected virtual DerbyCar SpawnPlayerCar()
     {

@@ -129,11 +129,12 @@ public sealed class BoostShopMenu : Menu
         }
     }
 
-    public void AddBoost(CarBoost boost)
+    /// <param name="isGift">Given for nothing, so that giving it back returns nothing.</param>
+    public void AddBoost(CarBoost boost, bool isGift = false)
     {
         using (SaveBatch.Open())
         {
-            Storage.AddBoost(boost);
+            Storage.AddBoost(boost, isGift);
             Storage.SaveToPlayerPrefs();
             Preferences.Save();
         }
@@ -142,7 +143,7 @@ public sealed class BoostShopMenu : Menu
         FindSlotWithBoost(boost)?.Pulsate();
     }
 
-    /// <summary>Gives the slot's boost back for its own price.</summary>
+    /// <summary>Gives the slot's boost back: a bought one for its own price, one given for an ad for nothing.</summary>
     public void OnButtonDeleteClicked(BoostSlotDisplay slot)
     {
         if (slot.CarBoost is not { } boost || !Storage.ContainsBoost(boost))
@@ -150,11 +151,16 @@ public sealed class BoostShopMenu : Menu
             return;
         }
 
+        var refund = Storage.IsGift(System.Array.IndexOf(Storage.Boosts, boost)) ? 0 : boost.PriceVC;
         using (SaveBatch.Open())
         {
             Storage.DeleteBoost(boost);
             Storage.SaveToPlayerPrefs();
-            PlayerProfile.Instance.AddCurrency(new CurrencyAmount(CurrencyType.VC, boost.PriceVC));
+            if (refund > 0)
+            {
+                PlayerProfile.Instance.AddCurrency(new CurrencyAmount(CurrencyType.VC, refund));
+            }
+
             PlayerProfile.Instance.Save();
         }
 
@@ -181,7 +187,7 @@ public sealed class BoostShopMenu : Menu
         }
 
         var boost = Rng.Pick(candidates);
-        AddBoost(boost);
+        AddBoost(boost, isGift: true);
         if (RewardedMessageBoxContent is { } template && FrameworkBox.Show(template) is { } content)
         {
             content.MessageBox.ShowTitle = false;

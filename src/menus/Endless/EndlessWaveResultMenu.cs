@@ -44,7 +44,18 @@ public sealed class EndlessWaveResultMenu : Menu
     [Authored] public WorldText? TextTitle;
 
     [Authored] public string TitleCleared = "ROUND {0} CLEARED";
-    [Authored] public string TitleLast = "LAST ROUND: {0}";
+
+    /// <summary>The round in which the run ended, by a wreck or a retire: its bonus still counts, but no round follows.</summary>
+    [Authored] public string TitleLast = "RUN OVER IN ROUND {0}";
+
+    [Authored] public Color TitleClearedColor = Color.White;
+    [Authored] public Color TitleLastColor = Color.White;
+
+    /// <summary>What Next says: on to the next round, or, after the last, on to the run's end.</summary>
+    [Authored] public SceneObject? NextLabelCleared;
+
+    /// <inheritdoc cref="NextLabelCleared"/>
+    [Authored] public SceneObject? NextLabelLast;
 
     private readonly List<MultiplierTextEntry> multiplierEntries = [];
     private List<ScoreMultiplier> scoreMultipliers = [];
@@ -70,6 +81,9 @@ public sealed class EndlessWaveResultMenu : Menu
         TextWaveScore.Text = result.Score.ToString(CultureInfo.InvariantCulture);
         var isLast = DerbyGameMode.Instance.OrNull() is { HasFinished: true };
         TextTitle?.Text = string.Format(CultureInfo.InvariantCulture, isLast ? TitleLast : TitleCleared, result.WaveReached);
+        TextTitle?.Color = isLast ? TitleLastColor : TitleClearedColor;
+        NextLabelCleared?.Active = !isLast;
+        NextLabelLast?.Active = isLast;
         ButtonNext.SceneObject.Active = true;
         ButtonClose.SceneObject.Active = false;
         ClearEntries();

@@ -20,6 +20,9 @@ public sealed class TownDriveGameMode : ChunkDefaultGameMode
 
     private float steeringFittedAt = float.NaN;
 
+    /// <summary>The town is reached from the arcade alone, and so drives the arcade garage's car, as the arcade's matches do.</summary>
+    public override bool DrivesGarageCar => true;
+
     public override string GetKeyPrefix() => "TheCity";
 
     /// <summary>The player stands at the start before the chunks load, so that they load around it.</summary>

@@ -15,6 +15,7 @@ using Tarnwick.Management;
 using Tarnwick.Management.Statistics;
 using Tarnwick.Platform;
 using Tarnwick.Platform.Devices;
+using Tarnwick.Platform.Drawing;
 using Tarnwick.Platform.Physics;
 using Tarnwick.Testing;
 using Xunit;
@@ -104,6 +105,47 @@ public sealed class DestructionMatchTests : IDisposable
 
         Assert.Equal((wrecks ? 100 : Maths.Round(damage), wrecks ? 1 : 0), (match.Rewards.CrashMoney, SkarvelStats.OpponentsWrecked));
         Assert.Equal(banner ?? victim.ObjectName, match.HudDerby!.CollisionFeedbackDisplay.TextMessage.Text);
+    }
+
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 0)]
+    public void Only_the_careers_own_matches_count_in_its_wreck_statistics(bool isCareer, int counted)
+    {
+        if (isCareer)
+        {
+            game.StartMatch(LevelType.ArenaRound1_day);
+        }
+        else
+        {
+            StartArcadeMatch(ArcadeMission);
+        }
+
+        var match = game.ReachMatch();
+        match.PlayerCar!.VehicleDamage!.Break();
+        game.RunFrames(2);
+
+        Assert.Equal(counted, SkarvelStats.WreckedByOpponents);
+    }
+
+    /// <summary>The arcade's cars and rivals are its own, so the player's paint may well be one that a rival of the map wears.</summary>
+    [Fact]
+    public void No_rival_of_an_arcade_match_wears_the_arcade_cars_body_skin_or_another_rivals()
+    {
+        var mission = ArcadeMission;
+        var slot = GarageManager.Instance.SelectedCarSlot!;
+        slot.SelectedBodySkin = GarageManager.Instance.CarUpgradeDatabase.Skins.First(skin => skin.Skin == mission.Opponents[0].Visual.SkinBody);
+        StartArcadeMatch(mission);
+        var match = game.ReachMatch();
+
+        var player = BodySkin(match.PlayerCar!);
+        var rivals = match.SpawnedCars.Where(car => car != match.PlayerCar).Select(BodySkin).ToList();
+        Assert.Equal(slot.SelectedBodySkin.Skin, player);
+        Assert.DoesNotContain(player, rivals);
+        Assert.Equal(rivals.Count, rivals.Distinct().Count());
+
+        static Material? BodySkin(BrontalEngine.Props.Vehicles.Cars.AdvancedCars.AdvancedCar car) =>
+            car.VehicleVisuals!.BodyMeshRenderers[0].Material;
     }
 
     [Fact]
@@ -212,6 +254,15 @@ public sealed class DestructionMatchTests : IDisposable
     }
 
     /// <summary>A running match in which the bots stay where they are.</summary>
+    private static Tarnwick.Gameplay.Missions.DerbyMission ArcadeMission =>
+        BrontalEngine.Tools.ResourcesManager.Load<Tarnwick.Gameplay.Missions.DerbyMission>("Missions/Arcade/Fair Fight")!;
+
+    private void StartArcadeMatch(Tarnwick.Gameplay.Missions.DerbyMission mission)
+    {
+        TwMissionManager.Mission = mission;
+        game.LoadScene(mission.LevelName);
+    }
+
     private DerbyGameMode StandOff(float difficulty = 1)
     {
         game.StartMatch(LevelType.ArenaRound1_day, difficulty);

@@ -132,6 +132,64 @@ public sealed class EndlessTests : IDisposable
         Assert.Equal("800", over.TextRewardWaveMoney.Text);
     }
 
+    /// <summary>
+    /// A run whose last round earns a bonus, then a worse one: both panels' best is the board's, and the last round's card says
+    /// the run is over.
+    /// </summary>
+    [Fact]
+    public void The_run_over_panel_keeps_the_best_after_the_last_rounds_bonus_as_the_high_score_board_does()
+    {
+        EndlessGameMode.TutorialCompleted = true;
+        Tarnwick.Social.GameServiceManager.Instance.GameService!.Authenticate(_ => { });
+        var finals = new int[2];
+        var bests = new string[2];
+        foreach (var (run, points) in new[] { (0, 3000), (1, 1000) })
+        {
+            var mode = Start();
+            SkipCutscene(mode);
+            mode.AddScore(points);
+            mode.PlayerCar!.VehicleDamage!.Break();
+
+            var result = Assert.IsType<EndlessWaveResultMenu>(MenuManager.Instance.ActiveMenu);
+            Assert.Equal("RUN OVER IN ROUND 1", result.TextTitle!.Text);
+            Assert.Equal(result.TitleLastColor, result.TextTitle.Color);
+            Assert.True(result.NextLabelLast!.IsLive && !result.NextLabelCleared!.IsLive);
+            game.ClickWidget(result.ButtonNext);
+            game.RunUntil(() => MenuManager.Instance.ActiveMenu is EndlessGameOverMenu, timeoutSeconds: 10);
+            var over = (EndlessGameOverMenu)MenuManager.Instance.ActiveMenu!;
+            finals[run] = mode.ScoreTracker.Score;
+            Assert.True(finals[run] > points, "the last round's time bonus is banked");
+            Assert.Equal(finals[run].ToString("N0", System.Globalization.CultureInfo.InvariantCulture), over.TextHighscore.Text);
+            bests[run] = over.TextBestScore!.Text;
+        }
+
+        var best = Tarnwick.Offline.LocalLeaderboards.BestScore(
+            ((EndlessGameMode)Tarnwick.Gameplay.GameModes.Derby.DerbyGameMode.Instance!).Leaderboard!.GetRemoteID());
+        Assert.Equal(finals[0], best);
+        Assert.All(bests, text => Assert.Equal(finals[0].ToString("N0", System.Globalization.CultureInfo.InvariantCulture), text));
+    }
+
+    [Fact]
+    public void No_rival_of_a_wave_wears_the_players_body_skin_or_another_rivals()
+    {
+        EndlessGameMode.TutorialCompleted = true;
+        var mode = Start();
+        SkipCutscene(mode);
+        var player = BodySkin(mode.PlayerCar!);
+        for (var wave = 0; wave < 8; wave++)
+        {
+            var rivals = mode.SpawnedAi.Select(bot => (BrontalEngine.Props.Vehicles.Cars.AdvancedCars.AdvancedCar)bot.Car).ToList();
+            var skins = rivals.Select(BodySkin).ToList();
+            Assert.DoesNotContain(player, skins);
+            Assert.Equal(skins.Count, skins.Distinct().Count());
+            rivals.ForEach(mode.DestroyCar);
+            mode.SpawnWave();
+        }
+
+        static Tarnwick.Platform.Drawing.Material? BodySkin(BrontalEngine.Props.Vehicles.Cars.AdvancedCars.AdvancedCar car) =>
+            car.VehicleVisuals!.BodyMeshRenderers[0].Material;
+    }
+
     [Fact]
     public void Escape_skips_a_cutscene_and_a_covered_wave_result_goes_on_when_it_shows_again()
     {

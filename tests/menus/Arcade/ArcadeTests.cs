@@ -76,8 +76,12 @@ public sealed class ArcadeTests : IDisposable
     }
 
     [Fact]
-    public void Free_drive_leads_through_the_quick_game_and_the_town_overlay_and_Quit_returns_to_the_arcade()
+    public void Free_drive_leads_through_the_quick_game_and_the_town_overlay_in_the_arcades_car_and_Quit_returns_to_the_arcade()
     {
+        var slot = GarageManager.Instance.CarSlots[1];
+        slot.IsUnlocked = true;
+        GarageManager.Instance.SetSelectedCarSlot(slot);
+        Assert.NotEqual(Skarvel.Gameplay.Career.SkarvelCarUpgradeSystem.GetPlayerCarPrefab().ID, slot.Car!.ID);
         game.ClickUi("FREE DRIVE");
         var quick = Assert.IsType<QuickGameMenu>(MenuManager.Instance.ActiveMenu);
         Assert.False(quick.ButtonBankRobberEasy.SceneObject.Active);
@@ -87,7 +91,9 @@ public sealed class ArcadeTests : IDisposable
         Assert.NotNull(Find.First<ChunkStreamingLoadingScreen>());
         Assert.Null(TwMissionManager.Mission);
         game.RunUntil(() => Find.First<ChunkStreamingLoadingScreen>() is null, timeoutSeconds: 60);
-        Assert.IsType<TownDriveGameMode>(GameModeManager.Instance.GameMode);
+        var town = Assert.IsType<TownDriveGameMode>(GameModeManager.Instance.GameMode);
+        Assert.Equal(slot.Car.ID, town.PlayerCar!.ID);
+        Assert.Equal(slot.SelectedBodySkin!.Skin, town.PlayerCar.VehicleVisuals.BodyMeshRenderers[0].Material);
 
         game.TapKey(Key.Escape);
         game.RunUntil(() => game.Shows("Paused"));

@@ -31,10 +31,7 @@ public sealed class ArcadeGarageTests
     [Fact]
     public void A_bought_car_with_its_upgrade_skin_and_boosts_is_the_one_that_drives_the_map_mission_and_the_boosts_are_used_up()
     {
-        using var game = OpenArcade();
-        game.ClickUi("MISSIONS");
-        game.ClickUi("Fair Fight");
-        game.ClickUi("START");
+        using var game = StartFairFight();
         var selection = game.ReachCarSelection();
         Assert.True(selection.ButtonNext.SceneObject.Active);
         Assert.False(selection.ButtonPreviousCar.SceneObject.Active);
@@ -85,7 +82,10 @@ public sealed class ArcadeGarageTests
         game.ClickWidget(upgrades.BuyBox.ButtonBuy);
         Assert.Equal((paint, coins - engine.PriceDollars), (slot.SelectedBodySkin, Profile.Dollars));
 
+        // Car selection shows the car as it will drive.
         game.ClickWidget(upgrades.ButtonBack);
+        var shown = game.ReachCarSelection().CarDisplay.SpawnedCar!;
+        Assert.Equal(paint.Skin, shown.VehicleVisuals!.BodyMeshRenderers[0].Material);
         var shop = game.ReachBoostShop();
         var nitro = shop.FindDisplay("NITRO_001")!;
         var other = shop.BoostDisplays.First(display => display != nitro);
@@ -251,10 +251,7 @@ public sealed class ArcadeGarageTests
     [Fact]
     public void The_free_boost_button_hides_during_the_tutorial_and_for_three_seconds_after_an_ad()
     {
-        using var game = OpenArcade();
-        game.ClickUi("MISSIONS");
-        game.ClickUi("Fair Fight");
-        game.ClickUi("START");
+        using var game = StartFairFight();
         var button = game.ReachBoostShop().FreeBoostButton!;
         game.RunUntil(() => button.IsActive, Patience);
 
@@ -271,6 +268,42 @@ public sealed class ArcadeGarageTests
         Assert.False(button.IsActive);
         game.RunUntil(() => button.IsActive, Patience);
         Assert.Equal(1, Garage.BoostStorage.BoostCount);
+    }
+
+    [Fact]
+    public void A_boost_given_for_an_ad_goes_back_for_nothing_even_after_a_relaunch_and_a_bought_one_for_its_price()
+    {
+        using var game = StartFairFight();
+        var shop = game.ReachBoostShop();
+        var storage = Garage.BoostStorage;
+        Profile.VCAmount = 40;
+        void TakeFreeBoost(int count)
+        {
+            game.RunUntil(() => shop.FreeBoostButton!.IsActive, Patience);
+            game.ClickWidget(shop.FreeBoostButton!);
+            game.RunUntil(() => storage.BoostCount == count, Patience);
+            Dismiss(game);
+        }
+
+        TakeFreeBoost(1);
+        game.ClickWidget(shop.BoostSlotDisplays[0].Button);
+        Assert.Equal((0, 40), (storage.BoostCount, Profile.VCAmount));
+
+        TakeFreeBoost(1);
+        var bought = shop.BoostDisplays.First(display => !storage.ContainsBoost(display.Boost!));
+        shop.OnButtonBuyClicked(bought);
+        Assert.Equal(30, Profile.VCAmount);
+
+        game.Restart();
+        EnterArcade(game);
+        game.ClickUi("GARAGE");
+        game.ReachCarSelection();
+        shop = MenuManager.Instance.ActivateMenu<BoostShopMenu>()!;
+        game.RunFor(1);
+        game.ClickWidget(shop.BoostSlotDisplays[0].Button);
+        Assert.Equal((1, 30), (Garage.BoostStorage.BoostCount, Profile.VCAmount));
+        game.ClickWidget(shop.BoostSlotDisplays[1].Button);
+        Assert.Equal((0, 30 + bought.Boost!.PriceVC), (Garage.BoostStorage.BoostCount, Profile.VCAmount));
     }
 
     [Fact]
@@ -318,10 +351,25 @@ public sealed class ArcadeGarageTests
     private static TestGame OpenArcade()
     {
         var game = CareerRoad.Launch(CareerRoad.Saved(0, 2));
+        EnterArcade(game);
+        return game;
+    }
+
+    /// <summary>The first map mission's Start, which leads into the arcade garage.</summary>
+    private static TestGame StartFairFight()
+    {
+        var game = OpenArcade();
+        game.ClickUi("MISSIONS");
+        game.ClickUi("Fair Fight");
+        game.ClickUi("START");
+        return game;
+    }
+
+    private static void EnterArcade(TestGame game)
+    {
         game.ReachGarage();
         Preferences.Set(MainTutorial.PpKeyTutorialStarted, 1);
         game.ClickUi(GarageScreen.Arcade, Patience);
         game.RunUntilSceneShows(ArcadeFlow.SceneName);
-        return game;
     }
 }

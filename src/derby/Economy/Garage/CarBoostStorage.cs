@@ -5,7 +5,10 @@ using Tarnwick.Platform;
 
 namespace Tarnwick.Management.CarManagement;
 
-/// <summary>The few boosts that wait for the next match. A deleted one leaves a hole, which the next one fills.</summary>
+/// <summary>
+/// The few boosts that wait for the next match. A deleted one leaves a hole, which the next one fills. A slot remembers whether
+/// its boost was a gift, such as the reward of an ad, since giving one back returns only what was paid.
+/// </summary>
 public sealed class CarBoostStorage(string playerPrefsKey)
 {
     public const string ShopID = "BOOSTSLOT";
@@ -18,6 +21,9 @@ public sealed class CarBoostStorage(string playerPrefsKey)
 
     public CarBoost?[] Boosts { get; private set; } = new CarBoost?[GarageManager.Instance.MaxBoostSlots];
 
+    /// <summary>By slot: the boost there was given, not bought.</summary>
+    private bool[] gifts = new bool[GarageManager.Instance.MaxBoostSlots];
+
     public int BoostCount => Boosts.Count(boost => boost is not null);
 
     public int MaxSlots => GarageManager.Instance.MaxBoostSlots;
@@ -28,21 +34,26 @@ public sealed class CarBoostStorage(string playerPrefsKey)
 
     public bool ContainsBoost(CarBoost boost) => Boosts.Contains(boost);
 
-    public void AddBoost(CarBoost boost)
+    /// <summary>Whether the boost in the slot was given rather than bought; false for an empty slot.</summary>
+    public bool IsGift(int index) => GetBoost(index) is not null && gifts[index];
+
+    public void AddBoost(CarBoost boost) => AddBoost(boost, isGift: false);
+
+    public void AddBoost(CarBoost boost, bool isGift)
     {
-        if (!IsFull && InsertBoost(boost))
+        if (!IsFull && InsertBoost(boost, isGift))
         {
             FireChangedEvent();
         }
     }
 
     /// <summary>Fills the first empty slot, silently; false when there is none.</summary>
-    public bool InsertBoost(CarBoost boost)
+    public bool InsertBoost(CarBoost boost, bool isGift = false)
     {
         var index = Array.IndexOf(Boosts, null);
         if (index >= 0)
         {
-            Boosts[index] = boost;
+            (Boosts[index], gifts[index]) = (boost, isGift);
         }
 
         return index >= 0;
@@ -66,14 +77,14 @@ public sealed class CarBoostStorage(string playerPrefsKey)
             return false;
         }
 
-        Boosts[index] = null;
+        (Boosts[index], gifts[index]) = (null, false);
         FireChangedEvent();
         return true;
     }
 
     public void Clear()
     {
-        Boosts = new CarBoost?[MaxSlots];
+        (Boosts, gifts) = (new CarBoost?[MaxSlots], new bool[MaxSlots]);
         FireChangedEvent();
     }
 
@@ -93,6 +104,16 @@ public sealed class CarBoostStorage(string playerPrefsKey)
             {
                 Preferences.Remove(EntryKey(i));
             }
+
+            // Written only for a gift, so that a boost saved before gifts were told apart still refunds its price.
+            if (IsGift(i))
+            {
+                Preferences.Set(GiftKey(i), 1);
+            }
+            else
+            {
+                Preferences.Remove(GiftKey(i));
+            }
         }
     }
 
@@ -105,9 +126,12 @@ public sealed class CarBoostStorage(string playerPrefsKey)
             [
                 .. Enumerable.Range(0, MaxSlots).Select(i => GarageManager.Instance.GetCarBoostByID(Preferences.GetText(EntryKey(i)))),
             ];
+            gifts = [.. Enumerable.Range(0, MaxSlots).Select(i => Preferences.GetInt(GiftKey(i)) == 1)];
             FireChangedEvent();
         }
     }
 
     private string EntryKey(int index) => $"{PlayerPrefsKey}_BOOST_{index}";
+
+    private string GiftKey(int index) => $"{EntryKey(index)}_GIFT";
 }

@@ -84,7 +84,7 @@ public sealed partial class SkarvelMissionManager : TwMissionManager
         [
             .. missionData.Opponents.Select(slot => BuildOpponent(slot ?? new OpponentData { difficulty = UnsetDifficulty })),
         ];
-        GiveDistinctLiveries(mission.Opponents, PlayerBodySkin());
+        GiveDistinctLiveries(mission.Opponents, PlayerBodySkin(drivesGarageCar: false));
         mission.GameMode = ChooseGameMode() ?? mission.GameMode;
         mission.LevelMinimapImage =
             mission.LevelName.Contains("square", StringComparison.OrdinalIgnoreCase) ? miniMaps.SquadMap : miniMaps.CircleMap;
@@ -145,13 +145,41 @@ public sealed partial class SkarvelMissionManager : TwMissionManager
         _ => (0, 0),
     };
 
-    /// <summary>What the player's car wears in a match: the skin bought for it, or else its own.</summary>
-    private static Material? PlayerBodySkin() =>
-        SkarvelCarUpgradeSystem.GetBodySkin() ?? SkarvelCarUpgradeSystem.GetPlayerCarPrefab().Get<DerbyCarVisuals>() switch
+    /// <summary>
+    /// What the player's car will wear in the coming match: in a match of the arcade, the skin chosen in its garage for the selected
+    /// car; in the career's, the skin bought for the career's car; either car's own when none is chosen.
+    /// </summary>
+    public static Material? PlayerBodySkin(bool drivesGarageCar)
+    {
+        if (drivesGarageCar && GarageManager.Instance.OrNull()?.SelectedCarSlot is { Car: { } car } slot)
         {
-            { } visuals => visuals.DefaultBodyUpgrade?.Skin ?? visuals.DefaultSkins.Body,
-            null => null,
-        };
+            return slot.SelectedBodySkin?.Skin ?? OwnBodySkin(car);
+        }
+
+        return SkarvelCarUpgradeSystem.GetBodySkin() ?? OwnBodySkin(SkarvelCarUpgradeSystem.GetPlayerCarPrefab());
+    }
+
+    /// <summary>
+    /// A rival's body skin that nobody wears yet: its own while that is free, else one of the pool's free ones. Once every skin is
+    /// worn it keeps its own.
+    /// </summary>
+    /// <param name="worn">The skins of the player and of the other rivals.</param>
+    public Material? UnwornBodySkin(Material? own, IReadOnlySet<Material> worn)
+    {
+        if (own is not null && !worn.Contains(own))
+        {
+            return own;
+        }
+
+        var free = opponentVisuals.CarBodySkinMaterials.Items.Where(skin => !worn.Contains(skin)).ToList();
+        return free.Count > 0 ? Rng.Pick(free) : own;
+    }
+
+    private static Material? OwnBodySkin(SceneEntity car) => car.Get<DerbyCarVisuals>() switch
+    {
+        { } visuals => visuals.DefaultBodyUpgrade?.Skin ?? visuals.DefaultSkins.Body,
+        null => null,
+    };
 
     /// <summary>
     /// Leaves no rival in the player's body skin or in another rival's, so that every car of a match can be told apart. A rival
@@ -167,15 +195,9 @@ public sealed partial class SkarvelMissionManager : TwMissionManager
 
         foreach (var look in opponents.Select(opponent => opponent.Visual))
         {
-            if (look.SkinBody is { } own && worn.Add(own))
+            if ((look.SkinBody = UnwornBodySkin(look.SkinBody, worn)) is { } skin)
             {
-                continue;
-            }
-
-            var free = opponentVisuals.CarBodySkinMaterials.Items.Where(skin => !worn.Contains(skin)).ToList();
-            if (free.Count > 0)
-            {
-                worn.Add(look.SkinBody = Rng.Pick(free));
+                worn.Add(skin);
             }
         }
     }

@@ -316,7 +316,7 @@ public sealed class EndlessGameMode : DestructionDerbyGameMode
         }
         else
         {
-            Menus?.ShowEndlessGameOver(Rewards, currentWave, ScoreTracker.Score, bestBefore);
+            Menus?.ShowEndlessGameOver(Rewards, currentWave, finalScore, bestBefore);
         }
     }
 
@@ -467,24 +467,28 @@ public sealed class EndlessGameMode : DestructionDerbyGameMode
         }
     }
 
-    /// <summary>The last wave's result comes first; the game-over menu follows when it closes.</summary>
+    /// <summary>
+    /// The last wave's result comes first; the game-over menu follows when it closes. The result banks the last wave's bonus at
+    /// once, so the run's score is final only after it: the best kept here and the one sent to the leaderboard are both that.
+    /// </summary>
     protected override void OpenGameOverMenu()
     {
         SaveEndOfMatch();
+        ShowWaveResult();
+        finalScore = ScoreTracker.Score;
         bestBefore = Preferences.GetInt(PlayerPrefsKeyBest);
-        var score = ScoreTracker.Score;
-        if (score > bestBefore)
+        if (finalScore > bestBefore)
         {
-            Preferences.Set(PlayerPrefsKeyBest, score);
+            Preferences.Set(PlayerPrefsKeyBest, finalScore);
         }
 
-        Preferences.Set(PlayerPrefsKeyLast, score);
+        Preferences.Set(PlayerPrefsKeyLast, finalScore);
         Preferences.Save();
-        ShowWaveResult();
-        SubmitScore(ScoreTracker.Score);
+        SubmitScore(finalScore);
     }
 
     private int bestBefore;
+    private int finalScore;
 
     private Cutscene? FindCutscene(string name, Cutscene.CutsceneHandler onCompleted)
     {

@@ -44,12 +44,19 @@ public sealed class CarDisplay : Component
 
     public AdvancedCar? SpawnedCar { get; private set; }
 
+    /// <summary>
+    /// The slot whose skins the spawned car wears. A car spawned while the stage is put away wakes, and takes its own skins, only
+    /// when the stage comes out, so the slot's are put on again then.
+    /// </summary>
+    private CarSlot? dressedAs;
+
     public Vector3 CarRotEuler => carRotEuler;
 
     /// <summary>Shows a car for show: no gravity, no driver, no working wheels.</summary>
     public AdvancedCar SpawnCar(AdvancedCar template)
     {
         DestroyCar();
+        dressedAs = null;
         var car = template.CreateCopy(SpawnPoint.Position, Quaternion.Identity, SpawnPoint);
         car.SceneObject.Name = template.ObjectName;
         car.Transform.LocalPosition = Vector3.Zero;
@@ -89,16 +96,7 @@ public sealed class CarDisplay : Component
         }
 
         var car = SpawnCar(template);
-        if (slot.SelectedBodySkin?.Skin is { } body)
-        {
-            car.VehicleVisuals?.SetBodySkin(body);
-        }
-
-        if (slot.SelectedWheelsSkin?.Skin is { } wheels)
-        {
-            car.VehicleVisuals?.SetWheelSkin(wheels);
-        }
-
+        Dress(car, dressedAs = slot);
         return car;
     }
 
@@ -157,7 +155,25 @@ public sealed class CarDisplay : Component
     protected override void OnEnabled()
     {
         Stage.SceneObject.Active = true;
+        if (dressedAs is { } slot && SpawnedCar.Exists())
+        {
+            Dress(SpawnedCar, slot);
+        }
+
         ConfigureCamera();
+    }
+
+    private static void Dress(AdvancedCar car, CarSlot slot)
+    {
+        if (slot.SelectedBodySkin?.Skin is { } body)
+        {
+            car.VehicleVisuals?.SetBodySkin(body);
+        }
+
+        if (slot.SelectedWheelsSkin?.Skin is { } wheels)
+        {
+            car.VehicleVisuals?.SetWheelSkin(wheels);
+        }
     }
 
     protected override void OnDisabled()
