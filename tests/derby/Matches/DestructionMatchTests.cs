@@ -134,7 +134,9 @@ public sealed class DestructionMatchTests : IDisposable
     {
         var mission = ArcadeMission;
         var slot = GarageManager.Instance.SelectedCarSlot!;
-        slot.SelectedBodySkin = GarageManager.Instance.CarUpgradeDatabase.Skins.First(skin => skin.Skin == mission.Opponents[0].Visual.SkinBody);
+        // The rivals' own liveries are none that the player can buy, so the first rival is put in the player's paint.
+        slot.SelectedBodySkin = GarageManager.Instance.CarUpgradeDatabase.Skins.First(skin => skin.Skin is not null);
+        mission.Opponents[0].Visual.SkinBody = slot.SelectedBodySkin.Skin;
         StartArcadeMatch(mission);
         var match = game.ReachMatch();
 
