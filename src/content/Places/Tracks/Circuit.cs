@@ -36,9 +36,10 @@ internal abstract class Circuit(string name, TrackLine line, Surface surface) : 
 
     /// <summary>
     /// What a car that scrapes along the barriers loses, as the coefficient of friction against its flank: a racing line that leans
-    /// on the wall round a bend must be slower than one that keeps off it.
+    /// on the wall round a bend must be slower than one that keeps off it. Much more, and a bot that meets the wall nose first sticks
+    /// to it.
     /// </summary>
-    protected virtual float BarrierFriction => 0.4f;
+    protected virtual float BarrierFriction => 0.25f;
 
     /// <summary>What the barriers are made of, as the layer of their walls: whether a car that hits them is hurt.</summary>
     protected virtual string BarrierLayer => GameLayers.Default;

@@ -32,7 +32,7 @@ internal sealed class HarvestEight() : Circuit("EightTrack01-day", TrackLines.Ei
     /// </summary>
     protected override string BarrierLayer => GameLayers.IgnoreDamage;
 
-    protected override float BarrierFriction => 0.5f;
+    protected override float BarrierFriction => 0.3f;
 
     public override Spot Podium => At(LoopCenter - 4, -2);
 
