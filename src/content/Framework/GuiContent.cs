@@ -18,7 +18,7 @@ public static class GuiContent
 {
     private const string UiRootPath = "EngineAssets/UI/UiRoot";
     private const string ProfilingOverlayPath = "EngineAssets/UI/ProfilingOverlay";
-    private const string SaveTroubleNoticePath = "EngineAssets/UI/SaveTroubleNotice";
+    internal const string SaveTroubleNoticePath = "EngineAssets/UI/SaveTroubleNotice";
     private const float NoticeWidth = 940;
 
     /// <summary>Reference pixels from the top: below the HUD's top row, clear of the car.</summary>

@@ -1,6 +1,8 @@
 using BrontalEngine.Audio;
+using BrontalEngine.Gui;
 using Orbel;
 using Tarnwick.Ads;
+using Tarnwick.Content.Framework;
 using Tarnwick.Content.Rookie;
 using Tarnwick.Content.Services;
 using Tarnwick.Content.Ui;
@@ -82,6 +84,7 @@ public static class LevelFlowContent
     private static void BuildFirstScene(SceneBuilder scene)
     {
         scene.Add("Sound switch").Add<StoredSoundSwitch>();
+        scene.Add("Save trouble").Add<SaveTroubleWatch>().NoticeTemplate = Library.Require<SaveTroubleNotice>(GuiContent.SaveTroubleNoticePath);
         var services = scene.Add("Services");
         services.Add<ZarnCore>().servicesProfile = Library.Require<ServicesProfile>(ServicesContent.ProfilePath);
         services.Add<OfflineHaptics>();

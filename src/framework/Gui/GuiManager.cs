@@ -155,13 +155,7 @@ public class GuiManager : Manager<GuiManager>
     public void CreateProfilingOverlay(UiRoot root) => ProfilingOverlayPrefab?.CreateCopy(root.Root.Transform);
 
     /// <summary>Over every screen, in a canvas of its own that outlives scene loads.</summary>
-    public void ShowSaveTrouble()
-    {
-        if (SaveTroubleNotice.IsDue && !Find.First<SaveTroubleNotice>().Exists())
-        {
-            SaveTroubleNoticePrefab?.CreateCopy().SceneObject.KeepAlive();
-        }
-    }
+    public void ShowSaveTrouble() => SaveTroubleNotice.ShowIfDue(SaveTroubleNoticePrefab);
 
     /// <summary>Fits both cameras to the render area.</summary>
     public void UpdateUiPadding()

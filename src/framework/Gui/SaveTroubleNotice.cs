@@ -19,6 +19,15 @@ public sealed class SaveTroubleNotice : Component
     /// <summary>Whether a notice belongs on the screen.</summary>
     public static bool IsDue => SaveHealth.Problem is not null && !isClosed;
 
+    /// <summary>Puts a copy of the template over every screen when a notice is due and none is up.</summary>
+    public static void ShowIfDue(SaveTroubleNotice? template)
+    {
+        if (IsDue && !Find.First<SaveTroubleNotice>().Exists())
+        {
+            template?.CreateCopy().SceneObject.KeepAlive();
+        }
+    }
+
     protected override void OnWake() => CloseButton.Clicked.Listen(Close);
 
     protected override void OnFrame()
