@@ -1,4 +1,6 @@
 using System.Collections.Generic;
+using System.Globalization;
+using System.Linq;
 using Tarnwick.Platform;
 
 namespace Zarn.Core;
@@ -32,6 +34,18 @@ public class SettingsService() : ServiceBase<SettingsSourceBase>(singleSource: f
     public static float GetVariableFloat(string key, float defaultValue, float least, float most) =>
         _instance?._GetVariableFloat(key, defaultValue, least, most) ?? defaultValue;
 
+    /// <summary>A value that is not a number above <paramref name="least"/> and up to <paramref name="most"/> is ignored, with a warning.</summary>
+    public static float GetVariableFloatAbove(string key, float defaultValue, float least, float most) =>
+        _instance?._GetVariableFloatAbove(key, defaultValue, least, most) ?? defaultValue;
+
+    /// <summary>A value that is not a whole number from <paramref name="least"/> to <paramref name="most"/> is ignored, with a warning.</summary>
+    public static int GetVariableInt(string key, int defaultValue, int least, int most) =>
+        _instance?._GetVariableInt(key, defaultValue, least, most) ?? defaultValue;
+
+    /// <summary>A value that is none of <paramref name="words"/>, exactly as written there, is ignored, with a warning.</summary>
+    public static string GetVariableWord(string key, string defaultValue, IReadOnlyCollection<string> words) =>
+        _instance?._GetVariableWord(key, defaultValue, words) ?? defaultValue;
+
     public bool _HasVariable(string key) => SourceOf(key) is not null;
 
     public string _GetVariable(string key, string defaultValue) => Read(key) is { Length: > 0 } value ? value : defaultValue;
@@ -42,21 +56,32 @@ public class SettingsService() : ServiceBase<SettingsSourceBase>(singleSource: f
 
     public bool _GetVariableBool(string key, bool defaultValue) => TextValues.ReadBool(Read(key), defaultValue);
 
-    public float _GetVariableFloat(string key, float defaultValue, float least, float most)
-    {
-        if (Read(key) is not { Length: > 0 } text)
-        {
-            return defaultValue;
-        }
+    public float _GetVariableFloat(string key, float defaultValue, float least, float most) =>
+        Checked(key, defaultValue, TextValues.ReadFloat(Read(key), float.NaN) is var value && value >= least && value <= most, value,
+            $"a number from {least} to {most}");
 
-        if (TextValues.ReadFloat(text, float.NaN) is var value && value >= least && value <= most)
+    public float _GetVariableFloatAbove(string key, float defaultValue, float least, float most) =>
+        Checked(key, defaultValue, TextValues.ReadFloat(Read(key), float.NaN) is var value && value > least && value <= most, value,
+            $"a number above {least} and up to {most}");
+
+    public int _GetVariableInt(string key, int defaultValue, int least, int most) =>
+        Checked(key, defaultValue, int.TryParse(Read(key), CultureInfo.InvariantCulture, out var value) && value >= least && value <= most,
+            value, most == int.MaxValue ? $"a whole number from {least} up" : $"a whole number from {least} to {most}");
+
+    public string _GetVariableWord(string key, string defaultValue, IReadOnlyCollection<string> words) =>
+        Checked(key, defaultValue, words.Contains(Read(key)), Read(key) ?? "", $"one of {string.Join(", ", words)}");
+
+    /// <summary>An empty or missing value gives the default without a word, as every read does; any other value out of place is named.</summary>
+    private T Checked<T>(string key, T defaultValue, bool isInRange, T value, string expected)
+    {
+        if (isInRange)
         {
             return value;
         }
 
-        if (_warnedKeys.Add(key))
+        if (Read(key) is { Length: > 0 } text && _warnedKeys.Add(key))
         {
-            Log.Warning($"The remote setting \"{key}\" is ignored: \"{text}\" is not a number from {least} to {most}.");
+            Log.Warning($"The remote setting \"{key}\" is ignored: \"{text}\" is not {expected}.");
         }
 
         return defaultValue;
