@@ -56,32 +56,63 @@ public class SettingsService() : ServiceBase<SettingsSourceBase>(singleSource: f
 
     public bool _GetVariableBool(string key, bool defaultValue) => TextValues.ReadBool(Read(key), defaultValue);
 
-    public float _GetVariableFloat(string key, float defaultValue, float least, float most) =>
-        Checked(key, defaultValue, TextValues.ReadFloat(Read(key), float.NaN) is var value && value >= least && value <= most, value,
-            $"a number from {least} to {most}");
-
-    public float _GetVariableFloatAbove(string key, float defaultValue, float least, float most) =>
-        Checked(key, defaultValue, TextValues.ReadFloat(Read(key), float.NaN) is var value && value > least && value <= most, value,
-            $"a number above {least} and up to {most}");
-
-    public int _GetVariableInt(string key, int defaultValue, int least, int most) =>
-        Checked(key, defaultValue, int.TryParse(Read(key), CultureInfo.InvariantCulture, out var value) && value >= least && value <= most,
-            value, most == int.MaxValue ? $"a whole number from {least} up" : $"a whole number from {least} to {most}");
-
-    public string _GetVariableWord(string key, string defaultValue, IReadOnlyCollection<string> words) =>
-        Checked(key, defaultValue, words.Contains(Read(key)), Read(key) ?? "", $"one of {string.Join(", ", words)}");
-
-    /// <summary>An empty or missing value gives the default without a word, as every read does; any other value out of place is named.</summary>
-    private T Checked<T>(string key, T defaultValue, bool isInRange, T value, string expected)
+    public float _GetVariableFloat(string key, float defaultValue, float least, float most)
     {
-        if (isInRange)
+        var value = TextValues.ReadFloat(Read(key), float.NaN);
+        if (value >= least && value <= most)
         {
             return value;
         }
 
-        if (Read(key) is { Length: > 0 } text && _warnedKeys.Add(key))
+        if (IsToBeNamed(key))
         {
-            Log.Warning($"The remote setting \"{key}\" is ignored: \"{text}\" is not {expected}.");
+            Name(key, $"a number from {least} to {most}");
+        }
+
+        return defaultValue;
+    }
+
+    public float _GetVariableFloatAbove(string key, float defaultValue, float least, float most)
+    {
+        var value = TextValues.ReadFloat(Read(key), float.NaN);
+        if (value > least && value <= most)
+        {
+            return value;
+        }
+
+        if (IsToBeNamed(key))
+        {
+            Name(key, $"a number above {least} and up to {most}");
+        }
+
+        return defaultValue;
+    }
+
+    public int _GetVariableInt(string key, int defaultValue, int least, int most)
+    {
+        if (int.TryParse(Read(key), CultureInfo.InvariantCulture, out var value) && value >= least && value <= most)
+        {
+            return value;
+        }
+
+        if (IsToBeNamed(key))
+        {
+            Name(key, most == int.MaxValue ? $"a whole number from {least} up" : $"a whole number from {least} to {most}");
+        }
+
+        return defaultValue;
+    }
+
+    public string _GetVariableWord(string key, string defaultValue, IReadOnlyCollection<string> words)
+    {
+        if (Read(key) is { } value && words.Contains(value))
+        {
+            return value;
+        }
+
+        if (IsToBeNamed(key))
+        {
+            Name(key, $"one of {string.Join(", ", words)}");
         }
 
         return defaultValue;
@@ -96,6 +127,15 @@ public class SettingsService() : ServiceBase<SettingsSourceBase>(singleSource: f
     protected override void OnWake() => BecomeInstance(ref _instance);
 
     private string? Read(string key) => SourceOf(key)?.GetVariable(key);
+
+    /// <summary>An empty or missing value gives the default without a word, as every read does; any other value out of place is named once.</summary>
+    private bool IsToBeNamed(string key) => Read(key) is { Length: > 0 } && !_warnedKeys.Contains(key);
+
+    private void Name(string key, string expected)
+    {
+        _warnedKeys.Add(key);
+        Log.Warning($"The remote setting \"{key}\" is ignored: \"{Read(key)}\" is not {expected}.");
+    }
 
     private SettingsSourceBase? SourceOf(string key)
     {
