@@ -196,7 +196,7 @@ public class AdvancedCarVisuals : CarVisuals
         ReserveSmoke();
         WarnWhen(UseHitEffect && HitEffect is null, "Hit effect");
         WarnWhen(UseSmokeEffect && SmokeEffect is null, "Smoke effect");
-        WarnWhen(UseSmokeEffect && HoodCameraTransform is null, "Hood camera transform");
+        WarnWhen(UseSmokeEffect && HoodTransform is null, "Hood transform");
         tireSmoke = new ParticleEmitter?[Car.WheelData.Count];
         blobLayerMask = ~Layers.Mask(Vehicle.LayerName);
         UseTireSmokeEffect = Find.First<ITireSmokeSwitch>()?.UseTireSmoke ?? UseTireSmokeEffect;
