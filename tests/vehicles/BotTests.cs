@@ -169,8 +169,8 @@ public sealed class BotTests : ProvingGround
     }
 
     /// <summary>
-    /// A bystander that has shunned contact for long, and then rams the bot from behind, against a maximum health of one: either
-    /// would draw a destruction bot far more than any starting aggro, so only a bot that weighs the player alone keeps on for it.
+    /// A bystander has shunned contact for long and then rams the bot, whose maximum health is one: either would draw a destruction
+    /// bot far beyond any starting aggro, so only a bot that weighs the player alone keeps on for the player.
     /// </summary>
     [Fact]
     public void An_endless_bot_hunts_only_the_player_and_swerves_round_a_wall()
