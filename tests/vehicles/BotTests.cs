@@ -154,19 +154,6 @@ public sealed class BotTests : ProvingGround
     }
 
     [Fact]
-    public void A_bot_stuck_reversing_for_a_target_behind_it_backs_off_forwards_turning_toward_the_target()
-    {
-        // The wall ahead turns every turn-around into reversing, and the wall behind stops that.
-        var bot = BoxedInBot(AggressivenessLevel.Aggressive, targetX: -60, targetZ: -12);
-        var car = bot.Car;
-
-        Game.RunUntil(() => bot.StateMachine.CurrentState is UnstuckState, timeoutSeconds: 4);
-        Game.RunFrames();
-
-        Assert.Equal((0.75f, -1), (car.MotorInput, car.SteerInput));
-    }
-
-    [Fact]
     public void A_fleeing_bot_that_backed_off_a_wall_swerves_again_rather_than_running_straight_at_it()
     {
         var bot = BoxedInBot(AggressivenessLevel.Mild);
@@ -288,11 +275,11 @@ public sealed class BotTests : ProvingGround
     }
 
     /// <summary>A bot between two walls, one just ahead of its nose and one just behind its tail, its target far off to the side.</summary>
-    private DestructionDerbyCarAI BoxedInBot(AggressivenessLevel temper, float targetX = 60, float targetZ = 12)
+    private DestructionDerbyCarAI BoxedInBot(AggressivenessLevel temper)
     {
         AddWall(new Vector3(0, 1, 3.2f), new Vector3(6, 2, 1));
         AddWall(new Vector3(0, 1, -3.2f), new Vector3(6, 2, 1));
-        var (car, target) = (Place(), Park(targetX, targetZ));
+        var (car, target) = (Place(), Park(x: 60, z: 12));
         StartMatch(car, target);
         var bot = AddBot<DestructionDerbyCarAI>(car, temper, health: 100);
         bot.SetupRelationships();

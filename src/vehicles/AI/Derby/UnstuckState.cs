@@ -37,13 +37,11 @@ public sealed class UnstuckState : State<DerbyCarAI>
             return;
         }
 
-        // The angle serves as the steering input as it stands: beyond one degree that is full lock. Reversing, the bot steers
-        // away from the target's side, which swings its nose toward it; a bot that got stuck reversing backs off forwards, and
-        // then steers toward the target's side, or it would turn its back on the target and reverse into the same spot again.
+        // The angle serves as the steering input as it stands: beyond one degree that is full lock.
         var car = Owner.Car;
         car.ResetInput();
         (car.MotorInput, car.SteerInput) = steerTowardsTarget && Owner.Target.Exists()
-            ? (-startingMotorInput, -Owner.AcuteAngleTowardsTarget * Maths.Sign(startingMotorInput))
+            ? (-startingMotorInput, -Owner.AcuteAngleTowardsTarget)
             : (-1, 0);
     }
 }
