@@ -68,6 +68,10 @@ public static class RookieRoad
         checkPointId = LevelFlowContent.DerbyEntryId,
     };
 
+    /// <summary>The placements of the interstitials shown so far, in order.</summary>
+    public static string[] Interstitials(this TestGame game) =>
+        [.. game.AnalyticsEvents.Where(e => e.Name == "zn_ad_impression" && e["ad_type"] == "interstitial").Select(e => e["placement"])];
+
     /// <summary>Whether the flow has handed over to the derby.</summary>
     public static bool AtTheDerby() => Find.First<OrbelGameFlow>()?.GetCurrentLevelEntry()?.checkPointId == LevelFlowContent.DerbyEntryId;
 
@@ -102,9 +106,10 @@ public static class RookieRoad
     /// <summary>
     /// Taps out the dent, sands and welds the door, hangs each wheel on a hub and wires the ignition. With
     /// <paramref name="miswireFirst"/> the first wiring is wrong, and the level is rescued by a rewarded ad from its fail menu;
-    /// <paramref name="rescued"/> then runs once the wiring is up again.
+    /// <paramref name="rescued"/> then runs once the wiring is up again. With <paramref name="declineRescue"/> as well the rescue
+    /// is turned down, and the whole level is played again.
     /// </summary>
-    public static void PlayWorkshop(TestGame game, bool miswireFirst = false, Action? rescued = null)
+    public static void PlayWorkshop(TestGame game, bool miswireFirst = false, Action? rescued = null, bool declineRescue = false)
     {
         // Taps held for a tenth of a second, as a finger's are, so that a recording of them replays at any frame rate.
         var dent = Running<ActionTapSwipePress>(game, 0);
@@ -139,6 +144,14 @@ public static class RookieRoad
                 game.Drag(from, to, frames: 20);
                 game.RunFor(0.6);
             }
+        }
+
+        if (miswireFirst && declineRescue)
+        {
+            Wire(game, shift: 1);
+            game.ClickUi("NO THANKS", Patience);
+            PlayWorkshop(game);
+            return;
         }
 
         if (miswireFirst)
