@@ -46,7 +46,7 @@ public static class RookieSponsor
     internal static void Build(SceneObject root)
     {
         var level = RookieLevels.Level(root);
-        var phone = AddChat(level.Step("Chat"));
+        var phone = AddChat(level.FirstStep("Chat"));
 
         var packing = level.Step("Packing").AddChild("Wait for the pack").Add<ActionWait>();
         packing.wait = 1.6f;
