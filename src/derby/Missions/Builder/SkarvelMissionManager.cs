@@ -155,7 +155,8 @@ public sealed partial class SkarvelMissionManager : TwMissionManager
 
     /// <summary>
     /// Leaves no rival in the player's body skin or in another rival's, so that every car of a match can be told apart. A rival
-    /// keeps its own skin while it is free; once every skin is worn, the rest keep theirs.
+    /// keeps its own skin while it is free, and else takes the first free one of the pool, so that a named rival whose own skin is
+    /// the player's drives the same car in every try; once every skin is worn, the rest keep theirs.
     /// </summary>
     private void GiveDistinctLiveries(Opponent[] opponents, Material? playerSkin)
     {
@@ -172,10 +173,9 @@ public sealed partial class SkarvelMissionManager : TwMissionManager
                 continue;
             }
 
-            var free = opponentVisuals.CarBodySkinMaterials.Items.Where(skin => !worn.Contains(skin)).ToList();
-            if (free.Count > 0)
+            if (opponentVisuals.CarBodySkinMaterials.Items.FirstOrDefault(skin => !worn.Contains(skin)) is { } free)
             {
-                worn.Add(look.SkinBody = Rng.Pick(free));
+                worn.Add(look.SkinBody = free);
             }
         }
     }
