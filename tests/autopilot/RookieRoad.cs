@@ -184,10 +184,10 @@ public static class RookieRoad
 
     /// <summary>
     /// Scrubs the rust off the door skin and sprays it red, then types the car's number with a slip deleted. With
-    /// <paramref name="rescued"/> a wrong number goes in first, the level is rescued from its fail menu, and <paramref name="rescued"/>
-    /// runs once the keypad is up again.
+    /// <paramref name="rescued"/> a wrong number goes in first, <paramref name="failing"/> runs as soon as it is in, the level is
+    /// rescued from its fail menu, and <paramref name="rescued"/> runs once the keypad is up again.
     /// </summary>
-    public static void PlayPaintShop(TestGame game, Action? rescued = null)
+    public static void PlayPaintShop(TestGame game, Action? rescued = null, Action? failing = null)
     {
         foreach (var index in (int[])[0, 1])
         {
@@ -200,6 +200,7 @@ public static class RookieRoad
         if (rescued is not null)
         {
             Type(game, [RookiePaintShop.DoorNumber[1].ToString(), "Submit"]);
+            failing?.Invoke();
             Rescue(game);
             Running<ActionEntry>(game, 0);
             rescued();

@@ -16,7 +16,7 @@ namespace Tarnwick.Content.Rookie;
 /// The yard boss's box at the foot of the screen: portrait, name and line. Each line has a timeline of its own, named as the line's
 /// meta text, which switches the box on for as long as the line takes to read; a click on the box ends the line sooner.
 /// </summary>
-internal static class DialogueBox
+public static class DialogueBox
 {
     /// <summary>Scaled seconds that even the shortest line stays up.</summary>
     public const float ShortestLine = 2.6f;
@@ -31,7 +31,7 @@ internal static class DialogueBox
     public static float SecondsOf(string line) => MathF.Max(ShortestLine, FirstLook + (line.Length / ReadingPace));
 
     /// <summary>A dialogue action under <paramref name="parent"/>, a step or a list, in which the boss says <paramref name="lines"/>.</summary>
-    public static ActionDialogue Add(SceneObject parent, string name, params string[] lines)
+    internal static ActionDialogue Add(SceneObject parent, string name, params string[] lines)
     {
         var dialogue = parent.AddChild(name).Add<ActionDialogue>();
         var canvas = dialogue.AddChild("Canvas").MakeCanvas(sortingOrder: 20);
