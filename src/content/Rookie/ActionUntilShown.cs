@@ -12,8 +12,11 @@ namespace Tarnwick.Content.Rookie;
 /// </summary>
 internal sealed class ActionUntilShown : LevelActionStandardNav
 {
-    /// <summary>Smooth frames in a row after which the level counts as shown. A smooth frame loses no game time.</summary>
-    private const int SmoothFrames = 6;
+    /// <summary>
+    /// Real seconds of smooth frames in a row after which the level counts as shown; a smooth frame loses no game time. Counted in
+    /// seconds rather than frames, so that a replayed finger finds the level where it was when it was recorded at another rate.
+    /// </summary>
+    private const float SmoothSeconds = 0.1f;
 
     /// <summary>Real seconds after the curtain has gone that a machine too slow for smooth frames waits at most.</summary>
     private const float LongestWait = 2;
@@ -27,10 +30,10 @@ internal sealed class ActionUntilShown : LevelActionStandardNav
         }
 
         var uncovered = Clock.RealTime;
-        for (var smooth = 0; smooth < SmoothFrames && Clock.RealTime - uncovered < LongestWait;)
+        for (var smooth = 0f; smooth < SmoothSeconds - 1e-4f && Clock.RealTime - uncovered < LongestWait;)
         {
             yield return Wait.NextFrame;
-            smooth = Clock.RealDelta > Clock.LongestFrame ? 0 : smooth + 1;
+            smooth = Clock.RealDelta > Clock.LongestFrame ? 0 : smooth + Clock.RealDelta;
         }
     }
 }
