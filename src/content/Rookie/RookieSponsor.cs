@@ -19,8 +19,9 @@ using static Orbel.Dialogue.DialogueNode;
 namespace Tarnwick.Content.Rookie;
 
 /// <summary>
-/// Back in the workshop, where the rookie's car stands in its livery, a sponsor comes by and chats on the phone: her messages, a
-/// moment while she packs, then a sticker pack that a rewarded ad pays for. Claimed stickers are counted in a global variable and stamped on the screen; a refusal costs nothing.
+/// Back in the workshop, where the rookie's car stands in its livery, a sponsor looks in and chats on her phone: a few messages, a
+/// moment while she packs, then a sticker pack that a rewarded ad pays for. Claimed stickers are counted in a global variable and
+/// stamped on the screen; a refusal costs nothing.
 /// </summary>
 public static class RookieSponsor
 {
@@ -47,20 +48,23 @@ public static class RookieSponsor
 
     /// <summary>
     /// Where the yard boss and the sponsor stand while this level plays, in the room as the camera sees it: before the car on the
-    /// stand and left of it, clear of the phone at the right of the screen. The yard keeps the boss in the object of
-    /// <see cref="BossPath"/>.
+    /// stand and left of it, clear of the phone at the right of the screen.
     /// </summary>
     private static readonly Vector3 BossSpot = new(-0.5f, 0, -2.3f);
 
     /// <inheritdoc cref="BossSpot"/>
     private static readonly Vector3 SponsorSpot = new(-2.2f, 0, -1.8f);
 
-    private const string BossPath = "Character spot";
+    /// <summary>Their headings in degrees, where 180 faces the camera.</summary>
+    private const float BossYaw = 168;
+
+    /// <inheritdoc cref="BossYaw"/>
+    private const float SponsorYaw = 158;
 
     internal static void Build(SceneObject root)
     {
         var level = RookieLevels.Level(root);
-        level.onStart.Call(level.SceneObject, _ => Find.Named(BossPath)?.Transform.SetLocalPose(BossSpot, Rotations.Yaw(168)));
+        RookieYard.MoveBoss(level, BossSpot, BossYaw);
         AddVisit(root);
         var phone = AddChat(level.FirstStep("Chat"));
 
@@ -81,15 +85,15 @@ public static class RookieSponsor
         new(skin: 0xE8B08A, hair: 0x5A2E1E, hat: 0xE5483B, clothes: 0xE5483B, shirt: 0xF6F2E8, backdrop: 0xFFC61A));
 
     /// <summary>
-    /// The rookie's car back on the stand in the career's livery, the one that the day has made of the wreck, and the sponsor come
-    /// to look at it.
+    /// The rookie's car back on the stand in the career's livery, which is what the day has made of the wreck, and the sponsor
+    /// beside it.
     /// </summary>
     private static void AddVisit(SceneObject root)
     {
         var view = Workshop.AddView(root);
         var car = view.AddChild("Car").At(Workshop.CarSpot, new Vector3(0, Workshop.CarYaw, 0));
         WalkerScene.AddCarLooks(car.Transform, RookieWreck.Model);
-        var sponsor = view.AddChild("Sponsor").At(SponsorSpot, new Vector3(0, 158, 0)).AddFigure(Sponsor).SceneObject;
+        var sponsor = view.AddChild("Sponsor").At(SponsorSpot, new Vector3(0, SponsorYaw, 0)).AddFigure(Sponsor).SceneObject;
         sponsor.Add<ClipPlayer>(player => (player.DefaultClip, player.PlayOnEnable) = (Stances.Explaining, true));
     }
 

@@ -26,13 +26,11 @@ public static class RookieWorkshop
 
     /// <summary>
     /// Where the yard boss waits while this level plays: by the roller door, clear of the car's far hubs, which his place on the
-    /// stand would hide. The yard keeps him in the object of <see cref="BossPath"/>.
+    /// stand would hide.
     /// </summary>
     private static readonly Vector3 BossSpot = new(2.5f, 0, -1);
 
     private const float BossYaw = 205;
-
-    private const string BossPath = "Character spot";
 
     /// <summary>The three ignition leads, each with the colour of its coil terminal and its plug.</summary>
     public static (string Name, Color Colour)[] Leads { get; } =
@@ -41,7 +39,7 @@ public static class RookieWorkshop
     public static void Build(SceneObject root)
     {
         var level = RookieLevels.Level(root);
-        level.onStart.Call(level.SceneObject, _ => Find.Named(BossPath)?.Transform.SetLocalPose(BossSpot, Rotations.Yaw(BossYaw)));
+        RookieYard.MoveBoss(level, BossSpot, BossYaw);
         var view = Workshop.AddView(root);
         RookieLevels.AddCamera(view, new Vector3(-1.1f, 2.2f, -9.4f), pitch: 8, yaw: 4);
 
