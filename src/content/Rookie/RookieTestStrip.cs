@@ -69,7 +69,7 @@ public static class RookieTestStrip
         var deck = AddRamp(world);
 
         var step = level.FirstStep("Launch");
-        RookieLevels.Talk(step, "Boss explains", "Out on the strip! Set the ramp, then rev her and let go in the green. Change up on the shift light if you can, and launch her.");
+        RookieLevels.Talk(step, "Boss explains", "Set the ramp, rev her and let go in the green, change up on the light if you can, and launch her.");
         var dash = AddDash(step);
         Ramp(step, deck);
         RookieLevels.Breather(step);
