@@ -383,21 +383,15 @@ public sealed class CityTests
     public void A_car_on_the_pavement_drives_along_the_shops_past_every_lamp()
     {
         using var game = Town();
-        TrafficManager.Instance.MaxCars = 0;
-        game.RunUntil(() => ChunkStreamingManager.Instance.InitialChunksLoaded);
-        game.RunFrames();
-        var car = Mode().PlayerCar!;
+        var car = AloneInTown(game);
         car.VehicleDamage!.IsInvincible = true;
         var start = new Vector3(160, 0.6f, -108);
-        car.Transform.SetPose(start, Rotations.Yaw(90));
-        car.Body.Velocity = Vector3.Zero;
-        game.RunFor(1);
+        Place(game, car, start, Rotations.Yaw(90));
 
         game.PressKey(Key.W);
         game.TryRunUntil(() => car.Transform.Position.X > start.X + 120, 30);
         game.ReleaseKey(Key.W);
         Assert.True(car.Transform.Position.X > start.X + 120, $"The car stood at {car.Transform.Position}.");
-
     }
 
     /// <summary>
@@ -408,16 +402,11 @@ public sealed class CityTests
     public void The_chase_camera_keeps_out_of_the_awnings_and_signs_of_a_car_driving_beneath_them()
     {
         using var game = Town();
-        TrafficManager.Instance.MaxCars = 0;
-        game.RunUntil(() => ChunkStreamingManager.Instance.InitialChunksLoaded);
-        game.RunFrames();
-        var car = Mode().PlayerCar!;
+        var car = AloneInTown(game);
         var canopies = Find.All<BoxCollider>().Where(box => box.ObjectName == "Canopy" && box.Enabled).ToList();
         Assert.NotEmpty(canopies);
         var awning = canopies.MinBy(box => Vector3.Distance(box.Transform.Position, car.Transform.Position))!.Transform;
-        car.Transform.SetPose(awning.PointToWorld(new Vector3(-8, -2.4f, -0.3f)), awning.Rotation * Rotations.Yaw(90));
-        car.Body.Velocity = Vector3.Zero;
-        game.RunFor(1);
+        Place(game, car, awning.PointToWorld(new Vector3(-8, -2.4f, -0.3f)), awning.Rotation * Rotations.Yaw(90));
 
         game.PressKey(Key.W);
         var (under, inside) = (0, 0);
@@ -439,6 +428,23 @@ public sealed class CityTests
     private const float LaneOffset = 2.5f;
 
     private static TestGame Town() => new(GameContent.Create, CityContent.SceneName);
+
+    /// <summary>The player's car once the town around it has loaded, with no traffic to meet.</summary>
+    private static DerbyCar AloneInTown(TestGame game)
+    {
+        TrafficManager.Instance.MaxCars = 0;
+        game.RunUntil(() => ChunkStreamingManager.Instance.InitialChunksLoaded);
+        game.RunFrames();
+        return Mode().PlayerCar!;
+    }
+
+    /// <summary>Sets the car down at a pose and lets it settle there for a second.</summary>
+    private static void Place(TestGame game, DerbyCar car, Vector3 at, Quaternion facing)
+    {
+        car.Transform.SetPose(at, facing);
+        car.Body.Velocity = Vector3.Zero;
+        game.RunFor(1);
+    }
 
     private static TownDriveGameMode Mode() => Find.First<TownDriveGameMode>()!;
 }
