@@ -169,8 +169,14 @@ internal sealed class ChunkKit
     {
         "Prop_LightSignal" => (TownKit.LightSignal, new Vector3(0.5f, 4, 0.5f), 90f),
         "Prop_BusStop" => (TownKit.BusStop, new Vector3(3.8f, 2.6f, 1.4f), 260f),
-        _ => (TownKit.StreetLight, new Vector3(0.35f, 6.2f, 0.35f), 110f),
+        _ => (TownKit.StreetLight, new Vector3(0.35f, LampHeldHeight, 0.35f), 110f),
     };
+
+    /// <summary>
+    /// Metres of a lamp's pole that are solid: a bumper's height and more, but shorter than the pavement is wide, so that a lamp
+    /// knocked toward the houses lies down instead of leaning across the pavement onto them over the car that hit it.
+    /// </summary>
+    private const float LampHeldHeight = 2.4f;
 
     /// <summary>Each a body of its own, which the car knocks over; kilograms are on the row of its kind.</summary>
     private void AddProps(SceneObject root)
