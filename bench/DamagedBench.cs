@@ -65,6 +65,14 @@ internal static class DamagedBench
             Directory.Delete(outside, recursive: true);
         }
 
+        foreach (var (name, isLost, isUnshown) in ValuesOutOfRange().Append(UnwritableStart()))
+        {
+            cases++;
+            lost += isLost ? 1 : 0;
+            unshown += isUnshown ? 1 : 0;
+            Console.Error.WriteLine($"{name}: {(isLost ? "lost" : "kept")}{(isUnshown ? ", unshown" : "")}");
+        }
+
         Measure.Report("cases", cases);
         Measure.Report("careers_lost", lost);
         Measure.Report("files_written_outside", outsideWrites);
@@ -99,6 +107,62 @@ internal static class DamagedBench
         App.Stop();
         game.TakeErrors();
         return (isLost, isUnshown);
+    }
+
+    /// <summary>
+    /// Remote settings outside their range and a saved amount that no play leaves, in a career of the first chapter, whose matches
+    /// read every setting: the career must come back whole, and the log must name each value that it ignored by the end of a match.
+    /// </summary>
+    private static IEnumerable<(string Name, bool IsLost, bool IsUnshown)> ValuesOutOfRange()
+    {
+        const int Levels = 2;
+        const int Coins = 900;
+        (string Name, string File, string Key, string Json)[] values =
+        [
+            ("remote difficulty of 0", "remote-settings.json", "game_diff_start", "0"),
+            ("remote upgrade path 7", "remote-settings.json", "game_upgradePath", "7"),
+            ("remote first ad level -50", "remote-settings.json", "game_ad_start", "-50"),
+            ("remote ad mode \"sometimes\"", "remote-settings.json", "zn_ad_mode", "\"sometimes\""),
+            ("saved diamonds -5000", "preferences.json", "pn.vc.amount", "-5000"),
+        ];
+        foreach (var (name, file, key, json) in values)
+        {
+            using var game = Launch(Saved(0, Levels), folder =>
+            {
+                File.WriteAllText(Path.Combine(folder, "preferences.json"), $$"""{ "PROFILE_DOLLARS": {{Coins}} }""");
+                var changed = file == "preferences.json" ? JsonNode.Parse(File.ReadAllText(Path.Combine(folder, file)))!.AsObject() : [];
+                changed[key] = JsonNode.Parse(json);
+                File.WriteAllText(Path.Combine(folder, file), changed.ToJsonString());
+            });
+            game.ReachGarage();
+            game.RunFor(1);
+            var isLost = (LevelsCompleted, PlayerProfile.Instance.Dollars) != (Levels, Coins);
+
+            // Some settings are read only by a match and its end.
+            game.StartFromGarage().FinishIn(1);
+            game.ContinueToGarage();
+            var isNamed = game.Warnings.Any(warning => warning.Contains($"\"{key}\"") && warning.Contains(json.Trim('"')));
+            App.Stop();
+            game.TakeErrors();
+            yield return (name, isLost, !isNamed);
+        }
+    }
+
+    /// <summary>A new player whose answers cannot be saved must be told so on the first screen, before giving them.</summary>
+    private static (string Name, bool IsLost, bool IsUnshown) UnwritableStart()
+    {
+        using var game = new TestGame(GameContent.Create, GameContent.FirstScene, prepareDataFolder: folder =>
+        {
+            foreach (var name in new[] { "preferences.json", "__default.dat", "_zarn_rt.dat", "__zarn_consent.dat" })
+            {
+                Directory.CreateDirectory(Path.Combine(folder, name + ".tmp"));
+            }
+        });
+        game.RunUntil(() => game.FindControl("ACCEPT") is not null);
+        var isShown = Find.First<SaveTroubleNotice>().Exists();
+        App.Stop();
+        game.TakeErrors();
+        return ("a new player's folder that cannot be written", false, !isShown);
     }
 
     /// <summary>The folder outside holds the file that a link points to, if any, and must hold nothing else.</summary>

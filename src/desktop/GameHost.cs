@@ -53,7 +53,10 @@ public static class GameHost
 
         // The application starts on a spare core while the window and the graphics driver open, which take longer. The window
         // stays hidden until both are done, so that a start that fails never shows it.
+        // The log opens with the application, after the window file is read: what the reading says waits for it.
+        var early = new LogBeforeStart();
         var placement = launch.IsSizeGiven ? null : WindowPlacement.Load(folder.FullPath);
+        early.Dispose();
         GameWindow.HearLibrary();
         var starting = Task.Run(() => Start(launch, folder.FullPath, placement is null ? launch.Size : (placement.Width, placement.Height)));
         try
@@ -62,6 +65,7 @@ public static class GameHost
             using var renderer = new Renderer(window.Present);
             PassTimes.IsOn = launch.TimesPasses;
             starting.GetAwaiter().GetResult();
+            early.WriteOut();
             if (compiledRecordTrouble is not null)
             {
                 Log.Warning(compiledRecordTrouble);

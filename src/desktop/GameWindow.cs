@@ -114,15 +114,25 @@ internal sealed unsafe class GameWindow : IDisposable
 
     public void Dispose() => Raylib.CloseWindow();
 
-    /// <summary>A place from another arrangement of monitors is pulled onto the current one.</summary>
+    /// <summary>
+    /// A place from another arrangement of monitors is pulled onto the current one, and a window larger than it shrinks to fit, so
+    /// that nothing of the game lies off the screen.
+    /// </summary>
     private void PlaceOnScreen(WindowPlacement placement)
     {
         var monitor = Raylib.GetCurrentMonitor();
         var (monitorWidth, monitorHeight) = (Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
-        var x = Math.Clamp(placement.X, 0, Math.Max(0, monitorWidth - CommandLine.ShortestSide));
-        var y = Math.Clamp(placement.Y, 0, Math.Max(0, monitorHeight - CommandLine.ShortestSide));
+        var width = monitorWidth >= CommandLine.ShortestSide ? Math.Min(placement.Width, monitorWidth) : placement.Width;
+        var height = monitorHeight >= CommandLine.ShortestSide ? Math.Min(placement.Height, monitorHeight) : placement.Height;
+        if ((width, height) != (placement.Width, placement.Height))
+        {
+            Raylib.SetWindowSize(width, height);
+        }
+
+        var x = Math.Clamp(placement.X, 0, Math.Max(0, monitorWidth - width));
+        var y = Math.Clamp(placement.Y, 0, Math.Max(0, monitorHeight - height));
         Raylib.SetWindowPosition(x, y);
-        windowed = placement with { X = x, Y = y, IsFullScreen = false };
+        windowed = placement with { X = x, Y = y, Width = width, Height = height, IsFullScreen = false };
         opensFullScreen = placement.IsFullScreen;
     }
 

@@ -7,41 +7,34 @@ using Tarnwick.Social.Services;
 namespace Tarnwick.Offline;
 
 /// <summary>
-/// A leaderboard service for this machine alone: it signs in at once, stays signed in on later launches as a phone's player stays,
-/// and keeps the best score of each board.
+/// A leaderboard service for this machine alone, and so signed in from the first launch: there is nobody to sign in to, and asking
+/// would only be a question without a meaning. It keeps the best score of each board.
 /// </summary>
 public sealed class LocalLeaderboards : Component, ILeaderboardService
 {
     private const string KeyPrefix = "LOCAL_LEADERBOARD_";
-    private const string SignedInKey = "LOCAL_LEADERBOARDS_SIGNED_IN";
 
     /// <summary>The boards that its screen lists.</summary>
     [Authored] public (string Id, string Title)[] Boards = [];
 
     private readonly Journal journal = new("leaderboards");
 
-    public bool IsAuthenticated => Preferences.GetInt(SignedInKey) == 1;
+    public bool IsAuthenticated => true;
 
     public static int? BestScore(string boardId) => Preferences.Has(KeyPrefix + boardId) ? Preferences.GetInt(KeyPrefix + boardId) : null;
 
     public void Authenticate(Action<bool> onAnswer)
     {
         journal.Write("sign-in");
-        Preferences.Set(SignedInKey, 1);
-        Preferences.Save();
         onAnswer(true);
     }
 
     public void ReportScore(int score, string boardId, Action<bool> onAnswer)
     {
-        if (IsAuthenticated)
-        {
-            journal.Write("score", boardId, new() { ["score"] = score });
-            Preferences.Set(KeyPrefix + boardId, Math.Max(score, BestScore(boardId) ?? score));
-            Preferences.Save();
-        }
-
-        onAnswer(IsAuthenticated);
+        journal.Write("score", boardId, new() { ["score"] = score });
+        Preferences.Set(KeyPrefix + boardId, Math.Max(score, BestScore(boardId) ?? score));
+        Preferences.Save();
+        onAnswer(true);
     }
 
     public void ShowLeaderboards()

@@ -68,6 +68,10 @@ public static class RookieRoad
         checkPointId = LevelFlowContent.DerbyEntryId,
     };
 
+    /// <summary>The placements of the interstitials shown so far, in order.</summary>
+    public static string[] Interstitials(this TestGame game) =>
+        [.. game.AnalyticsEvents.Where(e => e.Name == "zn_ad_impression" && e["ad_type"] == "interstitial").Select(e => e["placement"])];
+
     /// <summary>Whether the flow has handed over to the derby.</summary>
     public static bool AtTheDerby() => Find.First<OrbelGameFlow>()?.GetCurrentLevelEntry()?.checkPointId == LevelFlowContent.DerbyEntryId;
 
@@ -102,9 +106,10 @@ public static class RookieRoad
     /// <summary>
     /// Taps out the dent, sands and welds the door, hangs each wheel on a hub and wires the ignition. With
     /// <paramref name="miswireFirst"/> the first wiring is wrong, and the level is rescued by a rewarded ad from its fail menu;
-    /// <paramref name="rescued"/> then runs once the wiring is up again.
+    /// <paramref name="rescued"/> then runs once the wiring is up again. With <paramref name="declineRescue"/> as well the rescue
+    /// is turned down, and the whole level is played again.
     /// </summary>
-    public static void PlayWorkshop(TestGame game, bool miswireFirst = false, Action? rescued = null)
+    public static void PlayWorkshop(TestGame game, bool miswireFirst = false, Action? rescued = null, bool declineRescue = false)
     {
         // Taps held for a tenth of a second, as a finger's are, so that a recording of them replays at any frame rate.
         var dent = Running<ActionTapSwipePress>(game, 0);
@@ -141,6 +146,14 @@ public static class RookieRoad
             }
         }
 
+        if (miswireFirst && declineRescue)
+        {
+            Wire(game, shift: 1);
+            game.ClickUi("NO THANKS", Patience);
+            PlayWorkshop(game);
+            return;
+        }
+
         if (miswireFirst)
         {
             Wire(game, shift: 1);
@@ -171,10 +184,10 @@ public static class RookieRoad
 
     /// <summary>
     /// Scrubs the rust off the door skin and sprays it red, then types the car's number with a slip deleted. With
-    /// <paramref name="rescued"/> a wrong number goes in first, the level is rescued from its fail menu, and <paramref name="rescued"/>
-    /// runs once the keypad is up again.
+    /// <paramref name="rescued"/> a wrong number goes in first, <paramref name="failing"/> runs as soon as it is in, the level is
+    /// rescued from its fail menu, and <paramref name="rescued"/> runs once the keypad is up again.
     /// </summary>
-    public static void PlayPaintShop(TestGame game, Action? rescued = null)
+    public static void PlayPaintShop(TestGame game, Action? rescued = null, Action? failing = null)
     {
         foreach (var index in (int[])[0, 1])
         {
@@ -187,6 +200,7 @@ public static class RookieRoad
         if (rescued is not null)
         {
             Type(game, [RookiePaintShop.DoorNumber[1].ToString(), "Submit"]);
+            failing?.Invoke();
             Rescue(game);
             Running<ActionEntry>(game, 0);
             rescued();

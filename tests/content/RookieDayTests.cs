@@ -6,6 +6,7 @@ using Tarnwick.Content.Rookie;
 using Tarnwick.Platform;
 using Tarnwick.Testing;
 using Xunit;
+using Zarn.Core;
 using static Tarnwick.Testing.RookieRoad;
 
 namespace Tarnwick.Content.Tests;
@@ -24,6 +25,52 @@ public sealed class RookieDayTests
         Assert.Equal(tour ? RookieSponsor.PackSize : 0, OrbelRt.GetGlobalVariables()!.GetInt(RookieSponsor.StickersVariable, 0));
         Assert.Equal(tour ? ["zn_level_fail", "zn_level_fail"] : [], game.EventNames("zn_level_fail"));
         Assert.Empty(game.TakeErrors());
+    }
+
+    /// <summary>The wiring is got wrong and its rescue turned down, and the stall on the strip retried: each once armed an
+    /// ad. The first match follows, and its end is still too soon for the career's own ads.</summary>
+    [Fact]
+    public void A_new_players_first_day_through_the_tour_shows_no_interstitial_up_to_the_garage()
+    {
+        using var game = new TestGame(GameContent.Create, GameContent.FirstScene) { FrameSeconds = 1 / 60.0 };
+        game.ClickUi("ACCEPT");
+        PlayGate(game, tour: true);
+        PlayWorkshop(game, miswireFirst: true, declineRescue: true);
+        PlayPaintShop(game);
+        PlayTestStrip(game, afterStall: "RETRY");
+        PlayScrapyard(game);
+        PlaySponsor(game);
+        game.ReachMatch().FinishIn(1);
+        game.RunFor(3);
+        game.ContinueToGarage();
+
+        Assert.True(AdService.IsInterstitialAdReady(checkCooldown: false), "an interstitial was there to be shown");
+        Assert.Empty(game.Interstitials());
+        Assert.Equal(["zn_level_fail", "zn_level_fail"], game.EventNames("zn_level_fail"));
+    }
+
+    /// <summary>Every match is won, so that each one brings the career's first ad as near as it can.</summary>
+    [Fact]
+    public void The_careers_first_interstitial_comes_no_sooner_than_its_rule_allows()
+    {
+        using var game = CareerRoad.Launch();
+        var adStart = SettingsService.GetVariableInt("game_ad_start", 2);
+        var match = game.ReachMatch();
+        for (var won = 1; ; won++)
+        {
+            game.RunUntil(() => AdService.IsInterstitialAdReady(checkCooldown: false));
+            match.FinishIn(1);
+            game.RunFor(3);
+            game.ContinueToGarage();
+            if (game.Interstitials() is [var first, ..])
+            {
+                Assert.Equal(("level_end", adStart), (first, CareerRoad.LevelsCompleted));
+                return;
+            }
+
+            Assert.True(won < adStart, $"no interstitial after {won} matches won");
+            match = game.StartFromGarage();
+        }
     }
 
     [Fact]

@@ -85,6 +85,36 @@ public sealed class RookieLevelTests
         Assert.Empty(game.TakeErrors());
     }
 
+    /// <summary>The boss's line stays as long as it takes to read, unless a click on it ends it.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_wrong_number_is_put_right_by_the_boss_before_the_fail_menu(bool clicked)
+    {
+        using var game = new TestGame(() => WithOnly(RookiePaintShop.Path), GameContent.FirstScene) { FrameSeconds = 1 / 60.0 };
+        game.ClickUi("ACCEPT");
+        var line = $"That's not your number: it's {RookiePaintShop.DoorNumber}.";
+        var seconds = 0.0;
+        PlayPaintShop(game, rescued: () => { }, failing: () =>
+        {
+            game.RunUntil(() => game.Shows(line), 5);
+            if (clicked)
+            {
+                game.RunFor(0.5);
+                game.ClickUi("Speech");
+            }
+
+            for (; !game.Shows("RESCUE"); seconds += game.FrameSeconds)
+            {
+                Assert.True(seconds < 10, "no fail menu");
+                game.RunFrames();
+            }
+        });
+
+        Assert.InRange(seconds, clicked ? 0 : DialogueBox.SecondsOf(line) - 0.5, clicked ? 1 : DialogueBox.SecondsOf(line) + 1);
+        Assert.True(DialogueBox.SecondsOf(line) > DialogueBox.SecondsOf("Ha!"), "a longer line stays longer");
+    }
+
     [Fact]
     public void The_door_number_fits_on_the_door_skin()
     {

@@ -180,6 +180,43 @@ public sealed class WindowTests : IDisposable
         SeeWindow(again, "420x260");
     }
 
+    [Theory]
+    [InlineData("""{ "X": 0, "Y": 0, "Width": 8192, "Height": 8192, "IsFullScreen": false }""", "window 640x360", null)]
+    [InlineData("""{ "X": 0, "Y": 0, "Width": 100, "Height": 300, "IsFullScreen": false }""", null, "holds a window of 100 by 300")]
+    [InlineData("""{ "X": 0, "Y": 0, "Width": """, null, "\"window.json\" is damaged and was set aside")]
+    public void A_window_file_that_does_not_fit_the_screen_or_makes_no_sense_is_fitted_or_named_in_the_log(
+        string json, string? shown, string? logged)
+    {
+        game.WaitForLog("shown 1:");
+        game.CloseWindow();
+        game.WaitForExit();
+        var before = game.LogLines.Count();
+        File.WriteAllText(Path.Combine(folder, "window.json"), json);
+
+        using var again = StartFixture();
+        again.WaitUntil(() => again.LogLines.Skip(before).Any(line => line.Contains("shown 1:")));
+        var lines = again.LogLines.Skip(before).ToList();
+        Assert.True(shown is null || lines.Any(line => line.EndsWith(shown)), string.Join('\n', lines));
+        Assert.True(logged is null || lines.Any(line => line.Contains("Warning: ") && line.Contains(logged)), string.Join('\n', lines));
+    }
+
+    [Fact]
+    public void A_window_shrunk_below_the_least_side_is_saved_at_it_and_opens_so_again()
+    {
+        game.WaitForLog("shown 1:");
+        display.Send("windowsize", game.Window, 120, 100);
+        SeeWindow(game, "120x100");
+        game.CloseWindow();
+        game.WaitForExit();
+
+        var placement = System.Text.Json.JsonDocument.Parse(File.ReadAllText(Path.Combine(folder, "window.json"))).RootElement;
+        Assert.Equal((240, 240), (placement.GetProperty("Width").GetInt32(), placement.GetProperty("Height").GetInt32()));
+        var before = game.LogLines.Count();
+        using var again = StartFixture();
+        again.WaitUntil(() => again.LogLines.Skip(before).Any(line => line.Contains("shown 1:")));
+        Assert.Contains(again.LogLines.Skip(before), line => line.EndsWith("window 240x240"));
+    }
+
     [Fact]
     public void What_a_run_compiled_is_kept_in_the_data_folder_and_never_written_through_a_link()
     {

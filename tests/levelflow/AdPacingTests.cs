@@ -1,5 +1,7 @@
 using Orbel;
 using Orbel.Levels;
+using Tarnwick.Content.LevelFlow;
+using Tarnwick.Platform;
 using Xunit;
 using Zarn.Core;
 using static Tarnwick.LevelFlow.Tests.FlowGame;
@@ -35,9 +37,14 @@ public sealed class AdPacingTests
         AdModeConfiguration mode, string remote, bool inCooldown, bool shown)
     {
         using var game = Start(
-            config => config.AddChapter("one").AddNode(Node(
-                Scripted("first", level => (level.levelCompleteAdMode, _) = (mode, level.Step().Then("a", Hangs))),
-                Scripted("second", level => level.Step().Then("b", Hangs)))),
+            config =>
+            {
+                // From the first level on, which the shipped first day does not want.
+                Library.Require<Constants>(LevelFlowContent.ConstantsPath).constants.Insert(0, GlobalVarMeta.Of("orbelAdsFunnelStart", 0));
+                config.AddChapter("one").AddNode(Node(
+                    Scripted("first", level => (level.levelCompleteAdMode, _) = (mode, level.Step().Then("a", Hangs))),
+                    Scripted("second", level => level.Step().Then("b", Hangs))));
+            },
             remote);
         game.RunUntil(() => AdService.IsInterstitialAdReady());
         if (inCooldown)
@@ -53,7 +60,8 @@ public sealed class AdPacingTests
     [Fact]
     public void A_retry_shows_its_own_interstitial_and_a_level_of_two_steps_cannot_be_skipped()
     {
-        using var game = Playing(level => (_, _) = (level.Step().Then("a", Fails), level.Step()));
+        using var game = Playing(
+            level => (_, _) = (level.Step().Then("a", Fails), level.Step()), constants: GlobalVarMeta.Of("orbelAdModeRetry", "cooldown"));
         game.RunUntil(() => game.Shows("RETRY"));
         Assert.False(game.Shows("SKIP"));
 

@@ -93,6 +93,34 @@ public sealed class RecordingFileTests
         Assert.Contains(game.LogLines, line => line.Text == "unknown type: PTFLOAT");
     }
 
+    [Theory]
+    [InlineData("Infinity")]
+    [InlineData("NaN")]
+    [InlineData("1e39")]
+    [InlineData("-1e39")]
+    public void Keys_at_no_finite_time_or_value_are_left_out_with_a_warning_and_the_rest_plays(string number)
+    {
+        using var game = new TestGame(prepareDataFolder: folder => Write(folder, $"""
+            <CMDATA>
+              <NumBundles>1</NumBundles>
+              <bundle name="mover"><curve name="Tx"><key>0, 3</key><key>{number}, 5</key><key>2, {number}</key><key>4, 7</key></curve></bundle>
+              <parameter name="level" type="ptFloat"><key>1, 2</key><key>{number}, 1</key></parameter>
+              <parameter name="shot" type="ptTrigger"><key>{number}</key></parameter>
+            </CMDATA>
+            """));
+        var mover = new SceneObject("mover");
+        var recording = new CM_Recording(mover.Transform, PathOfTest, recursive: false, worldCoordinates: false);
+
+        Assert.True(recording.Load());
+
+        Assert.Equal(4, recording.maxDuration);
+        Assert.Equal(7, recording.objects[0].m_Curves[0].Evaluate(4, false, out _));
+        Assert.Equal(2, Evaluate<float>(recording, 3, "level"));
+        Assert.Contains("Clipmason: \"Tx of mover\" holds 2 key(s) whose time or value is not a finite number; they are left out.", game.Warnings);
+        Assert.Contains(game.Warnings, line => line.StartsWith("Clipmason: \"level\" holds 1 key(s)"));
+        Assert.Contains(game.Warnings, line => line.StartsWith("Clipmason: \"shot\" holds 1 key(s)"));
+    }
+
     [Fact]
     public void With_a_matching_count_bundles_load_by_position_whatever_their_names()
     {

@@ -76,7 +76,7 @@ public sealed class BotTests : ProvingGround
 
         bot.UpdateRelationships();
 
-        // The match says that every car last touched another a second ago.
+        // The match says that the rival last touched another car a second ago.
         Assert.Equal(before + gain, bot.TargetRelationship.Aggro, 0.001f);
     }
 
@@ -168,18 +168,32 @@ public sealed class BotTests : ProvingGround
         Assert.Equal(1, float.Abs(car.SteerInput));
     }
 
+    /// <summary>
+    /// A bystander has shunned contact for long and then rams the bot, whose maximum health is one: either would draw a destruction
+    /// bot far beyond any starting aggro, so only a bot that weighs the player alone keeps on for the player.
+    /// </summary>
     [Fact]
     public void An_endless_bot_hunts_only_the_player_and_swerves_round_a_wall()
     {
         AddWall(new Vector3(0, 1, 30), new Vector3(3, 4, 1));
-        var (player, car, bystander) = (Place(z: 70), Place(), Park(x: 10));
-        StartMatch(player, car, bystander);
-        AddBot<DerbyEndlessCarAI>(car, AggressivenessLevel.Aggressive, health: 100).SetupRelationships();
+        var (player, car, bystander) = (Place(z: 70), Place(), Park(z: -14));
+        StartMatch(player, car, bystander).ContactTimes[bystander] = 1000;
+        var bot = AddBot<DerbyEndlessCarAI>(car, AggressivenessLevel.Aggressive, health: 1);
+        bot.SetupRelationships();
+        car.VehicleDamage.IsInvincible = true;
         var (playerHits, ownHits) = (RecordDamage(player), RecordDamage(car));
+        Game.RunFrames();
 
-        Game.RunUntil(() => playerHits.Count > 0, timeoutSeconds: 20);
+        Crash((bystander, 20));
+        Game.RunUntil(
+            () =>
+            {
+                Assert.Same(player.Transform, bot.Target);
+                return playerHits.Count > 0;
+            },
+            timeoutSeconds: 20);
 
-        Assert.All(ownHits, hit => Assert.Same(player, hit.Inflicter));
+        Assert.Contains(ownHits, hit => hit.Inflicter == bystander);
     }
 
     [Fact]
@@ -314,7 +328,10 @@ public sealed class BotTests : ProvingGround
 
         public Car? PlayerCar => Cars[0];
 
-        public float GetContactTime(Car car) => 1;
+        /// <summary>Seconds since each car last touched another; a second for any car not listed.</summary>
+        public Dictionary<Car, float> ContactTimes { get; } = [];
+
+        public float GetContactTime(Car car) => ContactTimes.GetValueOrDefault(car, 1);
 
         protected override void UpdateGameMode()
         {

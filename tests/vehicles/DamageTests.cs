@@ -45,6 +45,7 @@ public sealed class DamageTests : ProvingGround
 
     [Theory]
     [InlineData(9, GameLayers.Default, 0)]
+    [InlineData(11, GameLayers.Default, 1.21)]
     [InlineData(20, GameLayers.Default, 4)]
     [InlineData(20, GameLayers.IgnoreDamage, 0)]
     public void A_wall_hurts_only_above_ten_metres_a_second(float speed, string layer, float loss)
@@ -58,8 +59,8 @@ public sealed class DamageTests : ProvingGround
     }
 
     [Theory]
-    [InlineData(0.3, 1)]
-    [InlineData(0.6, 2)]
+    [InlineData(0.45, 1)]
+    [InlineData(0.55, 2)]
     public void The_same_attacker_hurts_again_only_after_half_a_second(double pause, int hitCount)
     {
         var (victim, rammer) = (Place(z: 14), Park());

@@ -124,6 +124,8 @@ public sealed class DrivingTests : ProvingGround
         Assert.Equal(
             (low.PhysicsPreset.PhysicsSetup.MaxSpeedKmh + high.PhysicsPreset.PhysicsSetup.MaxSpeedKmh) / 2, car.PhysicsSetup.MaxSpeedKmh);
         Assert.Equal(high.WheelsPreset.RearWheels.SidewaysFriction.ExtremumValue, car.WheelColliders[3].SidewaysGrip.ExtremumValue, 1e-5f);
+        Assert.Equal(high.HandlingSystemPreset.HandlingSystemSetup.SteeringHelper, car.HandlingSystems.SteeringHelper, 1e-5f);
+        Assert.Equal((low.MiscPreset.Nitro + high.MiscPreset.Nitro) / 2, car.NitroTimeMax, 1e-4f);
         Assert.Equal(new UpgradeLevels(20, 3, 20, 5), new UpgradeLevels(15, 0, 20, 5) + new UpgradeLevels(10, 3, 1, 0));
     }
 

@@ -12,6 +12,7 @@ using Tarnwick.OpenWorld.Streaming;
 using Tarnwick.OpenWorld.Traffic;
 using Tarnwick.Platform;
 using Tarnwick.Platform.Devices;
+using Tarnwick.Platform.Drawing;
 using Tarnwick.Platform.Physics;
 using Tarnwick.Testing;
 using Xunit;
@@ -371,10 +372,101 @@ public sealed class CityTests
         Assert.Null(whole.Require<CivilianCarAI>().Lane);
     }
 
+    /// <summary>
+    /// The street that the car starts in arrives with the car under it, and its lamps and bus stop are switched on in the frame in
+    /// which the chunk is set in place: they flew off across the town at the speed of that move, and the street stood bare.
+    /// </summary>
+    [Fact]
+    public void The_furniture_of_the_start_street_stands_where_it_was_set_and_at_rest()
+    {
+        using var game = Town();
+        TrafficManager.Instance.MaxCars = 0;
+        var streamer = ChunkStreamingManager.Instance;
+        game.RunUntil(() => streamer.InitialChunksLoaded);
+        game.RunFor(2);
+
+        var chunk = streamer.GetChunk(streamer.TargetPosOnRaster)!;
+        var middle = streamer.Level.GetWorldPosition(streamer.TargetPosOnRaster);
+        var props = chunk.Props.Where(prop => !prop.IsKinematic).ToList();
+        Assert.NotEmpty(props);
+        Assert.All(props, prop =>
+        {
+            var at = prop.Transform.Position - middle;
+            Assert.True(MathF.Abs(at.X) < 50 && MathF.Abs(at.Z) < 50 && MathF.Abs(at.Y) < 0.5f, $"{prop.ObjectName} stands at {at} from the middle.");
+            Assert.True(prop.Velocity.Length() < 0.1f && prop.Transform.Up.Y > 0.99f, $"{prop.ObjectName} moves or leans.");
+        });
+    }
+
+    /// <summary>
+    /// A car on the pavement along the shops drives on past every lamp into the next street. Lamps at the back of the pavement were
+    /// pinned against the houses by a car driving along them, and held it there.
+    /// </summary>
+    [Fact]
+    public void A_car_on_the_pavement_drives_along_the_shops_past_every_lamp()
+    {
+        using var game = Town();
+        var car = AloneInTown(game);
+        car.VehicleDamage!.IsInvincible = true;
+        var start = new Vector3(160, 0.6f, -108);
+        Place(game, car, start, Rotations.Yaw(90));
+
+        game.PressKey(Key.W);
+        game.TryRunUntil(() => car.Transform.Position.X > start.X + 120, 30);
+        game.ReleaseKey(Key.W);
+        Assert.True(car.Transform.Position.X > start.X + 120, $"The car stood at {car.Transform.Position}.");
+    }
+
+    /// <summary>
+    /// Along the shops the chase camera keeps out of their awnings and signs: it looked down through the cloth instead of at the
+    /// car under it, and beside the houses at their height it sat inside the signs.
+    /// </summary>
+    [Fact]
+    public void The_chase_camera_keeps_out_of_the_awnings_and_signs_of_a_car_driving_beneath_them()
+    {
+        using var game = Town();
+        var car = AloneInTown(game);
+        var canopies = Find.All<BoxCollider>().Where(box => box.ObjectName == "Canopy" && box.Enabled).ToList();
+        Assert.NotEmpty(canopies);
+        var awning = canopies.MinBy(box => Vector3.Distance(box.Transform.Position, car.Transform.Position))!.Transform;
+        Place(game, car, awning.PointToWorld(new Vector3(-8, -2.4f, -0.3f)), awning.Rotation * Rotations.Yaw(90));
+
+        game.PressKey(Key.W);
+        var (under, inside) = (0, 0);
+        for (var frame = 0; frame < 150; frame++)
+        {
+            game.RunFrames();
+            under += canopies.Any(box => Within(box, car.Transform.Position with { Y = box.Transform.Position.Y }, 0.6f)) ? 1 : 0;
+            inside += canopies.Any(box => Within(box, SceneCamera.Main!.Transform.Position, 0)) ? 1 : 0;
+        }
+
+        Assert.True(under > 30, "The car never came under an awning.");
+        Assert.Equal(0, inside);
+
+        static bool Within(BoxCollider box, Vector3 point, float margin) => box.Transform.PointToLocal(point) is var at
+            && MathF.Abs(at.X) < box.Size.X / 2 && MathF.Abs(at.Y) < box.Size.Y / 2 && MathF.Abs(at.Z) < (box.Size.Z / 2) + margin;
+    }
+
     /// <summary>Metres from the centre line to a lane: a car moved farther across has left its lane.</summary>
     private const float LaneOffset = 2.5f;
 
     private static TestGame Town() => new(GameContent.Create, CityContent.SceneName);
+
+    /// <summary>The player's car once the town around it has loaded, with no traffic to meet.</summary>
+    private static DerbyCar AloneInTown(TestGame game)
+    {
+        TrafficManager.Instance.MaxCars = 0;
+        game.RunUntil(() => ChunkStreamingManager.Instance.InitialChunksLoaded);
+        game.RunFrames();
+        return Mode().PlayerCar!;
+    }
+
+    /// <summary>Sets the car down at a pose and lets it settle there for a second.</summary>
+    private static void Place(TestGame game, DerbyCar car, Vector3 at, Quaternion facing)
+    {
+        car.Transform.SetPose(at, facing);
+        car.Body.Velocity = Vector3.Zero;
+        game.RunFor(1);
+    }
 
     private static TownDriveGameMode Mode() => Find.First<TownDriveGameMode>()!;
 }

@@ -8,7 +8,10 @@ using static Tarnwick.Scenery.DerbyGameLandscape360;
 
 namespace Tarnwick.Content.Career;
 
-/// <summary>Twenty levels to turn pro, and the twelve matches of a league season.</summary>
+/// <summary>
+/// Twenty levels to turn pro, and the twelve matches of a league season. A level without named characters is an ordinary one,
+/// against five rivals as strong as the player's wins make them; only the characters' levels are custom matches.
+/// </summary>
 internal static class Chapters
 {
     private const LevelType Fair = LevelType.ArenaRound1_day;
@@ -30,25 +33,25 @@ internal static class Chapters
     public static List<DerbyGameChapter> Create() =>
     [
         Chapter(
-            Derby("Opening Day", Fair, Green).Brawl(0.45f),
-            Derby("Hay Fever", Ranch, Desert).Brawl(0.45f),
+            Derby("Opening Day", Fair, Green),
+            Derby("Hay Fever", Ranch, Desert),
             Race("First Lap", Oval, Green),
-            Derby("Boxed In", Square, Skyline).Brawl(0.5f),
+            Derby("Boxed In", Square, Skyline),
             Race("Crossed Paths", Eight, Canyon),
-            Derby("High Pasture", Ranch, Mountains).Brawl(0.5f),
+            Derby("High Pasture", Ranch, Mountains),
             Derby("Meet Meg", Fair, Desert).Against(0.5f, passPosition: 3, locals: 4, CarVisuals.Meg),
             Race("The Long Way Round", LongOval, Mountains),
-            Derby("Four Corners", Square, Canyon).Brawl(0.55f),
-            Derby("County Cup", Fair, Skyline).Brawl(0.55f)),
+            Derby("Four Corners", Square, Canyon),
+            Derby("County Cup", Fair, Skyline)),
         Chapter(
             Race("Dust Bowl", Oval, Desert),
-            Derby("Canyon Rumble", Ranch, Canyon).Brawl(0.55f),
+            Derby("Canyon Rumble", Ranch, Canyon),
             Derby("Levi's Dare", Square, Green).Against(0.55f, passPosition: 1, locals: 0, CarVisuals.Levi),
             Race("Rush Hour", Eight, Skyline),
-            Derby("Thin Air", Fair, Mountains).Brawl(0.6f),
-            Derby("Scrap Yard Shuffle", Square, Desert).Brawl(0.6f),
+            Derby("Thin Air", Fair, Mountains),
+            Derby("Scrap Yard Shuffle", Square, Desert),
             Race("Catch Abby", LongOval, Green).Against(0.45f, passPosition: 3, locals: 4, CarVisuals.Abby),
-            Derby("Last Orders", Ranch, Skyline).Brawl(0.65f),
+            Derby("Last Orders", Ranch, Skyline),
             Race("Red Rock Run", Oval, Canyon),
             Derby("The Tryout", Fair, Canyon).Against(0.65f, passPosition: 3, locals: 3, CarVisuals.Austin, CarVisuals.Isa)),
         Chapter(
@@ -73,14 +76,6 @@ internal static class Chapters
 
     private static DerbyGameFlowLevel Race(string title, LevelType track, Landscape360 sky) =>
         new() { title = title, derbyLevel = DerbyGameFlowLevel.DerbyLevelType.Race, levelScenery = track, landscape = sky };
-
-    /// <summary>
-    /// Makes a derby a custom match against five nameless locals of that difficulty, passed from third place as any other. The
-    /// difficulty that wins alone would give the first derbies makes bots of 40 health, which wreck one another before a fight
-    /// starts; health is 200 times the difficulty, so 0.45 is 90.
-    /// </summary>
-    private static DerbyGameFlowLevel Brawl(this DerbyGameFlowLevel level, float difficulty) =>
-        level.Against(difficulty, passPosition: 3, locals: 5);
 
     /// <summary>Makes a level a custom match against named characters and a number of nameless locals.</summary>
     private static DerbyGameFlowLevel Against(

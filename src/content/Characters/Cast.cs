@@ -6,9 +6,13 @@ using static Tarnwick.Content.Characters.Outfit;
 
 namespace Tarnwick.Content.Characters;
 
-/// <summary>The three who join the player's team, and the five rivals of the league.</summary>
+/// <summary>The three who join the player's team, the five rivals of the league, and the yard boss of a new player's first day.</summary>
 public static class Cast
 {
+    /// <summary>The old hand who runs the derby yard and shows a rookie round it; he neither races nor joins a team.</summary>
+    public static Persona Gus { get; } = new("Gus", Crop, Cap, Jacket, Moustache | Glasses, Girth: 1.25f,
+        new(skin: 0xE3A57C, hair: 0xCFCAC2, hat: 0x2C4E86, clothes: 0x8A4B2A, shirt: 0xF0E6D0, backdrop: 0xE8A33A));
+
     public static Persona Meg { get; } = new("Meg", Ponytail, Headband, Dungarees, Lashes | Freckles, Girth: 0.95f,
         new(skin: 0xFBCDA8, hair: 0xC8501E, hat: 0xFFC61A, clothes: 0x2F6FB0, shirt: 0xF6F2E8, backdrop: 0x2FB5A8));
 
@@ -33,5 +37,6 @@ public static class Cast
     public static Persona Mateo { get; } = new("Mateo", Curls, Headband, Waistcoat, None, Girth: 1.05f,
         new(skin: 0xD99C68, hair: 0x3A2820, hat: 0x3DB8F5, clothes: 0x25406E, shirt: 0xF6F2E8, backdrop: 0xFF9A3A));
 
+    /// <summary>Those whom the career's tables and cards show by name.</summary>
     public static IReadOnlyList<Persona> All { get; } = [Meg, Levi, Abby, Austin, Isa, Liam, Sophia, Mateo];
 }

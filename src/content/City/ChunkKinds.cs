@@ -24,6 +24,9 @@ internal static class ChunkKinds
     /// <summary>Metres between the posts of a rail fence.</summary>
     private const float FenceBay = 3;
 
+    /// <summary>Metres: half a parked car's width, and the width of the hedge behind a parking bay.</summary>
+    private const float ParkedHalfWidth = 0.9f, HedgeWidth = 0.7f;
+
     /// <summary>Metres from the middle at which a row of buildings ends: a hair short of the seam, so that rows meet across it.</summary>
     private const float RowEnd = Edge - 0.2f;
 
@@ -61,7 +64,8 @@ internal static class ChunkKinds
     {
         chunk.Streets.Add(Run(new Vector3(0, 0, -Edge), new Vector3(0, 0, Edge)));
         chunk.Through(chunk.Streets[0]);
-        chunk.LightsAlong(0, -42, 40, 24);
+        // The west lamps stand in the gaps between the parked cars, three metres off a car's middle.
+        chunk.LightsAlong(0, -39, 40, 24);
         chunk.Prop("Prop_BusStop", new Vector3(-PavementEdge + 1.6f, 0, 10), 90);
         chunk.Finish(town =>
         {
@@ -310,6 +314,17 @@ internal static class ChunkKinds
 
             town.Footprints.Add((new Vector3(x, 0, z), new Vector3(1.8f, 1.5f, 4.2f), 0));
         }
+
+        // Between the bay and the houses the pavement is narrower than a car, and a car that drove in wedged there against the
+        // parked cars and the lamps. A hedge along the back of the bay closes it: a car on the pavement meets its end and backs out.
+        var (hedgeX, length, middle) = (x - ParkedHalfWidth - (HedgeWidth / 2), to - from + 5.2f, (from + to) / 2);
+        kit.Block(DarkWood, hedgeX, 0, middle, HedgeWidth, 0.35f, length);
+        for (var z = from - 2.3f; z <= to + 2.3f; z += 0.8f)
+        {
+            kit.Lump(kit.Pick(Color.Hex(0x5E8C3A), Color.Hex(0x6C9C48)), new Vector3(hedgeX, 0.6f, z), new Vector3(0.4f, 0.36f, 0.4f));
+        }
+
+        town.Footprints.Add((new Vector3(hedgeX, 0, middle), new Vector3(HedgeWidth, 0.9f, length), 0));
     }
 
     /// <summary>A signal on the left-hand corner of each arm, facing the traffic that comes in along it.</summary>

@@ -20,8 +20,11 @@ internal sealed class ChunkKit
 
     private static readonly Color Asphalt = Color.Hex(0x4B4D55), Pavement = Color.Hex(0xB8B2A6), Kerb = Color.Hex(0xD8D3C8);
 
-    /// <summary>Metres from the centre line to a lamp: at the back of the pavement, clear of the cars parked at its edge.</summary>
-    private const float LampOffset = Street.PavementEdge - 0.6f;
+    /// <summary>
+    /// Metres from the centre line to a lamp: at the kerb, where a car that hits it knocks it into the open. At the back of the
+    /// pavement a car driving along the shops pinned it against the houses and stood there, held by the pole.
+    /// </summary>
+    private const float LampOffset = Street.HalfWidth + 0.6f;
 
     /// <summary>Metres: the kerb's width beyond the carriageway.</summary>
     private const float KerbWidth = 0.35f;
@@ -131,23 +134,34 @@ internal sealed class ChunkKit
         holder.Add<MeshVisual>(visual => (visual.Mesh, visual.CastsShadows) = (mesh, castsShadows));
 
     /// <summary>The walls follow the buildings, which are generated once for every kind; their footprints are cheap to note again.</summary>
-    private List<(Vector3 Center, Vector3 Size, float Yaw)> FootprintsOf(Action<TownKit> dress) =>
+    private TownKit FootprintsOf(Action<TownKit> dress) =>
         ArtCache.Get(("city walls", Kind), () =>
         {
             var town = new TownKit(new SceneryKit());
             dress(town);
-            return town.Footprints;
+            return town;
         });
 
-    private static void AddWalls(SceneObject root, List<(Vector3 Center, Vector3 Size, float Yaw)> footprints)
+    /// <summary>
+    /// A wall for each footprint, and a harmless box in the room of each shop's awning and sign, which keeps the chase camera
+    /// out of them: it sat inside a sign, and looking down through an awning it showed the cloth and not the car under it.
+    /// </summary>
+    private static void AddWalls(SceneObject root, TownKit town)
     {
         var walls = root.AddChild("Buildings");
         walls.IsStatic = true;
-        foreach (var (center, size, yaw) in footprints)
+        foreach (var (center, size, yaw) in town.Footprints)
         {
             var wall = walls.AddChild("Wall").At(center, new Vector3(0, yaw, 0));
             wall.IsStatic = true;
             wall.Add<BoxCollider>(box => (box.Center, box.Size) = (new Vector3(0, size.Y / 2, 0), size));
+        }
+
+        foreach (var (center, size, yaw) in town.Canopies)
+        {
+            var canopy = walls.AddChild("Canopy").At(center, new Vector3(0, yaw, 0));
+            (canopy.IsStatic, canopy.Layer) = (true, Layers.Find(GameLayers.IgnoreDamage));
+            canopy.Add<BoxCollider>(box => box.Size = size);
         }
     }
 
@@ -155,8 +169,14 @@ internal sealed class ChunkKit
     {
         "Prop_LightSignal" => (TownKit.LightSignal, new Vector3(0.5f, 4, 0.5f), 90f),
         "Prop_BusStop" => (TownKit.BusStop, new Vector3(3.8f, 2.6f, 1.4f), 260f),
-        _ => (TownKit.StreetLight, new Vector3(0.35f, 6.2f, 0.35f), 110f),
+        _ => (TownKit.StreetLight, new Vector3(0.35f, LampHeldHeight, 0.35f), 110f),
     };
+
+    /// <summary>
+    /// Metres of a lamp's pole that are solid: a bumper's height and more, but shorter than the pavement is wide, so that a lamp
+    /// knocked toward the houses lies down instead of leaning across the pavement onto them over the car that hit it.
+    /// </summary>
+    private const float LampHeldHeight = 2.4f;
 
     /// <summary>Each a body of its own, which the car knocks over; kilograms are on the row of its kind.</summary>
     private void AddProps(SceneObject root)

@@ -28,6 +28,18 @@ internal sealed class TownKit(SceneryKit kit)
     /// <summary>Footprints in the chunk's frame: centre at the ground, size, and yaw in degrees.</summary>
     public List<(Vector3 Center, Vector3 Size, float Yaw)> Footprints { get; } = [];
 
+    /// <summary>
+    /// The room that each shop's awning and sign take over the pavement, in the chunk's frame: centre, size, and yaw in degrees.
+    /// It begins above the tallest car's roof, so that a car drives under it, while the chase camera meets it and stays below.
+    /// </summary>
+    public List<(Vector3 Center, Vector3 Size, float Yaw)> Canopies { get; } = [];
+
+    /// <summary>Metres: the awning's lower edge, which clears a van's roof, and the top of the sign above it.</summary>
+    private const float AwningEdge = 2.2f, SignTop = 3.8f;
+
+    /// <summary>Metres that an awning reaches out over the pavement.</summary>
+    private const float AwningReach = 1.3f;
+
     /// <summary>A row of houses and shops from one point to another, facing to the right of that way.</summary>
     public void Frontage(Vector3 from, Vector3 to, float shops, float minStoreys = 2, float maxStoreys = 4, float depth = 12)
     {
@@ -42,6 +54,12 @@ internal sealed class TownKit(SceneryKit kit)
             var isShop = kit.Between(0, 1) < shops;
             Building(new Vector3(x + (width / 2), 0, 0), width, storeys, depth, isShop);
             Footprints.Add((Turned(from, yaw, new Vector3(x + (width / 2), 0, depth / 2)), new Vector3(width, storeys * StoreyHeight, depth), yaw));
+            if (isShop)
+            {
+                Canopies.Add((Turned(from, yaw, new Vector3(x + (width / 2), (AwningEdge + SignTop) / 2, -AwningReach / 2)),
+                    new Vector3(width - 1.2f, SignTop - AwningEdge, AwningReach), yaw));
+            }
+
             x += width + 0.2f;
         }
     }
@@ -150,7 +168,7 @@ internal sealed class TownKit(SceneryKit kit)
         kit.Board(Signs.Sponsor((int)kit.Between(0, 40)), new Vector3(x, 2.95f, -0.12f), MathF.Min(width - 1.5f, 5.6f));
         var awning = kit.Pick(Red, Green, Blue, Navy, Teal);
         kit.Cloth(awning, new Vector3(x - (width / 2) + 0.6f, 2.55f, -0.1f), new Vector3(x + (width / 2) - 0.6f, 2.55f, -0.1f),
-            new Vector3(x + (width / 2) - 0.6f, 2.2f, -1.3f), new Vector3(x - (width / 2) + 0.6f, 2.2f, -1.3f));
+            new Vector3(x + (width / 2) - 0.6f, AwningEdge, -AwningReach), new Vector3(x - (width / 2) + 0.6f, AwningEdge, -AwningReach));
     }
 
     private void Roof(float x, float y, float width, float depth, Color color)

@@ -39,14 +39,17 @@ public static class LevelFlowContent
         catalogue.Asset<OrbelConfig>(OrbelRt.DefaultConfigName, Configure);
         catalogue.Asset(GlobalsPath, () => new GlobalVars());
         catalogue.Asset(ActionVariablesPath, () => new LevelActionVariables());
+        // A new player's first day is the gate and the yard's tour, and none of it is broken by an interstitial: none is placed
+        // before every level of the day has passed, and a retry or a declined rescue arms none. From the garage on the career's
+        // own rule decides when ads begin; the cooldown between them is the ad service's own.
         catalogue.Asset<Constants>(ConstantsPath, set => set.constants =
         [
-            GlobalVarMeta.Of("orbelAdsFunnelStart", 0),
+            GlobalVarMeta.Of("orbelAdsFunnelStart", RookieContent.FirstDayLevels),
             GlobalVarMeta.Of("orbelAdsBanner", false),
             GlobalVarMeta.Of("orbelAdModeComplete", "cooldown"),
             GlobalVarMeta.Of("orbelAdModeGiveUp", "cooldown"),
             GlobalVarMeta.Of("orbelAdModeSkip", "cooldown"),
-            GlobalVarMeta.Of("orbelAdModeRetry", "cooldown"),
+            GlobalVarMeta.Of("orbelAdModeRetry", "none"),
             GlobalVarMeta.Of("orbelCanGiveUp", true),
         ]);
     }

@@ -93,6 +93,7 @@ internal static class MainMenuContent
         ];
 
         menu.PrivacyButton = panel.AddHvButton("PRIVACY", icon: Icon.Shield);
+        menu.PolicyUrl = PrivacyContent.PolicyUrl;
         menu.BackButton = panel.AddHvButton("DONE", ButtonStyle.Primary, Icon.Check);
         panel.AddLabel(PrivacyContent.PolicyUrl, Theme.CaptionSize, Theme.MutedText);
         menu.Fades();

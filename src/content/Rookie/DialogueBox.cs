@@ -1,3 +1,6 @@
+using System;
+using System.Linq;
+using Orbel.Dialogue;
 using Orbel.Levels;
 using Tarnwick.Content.Characters;
 using Tarnwick.Content.Services;
@@ -5,22 +8,30 @@ using Tarnwick.Content.Ui;
 using Tarnwick.Platform;
 using Tarnwick.Platform.Animation;
 using Tarnwick.Platform.Text;
+using Tarnwick.Platform.Ui;
 
 namespace Tarnwick.Content.Rookie;
 
 /// <summary>
-/// The yard boss's box at the foot of the screen: portrait, name and line. Each line shows for a few seconds through the timeline
-/// that switches the box on, as the dialogue action expects.
+/// The yard boss's box at the foot of the screen: portrait, name and line. Each line has a timeline of its own, named as the line's
+/// meta text, which switches the box on for as long as the line takes to read; a click on the box ends the line sooner.
 /// </summary>
-internal static class DialogueBox
+public static class DialogueBox
 {
-    /// <summary>Scaled seconds a line stays up.</summary>
-    public const float LineSeconds = 2.6f;
+    /// <summary>Scaled seconds that even the shortest line stays up.</summary>
+    public const float ShortestLine = 2.6f;
 
-    public static ActionDialogue Add(SceneObject level, LevelStep step, string name) => Add(step.SceneObject, name);
+    /// <summary>Scaled seconds to take in a new line before reading it.</summary>
+    private const float FirstLook = 1.2f;
 
-    /// <summary>A dialogue action under <paramref name="parent"/>, a step or a list.</summary>
-    public static ActionDialogue Add(SceneObject parent, string name)
+    /// <summary>Characters read in a second: a slow reader's pace, for a player who is also watching the yard.</summary>
+    private const float ReadingPace = 13;
+
+    /// <summary>Scaled seconds <paramref name="line"/> stays up unless it is clicked away.</summary>
+    public static float SecondsOf(string line) => MathF.Max(ShortestLine, FirstLook + (line.Length / ReadingPace));
+
+    /// <summary>A dialogue action under <paramref name="parent"/>, a step or a list, in which the boss says <paramref name="lines"/>.</summary>
+    internal static ActionDialogue Add(SceneObject parent, string name, params string[] lines)
     {
         var dialogue = parent.AddChild(name).Add<ActionDialogue>();
         var canvas = dialogue.AddChild("Canvas").MakeCanvas(sortingOrder: 20);
@@ -32,9 +43,18 @@ internal static class DialogueBox
         panel.SceneObject.AddLabel(RookieCast.Boss.Name.ToUpperInvariant(), Theme.CaptionSize, Theme.Accent)
             .Anchor(Alignment.TopLeft, 232, Theme.Padding);
         dialogue.actorText = panel.UiRect;
+        panel.SceneObject.Add<UiButton>().Clicked.Call(dialogue, FinishLine);
+
         // The box is off at time 0 too, where a finished line's timeline comes to rest.
-        var line = dialogue.AddChild("Line").Add<TimelineDirector>(line => line.MinimumDuration = LineSeconds);
-        dialogue.actorAnimation = line.Activate(panel.SceneObject, (0.02, LineSeconds - 0.1));
+        var timelines = lines.Select((line, index) =>
+        {
+            var seconds = SecondsOf(line);
+            return dialogue.AddChild(MetaOf(index)).Add<TimelineDirector>(director => director.MinimumDuration = seconds)
+                .Activate(panel.SceneObject, (0.02, seconds - 0.1));
+        }).ToList();
+        dialogue.actorAnimation = timelines.FirstOrDefault();
+        dialogue.SceneObject.Add<DialogueTreeController>().nodes =
+            [.. lines.Select((line, index) => DialogueNode.Line(RookieCast.BossActor, line, MetaOf(index)))];
         panel.SceneObject.Active = false;
 
         // A line's timeline leaves the box up at its end, so that it stays from one line to the next; the end of the talk takes it down.
@@ -47,5 +67,20 @@ internal static class DialogueBox
         // The action hides them when it starts; before that, no empty button may show.
         (dialogue.replyA.SceneObject.Active, dialogue.replyB.SceneObject.Active) = (false, false);
         return dialogue;
+    }
+
+    /// <summary>The name of the timeline of line <paramref name="index"/>, and the meta text by which the line asks for it.</summary>
+    private static string MetaOf(int index) => $"Line {index + 1}";
+
+    /// <summary>Runs the line on screen to its end, whereupon the talk goes on.</summary>
+    private static void FinishLine(ActionDialogue dialogue)
+    {
+        foreach (var line in dialogue.SceneObject.AllInChildren<TimelineDirector>())
+        {
+            if (line.IsPlaying)
+            {
+                line.Time = line.Duration;
+            }
+        }
     }
 }

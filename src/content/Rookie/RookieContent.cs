@@ -1,3 +1,4 @@
+using System.Linq;
 using Orbel;
 using Tarnwick.Content.LevelFlow;
 using Tarnwick.Platform;
@@ -24,6 +25,19 @@ public static class RookieContent
     public const string ScrapyardEntryId = "4d8e1a6b-0c37-4f92-b5e1-7a2c9d3f6e08";
 
     public const string SponsorEntryId = "c71f3b29-8e4d-4a06-9d5c-2b6e0f1a8d47";
+
+    /// <summary>The yard's levels in the order of the tour.</summary>
+    private static readonly (string Path, string Id)[] Tour =
+    [
+        (RookieLevels.WorkshopPath, WorkshopEntryId),
+        (RookiePaintShop.Path, PaintShopEntryId),
+        (RookieTestStrip.Path, TestStripEntryId),
+        (RookieScrapyard.Path, ScrapyardEntryId),
+        (RookieSponsor.Path, SponsorEntryId),
+    ];
+
+    /// <summary>The most levels a new player passes before the derby: the gate and the whole tour.</summary>
+    public static int FirstDayLevels => 1 + Tour.Length;
 
     public static void Register(Catalogue catalogue)
     {
@@ -52,17 +66,7 @@ public static class RookieContent
         {
             conditions = [new Condition { variableName = "global/" + RookieLevels.TourVariable, operation = Condition.Equal, compareWithVar = false, intValue = 1, stringValue = "1" }],
         });
-        var tour = chapter.AddNode(new LevelsNode
-        {
-            levels =
-            [
-                Scripted(RookieLevels.WorkshopPath, WorkshopEntryId),
-                Scripted(RookiePaintShop.Path, PaintShopEntryId),
-                Scripted(RookieTestStrip.Path, TestStripEntryId),
-                Scripted(RookieScrapyard.Path, ScrapyardEntryId),
-                Scripted(RookieSponsor.Path, SponsorEntryId),
-            ],
-        });
+        var tour = chapter.AddNode(new LevelsNode { levels = [.. Tour.Select(level => Scripted(level.Path, level.Id))] });
         var derbyNode = chapter.AddNode(new LevelsNode { levels = [derby] });
         gate.complete.LeadTo(branch);
         branch.conditionTrue.LeadTo(tour);

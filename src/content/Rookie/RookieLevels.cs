@@ -1,8 +1,6 @@
 using System;
-using System.Linq;
 using System.Numerics;
 using Orbel;
-using Orbel.Dialogue;
 using Orbel.Levels;
 using Tarnwick.Content.Places;
 using Tarnwick.Content.Services;
@@ -12,7 +10,6 @@ using Tarnwick.Platform.Drawing;
 using Tarnwick.Platform.Physics;
 using Tarnwick.Platform.Text;
 using Zarn.UI;
-using static Orbel.Dialogue.DialogueNode;
 
 namespace Tarnwick.Content.Rookie;
 
@@ -33,14 +30,13 @@ public static class RookieLevels
         var level = Level(root);
 
         // The boss talks while the tow truck brings the wreck in.
-        var arrival = level.Step("Welcome").AddChild("Arrival").Add<ActionParallelList>();
+        var arrival = level.FirstStep("Welcome").AddChild("Arrival").Add<ActionParallelList>();
         RookieTowTruck.Add(arrival, root.AddChild("Yard"));
-        DialogueBox.Add(arrival.SceneObject, "Boss talks").SceneObject.Add<DialogueTreeController>().nodes =
-        [
-            Line(RookieCast.BossActor, "Welcome to the Tarnwick yard, rookie."),
-            Line(RookieCast.BossActor, "The tow truck just dropped your first wreck. She's ugly, but she's yours."),
-            Line(RookieCast.BossActor, "The derby starts at sundown. Want the tour first?"),
-        ];
+        DialogueBox.Add(
+            arrival.SceneObject, "Boss talks",
+            "Welcome to the Tarnwick yard, rookie.",
+            "The tow truck just dropped your first wreck. She's ugly, but she's yours.",
+            "The derby starts at sundown. Want the tour first?");
 
         var choice = level.Step("Choose").AddChild("Tour or derby").Add<ActionChoice>();
         var row = choice.AddChild("Canvas").MakeCanvas(sortingOrder: 20).SceneObject.AddRow("Buttons", Theme.Padding)
@@ -63,6 +59,14 @@ public static class RookieLevels
         (level.Transform.Child(LevelDesigner.StepsRootName)?.SceneObject ?? level.AddChild(LevelDesigner.StepsRootName))
             .AddChild(name).Add<LevelStep>();
 
+    /// <summary>The level's first step, whose actions start once the level is in view.</summary>
+    internal static LevelStep FirstStep(this LevelDesigner level, string name)
+    {
+        var step = level.Step(name);
+        step.AddChild("Until shown").Add<ActionUntilShown>();
+        return step;
+    }
+
     private static ActionChoice.Choice Option(ActionChoice owner, ViziroButton button, string text, int tour)
     {
         var setter = owner.AddChild(text + " sets").Add<GlobalVariableControl>(control =>
@@ -73,12 +77,8 @@ public static class RookieLevels
     }
 
     /// <summary>The yard boss says his lines in the box at the foot of the screen, one after another.</summary>
-    internal static ActionDialogue BossSays(this Component parent, params string[] lines)
-    {
-        var dialogue = DialogueBox.Add(parent.SceneObject, "Boss talks");
-        dialogue.SceneObject.Add<DialogueTreeController>().nodes = [.. lines.Select(line => Line(RookieCast.BossActor, line))];
-        return dialogue;
-    }
+    internal static ActionDialogue BossSays(this Component parent, params string[] lines) =>
+        DialogueBox.Add(parent.SceneObject, "Boss talks", lines);
 
     /// <summary>A shape to work on, standing in the yard in front of the car.</summary>
     internal static BoxCollider Prop(SceneObject parent, string name, Vector3 position, Vector3 size)
@@ -107,12 +107,7 @@ public static class RookieLevels
     }
 
     /// <summary>A step in which the yard boss says <paramref name="lines"/>, one after another.</summary>
-    internal static ActionDialogue Talk(SceneObject root, LevelStep step, string name, params string[] lines)
-    {
-        var dialogue = DialogueBox.Add(root, step, name);
-        dialogue.SceneObject.Add<DialogueTreeController>().nodes = [.. lines.Select(line => Line(RookieCast.BossActor, line))];
-        return dialogue;
-    }
+    internal static ActionDialogue Talk(LevelStep step, string name, params string[] lines) => DialogueBox.Add(step.SceneObject, name, lines);
 
     /// <summary>A short wait between two input actions, so that one tap cannot serve both.</summary>
     internal static void Breather(LevelActionListBase list, float seconds = 0.4f) =>

@@ -13,19 +13,21 @@ using Tarnwick.Platform.Physics;
 using Tarnwick.Platform.Text;
 using Tarnwick.Platform.Ui;
 using static Orbel.Levels.ActionPaint;
+using static Orbel.Levels.LevelAction;
 
 namespace Tarnwick.Content.Rookie;
 
 /// <summary>
 /// Level 3, the Paint shop: the rust is scrubbed off the door skin on the easel, the paint sprayed on, and the car's number, which
-/// the boss gives, typed on a keypad, whereupon it appears on the door. A wrong number fails the level.
+/// the boss gives, typed on a keypad, whereupon it appears on the door. A wrong number fails the level once the boss has said
+/// which is right.
 /// </summary>
 public static class RookiePaintShop
 {
     public const string Path = "Levels/rookie_paint_shop";
 
-    /// <summary>The number that the boss gives the rookie, and that the keypad expects.</summary>
-    public const string DoorNumber = "27";
+    /// <summary>The number that the boss gives the rookie, and that the keypad expects: the one on the car that the career gives.</summary>
+    public const string DoorNumber = CarSkins.RookieNumber;
 
     /// <summary>The middle of the door skin on its easel, in the room as the camera sees it; the skin is 1.3 m by 0.75 m.</summary>
     private static readonly Vector3 SkinSpot = new(-1.2f, 1.25f, -3.2f);
@@ -45,7 +47,7 @@ public static class RookiePaintShop
         root.AddChild("Brush").Add<PaintController>().brushColor = CarColors.Red;
         AddEasel(view);
 
-        RookieLevels.Talk(root, level.Step("Briefing"), "Boss explains",
+        RookieLevels.Talk(level.FirstStep("Briefing"), "Boss explains",
             "Paint won't take on rust. Scrub that door skin back to bare steel, then give it a coat of red.");
         var paint = level.Step("Paint");
         var primer = Face(view, "Primer", Steel, SkinSpot, Solid);
@@ -54,9 +56,12 @@ public static class RookiePaintShop
         RookieLevels.Breather(paint);
         Spray(paint, view, primer);
 
-        RookieLevels.Talk(root, level.Step("Number briefing"), "Boss gives the number",
+        RookieLevels.Talk(level.Step("Number briefing"), "Boss gives the number",
             $"Lovely. You're number {DoorNumber} tonight: put it on the keypad and the stencil does the rest.");
-        Number(level.Step("Number"), view);
+        var number = level.Step("Number");
+        Number(number, view);
+        RookieLevels.Talk(number, "Boss on a wrong number", $"That's not your number: it's {DoorNumber}.").executionMode =
+            ActionExecutionMode.OnFailOnly;
     }
 
     private static void AddEasel(SceneObject view)
@@ -203,7 +208,7 @@ public static class RookiePaintShop
         entry.onStart.Call(keypad, shown => shown.Active = true);
         entry.onComplete.Call(keypad, shown => shown.Active = false);
         entry.onFail.Call(keypad, shown => shown.Active = false);
-        RookieLevels.Hint(entry, "TYPE YOUR NUMBER, THEN PRESS THE TICK");
+        RookieLevels.Hint(entry, $"TYPE YOUR NUMBER, {DoorNumber}, THEN PRESS THE TICK");
     }
 
     /// <summary>A key that types its name, or with an icon the special text that the caller gives it.</summary>

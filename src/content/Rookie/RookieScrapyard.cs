@@ -101,7 +101,7 @@ public static class RookieScrapyard
         camera.Add<SoundListener>();
         camera.Add<WidthKeeper>();
 
-        var crowd = level.Step("Crowd");
+        var crowd = level.FirstStep("Crowd");
         var look = crowd.AddChild("Look at the crowd").Add<ActionTimeline>();
         look.timeline = look.SceneObject.Add<TimelineDirector>()
             .Animate(camera.Transform, Properties.Position, Ease.InOut, (0, CrowdView), (1.2f, CrowdView), (3.4f, SlingView))

@@ -5,7 +5,9 @@ using Orbel.Dialogue;
 using Orbel.Levels;
 using Orbl.Levels;
 using Tarnwick.Content.Characters;
+using Tarnwick.Content.Garage;
 using Tarnwick.Content.Places;
+using Tarnwick.Content.Recorder;
 using Tarnwick.Content.Services;
 using Tarnwick.Content.Ui;
 using Tarnwick.Platform;
@@ -17,8 +19,9 @@ using static Orbel.Dialogue.DialogueNode;
 namespace Tarnwick.Content.Rookie;
 
 /// <summary>
-/// Back in the workshop a sponsor messages the rookie: a chat on the phone, a moment while she packs, then a sticker pack that a
-/// rewarded ad pays for. Claimed stickers are counted in a global variable and stamped on the screen; a refusal costs nothing.
+/// Back in the workshop, where the rookie's car stands in its livery, a sponsor looks in and chats on her phone: a few messages, a
+/// moment while she packs, then a sticker pack that a rewarded ad pays for. Claimed stickers are counted in a global variable and
+/// stamped on the screen; a refusal costs nothing.
 /// </summary>
 public static class RookieSponsor
 {
@@ -43,10 +46,27 @@ public static class RookieSponsor
 
     private static readonly Sign[] Pack = [Signs.Sponsors[1], Signs.Sponsors[4], Signs.Sponsors[2]];
 
+    /// <summary>
+    /// Where the yard boss and the sponsor stand while this level plays, in the room as the camera sees it: before the car on the
+    /// stand and left of it, clear of the phone at the right of the screen.
+    /// </summary>
+    private static readonly Vector3 BossSpot = new(-0.5f, 0, -2.3f);
+
+    /// <inheritdoc cref="BossSpot"/>
+    private static readonly Vector3 SponsorSpot = new(-2.2f, 0, -1.8f);
+
+    /// <summary>Their headings in degrees, where 180 faces the camera.</summary>
+    private const float BossYaw = 168;
+
+    /// <inheritdoc cref="BossYaw"/>
+    private const float SponsorYaw = 158;
+
     internal static void Build(SceneObject root)
     {
         var level = RookieLevels.Level(root);
-        var phone = AddChat(level.Step("Chat"));
+        RookieYard.MoveBoss(level, BossSpot, BossYaw);
+        AddVisit(root);
+        var phone = AddChat(level.FirstStep("Chat"));
 
         var packing = level.Step("Packing").AddChild("Wait for the pack").Add<ActionWait>();
         packing.wait = 1.6f;
@@ -63,6 +83,19 @@ public static class RookieSponsor
     /// <summary>The sponsor, who sells soda and wants her name on a winner.</summary>
     public static Persona Sponsor { get; } = new("Dot", Hairdo.Bob, Headwear.Cap, Outfit.Jacket, Features.Lashes | Features.Earrings, Girth: 0.92f,
         new(skin: 0xE8B08A, hair: 0x5A2E1E, hat: 0xE5483B, clothes: 0xE5483B, shirt: 0xF6F2E8, backdrop: 0xFFC61A));
+
+    /// <summary>
+    /// The rookie's car back on the stand in the career's livery, which is what the day has made of the wreck, and the sponsor
+    /// beside it.
+    /// </summary>
+    private static void AddVisit(SceneObject root)
+    {
+        var view = Workshop.AddView(root);
+        var car = view.AddChild("Car").At(Workshop.CarSpot, new Vector3(0, Workshop.CarYaw, 0));
+        WalkerScene.AddCarLooks(car.Transform, RookieWreck.Model);
+        var sponsor = view.AddChild("Sponsor").At(SponsorSpot, new Vector3(0, SponsorYaw, 0)).AddFigure(Sponsor).SceneObject;
+        sponsor.Add<ClipPlayer>(player => (player.DefaultClip, player.PlayOnEnable) = (Stances.Explaining, true));
+    }
 
     /// <summary>A phone at the right with the conversation in it, and the two replies under it, each bound to its choice by hand.</summary>
     private static SceneObject AddChat(LevelStep step)

@@ -18,8 +18,9 @@ namespace Tarnwick.Content.Rookie;
 
 /// <summary>
 /// Level 4, the Test strip, in one step: the ramp is set to its angle, the engine revved and let go in the green, three gears
-/// changed on the shift light, and the car launched with a swipe up. A good launch jumps the ramp; a rev into the red or a missed
-/// gear stalls the car and fails the level, whose fail menu offers RETRY, which starts it again, and SKIP, since it has one step.
+/// changed on the shift light, and the car launched with a swipe up. A good launch jumps the ramp; a rev into the red stalls the car
+/// and fails the level, whose fail menu offers RETRY, which starts it again, and SKIP, since it has one step. A missed flash only
+/// ends the gear changes, and the launch comes next.
 /// </summary>
 public static class RookieTestStrip
 {
@@ -67,8 +68,8 @@ public static class RookieTestStrip
         car.At(CarStart);
         var deck = AddRamp(world);
 
-        var step = level.Step("Launch");
-        RookieLevels.Talk(root, step, "Boss explains", "Out on the strip! Set the ramp, rev her up and go through the gears on the light.");
+        var step = level.FirstStep("Launch");
+        RookieLevels.Talk(step, "Boss explains", "Set the ramp, rev her and let go in the green, change up on the light if you can, and launch her.");
         var dash = AddDash(step);
         Ramp(step, deck);
         RookieLevels.Breather(step);
@@ -80,10 +81,10 @@ public static class RookieTestStrip
         launch.touchOrMouse = ActionWaitForInput.TouchAction.SwipeUp;
         RookieLevels.Hint(launch, "SWIPE UP TO LAUNCH");
         Jump(step, car);
-        RookieLevels.Talk(root, step, "Boss cheers", "Now that's a launch! You're ready for the derby, rookie.");
+        RookieLevels.Talk(step, "Boss cheers", "Now that's a launch! You're ready for the derby, rookie.");
 
         // A stall fails the level, whose one step lets the fail menu offer to try again or to skip the strip.
-        var stall = RookieLevels.Talk(root, step, "Boss on the stall", "She stalled! Back to the line and try that again, or skip it.");
+        var stall = RookieLevels.Talk(step, "Boss on the stall", "She stalled! Back to the line and try that again, or skip it.");
         stall.executionMode = ActionExecutionMode.OnFailOnly;
         Stall(step, car).executionMode = ActionExecutionMode.OnFailOnly;
         rev.onStart.Call(dash.Root, shown => shown.Active = true);

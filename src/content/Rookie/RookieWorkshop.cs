@@ -14,7 +14,8 @@ namespace Tarnwick.Content.Rookie;
 
 /// <summary>
 /// Level 2, the Workshop: the wreck's loose door on a pair of trestles is tapped smooth, sanded and welded; the four wheels go onto
-/// the hubs of the car on its axle stands; the ignition is wired on a board. A wrong wiring fails the level, which a rescue saves.
+/// the hubs of the car on its axle stands; the ignition is wired on a board. A wrong wiring fails the level once the boss has said
+/// why, and a rescue saves it.
 /// </summary>
 public static class RookieWorkshop
 {
@@ -25,13 +26,11 @@ public static class RookieWorkshop
 
     /// <summary>
     /// Where the yard boss waits while this level plays: by the roller door, clear of the car's far hubs, which his place on the
-    /// stand would hide. The yard keeps him in the object of <see cref="BossPath"/>.
+    /// stand would hide.
     /// </summary>
     private static readonly Vector3 BossSpot = new(2.5f, 0, -1);
 
     private const float BossYaw = 205;
-
-    private const string BossPath = "Character spot";
 
     /// <summary>The three ignition leads, each with the colour of its coil terminal and its plug.</summary>
     public static (string Name, Color Colour)[] Leads { get; } =
@@ -40,7 +39,7 @@ public static class RookieWorkshop
     public static void Build(SceneObject root)
     {
         var level = RookieLevels.Level(root);
-        level.onStart.Call(level.SceneObject, _ => Find.Named(BossPath)?.Transform.SetLocalPose(BossSpot, Rotations.Yaw(BossYaw)));
+        RookieYard.MoveBoss(level, BossSpot, BossYaw);
         var view = Workshop.AddView(root);
         RookieLevels.AddCamera(view, new Vector3(-1.1f, 2.2f, -9.4f), pitch: 8, yaw: 4);
 
@@ -51,7 +50,7 @@ public static class RookieWorkshop
         car.Transform.Child("DoorLeft")!.SceneObject.Active = false;
         var door = AddDoor(view);
 
-        RookieLevels.Talk(root, level.Step("Briefing"), "Boss explains",
+        RookieLevels.Talk(level.FirstStep("Briefing"), "Boss explains",
             "First we make her whole. That door took a beating: tap the dent out, then sand and weld it.");
         var panel = level.Step("Door");
         Dent(panel, view, door);
@@ -60,17 +59,20 @@ public static class RookieWorkshop
         RookieLevels.Breather(panel);
         Weld(panel, view, door);
 
-        RookieLevels.Talk(root, level.Step("Wheels briefing"), "Boss on wheels", "Now put her back on her feet: a wheel on every hub.");
+        RookieLevels.Talk(level.Step("Wheels briefing"), "Boss on wheels", "Now put her back on her feet: a wheel on every hub.");
         var wheels = level.Step("Wheels");
         Wheels(wheels, view, car, side: 0);
         Turn(wheels, turntable);
         Wheels(wheels, view, car, side: 1);
 
         var board = AddBoard(view);
-        RookieLevels.Talk(root, level.Step("Ignition briefing"), "Boss on ignition",
+        RookieLevels.Talk(level.Step("Ignition briefing"), "Boss on ignition",
             "Last, the ignition. Each lead goes from its coil to the plug of the same colour.")
             .onStart.Call(board, shown => shown.Active = true);
-        Wire(level.Step("Ignition"), board);
+        var ignition = level.Step("Ignition");
+        Wire(ignition, board);
+        RookieLevels.Talk(ignition, "Boss on a wrong wiring", "That's not how she's wired: each lead goes to the plug of its own colour.")
+            .executionMode = LevelAction.ActionExecutionMode.OnFailOnly;
         WorkshopCreative.AddTo(root, view.AllInChildren<MeshVisual>(includeInactive: true).Where(visual => visual.Material == RookieWreck.Primer));
     }
 

@@ -1,3 +1,5 @@
+using System.Numerics;
+using Orbel.Levels;
 using Tarnwick.Content.Characters;
 using Tarnwick.Content.Garage;
 using Tarnwick.Platform;
@@ -8,6 +10,14 @@ namespace Tarnwick.Content.Rookie;
 internal static class RookieYard
 {
     public const string Scene = "RookieYard";
+
+    /// <summary>The object that holds the yard boss's figure: the workshop set's place for a character.</summary>
+    private const string BossHolder = "Character spot";
+
+    /// <summary>Has the yard boss stand at <paramref name="spot"/>, in the room as the camera sees it, while the level plays.</summary>
+    /// <param name="yaw">Degrees; 180 faces the camera.</param>
+    internal static void MoveBoss(LevelDesigner level, Vector3 spot, float yaw) =>
+        level.onStart.Call(level.SceneObject, _ => Find.Named(BossHolder)?.Transform.SetLocalPose(spot, Rotations.Yaw(yaw)));
 
     public static void Build(SceneBuilder scene)
     {

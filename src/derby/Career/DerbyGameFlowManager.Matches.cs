@@ -61,7 +61,7 @@ public sealed partial class DerbyGameFlowManager
             return chosen;
         }
 
-        var start = SettingsService.GetVariableFloat("game_diff_start", 0.2f, 0, 1);
+        var start = SettingsService.GetVariableFloatAbove("game_diff_start", 0.2f, 0, 1);
         var increment = SettingsService.GetVariableFloat("game_diff_increment", 0.025f, 0, 1);
         return MathF.Min(1, start + (increment * Math.Max(0, SkarvelStats.EventWins)));
     }

@@ -1,4 +1,6 @@
 using System;
+using System.Collections.Generic;
+using System.Globalization;
 using System.Linq;
 using Orbel;
 using Tarnwick.Platform;
@@ -24,9 +26,11 @@ public sealed partial class DerbyGameFlowManager
     private int _chapterIndex = -1;
     private int _levelIndex = -1;
 
-    private static int StoredChapter => Dss.GetInt(ChapterKey, 0);
+    private static readonly HashSet<string> DamagedKeys = [];
 
-    private static int StoredLevel => Dss.GetInt(LevelKey, 0);
+    private static int StoredChapter => StoredIndex(ChapterKey);
+
+    private static int StoredLevel => StoredIndex(LevelKey);
 
     private static int StoredLoops => Math.Clamp(Dss.GetInt(LoopKey, 0), 0, MostLoops);
 
@@ -40,6 +44,26 @@ public sealed partial class DerbyGameFlowManager
 
         var replayed = includeGameLooped ? StoredLoops * chapters[^1].levels.Count : 0;
         return StoredLevel + chapters.Take(StoredChapter).Sum(chapter => chapter.levels.Count) + replayed;
+    }
+
+    /// <summary>
+    /// A place that no career holds, below 0 or past what a whole number holds, is damaged: it reads as 0, as if it were absent, and
+    /// the log names it once.
+    /// </summary>
+    private static int StoredIndex(string key)
+    {
+        var text = Dss.GetString(key, "0");
+        if (int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var index) && index >= 0)
+        {
+            return index;
+        }
+
+        if (DamagedKeys.Add(key))
+        {
+            Log.Warning($"The saved career holds \"{text}\" for \"{key}\", which no career reaches; it is read as 0.");
+        }
+
+        return 0;
     }
 
     public static string GetProgressId() => $"{StoredChapter}-{StoredLevel}";

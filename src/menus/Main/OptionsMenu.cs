@@ -12,11 +12,23 @@ public sealed class OptionsMenu : Menu
     [Authored] public SceneObject PersonalizedAdsRow = null!;
     [Authored] public Checkbox PersonalizedAdsCheckbox = null!;
 
-    /// <summary>Opens the privacy question when the player has not answered it yet.</summary>
+    /// <summary>Opens the privacy question when the player has not answered it yet, and the policy itself once they have.</summary>
     [Authored] public HvButton? PrivacyButton;
+
+    /// <summary>The web address of the privacy policy.</summary>
+    [Authored] public string PolicyUrl = "";
 
     public static void OnPersonalizedAdsChoiceChanged(bool agreed) =>
         PrivacyManager.Instance?.SetConsent(PrivacyOptions.Personalization, agreed);
+
+    /// <summary>The question is asked only once; a button that then did nothing would leave the policy out of reach.</summary>
+    private void OnPrivacyClicked()
+    {
+        if (Privacy.TwPrivacyManager.Instance?.ShowPrivacyPolicyMenu() is null)
+        {
+            App.OpenLink(PolicyUrl);
+        }
+    }
 
     /// <summary>
     /// The box shows the stored consent before it is listened to: setting it raises its change, which would otherwise record
@@ -29,6 +41,6 @@ public sealed class OptionsMenu : Menu
         PersonalizedAdsRow.Active = !PersonalizationOption.SupportsAttCheck;
         PersonalizedAdsCheckbox.IsChecked = PrivacyOptions.Personalization.HasConsent();
         PersonalizedAdsCheckbox.OnValueChanged += OnPersonalizedAdsChoiceChanged;
-        PrivacyButton?.Clicked.Listen(static () => Privacy.TwPrivacyManager.Instance?.ShowPrivacyPolicyMenu());
+        PrivacyButton?.Clicked.Listen(OnPrivacyClicked);
     }
 }

@@ -91,11 +91,20 @@ public sealed class CM_CurveData
 
     public void LoadFromXML(XElement element)
     {
+        var refused = 0;
         foreach (var key in element.Elements("key"))
         {
             var pair = key.AsVector2();
+            if (!pair.IsFinite())
+            {
+                refused++;
+                continue;
+            }
+
             AddRawKey(pair.X, pair.Y);
         }
+
+        element.TellOfRefusedKeys(refused);
     }
 
     private bool HasKeyAt(float time)

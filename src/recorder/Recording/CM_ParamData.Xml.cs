@@ -25,23 +25,26 @@ public sealed partial class CM_ParamData<T>
     /// <summary>Triggers come back armed and every one is kept; the other kinds go through run compression.</summary>
     public void LoadFromXML(XElement element, bool isTrigger)
     {
+        var refused = 0;
         foreach (var key in element.Elements("key"))
         {
             switch (this)
             {
-                case CM_ParamData<bool> flags:
-                    var read = key.AsFloatBool();
+                case CM_ParamData<bool> flags when key.AsFloatBool() is var read && float.IsFinite(read.f):
                     flags.AddKey(read.f, isTrigger || read.b, forceEntry: isTrigger);
                     break;
-                case CM_ParamData<int> wholes:
-                    var (time, value) = key.AsTimeInt();
+                case CM_ParamData<int> wholes when key.AsTimeInt() is var (time, value) && float.IsFinite(time):
                     wholes.AddKey(time, value, forceEntry: false);
                     break;
-                case CM_ParamData<float> numbers:
-                    var pair = key.AsVector2();
+                case CM_ParamData<float> numbers when key.AsVector2() is var pair && pair.IsFinite():
                     numbers.AddKey(pair.X, pair.Y, forceEntry: false);
+                    break;
+                default:
+                    refused++;
                     break;
             }
         }
+
+        element.TellOfRefusedKeys(refused);
     }
 }

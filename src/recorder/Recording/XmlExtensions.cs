@@ -1,5 +1,6 @@
 using System;
 using System.Globalization;
+using System.Linq;
 using System.Numerics;
 using System.Xml.Linq;
 using Tarnwick.Platform;
@@ -72,6 +73,22 @@ public static class XmlExtensions
         }
 
         return (time, TryFloat(pieces[1], out var value) ? (int)value : 0);
+    }
+
+    public static bool IsFinite(this Vector2 pair) => float.IsFinite(pair.X) && float.IsFinite(pair.Y);
+
+    /// <summary>
+    /// Says, once for the store, how many of its keys were left out because their time or value is not a finite number: a key at an
+    /// infinite time would make a recording last for ever, and one at no number at all would hide the keys after it.
+    /// </summary>
+    public static void TellOfRefusedKeys(this XElement store, int refused)
+    {
+        if (refused > 0)
+        {
+            var names = store.AncestorsAndSelf().Select(element => element.Attribute("name")?.Value).OfType<string>();
+            Log.Warning($"Clipmason: \"{string.Join(" of ", names)}\" holds {refused} key(s) whose time or value is not a finite number; "
+                + "they are left out.");
+        }
     }
 
     public static int AsInt(this XElement? element)

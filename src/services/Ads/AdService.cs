@@ -35,6 +35,9 @@ public partial class AdService() : ServiceBase<AdSourceBase>(singleSource: true)
     private AdSourceBase? _source;
     private float _cooldown;
     private AdMode _adMode;
+
+    /// <summary>The remote ad modes, as they must be written; any other leaves the mode unknown, which shows ads.</summary>
+    private static readonly string[] AdModeWords = ["live", "off", "rewarded", "test"];
     private bool _fullScreenAdPending;
 
     static AdService() => Statics.Track(typeof(AdService));
@@ -183,7 +186,7 @@ public partial class AdService() : ServiceBase<AdSourceBase>(singleSource: true)
     {
         if (_adMode == AdMode.Unknown && SettingsService.HasVariable(SettingsService.SYSVAR_AD_MODE))
         {
-            _adMode = SettingsService.GetVariable(SettingsService.SYSVAR_AD_MODE, "live") switch
+            _adMode = SettingsService.GetVariableWord(SettingsService.SYSVAR_AD_MODE, "", AdModeWords) switch
             {
                 "live" => AdMode.AdsLive,
                 "off" => AdMode.AdsOff,

@@ -33,7 +33,7 @@ public class TenjinAnalyticsSource : AnalyticsSourceBase
         {
             Log.Error(
                 "Tenjin Analytics: Tenjin Attribution source not found! Be sure to add the Tenjin Attribution source "
-                + "and place it at a higher priority in the ServiceProfile then Tenjin Analytics.");
+                + "and place it at a higher priority in the services profile than Tenjin Analytics.");
         }
 
         return _tenjin?.QueryActive() ?? false;

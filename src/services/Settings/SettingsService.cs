@@ -1,4 +1,6 @@
 using System.Collections.Generic;
+using System.Globalization;
+using System.Linq;
 using Tarnwick.Platform;
 
 namespace Zarn.Core;
@@ -32,6 +34,18 @@ public class SettingsService() : ServiceBase<SettingsSourceBase>(singleSource: f
     public static float GetVariableFloat(string key, float defaultValue, float least, float most) =>
         _instance?._GetVariableFloat(key, defaultValue, least, most) ?? defaultValue;
 
+    /// <summary>A value that is not a number above <paramref name="least"/> and up to <paramref name="most"/> is ignored, with a warning.</summary>
+    public static float GetVariableFloatAbove(string key, float defaultValue, float least, float most) =>
+        _instance?._GetVariableFloatAbove(key, defaultValue, least, most) ?? defaultValue;
+
+    /// <summary>A value that is not a whole number from <paramref name="least"/> to <paramref name="most"/> is ignored, with a warning.</summary>
+    public static int GetVariableInt(string key, int defaultValue, int least, int most) =>
+        _instance?._GetVariableInt(key, defaultValue, least, most) ?? defaultValue;
+
+    /// <summary>A value that is none of <paramref name="words"/>, exactly as written there, is ignored, with a warning.</summary>
+    public static string GetVariableWord(string key, string defaultValue, IReadOnlyCollection<string> words) =>
+        _instance?._GetVariableWord(key, defaultValue, words) ?? defaultValue;
+
     public bool _HasVariable(string key) => SourceOf(key) is not null;
 
     public string _GetVariable(string key, string defaultValue) => Read(key) is { Length: > 0 } value ? value : defaultValue;
@@ -44,19 +58,61 @@ public class SettingsService() : ServiceBase<SettingsSourceBase>(singleSource: f
 
     public float _GetVariableFloat(string key, float defaultValue, float least, float most)
     {
-        if (Read(key) is not { Length: > 0 } text)
-        {
-            return defaultValue;
-        }
-
-        if (TextValues.ReadFloat(text, float.NaN) is var value && value >= least && value <= most)
+        var value = TextValues.ReadFloat(Read(key), float.NaN);
+        if (value >= least && value <= most)
         {
             return value;
         }
 
-        if (_warnedKeys.Add(key))
+        if (IsToBeNamed(key))
         {
-            Log.Warning($"The remote setting \"{key}\" is ignored: \"{text}\" is not a number from {least} to {most}.");
+            Name(key, $"a number from {least} to {most}");
+        }
+
+        return defaultValue;
+    }
+
+    public float _GetVariableFloatAbove(string key, float defaultValue, float least, float most)
+    {
+        var value = TextValues.ReadFloat(Read(key), float.NaN);
+        if (value > least && value <= most)
+        {
+            return value;
+        }
+
+        if (IsToBeNamed(key))
+        {
+            Name(key, $"a number above {least} and up to {most}");
+        }
+
+        return defaultValue;
+    }
+
+    public int _GetVariableInt(string key, int defaultValue, int least, int most)
+    {
+        if (int.TryParse(Read(key), CultureInfo.InvariantCulture, out var value) && value >= least && value <= most)
+        {
+            return value;
+        }
+
+        if (IsToBeNamed(key))
+        {
+            Name(key, most == int.MaxValue ? $"a whole number from {least} up" : $"a whole number from {least} to {most}");
+        }
+
+        return defaultValue;
+    }
+
+    public string _GetVariableWord(string key, string defaultValue, IReadOnlyCollection<string> words)
+    {
+        if (Read(key) is { } value && words.Contains(value))
+        {
+            return value;
+        }
+
+        if (IsToBeNamed(key))
+        {
+            Name(key, $"one of {string.Join(", ", words)}");
         }
 
         return defaultValue;
@@ -71,6 +127,15 @@ public class SettingsService() : ServiceBase<SettingsSourceBase>(singleSource: f
     protected override void OnWake() => BecomeInstance(ref _instance);
 
     private string? Read(string key) => SourceOf(key)?.GetVariable(key);
+
+    /// <summary>An empty or missing value gives the default without a word, as every read does; any other value out of place is named once.</summary>
+    private bool IsToBeNamed(string key) => Read(key) is { Length: > 0 } && !_warnedKeys.Contains(key);
+
+    private void Name(string key, string expected)
+    {
+        _warnedKeys.Add(key);
+        Log.Warning($"The remote setting \"{key}\" is ignored: \"{Read(key)}\" is not {expected}.");
+    }
 
     private SettingsSourceBase? SourceOf(string key)
     {

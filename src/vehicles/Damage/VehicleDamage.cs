@@ -53,7 +53,7 @@ public partial class VehicleDamage : VehicleComponent
     /// <summary>Another vehicle touched this one, however lightly.</summary>
     public event DamagedEventHandler? OnVehicleContact;
 
-    /// <summary>Writing it also fills the health, past whatever protects it.</summary>
+    /// <summary>Writing it also fills the health, leaving the armour untouched; an invincible vehicle keeps the health it had.</summary>
     public float MaxHealth
     {
         get => maxHealth;
@@ -81,7 +81,10 @@ public partial class VehicleDamage : VehicleComponent
 
     public void ResetHealth() => SetHealth(maxHealth);
 
-    /// <summary>Wrecks the vehicle past whatever protects it. The event comes even when it is invincible or broken already.</summary>
+    /// <summary>
+    /// Wrecks the vehicle past its armour. The event comes even when it is broken already, and when it is invincible, which keeps
+    /// its health and so is not broken after all.
+    /// </summary>
     public void Break()
     {
         StoreHealth(0);

@@ -16,7 +16,7 @@ public sealed class CarPresetCurve : Asset
     [Authored] public CarPreset LowEndPreset = null!;
     [Authored] public CarPreset HighEndPreset = null!;
 
-    /// <summary>Applying clears this, so the test settings never take effect in play.</summary>
+    /// <summary>Applying clears this. Nothing reads it or the test settings after it: a car is always tuned by its own levels.</summary>
     [Authored] public bool EnableTesting;
 
     [Authored] public CurveTestMode PresetTestMode = CurveTestMode.Both;

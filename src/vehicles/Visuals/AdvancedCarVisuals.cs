@@ -33,7 +33,10 @@ public class AdvancedCarVisuals : CarVisuals
     /// <summary>Of each wheel model from its collider's pose, in the car's axes.</summary>
     [Authored] public Vector3 ModelOffset;
 
-    /// <summary>Copies stay on the car until they remove themselves.</summary>
+    /// <summary>
+    /// Its copies ride on the car. One that switches itself off when it has played out is played again at a later hit; one that
+    /// destroys itself is forgotten.
+    /// </summary>
     [Authored] public ParticleEmitter? HitEffect;
 
     /// <summary>Copies of <see cref="HitEffect"/> made with the car, so that a crash finds one ready; more are copied only
@@ -196,7 +199,7 @@ public class AdvancedCarVisuals : CarVisuals
         ReserveSmoke();
         WarnWhen(UseHitEffect && HitEffect is null, "Hit effect");
         WarnWhen(UseSmokeEffect && SmokeEffect is null, "Smoke effect");
-        WarnWhen(UseSmokeEffect && HoodCameraTransform is null, "Hood camera transform");
+        WarnWhen(UseSmokeEffect && HoodTransform is null, "Hood transform");
         tireSmoke = new ParticleEmitter?[Car.WheelData.Count];
         blobLayerMask = ~Layers.Mask(Vehicle.LayerName);
         UseTireSmokeEffect = Find.First<ITireSmokeSwitch>()?.UseTireSmoke ?? UseTireSmokeEffect;

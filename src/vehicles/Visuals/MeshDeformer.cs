@@ -86,7 +86,7 @@ public sealed class MeshDeformer : Component
     {
         if (Get<MeshVisual>() is not { Mesh: not null } visual)
         {
-            Log.Warning("Disabling MeshDeformer because the associated MeshFilter has no mesh.");
+            Log.Warning("Disabling MeshDeformer because its object has no mesh visual with a mesh.");
             Enabled = false;
             return;
         }

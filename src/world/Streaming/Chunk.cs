@@ -90,10 +90,12 @@ public sealed class Chunk : Component
             return;
         }
 
+        // Placed, not glided: a glide gives a kinematic prop the whole way as its velocity for one step, and a prop switched on
+        // before that step flew off across the town at that speed, leaving the street bare.
         var offset = position - EnvironmentMiscRoot.Position;
         foreach (var prop in Props)
         {
-            prop.OrNull()?.Glide(prop.Transform.Position + offset, prop.Transform.Rotation);
+            prop.OrNull()?.Transform.SetPose(prop.Transform.Position + offset, prop.Transform.Rotation);
         }
 
         EnvironmentCollidersRoot?.Position = position;

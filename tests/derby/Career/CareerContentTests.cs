@@ -9,6 +9,7 @@ using Tarnwick.Scenery;
 using Tarnwick.Testing;
 using Xunit;
 using static Skarvel.Gameplay.Career.DerbyGameChapter.DerbyGameFlowLevel.DerbyLevelType;
+using static Skarvel.Gameplay.Career.DerbyGameChapter.DerbyGameOpponent;
 using static Skarvel.Gameplay.Career.DerbyUpgradePathData;
 
 namespace Tarnwick.Derby.Tests;
@@ -38,6 +39,7 @@ public sealed class CareerContentTests : IDisposable
             Assert.Equal(Matches.ModeOf(level.levelScenery) == GameModeType.Race ? Race : Destruction, level.derbyLevel);
             Assert.True(!level.customMatch || (level.opponentDifficulty > 0 && level.opponents.Count is >= 1 and <= 5));
             Assert.True(!level.customMatch || level.levelPassPosition <= level.opponents.Count);
+            Assert.True(!level.customMatch || level.opponents.Any(opponent => opponent.visuals != CarVisuals.Random), level.title);
         });
     }
 

@@ -137,6 +137,30 @@ public sealed class CareerFlowTests
         Assert.All(mission.Opponents, opponent => Assert.Equal(health, opponent.Difficulty.Health, tolerance: 0.01));
     }
 
+    [Theory]
+    [InlineData(0, 0, 0, 4, 40)]
+    [InlineData(0, 0, 6, 7, 70)]
+    [InlineData(1, 1, 6, 7, 70)]
+    public void A_derby_without_characters_follows_the_wins_too(int chapter, int level, int wins, int levels, float health)
+    {
+        using var game = Launch(Saved(chapter, level, ("_skvstat.wins", wins)));
+
+        var match = game.StartFromGarage();
+
+        Assert.False(Career.GetCurrentLevel().customMatch);
+        Assert.Equal(5, match.Mission.Opponents.Length);
+        Assert.All(match.Mission.Opponents, opponent =>
+        {
+            var difficulty = opponent.Difficulty;
+            Assert.Equal(
+                (levels, levels, levels, levels),
+                (difficulty.ArmorLevel, difficulty.BrakesLevel, difficulty.EngineLevel, difficulty.HandlingLevel));
+        });
+        Assert.All(
+            match.SpawnedCars.Where(car => car != match.PlayerCar),
+            car => Assert.Equal(health, car.VehicleDamage!.MaxHealth, tolerance: 0.01));
+    }
+
     [Fact]
     public void A_custom_match_brings_its_character_who_alone_wears_an_icon()
     {

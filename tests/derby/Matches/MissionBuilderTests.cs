@@ -67,6 +67,22 @@ public sealed class MissionBuilderTests : IDisposable
         Assert.Contains(meg, skins);
     }
 
+    /// <summary>Levi's own livery is the one that the player starts in.</summary>
+    [Fact]
+    public void A_rival_whose_own_livery_the_player_wears_drives_in_the_same_stand_in_every_try()
+    {
+        var builder = Matches.Describe(LevelType.ArenaSquare1_day, opponents: 1);
+        builder.SetOpponentRandomVisualsToggle(0, CarVisuals.Levi);
+
+        var worn = Enumerable.Range(0, 6).Select(_ =>
+        {
+            builder.BuildMission();
+            return TwMissionManager.Mission!.Opponents[0].Visual.SkinBody;
+        });
+
+        Assert.NotEqual(builder.GetCustomVisuals(CarVisuals.Levi).SkinBody, Assert.Single(worn.Distinct()));
+    }
+
     [Theory]
     [InlineData(0, 0, 1, 1)]
     [InlineData(2, 0, 0, 0)]

@@ -31,20 +31,21 @@ public sealed class PlayerRecordTests
         Assert.Contains("PRIVACY_CONSENT_PERSONALIZATION", File.ReadAllText(Path.Combine(game.DataFolder, "preferences.json")));
     }
 
+    /// <summary>The scores stay on this computer, so there is no sign-in to wait for: the first run's score counts.</summary>
     [Fact]
-    public void The_local_service_keeps_the_best_score_of_a_signed_in_player()
+    public void The_local_service_keeps_the_best_score_from_the_first_launch()
     {
         using var game = FrameworkRig.Start();
         var service = GameServiceManager.Instance.GameService!;
 
-        service.SubmitScore(9000, "ENDLESS_LEVEL_1");
-        service.EnsureAuthorized(null);
+        Assert.True(service.IsSignedIn);
         service.SubmitScore(700, "ENDLESS_LEVEL_1");
+        service.SubmitScore(9000, "ENDLESS_LEVEL_1");
         service.SubmitScore(300, "ENDLESS_LEVEL_1");
         service.SubmitScore(5000, "NO_SUCH_BOARD");
         game.Restart();
 
-        Assert.Equal(700, LocalLeaderboards.BestScore(GameServiceContent.EndlessBoard.GetRemoteID()));
-        Assert.Equal((1, 2), (game.CountLines("Failed to submit"), game.CountLines("Successfully submitted")));
+        Assert.Equal(9000, LocalLeaderboards.BestScore(GameServiceContent.EndlessBoard.GetRemoteID()));
+        Assert.Equal((0, 3), (game.CountLines("Failed to submit"), game.CountLines("Successfully submitted")));
     }
 }

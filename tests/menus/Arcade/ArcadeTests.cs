@@ -103,21 +103,10 @@ public sealed class ArcadeTests : IDisposable
         Assert.IsType<DerbyRaceMenuGameMode>(DerbyGameMode.Instance);
     }
 
+    /// <summary>The scores stay on this computer, so there is nobody to sign in to: the question is never asked.</summary>
     [Fact]
-    public void Endless_asks_to_sign_in_until_the_player_has_and_a_later_launch_remembers_the_sign_in()
+    public void Endless_goes_straight_to_its_garage_from_the_first_launch()
     {
-        game.ClickUi("ENDLESS");
-        game.RunFor(1);
-        Assert.True(game.Shows("sign in to Local scores"));
-        game.ClickUi("Yes");
-        game.RunFor(1);
-        game.ClickUi("OK");
-        game.RunUntil(() => MenuManager.Instance?.ActiveMenu is CarSelectionMenu);
-
-        game.Restart();
-        ArcadeFlow.ReturnToArcade();
-        game.RunUntilSceneShows(ArcadeFlow.SceneName);
-        game.RunUntil(() => MenuManager.Instance?.ActiveMenu is TwMainMenu);
         game.ClickUi("ENDLESS");
         game.RunUntil(() => MenuManager.Instance?.ActiveMenu is CarSelectionMenu);
         Assert.False(game.Shows("sign in"));
@@ -180,6 +169,23 @@ public sealed class ArcadeTests : IDisposable
         Assert.Equal(stored is not null, PrivacyManager.HasConsentRecord(PrivacyOptions.Personalization));
         game.ClickUi(options.PersonalizedAdsCheckbox.Button);
         Assert.Equal(!(stored ?? false), PrivacyOptions.Personalization.HasConsent());
+    }
+
+    /// <summary>Before the player has answered, PRIVACY asks; afterwards it still shows the policy instead of doing nothing.</summary>
+    [Fact]
+    public void Privacy_in_the_options_asks_for_consent_once_and_then_opens_the_policy()
+    {
+        game.ClickUi("SETTINGS");
+        game.ClickUi("PRIVACY");
+        var consent = Assert.IsType<PrivacyPolicyMenu>(MenuManager.Instance.ActiveMenu);
+        game.ClickUi(consent.AgreeCheckbox);
+        game.ClickUi("Continue");
+        game.RunUntil(() => MenuManager.Instance.ActiveMenu is OptionsMenu);
+        Assert.Empty(game.OpenedLinks);
+
+        game.ClickUi("PRIVACY");
+        Assert.IsType<OptionsMenu>(MenuManager.Instance.ActiveMenu);
+        Assert.Equal([new Uri(Tarnwick.Content.Privacy.PrivacyContent.PolicyUrl)], game.OpenedLinks);
     }
 
     [Fact]

@@ -138,6 +138,24 @@ public sealed class TutorialTests : IDisposable
         AssertNothingLeft();
     }
 
+    /// <summary>A match started in the middle of a step ends in menus out of its context: a keyboard alone must be able to go on.</summary>
+    [Fact]
+    public void Out_of_the_step_s_context_the_back_key_leads_on_and_back_in_it_is_held_again()
+    {
+        game.ClickUi("Yes");
+        game.RunFrames(2);
+        var options = MenuManager.Instance.ActivateMenu<OptionsMenu>()!;
+        game.RunFrames(2);
+
+        game.TapKey(Key.Escape);
+        game.RunUntil(() => !options.IsStacked && TutorialManager.Step!.IsInCorrectContext, 5);
+        game.TapKey(Key.Escape);
+        game.RunFrames(5);
+
+        Assert.IsType<TwMainMenu>(MenuManager.Instance.ActiveMenu);
+        Assert.False(MenuManager.UseHardwareBackButton);
+    }
+
     [Fact]
     public void The_keyboard_step_stops_the_match_a_second_in_and_shows_the_keys_until_they_are_closed()
     {

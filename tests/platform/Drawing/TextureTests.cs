@@ -48,7 +48,7 @@ public sealed class TextureTests
         _ = texture.Pixels;
         Assert.Equal(1, paints.Count);
 
-        Texture.LetGoOfUnshown(new HashSet<Texture>());
+        // The second scene in a row that does not draw it: reading the pixels in between counts as no drawing.
         Texture.LetGoOfUnshown(new HashSet<Texture>());
         _ = texture.Pixels;
         Assert.Equal(2, paints.Count);

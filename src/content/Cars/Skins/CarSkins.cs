@@ -26,9 +26,12 @@ public sealed record SkinEntry(string Id, string Name, Color Color, float Gloss,
 /// <summary>The skins of bodies, wheels and drivers. Ids are stored in saved games.</summary>
 public static class CarSkins
 {
+    /// <summary>The number on the player's first livery, which the first day's paint shop has the rookie type.</summary>
+    public const string RookieNumber = "27";
+
     public static IReadOnlyList<SkinEntry> Bodies { get; } =
     [
-        Body("body_stripes", "Rookie Red", 0xD92B21, 0xF6F1E4, "7", "ROOKIE", LiveryPatterns.Stripes, new(0, 0)),
+        Body("body_stripes", "Rookie Red", 0xD92B21, 0xF6F1E4, RookieNumber, "ROOKIE", LiveryPatterns.Stripes, new(0, 0)),
         Body("body_lightning", "Blue Streak", 0x1765D8, 0xFFD21F, "21", "ZAPPED", LiveryPatterns.Lightning, new(1, 3)),
         Body("body_checks", "Last Fare", 0xFFC414, 0x1E1E21, "88", "NO FARE", LiveryPatterns.Checks, new(11, 21)),
         Body("body_stars", "Bubblegum", 0xF2509B, 0xFFF4F8, "5", "XOXO", LiveryPatterns.Stars, new(21, 25)),

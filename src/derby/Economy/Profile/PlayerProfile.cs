@@ -175,8 +175,21 @@ public sealed class PlayerProfile(PlayerProfileManager manager)
     {
         LoadTouchInputMode();
         SetXp(Load(SuffixXP));
-        SetDollars(Load(SuffixDollars, manager.StartingDollars));
-        SetVCAmount(Preferences.GetInt(VcAmountKey, manager.StartingVc));
+        SetDollars(LoadAmount(GetPlayerPrefsKey(SuffixDollars), manager.StartingDollars));
+        SetVCAmount(LoadAmount(VcAmountKey, manager.StartingVc));
+    }
+
+    /// <summary>No play leaves an amount below 0: such a stored amount is damaged, and reads as if it were absent.</summary>
+    private static int LoadAmount(string key, int starting)
+    {
+        var amount = Preferences.GetInt(key, starting);
+        if (amount >= 0)
+        {
+            return amount;
+        }
+
+        Log.Warning($"\"preferences.json\" holds {amount} for \"{key}\", which no play leaves; it is read as {starting}, as for a new player.");
+        return starting;
     }
 
     private void LoadTouchInputMode()

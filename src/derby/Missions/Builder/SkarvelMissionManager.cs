@@ -160,8 +160,8 @@ public sealed partial class SkarvelMissionManager : TwMissionManager
     }
 
     /// <summary>
-    /// A rival's body skin that nobody wears yet: its own while that is free, else one of the pool's free ones. Once every skin is
-    /// worn it keeps its own.
+    /// A rival's body skin that nobody wears yet: its own while that is free, else the first free one of the pool, so that a named
+    /// rival whose own skin is the player's drives the same car in every try. Once every skin is worn it keeps its own.
     /// </summary>
     /// <param name="worn">The skins of the player and of the other rivals.</param>
     public Material? UnwornBodySkin(Material? own, IReadOnlySet<Material> worn)
@@ -171,8 +171,7 @@ public sealed partial class SkarvelMissionManager : TwMissionManager
             return own;
         }
 
-        var free = opponentVisuals.CarBodySkinMaterials.Items.Where(skin => !worn.Contains(skin)).ToList();
-        return free.Count > 0 ? Rng.Pick(free) : own;
+        return opponentVisuals.CarBodySkinMaterials.Items.FirstOrDefault(skin => !worn.Contains(skin)) ?? own;
     }
 
     private static Material? OwnBodySkin(SceneEntity car) => car.Get<DerbyCarVisuals>() switch
@@ -183,7 +182,8 @@ public sealed partial class SkarvelMissionManager : TwMissionManager
 
     /// <summary>
     /// Leaves no rival in the player's body skin or in another rival's, so that every car of a match can be told apart. A rival
-    /// keeps its own skin while it is free; once every skin is worn, the rest keep theirs.
+    /// keeps its own skin while it is free, and else takes the first free one of the pool; once every skin is worn, the rest keep
+    /// theirs.
     /// </summary>
     private void GiveDistinctLiveries(Opponent[] opponents, Material? playerSkin)
     {

@@ -14,9 +14,10 @@ public sealed class Step005() : MainTutorialStep("MAIN_005", typeof(BoostShopMen
 {
     public const string NitroBoostId = "NITRO_001";
 
-    /// <summary>Diamonds handed back for each boost that the tutorial clears, and the least that the nitro needs.</summary>
+    /// <summary>Diamonds handed back for each boost that the tutorial clears, which is also what the nitro costs.</summary>
     private const int RefundPerBoost = 10;
 
+    /// <summary>The most diamonds that are still too few for the nitro: a player holding no more is given one boost's worth.</summary>
     private const int LeastDiamonds = 9;
 
     private BoostShopMenu? boostShopMenu;
