@@ -67,9 +67,9 @@ public sealed class MissionBuilderTests : IDisposable
         Assert.Contains(meg, skins);
     }
 
-    /// <summary>Levi's own livery is the one that the player starts in.</summary>
+    /// <summary>No paint that the player can pick is a rival's, so Levi keeps his own.</summary>
     [Fact]
-    public void A_rival_whose_own_livery_the_player_wears_drives_in_the_same_stand_in_every_try()
+    public void A_named_rival_drives_in_his_own_livery_in_every_try()
     {
         var builder = Matches.Describe(LevelType.ArenaSquare1_day, opponents: 1);
         builder.SetOpponentRandomVisualsToggle(0, CarVisuals.Levi);
@@ -80,7 +80,7 @@ public sealed class MissionBuilderTests : IDisposable
             return TwMissionManager.Mission!.Opponents[0].Visual.SkinBody;
         });
 
-        Assert.NotEqual(builder.GetCustomVisuals(CarVisuals.Levi).SkinBody, Assert.Single(worn.Distinct()));
+        Assert.Equal(builder.GetCustomVisuals(CarVisuals.Levi).SkinBody, Assert.Single(worn.Distinct()));
     }
 
     [Theory]
