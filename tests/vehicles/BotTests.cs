@@ -168,6 +168,24 @@ public sealed class BotTests : ProvingGround
         Assert.Equal(1, float.Abs(car.SteerInput));
     }
 
+    /// <summary>Backing off straight, as a fleeing bot does, with a wall just behind its tail.</summary>
+    [Fact]
+    public void A_bot_whose_way_back_is_shut_backs_off_the_other_way()
+    {
+        AddWall(new Vector3(0, 1, -2.95f), new Vector3(6, 2, 1));
+        var (car, target) = (Park(), Park(x: 60, z: 12));
+        StartMatch(car, target);
+        var bot = AddBot<DestructionDerbyCarAI>(car, AggressivenessLevel.Mild, health: 100);
+        bot.SetupRelationships();
+        Game.RunFrames();
+        var start = car.Transform.Position;
+
+        bot.StateMachine.ChangeState(bot.Unstuck.Restart(steerTowardsTarget: false));
+        Game.RunUntil(() => bot.StateMachine.CurrentState is not UnstuckState, timeoutSeconds: 4);
+
+        Assert.True(Vector3.Dot(car.Transform.Position - start, car.Transform.Forward) > 1);
+    }
+
     /// <summary>
     /// A bystander has shunned contact for long and then rams the bot, whose maximum health is one: either would draw a destruction
     /// bot far beyond any starting aggro, so only a bot that weighs the player alone keeps on for the player.
