@@ -30,7 +30,7 @@ public sealed class RookieDayTests
     /// <summary>The wiring is got wrong and its rescue turned down, and the stall on the strip retried: each once armed an
     /// ad. The first match follows, and its end is still too soon for the career's own ads.</summary>
     [Fact]
-    public void A_new_players_first_day_through_the_tour_shows_no_interstitial_up_to_the_garage()
+    public void A_new_players_first_day_through_the_tour_shows_no_interstitial_and_logs_no_warning_up_to_the_garage()
     {
         using var game = new TestGame(GameContent.Create, GameContent.FirstScene) { FrameSeconds = 1 / 60.0 };
         game.ClickUi("ACCEPT");
@@ -47,6 +47,7 @@ public sealed class RookieDayTests
         Assert.True(AdService.IsInterstitialAdReady(checkCooldown: false), "an interstitial was there to be shown");
         Assert.Empty(game.Interstitials());
         Assert.Equal(["zn_level_fail", "zn_level_fail"], game.EventNames("zn_level_fail"));
+        Assert.Empty(game.Warnings);
     }
 
     /// <summary>Every match is won, so that each one brings the career's first ad as near as it can.</summary>

@@ -3,6 +3,7 @@ using System.Collections.Generic;
 using System.Globalization;
 using System.Linq;
 using Orbel;
+using Orbel.Levels;
 using Tarnwick.Platform;
 using Zarn.Core;
 using static Skarvel.Gameplay.Career.DerbyGameChapter;
@@ -135,7 +136,7 @@ public sealed partial class DerbyGameFlowManager
             return;
         }
 
-        var careerKeys = Dss.GetKeys().Where(key => !key.StartsWith(FlowProgress.KeyPrefix, StringComparison.Ordinal)).ToList();
+        var careerKeys = Dss.GetKeys().Where(key => !IsLevelFlowKey(key)).ToList();
         if (!hasVersion && careerKeys.Count > 0)
         {
             Log.Warning($"The saved career has no data version; it is kept as version {DataVersion}.");
@@ -154,6 +155,13 @@ public sealed partial class DerbyGameFlowManager
         Dss.SetInt(DataVersionKey, DataVersion);
         Dss.Save();
     }
+
+    /// <summary>
+    /// The level flow keeps its place and its last action's state in the career's container too; a new player's first day writes
+    /// them before any career does.
+    /// </summary>
+    private static bool IsLevelFlowKey(string key) => key.StartsWith(FlowProgress.KeyPrefix, StringComparison.Ordinal)
+        || key is LevelAction.PreviousIntKey or LevelAction.PreviousStringKey;
 
     /// <summary>Moves the player to a level of the first pass through the career, counted from 0; for trying levels out.</summary>
     public void DeveloperJumpToLevel(int levelsCompleted)
