@@ -21,7 +21,7 @@ public sealed class UnstuckState : State<DerbyCarAI>
     private float currentTime;
     private float startingMotorInput;
 
-    /// <summary>1 while backing off the way it began, −1 once that way proved shut.</summary>
+    /// <summary>1 while backing off the way it began, −1 the other way; it turns over after each check that found no headway.</summary>
     private float direction;
     private float sinceProgressCheck;
     private Vector3 progressCheckPos;
