@@ -175,7 +175,8 @@ internal static class DerbyHud
 
     private static void ConfigureMinimap(Minimap map)
     {
-        (map.ViewportAnchor, map.ArrowScale) = (Vector2.UnitX, new Vector3(0.28f));
+        // Small enough that a car against an arena's wall keeps its arrow on the map, whose glass reaches past the wall.
+        (map.ViewportAnchor, map.ArrowScale) = (Vector2.UnitX, new Vector3(0.24f));
         (map.ArrowSprite, map.SortingOrder, map.LevelSize) = (HudMarkers.Arrow, PlateOrder, new Vector3(100, 0, 100));
         map.Colors = Array.ConvertAll(ArrowColors, rgb => Color.Hex(rgb));
     }

@@ -11,6 +11,7 @@ using Tarnwick.Input.Touch;
 using Tarnwick.Management.Statistics;
 using Tarnwick.Platform;
 using Tarnwick.Platform.Drawing;
+using Tarnwick.Platform.Physics;
 using Tarnwick.Testing;
 using Xunit;
 
@@ -126,6 +127,24 @@ public sealed class HudTests : IDisposable
         Assert.Equal((Color.White, Color.Grey(41 / 255f)), (player.Color, firstBot.Color));
         Assert.False(markers[0].Enabled);
         Assert.Equal(new Color(0.5f, 0.5f, 0), markers[1].Color);
+    }
+
+    [Theory]
+    [InlineData(LevelType.ArenaRound1_day)]
+    [InlineData(LevelType.ArenaSquare1_day)]
+    public void A_car_against_the_wall_keeps_its_arrow_on_the_map(LevelType level)
+    {
+        Start(level);
+        var sprites = Hud.Minimap.AllInChildren<SpriteVisual>();
+        var (picture, player) = (sprites[0], sprites[^1]);
+        var scenery = Layers.Everything & ~(1 << Layers.Find(BrontalEngine.Props.Vehicles.Vehicle.LayerName));
+        Assert.True(Casts.Ray(new Ray(new Vector3(0, 0.8f, 0), Vector3.UnitX), out var wall, mask: scenery, triggers: false));
+
+        // Nose to the wall, heading east, so that the arrow points at the edge of the map.
+        mode.PlayerCar!.Transform.SetPose(wall.Point - new Vector3(2.4f, 0.8f, 0) + Vector3.UnitY, Rotations.Yaw(90));
+        game.RunFrames(2);
+
+        Assert.InRange(player.Bounds.Max.X, picture.Bounds.Center.X, picture.Bounds.Max.X);
     }
 
     [Fact]
