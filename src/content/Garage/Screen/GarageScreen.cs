@@ -30,10 +30,10 @@ public static class GarageScreen
     private const float StartHeight = 112;
     private const int SplashSortingOrder = 20;
 
-    /// <summary>For either kind of match.</summary>
     /// <summary>The upgrade is not given: the player picks it with one of the FREE buttons.</summary>
     public const string FreeUpgradeTip = "Your first upgrade is free, and so is one after each match you pass.";
 
+    /// <summary>For either kind of match.</summary>
     private static readonly string[] Tips = [FreeUpgradeTip, "Each car keeps its own upgrades."];
 
     private static readonly string[] DerbyTips =
