@@ -56,37 +56,11 @@ public class SettingsService() : ServiceBase<SettingsSourceBase>(singleSource: f
 
     public bool _GetVariableBool(string key, bool defaultValue) => TextValues.ReadBool(Read(key), defaultValue);
 
-    public float _GetVariableFloat(string key, float defaultValue, float least, float most)
-    {
-        var value = TextValues.ReadFloat(Read(key), float.NaN);
-        if (value >= least && value <= most)
-        {
-            return value;
-        }
+    public float _GetVariableFloat(string key, float defaultValue, float least, float most) =>
+        ReadFloat(key, defaultValue, least, most, isLeastAllowed: true);
 
-        if (IsToBeNamed(key))
-        {
-            Name(key, $"a number from {least} to {most}");
-        }
-
-        return defaultValue;
-    }
-
-    public float _GetVariableFloatAbove(string key, float defaultValue, float least, float most)
-    {
-        var value = TextValues.ReadFloat(Read(key), float.NaN);
-        if (value > least && value <= most)
-        {
-            return value;
-        }
-
-        if (IsToBeNamed(key))
-        {
-            Name(key, $"a number above {least} and up to {most}");
-        }
-
-        return defaultValue;
-    }
+    public float _GetVariableFloatAbove(string key, float defaultValue, float least, float most) =>
+        ReadFloat(key, defaultValue, least, most, isLeastAllowed: false);
 
     public int _GetVariableInt(string key, int defaultValue, int least, int most)
     {
@@ -125,6 +99,22 @@ public class SettingsService() : ServiceBase<SettingsSourceBase>(singleSource: f
     }
 
     protected override void OnWake() => BecomeInstance(ref _instance);
+
+    private float ReadFloat(string key, float defaultValue, float least, float most, bool isLeastAllowed)
+    {
+        var value = TextValues.ReadFloat(Read(key), float.NaN);
+        if ((isLeastAllowed ? value >= least : value > least) && value <= most)
+        {
+            return value;
+        }
+
+        if (IsToBeNamed(key))
+        {
+            Name(key, isLeastAllowed ? $"a number from {least} to {most}" : $"a number above {least} and up to {most}");
+        }
+
+        return defaultValue;
+    }
 
     private string? Read(string key) => SourceOf(key)?.GetVariable(key);
 
