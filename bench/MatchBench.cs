@@ -7,12 +7,16 @@ using BrontalEngine.Props.Vehicles.Cars.AdvancedCars;
 using Skarvel.Database.Missions;
 using Skarvel.Gameplay.Career;
 using Tarnwick.AI.Agents.Derby.Destruction;
+using Tarnwick.Cars.DerbyCars;
 using Tarnwick.Cars.DerbyCars.Tuning;
 using Tarnwick.Content.Career;
 using Tarnwick.Content.Matches;
 using Tarnwick.Gameplay.GameModes.Derby;
+using Tarnwick.Gameplay.GameModes.Derby.Racing;
+using Tarnwick.Management;
 using Tarnwick.Platform;
 using Tarnwick.Testing;
+using Zarn.Core;
 
 namespace Tarnwick.Bench;
 
@@ -20,7 +24,8 @@ namespace Tarnwick.Bench;
 /// Whole matches on every scene with a bot in the player's car: the career's first match on the scene, as a new player meets it, in
 /// a stock car, and in the arenas also at the highest difficulty in a fully upgraded one, and the first match again with a player
 /// who never touches the controls. In the arenas it counts the bots' attacks: the damaging blows that a bot lands on the car that it
-/// is after.
+/// is after. On the tracks it also plays the career's first and last race there, in the car and with the upgrades that a player has
+/// at that level, once with a player who holds the throttle and never steers and once with a bot at the wheel.
 /// </summary>
 internal static class MatchBench
 {
@@ -30,6 +35,25 @@ internal static class MatchBench
     private const float Standstill = 1;
     private const float LongestStandstill = 15;
     private const float Upright = 0.7f;
+
+    /// <summary>Seconds that a race goes on after the player's finish, for the bots to finish theirs.</summary>
+    private const float BotsFinish = 150;
+
+    /// <summary>What drives the player's car.</summary>
+    private enum Driver
+    {
+        /// <summary>The racing or destruction bot.</summary>
+        Bot,
+
+        /// <summary>Nobody: the car stands.</summary>
+        Idle,
+
+        /// <summary>See <see cref="WallRider"/>.</summary>
+        WallRider,
+
+        /// <summary>Holds the throttle from the start and never steers.</summary>
+        Throttle,
+    }
 
     public static void Run()
     {
@@ -42,15 +66,31 @@ internal static class MatchBench
             .. arenas.SelectMany(level =>
                 Series($"{MissionData.GetLevelName(level)}.hardest", game => game.StartMatch(level, difficulty: 1), UpgradeLevels.Max)),
             .. arenas.SelectMany(level =>
-                Series($"{MissionData.GetLevelName(level)}.idle", FirstOnCareer(level), UpgradeLevels.Min, idle: true)),
+                Series($"{MissionData.GetLevelName(level)}.idle", FirstOnCareer(level), UpgradeLevels.Min, Driver.Idle)),
         ];
 
         // A player who holds the throttle down and lets the outer barrier carry the car round the bends. The figure of eight has
         // no barrier at its crossing, where the outside of one loop leads into the other road.
         foreach (var level in levels.Where(level => TrackLines.Of(level) is not null && level != LevelType.EightTrack01_day))
         {
-            Series($"{MissionData.GetLevelName(level)}.wall_rider", FirstOnCareer(level), UpgradeLevels.Min, track: TrackLines.Of(level),
-                ridesWalls: true);
+            Series($"{MissionData.GetLevelName(level)}.wall_rider", FirstOnCareer(level), UpgradeLevels.Min, Driver.WallRider,
+                TrackLines.Of(level));
+        }
+
+        // The career's first and last race on each track, as a player meets them: one who only holds the throttle must lose, one
+        // who drives well must be able to win.
+        foreach (var level in levels.Where(level => TrackLines.Of(level) is not null))
+        {
+            foreach (var isLast in (bool[])[false, true])
+            {
+                foreach (var driver in (Driver[])[Driver.Throttle, Driver.Bot])
+                {
+                    var name = $"{MissionData.GetLevelName(level)}.{(isLast ? "last" : "first")}."
+                        + (driver == Driver.Throttle ? "throttle_only" : "driven");
+                    all.AddRange(Series(name, game => RaceOnCareer(level, isLast).Start(game), null, driver, TrackLines.Of(level),
+                        untilBotsFinish: true));
+                }
+            }
         }
 
         // Only for where the field piles up: a race passed without a blow is no fault.
@@ -68,16 +108,28 @@ internal static class MatchBench
         Measure.Report("longest_standstill_s", all.Select(match => match.LongestStandstill).DefaultIfEmpty().Max());
     }
 
+    /// <summary>The career's first or last race on the track.</summary>
+    private static CareerPlace RaceOnCareer(LevelType track, bool isLast)
+    {
+        var chapters = Library.Require<DerbyGameFlow>(CareerContent.FlowPath).chapters;
+        var races = chapters.SelectMany((chapter, c) => chapter.levels.Select((level, l) => (Chapter: c, Index: l, Level: level)))
+            .Select((place, completed) => new CareerPlace(place.Chapter, place.Index, completed, place.Level))
+            .Where(place => place.Level.levelScenery == track && place.Level.derbyLevel == DerbyGameChapter.DerbyGameFlowLevel.DerbyLevelType.Race)
+            .ToList();
+        return isLast ? races[^1] : races[0];
+    }
+
     /// <summary>The career's first match on that scene, described as the career describes it to a new player.</summary>
     private static Func<TestGame, DerbyGameMode> FirstOnCareer(LevelType scene) => game => game.StartCareerMatch(
         Library.Require<DerbyGameFlow>(CareerContent.FlowPath).chapters.SelectMany(chapter => chapter.levels)
             .First(level => level.levelScenery == scene));
 
+    /// <param name="playerLevels">The player's upgrades, or null for those that the match gave the car.</param>
     /// <param name="track">The race track, on which the contacts and wrecks of each bend are counted.</param>
-    /// <param name="ridesWalls">The player leans on the barriers, see <see cref="WallRider"/>.</param>
+    /// <param name="untilBotsFinish">The race goes on after the player's finish until the bots have finished theirs.</param>
     private static List<Outcome> Series(
-        string name, Func<TestGame, DerbyGameMode> start, UpgradeLevels playerLevels, bool idle = false, TrackLine? track = null,
-        bool ridesWalls = false)
+        string name, Func<TestGame, DerbyGameMode> start, UpgradeLevels? playerLevels, Driver driver = Driver.Bot,
+        TrackLine? track = null, bool untilBotsFinish = false)
     {
         if (!Measure.IsWanted(name))
         {
@@ -85,7 +137,7 @@ internal static class MatchBench
         }
 
         var matches = Enumerable.Range(1, Measure.Seeds)
-            .Select(seed => Play(start, playerLevels, seed, idle, track, ridesWalls)).OrderBy(match => match.Seconds).ToList();
+            .Select(seed => Play(start, playerLevels, seed, driver, track, untilBotsFinish)).OrderBy(match => match.Seconds).ToList();
         foreach (var match in matches.Where(match => match.LongestStandstill >= LongestStandstill))
         {
             Console.Error.WriteLine($"{name}: {match.StandingBot}");
@@ -109,7 +161,19 @@ internal static class MatchBench
             Measure.Report($"{name}.wrecks_per_race", matches.Average(match => match.Wrecks));
         }
 
-        if (ridesWalls)
+        if (untilBotsFinish)
+        {
+            var times = matches.SelectMany(match => match.BotRaceSeconds).Order().ToList();
+            Measure.Report($"{name}.{(driver == Driver.Throttle ? "throttle_only_top3" : "top3")}",
+                (float)matches.Count(match => match.Position is >= 1 and <= 3) / matches.Count);
+            Measure.Report($"{name}.bot_contacts_per_race", matches.Average(match => match.BotContacts));
+            Measure.Report($"{name}.player_barrier_share", matches.Average(match => match.PlayerBarrierShare ?? 0));
+            Console.Error.WriteLine($"{name}: places {string.Join(' ', matches.Select(match => match.Position))}");
+            Measure.Report($"{name}.bots_median_s", times.Count > 0 ? times[times.Count / 2] : 0);
+            Measure.Report($"{name}.errors", matches.Sum(match => match.Errors));
+        }
+
+        if (driver == Driver.WallRider)
         {
             var places = matches.Select(match => match.Position).Order().ToList();
             Measure.Report($"{name}.median_place", places[places.Count / 2]);
@@ -131,40 +195,62 @@ internal static class MatchBench
     }
 
     private static Outcome Play(
-        Func<TestGame, DerbyGameMode> begin, UpgradeLevels playerLevels, int seed, bool idle, TrackLine? track, bool ridesWalls)
+        Func<TestGame, DerbyGameMode> begin, UpgradeLevels? playerLevels, int seed, Driver driver, TrackLine? track,
+        bool untilBotsFinish)
     {
         using var game = Matches.NewGame(seed);
         var mode = begin(game);
-        mode.PlayerCar!.Configurator.UpgradeLevels = playerLevels;
-        if (ridesWalls)
+        if (playerLevels is { } levels)
         {
-            WallRider.Engage(mode, track!);
+            mode.PlayerCar!.Configurator.UpgradeLevels = levels;
         }
-        else if (!idle)
+
+        switch (driver)
         {
-            Autopilot.Engage(mode);
+            case Driver.WallRider:
+                WallRider.Engage(mode, track!);
+                break;
+            case Driver.Throttle:
+                WallRider.HoldThrottle(mode);
+                break;
+            case Driver.Bot:
+                Autopilot.Engage(mode);
+                break;
         }
 
         var attacks = new Attacks(mode);
         var bends = track is null ? null : new BendTally(track);
         bends?.Follow(mode);
         var barriers = track is null ? null : new BarrierTally(track);
-        var wrecks = 0;
+        var (wrecks, botContacts) = (0, 0);
         mode.SpawnedCars.ForEach(car => car.VehicleDamage!.OnBroken += _ => wrecks++);
+        var bots = mode.SpawnedCars.FindAll(car => car != mode.PlayerCar);
+        bots.ForEach(car => car.VehicleDamage!.OnDamagedByVehicle += hit => botContacts += hit.Inflicter is AdvancedCar other && bots.Contains(other) ? 1 : 0);
         game.RunUntil(() => mode.IsUnderWay);
 
         var (start, watches) = (Clock.Time, mode.SpawnedCars.ConvertAll(car => new Watch(car)));
-        while (!mode.HasFinished && Clock.Time - start < LongestMatch)
+        var race = mode as DerbyRaceGameMode;
+        var finish = float.MaxValue;
+        var laps = Math.Max(mode.Mission.Laps, 1);
+
+        // Rankings are not enough: a wrecked player ranks the bots still racing.
+        bool HasFinishedRace(AdvancedCar car) => race?.GetRaceInfo(car)?.LapTimes.Count >= laps;
+        bool BotsAreRacing() => race is not null && bots.Any(car => !car.VehicleDamage!.IsBroken && !HasFinishedRace(car));
+
+        // A player who has not finished when every bot still running has is last of those, and need not be waited for.
+        bool IsOver() => untilBotsFinish ? !BotsAreRacing() || Clock.Time - finish > BotsFinish : mode.HasFinished;
+        while (!IsOver() && Clock.Time - start < LongestMatch)
         {
             game.RunFrames();
+            finish = mode.HasFinished ? MathF.Min(finish, Clock.Time) : finish;
             watches.ForEach(static watch => watch.Update());
             barriers?.Update(mode);
         }
 
         return new Outcome(
             mode.HasFinished,
-            Clock.Time - start,
-            mode.PlayerPosition,
+            MathF.Min(finish, Clock.Time) - start,
+            untilBotsFinish && !mode.HasFinished ? DerbyGameMode.Unranked : mode.PlayerPosition,
             game.TakeErrors().Count,
             watches.Count(watch => watch.HasLeftTheWorld),
             watches.Where(watch => watch.Car != mode.PlayerCar).Max(watch => watch.LongestStandstill))
@@ -178,7 +264,48 @@ internal static class MatchBench
             WinnerBarrierShare = barriers?.WinnerShare(mode),
             PlayerBarrierShare = barriers?.ShareOf(mode.PlayerCar!),
             Wrecks = wrecks,
+            BotContacts = botContacts,
+            BotRaceSeconds = race is null
+                ? []
+                : [.. bots.Where(HasFinishedRace).Select(car => race.GetRaceInfo(car)!.LapTimes.Take(laps).Sum())],
         };
+    }
+
+    /// <summary>Where a level stands in the career, and how it starts there.</summary>
+    /// <param name="Completed">The levels before it.</param>
+    private sealed record CareerPlace(int Chapter, int Index, int Completed, DerbyGameChapter.DerbyGameFlowLevel Level)
+    {
+        /// <summary>
+        /// The career's match at this level, against the rivals that it gives there, in the car that it last unlocked, with its team
+        /// and with every free upgrade so far taken on that car, in turn engine, handling, armour and brakes.
+        /// </summary>
+        public DerbyGameMode Start(TestGame game)
+        {
+            DataStorageService.SetInt("skv_chapter", Chapter);
+            DataStorageService.SetInt("skv_level", Index);
+            DataStorageService.SetInt(SkarvelStats.PROP_PREFIX + "wins", Completed);
+            SkarvelCarUpgradeSystem.InitializeCarDatabase(GarageManager.Instance.CarDatabase, UpgradePaths.Standard, Completed);
+            var earned = UpgradePaths.Standard.items.Where(item => item.level <= Completed).ToList();
+            var car = earned.Last(item => item.updateType == DerbyUpgradePathData.UpgradeType.Car);
+            foreach (var item in earned.Where(item => item == car || item.updateType == DerbyUpgradePathData.UpgradeType.Character))
+            {
+                SkarvelCarUpgradeSystem.UnlockProgressItem(item);
+                SkarvelCarUpgradeSystem.ActivateProgressItem(item.guid);
+            }
+
+            var template = SkarvelCarUpgradeSystem.GetPlayerCarPrefab();
+            Func<DerbyCar, int, int>[] picks =
+            [
+                SkarvelCarUpgradeSystem.UpgradeEngine, SkarvelCarUpgradeSystem.UpgradeHandling, SkarvelCarUpgradeSystem.UpgradeArmor,
+                SkarvelCarUpgradeSystem.UpgradeBrakes,
+            ];
+            for (var pick = 0; pick <= Completed; pick++)
+            {
+                picks[pick % picks.Length](template, 1);
+            }
+
+            return game.StartCareerMatch(Level);
+        }
     }
 
     private sealed record Outcome(bool HasEnded, float Seconds, int Position, int Errors, int CarsOut, float LongestStandstill)
@@ -201,6 +328,12 @@ internal static class MatchBench
 
         /// <summary>Cars wrecked in the match, the player's included.</summary>
         public int Wrecks { get; init; }
+
+        /// <summary>Damaging blows that a bot took from another bot.</summary>
+        public int BotContacts { get; init; }
+
+        /// <summary>The race times of the bots that finished.</summary>
+        public float[] BotRaceSeconds { get; init; } = [];
 
         /// <summary>The player earned crash money, which only blows that the player's car lands pay.</summary>
         public bool PlayerDealtDamage { get; init; }

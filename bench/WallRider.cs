@@ -10,7 +10,7 @@ namespace Tarnwick.Bench;
 
 /// <summary>
 /// Drives the player's car as a player on the keys who holds the throttle down all the way round and keeps to the barrier at the
-/// outside of every bend, letting it carry the car round instead of braking.
+/// outside of every bend, letting it carry the car round instead of braking; or as one who holds the throttle and never steers.
 /// </summary>
 internal sealed class WallRider : Component
 {
@@ -24,16 +24,21 @@ internal sealed class WallRider : Component
     private const float Slack = 3;
 
     private DerbyGameMode mode = null!;
-    private TrackLine line = null!;
     private float[] distances = [];
     private int outside = 1;
     private bool isSteering;
+
+    /// <summary>Null for a player who never steers.</summary>
+    private TrackLine? line;
 
     public static void Engage(DerbyGameMode mode, TrackLine line)
     {
         var rider = mode.SceneObject.GetOrAdd<WallRider>();
         (rider.mode, rider.line, rider.distances) = (mode, line, [.. line.Every(1)]);
     }
+
+    /// <summary>Holds Up from the start signal to the finish, and touches no other key.</summary>
+    public static void HoldThrottle(DerbyGameMode mode) => mode.SceneObject.GetOrAdd<WallRider>().mode = mode;
 
     protected override void OnFrame()
     {
@@ -44,6 +49,12 @@ internal sealed class WallRider : Component
         }
 
         InputFeed.SetKey(Key.Up, down: true);
+        isSteering = true;
+        if (line is null)
+        {
+            return;
+        }
+
         var position = car.Transform.Position;
         var here = distances.MinBy(distance => Vector3.DistanceSquared(line.At(distance).Position, position));
         if (MathF.Sign(line.At(here + Lookahead).Curvature) is var turn and not 0)
@@ -55,7 +66,6 @@ internal sealed class WallRider : Component
         var angle = Vectors.SignedAngle(car.Transform.Forward with { Y = 0 }, aim with { Y = 0 }, Vector3.UnitY);
         InputFeed.SetKey(Key.Right, angle > Slack);
         InputFeed.SetKey(Key.Left, angle < -Slack);
-        isSteering = true;
     }
 
     private void Release()

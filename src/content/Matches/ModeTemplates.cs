@@ -50,20 +50,37 @@ public static class ModeTemplates
         derbyRaceOval2 = Library.Require<DerbyRaceGameMode>(Oval02),
     };
 
-    /// <summary>Where a car starts a race: two staggered columns behind the finish line, place 0 in front.</summary>
-    public static TrackPoint GridPlace(TrackLine track, int place) => track.At(-6 - (4.5f * place), place % 2 == 0 ? -3.5f : 3.5f);
+    /// <summary>
+    /// The player's place on a race's grid, in front: the bots come after. One who drives well keeps clear of the pack, and one who
+    /// only holds the throttle is passed at the first bend.
+    /// </summary>
+    public const int PlayersGridPlace = 0;
+
+    /// <summary>
+    /// How far toward the racing line of the road's paint the race line lies, from its middle: the bots take the bends a little wide
+    /// on the way in and out and tight within, and keep off the outer barrier at the bend's end.
+    /// </summary>
+    private const float RaceLineShare = 0.5f;
+
+    /// <summary>Where a car starts a race: behind the finish line as the track's grid says, place 0 in front.</summary>
+    public static TrackPoint GridPlace(TrackLine track, int place) =>
+        track.At(-6 - (track.GridSpacing * place), place % 2 == 0 ? -track.GridStagger : track.GridStagger);
 
     /// <summary>Gives a race mode its grid, its race line and its checkpoints.</summary>
     public static void LayOut(DerbyRaceGameMode mode, TrackLine track)
     {
         (mode.CollisionFeedbackSettings, mode.MinimapImage) = (Feedback, TrackMap.Picture(track));
         var grid = mode.AddChild("SpawnPoints");
-        mode.SpawnPoints = [.. Enumerable.Range(0, CarsInMatch).Select(place => Mark(grid, "Spawn", GridPlace(track, place)).Transform)];
+
+        // The bots take the spawn points in order, and the player the one after theirs.
+        var places = Enumerable.Range(0, CarsInMatch).Where(place => place != PlayersGridPlace).Append(PlayersGridPlace);
+        mode.SpawnPoints = [.. places.Select(place => Mark(grid, "Spawn", GridPlace(track, place)).Transform)];
 
         mode.Path = mode.AddChild("Path").Add<Path>();
         foreach (var distance in track.Every(NodeSpacing))
         {
-            Mark(mode.Path, "Node", track.At(distance + NodeSpacing));
+            var along = distance + NodeSpacing;
+            Mark(mode.Path, "Node", track.At(along, RaceLineShare * Roadway.RacingLine(track, along)));
         }
 
         mode.CheckpointsRoot = mode.AddChild("Checkpoints").Transform;

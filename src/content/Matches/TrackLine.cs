@@ -49,6 +49,12 @@ public sealed class TrackLine
 
     public float Width { get; }
 
+    /// <summary>Metres between one place on the grid and the next.</summary>
+    public float GridSpacing { get; init; } = 10;
+
+    /// <summary>Metres to either side of the middle at which the places stand by turns; 0 lines them up in single file.</summary>
+    public float GridStagger { get; init; }
+
     public float Length { get; }
 
     /// <param name="distance">Metres past the finish line; it wraps, so a negative one lies before the line.</param>

@@ -2,7 +2,10 @@ using Skarvel.Database.Missions;
 
 namespace Tarnwick.Content.Matches;
 
-/// <summary>The three race tracks, at ground level round the origin. The grid takes the 35 metres before each finish line.</summary>
+/// <summary>
+/// The three race tracks, at ground level round the origin. The grid takes the straight before each finish line: in single file,
+/// so that the field strings out before the first bend instead of meeting in it two abreast, where the straight is long enough.
+/// </summary>
 public static class TrackLines
 {
     /// <summary>
@@ -15,9 +18,13 @@ public static class TrackLines
     /// <summary>A triangle with three different bends, driven clockwise.</summary>
     public static TrackLine Oval02 { get; } = new(width: 17, finish: 60, new(-170, -70, 42), new(25, 105, 60), new(150, -70, 45));
 
-    /// <summary>A figure of eight that crosses itself at the origin, on the level.</summary>
+    /// <summary>A figure of eight that crosses itself at the origin, on the level. Its grid is two columns, in its short straight.</summary>
     public static TrackLine Eight01 { get; } = new(
-        width: 17, finish: 38, new(125, 70, 41), new(125, -70, 41), new(-125, 70, 41), new(-125, -70, 41));
+        width: 17, finish: 38, new(125, 70, 41), new(125, -70, 41), new(-125, 70, 41), new(-125, -70, 41))
+    {
+        GridSpacing = 7,
+        GridStagger = 3.5f,
+    };
 
     /// <summary>The track of a race scene, or none for a scene that is not a race track.</summary>
     public static TrackLine? Of(LevelType level) => level switch

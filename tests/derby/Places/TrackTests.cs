@@ -139,6 +139,60 @@ public sealed class TrackTests
         }
     }
 
+    /// <summary>
+    /// From the straight before each bend, the same car at the same speed: once only held at full throttle, so that the outer barrier
+    /// turns it, and once steered after a point on the middle of the road ahead. Whoever lets the wall do the steering must come out of
+    /// the bend later.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Tracks))]
+    public void Letting_the_barrier_steer_round_a_bend_is_slower_than_steering(LevelType level)
+    {
+        const float runUp = 30, beyond = 30, lookahead = 18, slack = 2;
+        using var game = Matches.NewGame();
+        var (mode, line) = (game.StartMatch(level, opponents: 0), LineOf(level));
+        var (car, body) = (mode.PlayerCar!, mode.PlayerCar!.Get<Body>()!);
+        game.RunUntil(() => mode.IsUnderWay);
+        var distances = line.Every(1).ToArray();
+
+        foreach (var bend in BendsOf(line))
+        {
+            var (steered, held) = (Through(bend, steers: true), Through(bend, steers: false));
+
+            Assert.True(held > steered + 0.5f, $"Round the bend from {bend.From:0} m: steered {steered:0.0} s, held on the wall {held:0.0} s.");
+        }
+
+        float Through((float From, float To) bend, bool steers)
+        {
+            var (start, end) = (line.At(bend.From - runUp), line.At(bend.To + beyond));
+            car.VehicleDamage.SetHealth(1000);
+            (car.Transform.Position, car.Transform.Euler) = (start.Position + (Vector3.UnitY * 0.3f), Vector3.UnitY * start.Yaw);
+            (body.Velocity, body.AngularVelocity) = (car.Transform.Forward * 22, Vector3.Zero);
+            InputFeed.SetKey(Key.Up, down: true);
+            var began = Clock.Time;
+
+            // A car that stands stuck against the wall is slower than any.
+            var isThrough = game.TryRunUntil(() =>
+            {
+                var position = car.Transform.Position;
+                if (steers)
+                {
+                    var here = distances.MinBy(distance => Vector3.DistanceSquared(line.At(distance).Position, position));
+                    var aim = line.At(here + lookahead).Position - position;
+                    var angle = Vectors.SignedAngle(car.Transform.Forward with { Y = 0 }, aim with { Y = 0 }, Vector3.UnitY);
+                    InputFeed.SetKey(Key.Right, angle > slack);
+                    InputFeed.SetKey(Key.Left, angle < -slack);
+                }
+
+                return Vector3.Dot(position - end.Position, end.Forward) > 0 && Vector3.Distance(position, end.Position) < line.Width;
+            }, timeoutSeconds: 40);
+            InputFeed.SetKey(Key.Right, down: false);
+            InputFeed.SetKey(Key.Left, down: false);
+            Assert.True(isThrough || !steers, $"The steered car did not get round the bend from {bend.From:0} m.");
+            return isThrough ? (float)(Clock.Time - began) : float.PositiveInfinity;
+        }
+    }
+
     [Fact]
     public void Walls_of_the_figure_of_eight_hurt_no_more_than_the_ovals()
     {
@@ -174,4 +228,12 @@ public sealed class TrackTests
     }
 
     private static TrackLine LineOf(LevelType level) => TrackLines.Of(level)!;
+
+    /// <summary>The stretches of a lap that turn one way, as metres past the finish line.</summary>
+    private static (float From, float To)[] BendsOf(TrackLine line)
+    {
+        var turns = line.Every(1).Select(distance => (Distance: distance, Turn: MathF.Sign(line.At(distance).Curvature))).ToArray();
+        return [.. turns.Index().Where(pair => pair.Item.Turn != 0 && (pair.Index == 0 || turns[pair.Index - 1].Turn != pair.Item.Turn))
+            .Select(pair => (pair.Item.Distance, turns.Skip(pair.Index).TakeWhile(next => next.Turn == pair.Item.Turn).Last().Distance))];
+    }
 }

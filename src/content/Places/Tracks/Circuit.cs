@@ -35,11 +35,11 @@ internal abstract class Circuit(string name, TrackLine line, Surface surface) : 
     protected TrackLine Line => line;
 
     /// <summary>
-    /// What a car that scrapes along the barriers loses, as the coefficient of friction against its flank: a racing line that leans
-    /// on the wall round a bend must be slower than one that keeps off it. Much more, and a bot that meets the wall nose first sticks
-    /// to it.
+    /// What a car that scrapes along the barriers loses, as the coefficient of friction against its flank: a car that lets the wall
+    /// carry it round a bend comes out of it far slower than one that is steered, and one that meets it nose first may stand until it
+    /// backs off.
     /// </summary>
-    protected virtual float BarrierFriction => 0.25f;
+    protected virtual float BarrierFriction => 0.8f;
 
     /// <summary>What the barriers are made of, as the layer of their walls: whether a car that hits them is hurt.</summary>
     protected virtual string BarrierLayer => GameLayers.Default;

@@ -32,7 +32,8 @@ internal sealed class HarvestEight() : Circuit("EightTrack01-day", TrackLines.Ei
     /// </summary>
     protected override string BarrierLayer => GameLayers.IgnoreDamage;
 
-    protected override float BarrierFriction => 0.3f;
+    /// <summary>Less than the concrete's: the loops are tight, and a bot that runs a little wide in them brushes the bales often.</summary>
+    protected override float BarrierFriction => 0.5f;
 
     public override Spot Podium => At(LoopCenter - 4, -2);
 
