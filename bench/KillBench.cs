@@ -41,6 +41,7 @@ internal static class KillBench
 
         var damaged = game.Warnings.Count();
         losses += IsPendingSaveWhole(game) ? 0 : 1;
+        losses += IsBlockedStartWhole(game) ? 0 : 1;
         Measure.Report("kills", Kills);
         Measure.Report("states_lost_or_mixed", losses);
         Measure.Report("files_damaged", damaged);
@@ -70,6 +71,35 @@ internal static class KillBench
         game.Restart(obstacle.Delete);
         game.TakeErrors();
         return IsWhole(key => [Preferences.GetText(key), SaveContainer.Open(Container).Get(key)], 1);
+    }
+
+    /// <summary>
+    /// A batch whose swap fails on a folder at the career's backup, a start with the folder still there, the folder removed, one
+    /// more batch that changes something else, and a start: both starts find the pay and the verdict of one batch.
+    /// </summary>
+    private static bool IsBlockedStartWhole(TestGame game)
+    {
+        var container = SaveContainer.Open(Container);
+        SaveState(container, 1);
+        File.Delete(container.Path + ".bak");
+        var obstacle = Directory.CreateDirectory(container.Path + ".bak");
+        SaveState(container, 2);
+        game.Restart();
+        var isWhole = IsWhole(key => [Preferences.GetText(key), SaveContainer.Open(Container).Get(key)], 1);
+
+        obstacle.Delete();
+        container = SaveContainer.Open(Container);
+        Preferences.Set("match", "3");
+        container.Set("match", "3");
+        using (SaveBatch.Open())
+        {
+            Preferences.Save();
+            container.Save();
+        }
+
+        game.Restart();
+        game.TakeErrors();
+        return isWhole && IsWhole(key => [Preferences.GetText(key), SaveContainer.Open(Container).Get(key)], 1);
     }
 
     /// <summary>The pay, then the verdict, saved as one batch.</summary>
