@@ -88,16 +88,8 @@ public sealed class CreativeTests
     public void An_export_whose_input_cannot_finish_the_level_ends_some_seconds_after_it_with_a_warning()
     {
         using var game = new TestGame(GameContent.Create);
-        LevelCreative.WriteKeys(LevelCreative.MODE_RECORD, -1, -1);
-        game.LoadScene(CapturePractice.SceneName);
-        game.RunUntil(() => Find.First<LevelDesigner>()?.IsRunning() == true);
-        TapTarget(game, 1);
-        game.RunFor(1);
-        game.LoadScene(WalkerScene.SceneName);
-
-        LevelCreative.WriteKeys(LevelCreative.MODE_QUICKEXPORT, 0, 0);
-        game.LoadScene(CapturePractice.SceneName);
-        game.RunUntil(() => Find.First<LevelDesigner>()?.IsRunning() == true);
+        RecordOneTap(game);
+        StartExport(game);
         Assert.False(CaptureRun.IsOver());
         game.RunUntil(CaptureRun.IsOver, timeoutSeconds: 30);
 
@@ -113,19 +105,12 @@ public sealed class CreativeTests
     public void An_export_of_a_recording_with_a_key_at_an_absurd_time_ends_after_its_replay_with_warnings()
     {
         using var game = new TestGame(GameContent.Create);
-        LevelCreative.WriteKeys(LevelCreative.MODE_RECORD, -1, -1);
-        game.LoadScene(CapturePractice.SceneName);
-        game.RunUntil(() => Find.First<LevelDesigner>()?.IsRunning() == true);
-        TapTarget(game, 1);
-        game.LoadScene(WalkerScene.SceneName);
+        RecordOneTap(game);
         var path = CM_Recording.DataFilePath(CapturePractice.RecordingPath)!;
         var recording = XDocument.Load(path);
         recording.Root!.Element("bundle")!.Element("curve")!.Add(new XElement("key", "3E+38, 0"));
         recording.Save(path);
-
-        LevelCreative.WriteKeys(LevelCreative.MODE_QUICKEXPORT, 0, 0);
-        game.LoadScene(CapturePractice.SceneName);
-        game.RunUntil(() => Find.First<LevelDesigner>()?.IsRunning() == true);
+        StartExport(game);
         var replay = Find.First<LevelCreative>()!.variations[0].Get<TimelineDirector>()!;
         var end = replay.Duration + CaptureRun.EndGraceSeconds;
         Assert.False(game.TryRunUntil(CaptureRun.IsOver, end - 1));
@@ -217,6 +202,25 @@ public sealed class CreativeTests
         List<string> tapped = [.. Task.Tapped];
         game.LoadScene(WalkerScene.SceneName);
         return tapped;
+    }
+
+    /// <summary>Records a play of the practice level that taps one target, and so cannot finish it.</summary>
+    private static void RecordOneTap(TestGame game)
+    {
+        LevelCreative.WriteKeys(LevelCreative.MODE_RECORD, -1, -1);
+        game.LoadScene(CapturePractice.SceneName);
+        game.RunUntil(() => Find.First<LevelDesigner>()?.IsRunning() == true);
+        TapTarget(game, 1);
+        game.RunFor(1);
+        game.LoadScene(WalkerScene.SceneName);
+    }
+
+    /// <summary>Exports the first shot of the first variation of the practice level, and runs until the level has started.</summary>
+    private static void StartExport(TestGame game)
+    {
+        LevelCreative.WriteKeys(LevelCreative.MODE_QUICKEXPORT, 0, 0);
+        game.LoadScene(CapturePractice.SceneName);
+        game.RunUntil(() => Find.First<LevelDesigner>()?.IsRunning() == true);
     }
 
     private static void TapTarget(TestGame game, int index)
