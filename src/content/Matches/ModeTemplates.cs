@@ -56,12 +56,6 @@ public static class ModeTemplates
     /// </summary>
     public const int PlayersGridPlace = 0;
 
-    /// <summary>
-    /// How far toward the racing line of the road's paint the race line lies, from its middle: the bots take the bends a little wide
-    /// on the way in and out and tight within, and keep off the outer barrier at the bend's end.
-    /// </summary>
-    private const float RaceLineShare = 0.5f;
-
     /// <summary>Where a car starts a race: behind the finish line as the track's grid says, place 0 in front.</summary>
     public static TrackPoint GridPlace(TrackLine track, int place) =>
         track.At(-6 - (track.GridSpacing * place), place % 2 == 0 ? -track.GridStagger : track.GridStagger);
@@ -80,7 +74,7 @@ public static class ModeTemplates
         foreach (var distance in track.Every(NodeSpacing))
         {
             var along = distance + NodeSpacing;
-            Mark(mode.Path, "Node", track.At(along, RaceLineShare * Roadway.RacingLine(track, along)));
+            Mark(mode.Path, "Node", track.At(along, track.RaceLineShare * Roadway.RacingLine(track, along)));
         }
 
         mode.CheckpointsRoot = mode.AddChild("Checkpoints").Transform;

@@ -55,6 +55,13 @@ public sealed class TrackLine
     /// <summary>Metres to either side of the middle at which the places stand by turns; 0 lines them up in single file.</summary>
     public float GridStagger { get; init; }
 
+    /// <summary>
+    /// How far toward the racing line of the road's paint the bots' race line lies, from the middle: 1 follows the paint, wide on the
+    /// way into and out of a bend and tight within; less keeps them further off the inner barrier, for a bot cuts a little inside the
+    /// line it follows.
+    /// </summary>
+    public float RaceLineShare { get; init; } = 0.5f;
+
     public float Length { get; }
 
     /// <param name="distance">Metres past the finish line; it wraps, so a negative one lies before the line.</param>

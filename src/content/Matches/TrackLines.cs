@@ -3,8 +3,9 @@ using Skarvel.Database.Missions;
 namespace Tarnwick.Content.Matches;
 
 /// <summary>
-/// The three race tracks, at ground level round the origin. The grid takes the straight before each finish line: in single file,
-/// so that the field strings out before the first bend instead of meeting in it two abreast, where the straight is long enough.
+/// The three race tracks, at ground level round the origin. The grid lies behind each finish line: on the ovals in single file and
+/// well spaced, so that the field strings out before the first bend instead of meeting in it nose to tail, and the back of it reaches
+/// round the bend before the straight; on the eight, whose straights are short, in two columns.
 /// </summary>
 public static class TrackLines
 {
@@ -12,11 +13,20 @@ public static class TrackLines
     /// Two straights and two bends, driven anticlockwise. The far bend is the wider: the back straight opens out toward it, and its two
     /// corners share one radius with no straight between them, so that it is one even curve that the field can take side by side.
     /// </summary>
+    /// <remarks>Its bends are wide enough to take on the middle of the road, where the field has room on both sides.</remarks>
     public static TrackLine Oval01 { get; } = new(
-        width: 18, finish: 68.7f, new(110, -45, 47.7f), new(110, 45, 47.7f), new(-135, 75, 56.3f), new(-135, -45, 56.3f));
+        width: 18, finish: 68.7f, new(110, -45, 47.7f), new(110, 45, 47.7f), new(-135, 75, 56.3f), new(-135, -45, 56.3f))
+    {
+        GridSpacing = 18,
+        RaceLineShare = 0,
+    };
 
     /// <summary>A triangle with three different bends, driven clockwise.</summary>
-    public static TrackLine Oval02 { get; } = new(width: 17, finish: 60, new(-170, -70, 42), new(25, 105, 60), new(150, -70, 45));
+    public static TrackLine Oval02 { get; } = new(width: 17, finish: 60, new(-170, -70, 42), new(25, 105, 60), new(150, -70, 45))
+    {
+        GridSpacing = 18,
+        RaceLineShare = 0.3f,
+    };
 
     /// <summary>A figure of eight that crosses itself at the origin, on the level. Its grid is two columns, in its short straight.</summary>
     public static TrackLine Eight01 { get; } = new(

@@ -120,6 +120,27 @@ public sealed class RaceTests : IDisposable
         }
     }
 
+    /// <summary>From behind the player's car on the grid the camera looks over its roof, and no car of the grid stands where it is.</summary>
+    [Theory]
+    [InlineData(LevelType.Oval01_day)]
+    [InlineData(LevelType.Oval02_day)]
+    [InlineData(LevelType.EightTrack01_day)]
+    public void At_the_start_the_chase_camera_stands_clear_of_the_cars_on_the_grid(LevelType level)
+    {
+        const float clearance = 1.5f;
+        var halfCar = new Vector2(0.95f, 2.3f);
+        var race = Start(level);
+        var camera = CameraManager.Instance.CameraInterface!.Camera.Transform.Position;
+
+        foreach (var car in race.SpawnedCars.Where(car => car != race.PlayerCar))
+        {
+            var offset = camera - car.Transform.Position;
+            var (across, along) = (Vector3.Dot(offset, car.Transform.Right), Vector3.Dot(offset, car.Transform.Forward));
+            var outside = MathF.Max(MathF.Abs(across) - halfCar.X, MathF.Abs(along) - halfCar.Y);
+            Assert.True(outside > clearance, $"The camera is {outside:0.0} m from the car {race.SpawnedCars.IndexOf(car)}.");
+        }
+    }
+
     private DerbyRaceGameMode Start(LevelType level)
     {
         game.StartMatch(level);

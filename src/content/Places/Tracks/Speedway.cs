@@ -31,6 +31,12 @@ internal sealed class Speedway() : Circuit("Oval01-day", TrackLines.Oval01, Asph
 
     public override Spot Podium => At(-8, 12);
 
+    /// <summary>
+    /// Less than on the other concrete: the field takes these long bends close together, and a car that brushes the wall there must not
+    /// stop dead in front of the next one. It still costs a car that is left to the wall its place.
+    /// </summary>
+    protected override float BarrierFriction => 0.65f;
+
     public override IEnumerable<Vector3> Plantings =>
         Line.Row(Outside, 165, 235, 17, 16).Concat(Line.Row(Outside, 343, 540, 20, 19)).Select(spot => spot.Position);
 
