@@ -1,5 +1,7 @@
 using System;
+using System.Collections.Generic;
 using System.Linq;
+using Orbel;
 using Orbel.Levels;
 using Orbel.Painting;
 
@@ -128,6 +130,42 @@ public sealed class RookieLevelTests
         var size = stencil.LocalBounds.Size * stencil.Transform.WorldScale;
         Assert.InRange(size.X, 0.3f * skin.X, 0.9f * skin.X);
         Assert.InRange(size.Y, 0.3f * skin.Y, 0.9f * skin.Y);
+    }
+
+    /// <summary>
+    /// A newcomer pulls straight down from the pouch to the window's edge: the tyre knocks the middle stack's wreck off, the
+    /// other two tyres go where the sling points at rest, and the level goes on to the headlights, which is all the boss asked.
+    /// </summary>
+    [Fact]
+    public void A_straight_pull_to_the_windows_edge_knocks_a_wreck_off_and_one_is_what_the_boss_asks_for()
+    {
+        using var game = new TestGame(() => WithOnly(RookieScrapyard.Path), GameContent.FirstScene) { FrameSeconds = 1 / 60.0 };
+        game.ClickUi("ACCEPT");
+        HashSet<string> said = [];
+        game.RunUntil(() =>
+        {
+            said.UnionWith(game.VisibleTexts);
+            return Find.First<ActionSlingshot>()?.IsRunning() == true;
+        }, 60);
+        var sling = Find.First<ActionSlingshot>()!;
+        for (var shot = 0; shot < sling.shots; shot++)
+        {
+            game.RunUntil(() => sling.CurrentShot?.SceneObject.IsLive == true && sling.CurrentShot.IsKinematic, 30);
+            game.RunFrames(3);
+            var pouch = Level!.GetMainCamera()!.WorldToScreen(sling.weapon!.Position).XY();
+            game.MovePointer(pouch);
+            game.Drag(pouch, shot == 0 ? pouch with { Y = 0 } : pouch, frames: 20);
+            if (shot == 0)
+            {
+                game.RunFor(1.5);
+                Assert.Equal(1, OrbelRt.GetGlobalVariables()!.GetInt(RookieScrapyard.WrecksDownVariable));
+            }
+        }
+
+        game.RunUntil(() => Find.First<ActionAimRelease>()?.IsRunning() == true, 30);
+        Assert.DoesNotContain(said, text => text.Contains("every stack", StringComparison.OrdinalIgnoreCase));
+        Assert.Contains(said, text => text.Contains("one wreck", StringComparison.OrdinalIgnoreCase));
+        Assert.Empty(game.TakeErrors());
     }
 
     /// <summary>Once the sponsor's chat outgrows the phone, it scrolls by whole bubbles: none is cut by the viewport's edge.</summary>
