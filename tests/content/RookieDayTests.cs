@@ -27,6 +27,25 @@ public sealed class RookieDayTests
         Assert.Empty(game.TakeErrors());
     }
 
+    /// <summary>The boss's question stays on screen with its two answers for as long as the player takes to choose.</summary>
+    [Fact]
+    public void The_gates_question_stays_on_screen_with_its_answers()
+    {
+        using var game = new TestGame(GameContent.Create, GameContent.FirstScene) { FrameSeconds = 1 / 60.0 };
+        game.ClickUi("ACCEPT");
+        game.RunUntil(() => game.FindControl(RookieLevels.ShowMeAround) is not null, 60);
+        for (var seconds = 0.0; seconds < 20; seconds += game.FrameSeconds)
+        {
+            Assert.True(game.Shows("Want the tour first?"), $"at {seconds:0.00} s only {string.Join(" / ", game.VisibleTexts)}");
+            Assert.NotNull(game.FindControl(RookieLevels.JustLetMeDrive));
+            game.RunFrames();
+        }
+
+        game.ClickUi(RookieLevels.ShowMeAround);
+        game.RunFor(1);
+        Assert.False(game.Shows("Want the tour first?"), "the question is gone once answered");
+    }
+
     /// <summary>The wiring is got wrong and its rescue turned down, and the stall on the strip retried: each once armed an
     /// ad. The first match follows, and its end is still too soon for the career's own ads.</summary>
     [Fact]
