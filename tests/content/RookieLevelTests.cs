@@ -1,12 +1,15 @@
 using System;
 using System.Collections.Generic;
 using System.Linq;
+using System.Numerics;
 using Orbel;
 using Orbel.Levels;
 using Orbel.Painting;
 
 using Tarnwick.Content.Rookie;
 using Tarnwick.Platform;
+using Tarnwick.Platform.Drawing;
+using Tarnwick.Platform.Physics;
 using Tarnwick.Platform.Ui;
 using Tarnwick.Testing;
 using Xunit;
@@ -133,11 +136,12 @@ public sealed class RookieLevelTests
     }
 
     /// <summary>
-    /// A newcomer pulls straight down from the pouch to the window's edge: the tyre knocks the middle stack's wreck off, the
-    /// other two tyres go where the sling points at rest, and the level goes on to the headlights, which is all the boss asked.
+    /// Each stack shows its wreck where the tyres can hit it. A newcomer pulls straight down from the pouch to the window's edge:
+    /// the tyre knocks the middle stack's wreck off, the other two go where the sling points at rest, and the level goes on to the
+    /// headlights, which is all the boss asked.
     /// </summary>
     [Fact]
-    public void A_straight_pull_to_the_windows_edge_knocks_a_wreck_off_and_one_is_what_the_boss_asks_for()
+    public void The_wrecks_sit_on_their_stacks_and_a_straight_pull_to_the_windows_edge_knocks_one_off_as_the_boss_asks()
     {
         using var game = new TestGame(() => WithOnly(RookieScrapyard.Path), GameContent.FirstScene) { FrameSeconds = 1 / 60.0 };
         game.ClickUi("ACCEPT");
@@ -148,6 +152,13 @@ public sealed class RookieLevelTests
             return Find.First<ActionSlingshot>()?.IsRunning() == true;
         }, 60);
         var sling = Find.First<ActionSlingshot>()!;
+        foreach (var target in Find.All<SlingTarget>())
+        {
+            var wreck = target.Transform.Child("Wreck")!.Require<MeshVisual>();
+            var shown = wreck.Mesh!.Bounds.Transformed(wreck.Transform.Matrix).Center;
+            Assert.True(Vector3.Distance(shown, target.Require<BoxCollider>().Bounds.Center) < 0.3f, $"{target.ObjectName} shows at {shown}");
+        }
+
         for (var shot = 0; shot < sling.shots; shot++)
         {
             game.RunUntil(() => sling.CurrentShot?.SceneObject.IsLive == true && sling.CurrentShot.IsKinematic, 30);

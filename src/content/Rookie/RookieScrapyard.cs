@@ -164,7 +164,7 @@ public static class RookieScrapyard
         foreach (var (index, stack) in Stacks.Index())
         {
             var top = sling.AddChild($"Wreck {index + 1}").At(stack + new Vector3(0, 2 * WreckSize.Y, 0), new Vector3(0, (index - 1) * 8, 0));
-            var wreck = top.AddChild("Wreck").At(top.Transform.Position, top.Transform.Euler + new Vector3(0, 0, index % 2 * 3));
+            var wreck = top.AddChild("Wreck").At(Vector3.Zero, new Vector3(0, 0, index % 2 * 3));
             wreck.Add<MeshVisual>().Mesh = RookieMeshes.Wreck(index);
             top.Add<BoxCollider>(box => (box.Size, box.Center) = (WreckSize, new Vector3(0, WreckSize.Y / 2, 0)));
             top.Add<Body>(body => body.IsKinematic = true);
