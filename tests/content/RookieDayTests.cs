@@ -1,12 +1,17 @@
 using System.Collections.Generic;
 using System.Linq;
+using BrontalEngine.Props.Vehicles.Cars.AdvancedCars;
 using Orbel;
+using Skarvel.Gameplay.Career;
+using Tarnwick.Content.Cars;
 using Tarnwick.Content.LevelFlow;
 using Tarnwick.Content.Rookie;
 using Tarnwick.Platform;
+using Tarnwick.Platform.Drawing;
 using Tarnwick.Testing;
 using Xunit;
 using Zarn.Core;
+using static Skarvel.Gameplay.Career.SkarvelCarUpgradeSystem;
 using static Tarnwick.Testing.RookieRoad;
 
 namespace Tarnwick.Content.Tests;
@@ -67,6 +72,52 @@ public sealed class RookieDayTests
         Assert.Empty(game.Interstitials());
         Assert.Equal(["zn_level_fail", "zn_level_fail"], game.EventNames("zn_level_fail"));
         Assert.Empty(game.Warnings);
+    }
+
+    /// <summary>
+    /// The sponsor's stickers, once claimed, are on the career's car in its first match and in the garage, stay on in another paint
+    /// and after a relaunch; turned down, the car keeps its plain paint.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_claimed_stickers_are_on_the_careers_car_in_the_first_match_the_garage_and_either_paint(bool claim)
+    {
+        using var game = new TestGame(GameContent.Create, GameContent.FirstScene) { FrameSeconds = 1 / 60.0 };
+        game.ClickUi("ACCEPT");
+        PlayGate(game, tour: true);
+        PlayWorkshop(game);
+        PlayPaintShop(game);
+        PlayTestStrip(game);
+        PlayScrapyard(game);
+        PlaySponsor(game, claim);
+        var match = game.ReachMatch();
+        Assert.Equal(Worn(CarSkins.Bodies[0]), Body(match.PlayerCar!));
+        match.FinishIn(1);
+        game.RunFor(3);
+        game.ContinueToGarage();
+        Assert.Equal(Worn(CarSkins.Bodies[0]), Body(GarageCar()));
+
+        var blue = CarSkins.Bodies.Single(skin => skin.Name == "Blue Streak");
+        game.RunUntil(() => IsProgressItemUnlocked(blue.Id), 10);
+        game.ClickUi(blue.Name);
+        game.RunFrames();
+        Assert.Equal(Worn(blue), Body(GarageCar()));
+
+        game.Relaunch();
+        game.ReachGarage();
+        Assert.Equal(Worn(blue), Body(GarageCar()));
+        Assert.Empty(game.TakeErrors());
+
+        string Worn(SkinEntry skin) => claim ? skin.StickeredPath : skin.Path;
+        static string Body(AdvancedCar car)
+        {
+            var worn = car.VehicleVisuals!.BodyMeshRenderers[0].Material;
+            var skins = CarSkins.Bodies.SelectMany(skin => (string[])[skin.Path, skin.StickeredPath]);
+            return skins.FirstOrDefault(path => Library.Load<Material>(path) == worn) ?? worn?.ObjectName ?? "none";
+        }
+
+        static AdvancedCar GarageCar() => Find.First<DerbyGameMenuUI>()!.carSpot.Children.Single().Require<AdvancedCar>();
     }
 
     /// <summary>Every match is won, so that each one brings the career's first ad as near as it can.</summary>

@@ -1,9 +1,12 @@
+using System.Collections.Generic;
 using System.Linq;
 using System.Numerics;
 using Orbel;
 using Orbel.Dialogue;
 using Orbel.Levels;
 using Orbl.Levels;
+using Skarvel.Gameplay.Career;
+using Tarnwick.Content.Cars;
 using Tarnwick.Content.Characters;
 using Tarnwick.Content.Garage;
 using Tarnwick.Content.Places;
@@ -27,11 +30,11 @@ public static class RookieSponsor
 {
     public const string Path = "Levels/rookie_sponsor";
 
-    /// <summary>The global variable that counts the sponsor's stickers the player has.</summary>
-    public const string StickersVariable = "stickers";
+    /// <summary>The global variable that counts the sponsor's stickers the player has, which the career's car then wears.</summary>
+    public const string StickersVariable = SkarvelCarUpgradeSystem.StickersVariable;
 
     /// <summary>Stickers in the pack.</summary>
-    public const int PackSize = 3;
+    public static int PackSize => Pack.Count;
 
     public const string Claim = "CLAIM STICKERS";
     public const string NoThanks = "NO THANKS";
@@ -44,7 +47,8 @@ public static class RookieSponsor
     private const float PhoneWidth = 660;
     private const float BubbleText = 440;
 
-    private static readonly Sign[] Pack = [Signs.Sponsors[1], Signs.Sponsors[4], Signs.Sponsors[2]];
+    /// <summary>What the pack holds: the stickers that the career's car wears once they are claimed.</summary>
+    private static IReadOnlyList<Sign> Pack => CarSkins.Stickers;
 
     /// <summary>
     /// Where the yard boss and the sponsor stand while this level plays, in the room as the camera sees it: before the car on the
