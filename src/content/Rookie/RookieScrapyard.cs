@@ -173,6 +173,8 @@ public static class RookieScrapyard
             target.hitAnimation = top.AddChild("Topple").Add<TimelineDirector>()
                 .Animate(wreck.Transform, Properties.LocalPosition, Ease.In, (0, Vector3.Zero), (0.7f, new Vector3(0.4f, -1.1f, 2.2f)))
                 .Animate(wreck.Transform, Properties.LocalEuler, Ease.In, (0, new Vector3(0, 0, index % 2 * 3)), (0.7f, new Vector3(-70, 12, 8)));
+            // Once down, the wreck is off its stack: a later tyre flies through where it stood.
+            target.onHit.Call(top.Require<BoxCollider>(), box => box.Enabled = false);
             target.onHit.Call(counter, control => control.SetVariables(false));
             target.onHit.Call(top.Require<SoundSource>(), source => source.Play());
         }
