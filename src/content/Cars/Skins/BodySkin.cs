@@ -23,7 +23,7 @@ internal static class BodySkin
     private static readonly StickerSpot[] SideStickers = [new(0, -0.74f, 0.37f, 0.8f, 2), new(1, -1.62f, 0.13f, 0.6f, -2), new(2, 1.6f, 0.13f, 0.6f, 2)];
 
     /// <summary>From above, in metres from the roof's middle toward the tail: the biggest across the boot, for the view from behind.</summary>
-    private static readonly StickerSpot[] TopStickers = [new(0, 0, 1.85f, 0.9f, 0)];
+    private static readonly StickerSpot[] TopStickers = [new(0, 0, 1.55f, 0.8f, 0)];
 
     public static Texture Paint(Livery livery) => Painter.TextureOnDemand(SkinAtlas.Size, SkinAtlas.Size, isFlatPaint: true, paint: painter =>
     {
