@@ -83,12 +83,7 @@ public sealed class RookieDayTests
     [InlineData(false)]
     public void The_claimed_stickers_are_on_the_careers_car_in_the_first_match_the_garage_and_either_paint(bool claim)
     {
-        using var game = new TestGame(GameContent.Create, GameContent.FirstScene) { FrameSeconds = 1 / 60.0 };
-        game.ClickUi("ACCEPT");
-        PlayGate(game, tour: true);
-        PlayWorkshop(game);
-        PlayPaintShop(game);
-        PlayTestStrip(game);
+        using var game = UpToTheScrapyard();
         PlayScrapyard(game);
         PlaySponsor(game, claim);
         var match = game.ReachMatch();
@@ -147,12 +142,7 @@ public sealed class RookieDayTests
     [Fact]
     public void The_scrapyard_starts_over_when_every_tyre_misses_and_ends_once_the_wrecks_and_headlights_are_down()
     {
-        using var game = new TestGame(GameContent.Create, GameContent.FirstScene) { FrameSeconds = 1 / 60.0 };
-        game.ClickUi("ACCEPT");
-        PlayGate(game, tour: true);
-        PlayWorkshop(game);
-        PlayPaintShop(game);
-        PlayTestStrip(game);
+        using var game = UpToTheScrapyard();
 
         PlayScrapyard(game, missFirst: true);
 
@@ -180,6 +170,26 @@ public sealed class RookieDayTests
 
         Assert.DoesNotContain(OrbelGameFlow.LevelScene, ScenesUntilTheDerby(game));
         game.ReachGarage();
+    }
+
+    /// <summary>A new player who has taken the tour and played its first three levels straight through.</summary>
+    private static TestGame UpToTheScrapyard()
+    {
+        var game = new TestGame(GameContent.Create, GameContent.FirstScene) { FrameSeconds = 1 / 60.0 };
+        try
+        {
+            game.ClickUi("ACCEPT");
+            PlayGate(game, tour: true);
+            PlayWorkshop(game);
+            PlayPaintShop(game);
+            PlayTestStrip(game);
+            return game;
+        }
+        catch
+        {
+            game.Dispose();
+            throw;
+        }
     }
 
     private static HashSet<string> ScenesUntilTheDerby(TestGame game)

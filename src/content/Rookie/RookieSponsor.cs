@@ -23,8 +23,8 @@ namespace Tarnwick.Content.Rookie;
 
 /// <summary>
 /// Back in the workshop, where the rookie's car stands in its livery, a sponsor looks in and chats on her phone: a few messages, a
-/// moment while she packs, then a sticker pack that a rewarded ad pays for. Claimed stickers are counted in a global variable and
-/// stamped on the screen; a refusal costs nothing.
+/// moment while she packs, then a sticker pack that a rewarded ad pays for. Claimed stickers are counted in a global variable,
+/// stamped on the screen and from then on worn by the career's car; a refusal costs nothing.
 /// </summary>
 public static class RookieSponsor
 {
