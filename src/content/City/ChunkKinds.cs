@@ -24,8 +24,8 @@ internal static class ChunkKinds
     /// <summary>Metres between the posts of a rail fence.</summary>
     private const float FenceBay = 3;
 
-    /// <summary>Metres: half a parked car's width, and the width of the hedge behind a parking bay.</summary>
-    private const float ParkedHalfWidth = 0.9f, HedgeWidth = 0.7f;
+    /// <summary>Metres that the houses behind a parking bay stand back from the others, and that the bay reaches past its cars.</summary>
+    private const float BayDepth = 2.8f, BayEnds = 3;
 
     /// <summary>Metres from the middle at which a row of buildings ends: a hair short of the seam, so that rows meet across it.</summary>
     private const float RowEnd = Edge - 0.2f;
@@ -64,13 +64,12 @@ internal static class ChunkKinds
     {
         chunk.Streets.Add(Run(new Vector3(0, 0, -Edge), new Vector3(0, 0, Edge)));
         chunk.Through(chunk.Streets[0]);
-        // The west lamps stand in the gaps between the parked cars, three metres off a car's middle.
         chunk.LightsAlong(0, -39, 40, 24);
         chunk.Prop("Prop_BusStop", new Vector3(-PavementEdge + 1.6f, 0, 10), 90);
         chunk.Finish(town =>
         {
-            Sides(town, shops: 0.6f);
-            ParkedCars(town, -30, 4);
+            Sides(town, shops: 0.6f, west: false);
+            ParkedCars(town, -30, 4, shops: 0.6f);
         });
     }
 
@@ -252,9 +251,13 @@ internal static class ChunkKinds
     }
 
     /// <summary>Terraces along both sides of a north–south street.</summary>
-    private static void Sides(TownKit town, float shops, bool east = true)
+    private static void Sides(TownKit town, float shops, bool east = true, bool west = true)
     {
-        town.Frontage(new Vector3(-PavementEdge, 0, -RowEnd), new Vector3(-PavementEdge, 0, RowEnd), shops);
+        if (west)
+        {
+            town.Frontage(new Vector3(-PavementEdge, 0, -RowEnd), new Vector3(-PavementEdge, 0, RowEnd), shops);
+        }
+
         if (east)
         {
             town.Frontage(new Vector3(PavementEdge, 0, RowEnd), new Vector3(PavementEdge, 0, -RowEnd), shops);
@@ -276,17 +279,28 @@ internal static class ChunkKinds
     {
         var turn = Rotations.Yaw(90 * quarter);
         town.Frontage(turn.Rotate(new Vector3(PavementEdge, 0, RowEnd)), turn.Rotate(new Vector3(PavementEdge, 0, PavementEdge)), shops, 2, maxStoreys);
-        town.Frontage(turn.Rotate(new Vector3(PavementEdge + 13, 0, PavementEdge)), turn.Rotate(new Vector3(RowEnd, 0, PavementEdge)), shops, 2, maxStoreys);
+        // The second row begins at the back of the first one's corner house: a notch between them caught a car along the front.
+        town.Frontage(turn.Rotate(new Vector3(PavementEdge + TownKit.RowDepth, 0, PavementEdge)), turn.Rotate(new Vector3(RowEnd, 0, PavementEdge)),
+            shops, 2, maxStoreys);
     }
 
     private static Vector3 Polar(float degrees, float radius) =>
         radius * new Vector3(MathF.Cos(degrees * Maths.ToRadians), 0, MathF.Sin(degrees * Maths.ToRadians));
 
-    /// <summary>Cars parked in a bay cut into the pavement on the street's west side; each one stops a car like a wall.</summary>
-    private static void ParkedCars(TownKit town, float from, float to)
+    /// <summary>
+    /// Cars parked in a bay before the houses of the street's west side, which stand back from the street along it, so that the
+    /// pavement runs on past the bay as wide as elsewhere. In a bay cut into the pavement, a car that drove along it met the first
+    /// parked car, or the hedge that closed the strip behind them, and stood there.
+    /// </summary>
+    private static void ParkedCars(TownKit town, float from, float to, float shops)
     {
         var kit = town.Kit;
-        var x = -HalfWidth - 1.3f;
+        var (start, end, back) = (from - BayEnds, to + BayEnds, -PavementEdge - BayDepth);
+        town.Frontage(new Vector3(-PavementEdge, 0, -RowEnd), new Vector3(-PavementEdge, 0, start), shops);
+        town.Frontage(new Vector3(back, 0, start), new Vector3(back, 0, end), shops);
+        town.Frontage(new Vector3(-PavementEdge, 0, end), new Vector3(-PavementEdge, 0, RowEnd), shops);
+
+        var x = -PavementEdge - (BayDepth / 2);
         kit.Solid.Paint(Color.Hex(0x55575F)).Floor(new Vector3(x, 0.035f, (from + to) / 2), 2.6f, to - from + 5);
         for (var z = from; z <= to; z += 6)
         {
@@ -295,7 +309,8 @@ internal static class ChunkKinds
                 continue;
             }
 
-            using var scope = kit.At(new Vector3(x, 0, z), new Vector3(0, kit.Between(-2, 2), 0));
+            var yaw = kit.Between(-2, 2);
+            using var scope = kit.At(new Vector3(x, 0, z), new Vector3(0, yaw, 0));
             var paint = kit.Weathered(kit.Pick<Color>(Red, Blue, Cream, Green, Teal, Yellow, Navy), 0.12f);
             kit.Solid.Paint(paint).RoundedBox(new Vector3(0, 0.68f, 0), new Vector3(1.76f, 0.62f, 4.2f), 0.12f);
             kit.Solid.Paint(paint.Shaded(0.92f)).RoundedBox(new Vector3(0, 1.24f, -0.25f), new Vector3(1.5f, 0.56f, 2.1f), 0.12f);
@@ -312,19 +327,11 @@ internal static class ChunkKinds
                 kit.Solid.Paint(Rubber).Cylinder(new Vector3(wx - 0.12f, 0.33f, wz), new Vector3(wx + 0.12f, 0.33f, wz), 0.33f, 10);
             }
 
-            town.Footprints.Add((new Vector3(x, 0, z), new Vector3(1.8f, 1.5f, 4.2f), 0));
+            // The walls of its body and of its cabin, as they are drawn: a box of the whole car stopped a car on its bonnet.
+            var turn = Rotations.Yaw(yaw);
+            town.Footprints.Add((new Vector3(x, 0, z), new Vector3(1.76f, 0.99f, 4.24f), yaw));
+            town.Footprints.Add((new Vector3(x, 0, z) + turn.Rotate(new Vector3(0, 0.96f, -0.25f)), new Vector3(1.5f, 0.56f, 2.1f), yaw));
         }
-
-        // Between the bay and the houses the pavement is narrower than a car, and a car that drove in wedged there against the
-        // parked cars and the lamps. A hedge along the back of the bay closes it: a car on the pavement meets its end and backs out.
-        var (hedgeX, length, middle) = (x - ParkedHalfWidth - (HedgeWidth / 2), to - from + 5.2f, (from + to) / 2);
-        kit.Block(DarkWood, hedgeX, 0, middle, HedgeWidth, 0.35f, length);
-        for (var z = from - 2.3f; z <= to + 2.3f; z += 0.8f)
-        {
-            kit.Lump(kit.Pick(Color.Hex(0x5E8C3A), Color.Hex(0x6C9C48)), new Vector3(hedgeX, 0.6f, z), new Vector3(0.4f, 0.36f, 0.4f));
-        }
-
-        town.Footprints.Add((new Vector3(hedgeX, 0, middle), new Vector3(HedgeWidth, 0.9f, length), 0));
     }
 
     /// <summary>A signal on the left-hand corner of each arm, facing the traffic that comes in along it.</summary>
