@@ -70,6 +70,7 @@ public sealed class PavementDrive
         {
             var (node, along) = (lane.GetNode(i), lane.GetNode(Math.Min(i + 1, lane.NodeCount - 1)).Position - lane.GetNode(Math.Max(i - 1, 0)).Position);
             var left = Vector3.Normalize(new Vector3(-along.Z, 0, along.X));
+
             line.Add(node.Position with { Y = 0 } + (left * offset));
         }
 

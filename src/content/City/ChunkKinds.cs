@@ -24,11 +24,23 @@ internal static class ChunkKinds
     /// <summary>Metres between the posts of a rail fence.</summary>
     private const float FenceBay = 3;
 
-    /// <summary>Metres that the houses behind a parking bay stand back from the others, and that the bay reaches past its cars.</summary>
-    private const float BayDepth = 2.8f, BayEnds = 3;
+    /// <summary>
+    /// Metres that the houses behind a parking bay stand back from the others, and from the first and last car's middle to where
+    /// they begin to step back.
+    /// </summary>
+    private const float BayDepth = 2.8f, BayEnds = 5.5f;
 
-    /// <summary>Metres from the middle at which a row of buildings ends: a hair short of the seam, so that rows meet across it.</summary>
-    private const float RowEnd = Edge - 0.2f;
+    /// <summary>Straight lengths of the fence round the bend's park.</summary>
+    private const int ParkFenceSteps = 20;
+
+    /// <summary>Degrees of the bend that each straight row round its outside spans: short enough to keep close to the pavement.</summary>
+    private const float BendRowDegrees = 9;
+
+    /// <summary>
+    /// Metres from the middle at which a row of buildings ends: half a joint short of the seam, so that the rows of two chunks meet
+    /// across it as two houses of one row do.
+    /// </summary>
+    private const float RowEnd = Edge - 0.1f;
 
     public static IReadOnlyList<ChunkKind> All { get; } =
     [
@@ -96,15 +108,18 @@ internal static class ChunkKinds
 
             kit.Block(Wood, 32, 0.4f, 32, 3, 0.1f, 0.6f);
             var corner = new Vector3(Edge, 0, Edge);
-            // From edge to edge, so that no gap opens where the rows of the chunks beyond begin.
-            for (var angle = 270f; angle > 180; angle -= 18)
+            // From edge to edge, as far from the street as the rows of the chunks beyond, so that they meet at the seams: a row set
+            // further back met them in a step, whose corner stopped a car along the houses.
+            for (var angle = 270f; angle > 180; angle -= BendRowDegrees)
             {
-                town.Frontage(corner + Polar(angle, 61), corner + Polar(angle - 18, 61), shops: 0.3f);
+                town.Frontage(corner + Polar(angle, Edge + PavementEdge), corner + Polar(angle - BendRowDegrees, Edge + PavementEdge), shops: 0.3f);
             }
 
             town.Tower(new Vector3(-34, 0, -34), 225, 16, 22);
-            Fence(town, [new Vector3(PavementEdge + 0.5f, 0, Edge - 0.5f), new Vector3(Edge - 0.5f, 0, Edge - 0.5f),
-                new Vector3(Edge - 0.5f, 0, PavementEdge + 0.5f)]);
+            // Along the back of the pavement round the park, from seam to seam, where the rows beyond begin, its face on the line of
+            // their fronts: a fence round the park's far corner left the pavement open to it, and a car that ran wide met that
+            // fence's end head on.
+            Fence(town, [.. Arc(corner, Edge - PavementEdge - (TownKit.BarrierThickness / 2), 180, 270, ParkFenceSteps)]);
         });
     }
 
@@ -183,18 +198,21 @@ internal static class ChunkKinds
             .. Run(new Vector3(LaneOffset, 0, 0), new Vector3(LaneOffset, 0, -Edge))];
         chunk.Loop(way);
         chunk.LightsAlong(2, 14, 44, 15);
+        // The circle has a pavement round it as wide as a street's: with the towers a metre beyond its kerb, a car along its edge
+        // met them.
+        var (back, towers) = (radius + PavementEdge, circle.Z + radius + PavementEdge);
         chunk.Finish(town =>
         {
             // Towers from edge to edge, and rows that meet them and each other: the street's only way out is the way it came.
             for (var x = -Edge; x < Edge - 1; x += 25)
             {
-                town.Tower(new Vector3(x + 12.5f, 0, 30), 0, 25, 34 + (town.Kit.Between(0, 1) * 22));
+                town.Tower(new Vector3(x + 12.5f, 0, towers), 0, 25, 34 + (town.Kit.Between(0, 1) * 22), Edge - towers);
             }
 
             town.Frontage(new Vector3(-PavementEdge, 0, -RowEnd), new Vector3(-PavementEdge, 0, 0), shops: 0.3f);
             town.Frontage(new Vector3(PavementEdge, 0, 0), new Vector3(PavementEdge, 0, -RowEnd), shops: 0.3f);
-            town.Frontage(new Vector3(-17, 0, 0), new Vector3(-17, 0, 30), shops: 0, 3, 5);
-            town.Frontage(new Vector3(17, 0, 30), new Vector3(17, 0, 0), shops: 0, 3, 5);
+            town.Frontage(new Vector3(-back, 0, 0), new Vector3(-back, 0, towers), shops: 0, 3, 5);
+            town.Frontage(new Vector3(back, 0, towers), new Vector3(back, 0, 0), shops: 0, 3, 5);
         });
     }
 
@@ -295,9 +313,12 @@ internal static class ChunkKinds
     private static void ParkedCars(TownKit town, float from, float to, float shops)
     {
         var kit = town.Kit;
+        // The houses step back at a slant, which turns a car along them aside where a square corner stopped it.
         var (start, end, back) = (from - BayEnds, to + BayEnds, -PavementEdge - BayDepth);
         town.Frontage(new Vector3(-PavementEdge, 0, -RowEnd), new Vector3(-PavementEdge, 0, start), shops);
-        town.Frontage(new Vector3(back, 0, start), new Vector3(back, 0, end), shops);
+        town.Frontage(new Vector3(-PavementEdge, 0, start), new Vector3(back, 0, start + BayDepth), shops);
+        town.Frontage(new Vector3(back, 0, start + BayDepth), new Vector3(back, 0, end - BayDepth), shops);
+        town.Frontage(new Vector3(back, 0, end - BayDepth), new Vector3(-PavementEdge, 0, end), shops);
         town.Frontage(new Vector3(-PavementEdge, 0, end), new Vector3(-PavementEdge, 0, RowEnd), shops);
 
         var x = -PavementEdge - (BayDepth / 2);

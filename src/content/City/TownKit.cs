@@ -74,12 +74,18 @@ internal sealed class TownKit(SceneryKit kit)
         }
     }
 
-    /// <summary>A wall that stops a car along a fence or hedge drawn on the same line: half a metre thick, on the line.</summary>
+    /// <summary>
+    /// A wall that stops a car along a fence drawn on the same line, as thin as the fence: a wall half a metre thick stopped a car
+    /// a hand's breadth before the rails.
+    /// </summary>
     public void Barrier(Vector3 from, Vector3 to, float height)
     {
         var way = to - from;
-        Footprints.Add((((from + to) / 2) with { Y = 0 }, new Vector3(way.Length(), height, 0.5f), MathF.Atan2(-way.Z, way.X) * Maths.ToDegrees));
+        Footprints.Add((((from + to) / 2) with { Y = 0 }, new Vector3(way.Length(), height, BarrierThickness), MathF.Atan2(-way.Z, way.X) * Maths.ToDegrees));
     }
+
+    /// <summary>Metres: the thickness of a fence's posts.</summary>
+    public const float BarrierThickness = 0.12f;
 
     /// <summary>A tower block whose face is at local z = 0.</summary>
     public void Tower(Vector3 from, float yaw, float width, float height, float depth = 18)
