@@ -28,7 +28,10 @@ internal static class ChunkKinds
     /// Metres that the houses behind a parking bay stand back from the others, and from the first and last car's middle to where
     /// they begin to step back.
     /// </summary>
-    private const float BayDepth = 2.8f, BayEnds = 5.5f;
+    private const float BayDepth = 3, BayEnds = 5.5f;
+
+    /// <summary>Metres from the houses behind a bay to its parked cars' middles: a car along the pavement passes a metre off them.</summary>
+    private const float ParkedFromHouses = 1.2f;
 
     /// <summary>Straight lengths of the fence round the bend's park.</summary>
     private const int ParkFenceSteps = 20;
@@ -321,7 +324,7 @@ internal static class ChunkKinds
         town.Frontage(new Vector3(back, 0, end - BayDepth), new Vector3(-PavementEdge, 0, end), shops);
         town.Frontage(new Vector3(-PavementEdge, 0, end), new Vector3(-PavementEdge, 0, RowEnd), shops);
 
-        var x = -PavementEdge - (BayDepth / 2);
+        var x = back + ParkedFromHouses;
         kit.Solid.Paint(Color.Hex(0x55575F)).Floor(new Vector3(x, 0.035f, (from + to) / 2), 2.6f, to - from + 5);
         for (var z = from; z <= to; z += 6)
         {
