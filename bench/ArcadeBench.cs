@@ -19,7 +19,8 @@ namespace Tarnwick.Bench;
 /// <summary>
 /// The arcade as a player walks it, by clicks on the real buttons: from the garage to the arcade, its options, privacy and
 /// quit question, and three missions of the map with a bot at the wheel, then back to the career. It counts the rivals that wear
-/// the player's livery as each match starts, and how far the career's counters moved, which the arcade's matches leave alone.
+/// the player's livery as each match starts, how far the career's counters of its own matches and upgrades moved, which the
+/// arcade's matches leave alone, and the wrecks dealt and taken that the career counted, as it does in every match.
 /// </summary>
 internal static class ArcadeBench
 {
@@ -34,12 +35,14 @@ internal static class ArcadeBench
         var (menus, played, rivalsInPlayerLivery) = (0, 0, 0);
         var levelBefore = -1;
         int[]? countersBefore = null;
+        var wrecksBefore = -1;
         try
         {
             game.ReachGarage();
             Preferences.Set(MainTutorial.PpKeyTutorialStarted, 1);
             levelBefore = LevelsCompleted;
             countersBefore = CareerCounters();
+            wrecksBefore = WrecksCounted;
             game.ClickUi(GarageScreen.Arcade, Patience);
             game.RunUntilSceneShows(ArcadeFlow.SceneName);
             menus += Opens<TwMainMenu>(game, () => { });
@@ -86,16 +89,19 @@ internal static class ArcadeBench
         Measure.Report(
             "career_counters_changed",
             countersBefore is null ? -1 : CareerCounters().Zip(countersBefore).Sum(pair => Math.Abs(pair.First - pair.Second)));
+        Measure.Report("career_wrecks_counted", wrecksBefore < 0 ? -1 : WrecksCounted - wrecksBefore);
         Measure.Report("errors", errors.Count);
         Measure.Report("minutes_played", Clock.RealTime / 60);
     }
 
-    /// <summary>What the career counts of its matches: starts, results, wrecks dealt and taken, upgrades.</summary>
+    /// <summary>What the career counts of its own matches alone: starts, results, upgrades.</summary>
     private static int[] CareerCounters() =>
     [
         SkarvelStats.Events, SkarvelStats.EventWins, SkarvelStats.EventPass, SkarvelStats.EventLosses, SkarvelStats.TopThreeFinishes,
-        SkarvelStats.OpponentsWrecked, SkarvelStats.WreckedByOpponents, SkarvelStats.Upgrades,
+        SkarvelStats.Upgrades,
     ];
+
+    private static int WrecksCounted => SkarvelStats.OpponentsWrecked + SkarvelStats.WreckedByOpponents;
 
     /// <summary>The rivals whose body wears the paint of the player's car.</summary>
     private static int RivalsInPlayerLivery(DerbyGameMode match) =>

@@ -110,8 +110,9 @@ internal static class DamagedBench
     }
 
     /// <summary>
-    /// Remote settings outside their range and a saved amount that no play leaves, in a career of the first chapter, whose matches
-    /// read every setting: the career must come back whole, and the log must name each value that it ignored by the end of a match.
+    /// A remote difficulty that would leave the bots without health and a saved amount that no play leaves, in a career of the first
+    /// chapter, whose matches read every setting: the career must come back whole, and the log must name each value that it refused
+    /// by the end of a match. Any other remote value that parses is used as it stands, and is no damage.
     /// </summary>
     private static IEnumerable<(string Name, bool IsLost, bool IsUnshown)> ValuesOutOfRange()
     {
@@ -120,9 +121,7 @@ internal static class DamagedBench
         (string Name, string File, string Key, string Json)[] values =
         [
             ("remote difficulty of 0", "remote-settings.json", "game_diff_start", "0"),
-            ("remote upgrade path 7", "remote-settings.json", "game_upgradePath", "7"),
-            ("remote first ad level -50", "remote-settings.json", "game_ad_start", "-50"),
-            ("remote ad mode \"sometimes\"", "remote-settings.json", "zn_ad_mode", "\"sometimes\""),
+            ("remote difficulty falling by 0.1 a win", "remote-settings.json", "game_diff_increment", "-0.1"),
             ("saved diamonds -5000", "preferences.json", "pn.vc.amount", "-5000"),
         ];
         foreach (var (name, file, key, json) in values)

@@ -36,11 +36,12 @@ internal static class KillBench
         {
             var confirmed = 0;
             game.Restart(() => confirmed = KillWhileSaving(game.DataFolder));
-            losses += IsWhole(key => [Preferences.GetText(key), SaveContainer.Open(Container).Get(key)], confirmed) ? 0 : 1;
+            losses += IsWhole(confirmed) ? 0 : 1;
         }
 
         var damaged = game.Warnings.Count();
         losses += IsPendingSaveWhole(game) ? 0 : 1;
+        losses += IsBlockedStartWhole(game) ? 0 : 1;
         Measure.Report("kills", Kills);
         Measure.Report("states_lost_or_mixed", losses);
         Measure.Report("files_damaged", damaged);
@@ -52,8 +53,10 @@ internal static class KillBench
         Measure.Report("upgrades_bought_across_kills", upgradesBought);
     }
 
-    private static bool IsWhole(Func<string, string?[]> read, int confirmed) =>
-        Keys.SelectMany(read).Distinct().ToList() is [var state] && (state == $"{confirmed}" || state == $"{confirmed + 1}");
+    /// <summary>Whether the pay and the verdict hold one state, and that the one confirmed or the one after it.</summary>
+    private static bool IsWhole(int confirmed) =>
+        Keys.SelectMany(key => new[] { Preferences.GetText(key), SaveContainer.Open(Container).Get(key) }).Distinct().ToList() is [var state]
+        && (state == $"{confirmed}" || state == $"{confirmed + 1}");
 
     /// <summary>
     /// A batch whose swap fails on a folder at the career's backup, one more save behind it, a quit, the folder removed and a start:
@@ -61,15 +64,42 @@ internal static class KillBench
     /// </summary>
     private static bool IsPendingSaveWhole(TestGame game)
     {
+        var obstacle = BlockSecondSave();
+        SaveState(SaveContainer.Open(Container), 3);
+        game.Restart(obstacle.Delete);
+        game.TakeErrors();
+        return IsWhole(1);
+    }
+
+    /// <summary>
+    /// A batch whose swap fails on a folder at the career's backup, a start with the folder still there, the folder removed, one
+    /// more batch that changes something else, and a start: both starts find the pay and the verdict of one batch.
+    /// </summary>
+    private static bool IsBlockedStartWhole(TestGame game)
+    {
+        var obstacle = BlockSecondSave();
+        game.Restart();
+        var isWhole = IsWhole(1);
+
+        obstacle.Delete();
+        var container = SaveContainer.Open(Container);
+        Preferences.Set("match", "3");
+        container.Set("match", "3");
+        SaveTogether(container);
+        game.Restart();
+        game.TakeErrors();
+        return isWhole && IsWhole(1);
+    }
+
+    /// <summary>Saves state 1, then state 2 with a folder at the career's backup, on which its swap fails. Returns the folder.</summary>
+    private static DirectoryInfo BlockSecondSave()
+    {
         var container = SaveContainer.Open(Container);
         SaveState(container, 1);
         File.Delete(container.Path + ".bak");
         var obstacle = Directory.CreateDirectory(container.Path + ".bak");
         SaveState(container, 2);
-        SaveState(container, 3);
-        game.Restart(obstacle.Delete);
-        game.TakeErrors();
-        return IsWhole(key => [Preferences.GetText(key), SaveContainer.Open(Container).Get(key)], 1);
+        return obstacle;
     }
 
     /// <summary>The pay, then the verdict, saved as one batch.</summary>
@@ -85,6 +115,11 @@ internal static class KillBench
             container.Set(key, $"{state}");
         }
 
+        SaveTogether(container);
+    }
+
+    private static void SaveTogether(SaveContainer container)
+    {
         using (SaveBatch.Open())
         {
             Preferences.Save();

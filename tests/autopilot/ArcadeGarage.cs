@@ -1,3 +1,4 @@
+using BrontalEngine.Ads;
 using BrontalEngine.Gui.Menus;
 using Tarnwick.Gui.Menus.BoostShop;
 using Tarnwick.Gui.Menus.Garage;
@@ -25,6 +26,13 @@ public static class ArcadeGarage
         game.RunUntil(() => MenuManager.Instance?.ActiveMenu is BoostShopMenu, Patience);
         game.RunFor(1);
         return (BoostShopMenu)MenuManager.Instance.ActiveMenu!;
+    }
+
+    /// <summary>Runs until the free boost's ad could be shown, before the boost shop opens: its button asks only as it is enabled.</summary>
+    public static void AwaitFreeBoostAd(this TestGame game)
+    {
+        var placement = MenuManager.Instance.GetMenuPrefab<BoostShopMenu>()!.FreeBoostButton!.AdPlacement;
+        game.RunUntil(() => AdManager.Instance?.BuildShowCommand(new AdShowParameters(placement, AdRestrictionMask.None)).IsValid == true, Patience);
     }
 
     /// <summary>Goes on in the selected car with the boosts stored.</summary>

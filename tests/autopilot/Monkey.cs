@@ -51,7 +51,10 @@ public sealed class Monkey(TestGame game, int seed)
         }
     }
 
-    /// <summary>Whether Escape and the visible buttons still lead to the garage.</summary>
+    /// <summary>
+    /// Whether Escape and the controls on screen still lead to the garage. The back key may do nothing, as in every menu while a
+    /// tutorial runs, so a screen is a trap only when none of the controls that a press would reach leads anywhere either.
+    /// </summary>
     public bool FindsTheGarage()
     {
         Array.ForEach(AllKeys, key => InputFeed.SetKey(key, down: false));
@@ -64,7 +67,7 @@ public sealed class Monkey(TestGame game, int seed)
             }
             else
             {
-                ClickAControl();
+                ClickAWayOn();
             }
         }
 
@@ -83,6 +86,17 @@ public sealed class Monkey(TestGame game, int seed)
             {
                 game.Click(point);
             }
+        }
+    }
+
+    /// <summary>A press on a control that it would reach: a usable one of the canvases, or a widget.</summary>
+    private void ClickAWayOn()
+    {
+        var controls = game.Visible<UiControl>().FindAll(control => control.IsUsable && game.CanReach(control)).ConvertAll(game.CenterOf);
+        var widgets = Find.All<GuiComponent>().FindAll(widget => widget.Get<Collider>() is not null && game.CanReachWidget(widget));
+        if (controls.Concat(widgets.ConvertAll(game.CenterOfWidget)).ToList() is [_, ..] points)
+        {
+            game.Click(Pick(points));
         }
     }
 

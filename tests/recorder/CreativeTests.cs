@@ -2,6 +2,7 @@ using System.Collections.Generic;
 using System.IO;
 using System.Linq;
 using System.Numerics;
+using System.Xml.Linq;
 using Clipmason.core;
 using Orbel.Creatives;
 using Orbel.InputRecording;
@@ -87,16 +88,8 @@ public sealed class CreativeTests
     public void An_export_whose_input_cannot_finish_the_level_ends_some_seconds_after_it_with_a_warning()
     {
         using var game = new TestGame(GameContent.Create);
-        LevelCreative.WriteKeys(LevelCreative.MODE_RECORD, -1, -1);
-        game.LoadScene(CapturePractice.SceneName);
-        game.RunUntil(() => Find.First<LevelDesigner>()?.IsRunning() == true);
-        TapTarget(game, 1);
-        game.RunFor(1);
-        game.LoadScene(WalkerScene.SceneName);
-
-        LevelCreative.WriteKeys(LevelCreative.MODE_QUICKEXPORT, 0, 0);
-        game.LoadScene(CapturePractice.SceneName);
-        game.RunUntil(() => Find.First<LevelDesigner>()?.IsRunning() == true);
+        RecordOneTap(game);
+        StartExport(game);
         Assert.False(CaptureRun.IsOver());
         game.RunUntil(CaptureRun.IsOver, timeoutSeconds: 30);
 
@@ -105,6 +98,26 @@ public sealed class CreativeTests
         Assert.InRange(replayed - input, CaptureRun.EndGraceSeconds, CaptureRun.EndGraceSeconds + 0.1);
         Assert.False(Level.IsFinished());
         Assert.Equal(["Engine"], Task.Tapped);
+        Assert.Single(game.Warnings, warning => warning.Contains("did not end", System.StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void An_export_of_a_recording_with_a_key_at_an_absurd_time_ends_after_its_replay_with_warnings()
+    {
+        using var game = new TestGame(GameContent.Create);
+        RecordOneTap(game);
+        var path = CM_Recording.DataFilePath(CapturePractice.RecordingPath)!;
+        var recording = XDocument.Load(path);
+        recording.Root!.Element("bundle")!.Element("curve")!.Add(new XElement("key", "3E+38, 0"));
+        recording.Save(path);
+        StartExport(game);
+        var replay = Find.First<LevelCreative>()!.variations[0].Get<TimelineDirector>()!;
+        var end = replay.Duration + CaptureRun.EndGraceSeconds;
+        Assert.False(game.TryRunUntil(CaptureRun.IsOver, end - 1));
+        game.RunUntil(CaptureRun.IsOver, timeoutSeconds: 2);
+
+        Assert.Equal(3e38f, Find.First<CM_DataFile>()!.m_Recording!.maxDuration);
+        Assert.Contains($"The recording's input reaches to 3E+38 s, past the {replay.Duration:0.#} s that the replay plays; it is used up there.", game.Warnings);
         Assert.Single(game.Warnings, warning => warning.Contains("did not end", System.StringComparison.Ordinal));
     }
 
@@ -189,6 +202,25 @@ public sealed class CreativeTests
         List<string> tapped = [.. Task.Tapped];
         game.LoadScene(WalkerScene.SceneName);
         return tapped;
+    }
+
+    /// <summary>Records a play of the practice level that taps one target, and so cannot finish it.</summary>
+    private static void RecordOneTap(TestGame game)
+    {
+        LevelCreative.WriteKeys(LevelCreative.MODE_RECORD, -1, -1);
+        game.LoadScene(CapturePractice.SceneName);
+        game.RunUntil(() => Find.First<LevelDesigner>()?.IsRunning() == true);
+        TapTarget(game, 1);
+        game.RunFor(1);
+        game.LoadScene(WalkerScene.SceneName);
+    }
+
+    /// <summary>Exports the first shot of the first variation of the practice level, and runs until the level has started.</summary>
+    private static void StartExport(TestGame game)
+    {
+        LevelCreative.WriteKeys(LevelCreative.MODE_QUICKEXPORT, 0, 0);
+        game.LoadScene(CapturePractice.SceneName);
+        game.RunUntil(() => Find.First<LevelDesigner>()?.IsRunning() == true);
     }
 
     private static void TapTarget(TestGame game, int index)

@@ -79,6 +79,28 @@ public sealed class WalkerTests
         Assert.False(System.IO.File.Exists(System.IO.Path.Combine(game.DataFolder, "Recordings", "walk_and_throw.xml")));
     }
 
+    [Fact]
+    public void A_replay_of_a_walk_with_a_key_at_an_absurd_time_ends_where_a_walk_is_recorded_to_with_a_warning()
+    {
+        using var game = new TestGame(Content);
+        var path = CM_Recording.DataFilePath(WalkerScene.RecordingPath)!;
+        System.IO.Directory.CreateDirectory(System.IO.Path.GetDirectoryName(path)!);
+        System.IO.File.WriteAllText(path, """
+            <CMDATA>
+              <NumBundles>0</NumBundles>
+              <parameter name="shot" type="ptTrigger"><key>1</key><key>3E+38</key></parameter>
+            </CMDATA>
+            """);
+        game.LoadScene("Walk play");
+        var player = Find.First<NavAgentThrower>()!;
+        player.m_MaxRecordTime = 2;
+
+        game.RunUntil(() => player.isReplayOver, timeoutSeconds: 10);
+
+        Assert.Equal(2.5f, player.m_MaxRecordTime);
+        Assert.Contains(game.Warnings, warning => warning.Contains("reaches to 3E+38 s, past the 2 s that a walk is recorded for"));
+    }
+
     private static void ClickOnFloor(TestGame game, Vector3 point) => game.Click(ScreenPointOf(point));
 
     private static Vector2 ScreenPointOf(Vector3 point) => SceneCamera.Main!.WorldToScreen(point).XY();

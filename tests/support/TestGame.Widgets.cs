@@ -20,16 +20,31 @@ public sealed partial class TestGame
         // A widget takes its place on the screen in its first frame.
         RunFrames();
         var point = CenterOfWidget(widget);
-        var target = Canvases.HitAt(point) is { ObjectName: not "FallthroughPlane" } cover ? cover.Transform
-            : Casts.Ray(CameraOf(widget).RayThrough(point), out var hit) ? hit.Collider.Transform
-            : null;
-        if (target != widget.Transform || !CameraOf(widget).PixelRect.Contains(point))
+        if (!CanReachWidget(widget, out var target))
         {
             throw new InvalidOperationException(
                 $"A click at {point} on \"{widget.Transform.HierarchyPath}\" would land on {target?.HierarchyPath ?? "nothing"}.");
         }
 
         Click(point);
+    }
+
+    /// <summary>Whether a press on the middle of a widget's collider would land on it, within its camera's picture.</summary>
+    public bool CanReachWidget(SceneEntity widget) => CanReachWidget(widget, out _);
+
+    private bool CanReachWidget(SceneEntity widget, out Transform? target)
+    {
+        target = null;
+        if (widget.InParents<SceneCamera>() is not { } camera)
+        {
+            return false;
+        }
+
+        var point = CenterOfWidget(widget);
+        target = Canvases.HitAt(point) is { ObjectName: not "FallthroughPlane" } cover ? cover.Transform
+            : Casts.Ray(camera.RayThrough(point), out var hit) ? hit.Collider.Transform
+            : null;
+        return target == widget.Transform && camera.PixelRect.Contains(point);
     }
 
     private static SceneCamera CameraOf(SceneEntity widget) =>

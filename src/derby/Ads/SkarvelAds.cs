@@ -16,7 +16,7 @@ public static class SkarvelAds
 
     private static bool CanShowInterstitial => AdsStarted() && !AdService.IsInCooldown() && AdService.IsInterstitialAdReady();
 
-    public static bool AdsStarted() => DerbyGameFlowManager.GetLevelsCompleted(true) >= SettingsService.GetVariableInt("game_ad_start", 2, 0, int.MaxValue);
+    public static bool AdsStarted() => DerbyGameFlowManager.GetLevelsCompleted(true) >= SettingsService.GetVariableInt("game_ad_start", 2);
 
     public static void ShowEndLevelAd()
     {

@@ -61,8 +61,9 @@ public sealed partial class DerbyGameFlowManager
             return chosen;
         }
 
-        var start = SettingsService.GetVariableFloatAbove("game_diff_start", 0.2f, 0, 1);
-        var increment = SettingsService.GetVariableFloat("game_diff_increment", 0.025f, 0, 1);
+        // A difficulty of 0 gives the bots no health at all, and a falling one comes to 0 after enough wins.
+        var start = SettingsService.GetVariableFloat("game_diff_start", 0.2f, 0, isLeastAllowed: false);
+        var increment = SettingsService.GetVariableFloat("game_diff_increment", 0.025f, 0, isLeastAllowed: true);
         return MathF.Min(1, start + (increment * Math.Max(0, SkarvelStats.EventWins)));
     }
 

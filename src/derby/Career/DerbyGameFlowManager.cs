@@ -32,7 +32,7 @@ public sealed partial class DerbyGameFlowManager : Component
 
     /// <summary>The upgrade path that the remote settings ask for.</summary>
     public static DerbyUpgradePathData ChooseUpgradePath(DerbyUpgradePathData standard, DerbyUpgradePathData? alternative) =>
-        alternative is not null && SettingsService.GetVariableInt("game_upgradePath", 0, 0, 1) == 1 ? alternative : standard;
+        alternative is not null && SettingsService.GetVariableInt("game_upgradePath", 0) == 1 ? alternative : standard;
 
     /// <summary>Gives the league, which is created the first time it is needed.</summary>
     public DerbyProManager ActivateProHandling() => SceneObject.GetOrAdd<DerbyProManager>();

@@ -4,14 +4,12 @@ using BrontalEngine.Props.Vehicles;
 using BrontalEngine.Props.Vehicles.Cars.AdvancedCars;
 using BrontalEngine.Props.Vehicles.Cars.AdvancedCars.Components;
 using Skarvel.Gameplay.Career;
-using Skarvel.Gameplay.Missions;
 using Skarvel.Gameplay.Opponents;
 using Tarnwick.AI;
 using Tarnwick.AI.Agents.Derby.Base;
 using Tarnwick.Cars.DerbyCars;
 using Tarnwick.Management;
 using Tarnwick.Platform;
-using Tarnwick.Platform.Drawing;
 
 namespace Tarnwick.Gameplay.GameModes.Derby;
 
@@ -123,40 +121,9 @@ public abstract partial class DerbyGameMode
             RegisterCarToHealthIndicator(driver);
         }
 
-        DressApart(car);
-
         DerbyGameFlowManager.GetInstance()?.OnAiCarCreated(car);
         return driver;
     }
-
-    /// <summary>
-    /// Leaves a new rival in no body skin that the player or another rival of the match wears, whoever made the mission: the
-    /// player's car may not be spawned yet, so its skin is the one that it will wear.
-    /// </summary>
-    private void DressApart(AdvancedCar rival)
-    {
-        var worn = new HashSet<Material>();
-        if ((PlayerCar is { } player ? BodySkinOf(player) : SkarvelMissionManager.PlayerBodySkin(DrivesGarageCar)) is { } mine)
-        {
-            worn.Add(mine);
-        }
-
-        foreach (var car in SpawnedCars)
-        {
-            if (car != rival && car != PlayerCar && BodySkinOf(car) is { } skin)
-            {
-                worn.Add(skin);
-            }
-        }
-
-        var own = BodySkinOf(rival);
-        if (SkarvelMissionManager.Instance.UnwornBodySkin(own, worn) is { } free && free != own)
-        {
-            rival.VehicleVisuals?.SetBodySkin(free);
-        }
-    }
-
-    private static Material? BodySkinOf(AdvancedCar car) => car.VehicleVisuals?.BodyMeshRenderers.FirstOrDefault()?.Material;
 
     /// <summary>The bots first; the player takes the spawn point after theirs.</summary>
     protected virtual void SpawnCars()
@@ -285,20 +252,15 @@ public abstract partial class DerbyGameMode
     {
     }
 
-    /// <summary>Only the career's own matches count in its statistics: an arcade match pays its wrecks but leaves them alone.</summary>
+    /// <summary>Every match counts its wrecks in the career's statistics, whoever made the mission.</summary>
     protected virtual void OnCarBroke(DamageInformation damage)
     {
-        var counts = SkarvelMissionManager.IsBuiltMission(Mission);
         if (IsByPlayer(damage))
         {
-            if (counts)
-            {
-                SkarvelStats.OnWreckOpponent();
-            }
-
+            SkarvelStats.OnWreckOpponent();
             AddCarWreckedReward(damage);
         }
-        else if (damage.Receiver == PlayerCar && counts)
+        else if (damage.Receiver == PlayerCar)
         {
             SkarvelStats.OnWreckedByOpponent();
         }

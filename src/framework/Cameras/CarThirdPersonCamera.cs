@@ -82,10 +82,9 @@ public class CarThirdPersonCamera : CameraController
 
     protected override void OnFirstFrame()
     {
-        // Metres, and a share of the car's height: anything beyond shows sky, or the car off screen or from inside.
-        _distance = SettingsService.GetVariableFloat("game_cam_distance", distance, 1, 30);
-        _height = SettingsService.GetVariableFloat("game_cam_height", height, 0, 20);
-        _targetHeightRatio = SettingsService.GetVariableFloat("game_cam_heightRatio", targetHeightRatio, 0, 1);
+        _distance = SettingsService.GetVariableFloat("game_cam_distance", distance);
+        _height = SettingsService.GetVariableFloat("game_cam_height", height);
+        _targetHeightRatio = SettingsService.GetVariableFloat("game_cam_heightRatio", targetHeightRatio);
     }
 
     protected override void OnLateFrame()

@@ -25,7 +25,6 @@ public sealed class RewardedAdButton : AdWatchingButton
     /// <summary>What the placement is for, as the ad network hears it.</summary>
     [Authored] public string PlacementValue = "get_free_boost";
 
-    private float lastAsked;
     private bool hasInitialized;
 
     static RewardedAdButton() => Statics.Track(typeof(RewardedAdButton));
@@ -44,7 +43,6 @@ public sealed class RewardedAdButton : AdWatchingButton
             return;
         }
 
-        lastAsked = Clock.RealTime;
         if (AdPlacement is null)
         {
             SetActive(false);
@@ -90,17 +88,6 @@ public sealed class RewardedAdButton : AdWatchingButton
         hasInitialized = true;
         MinPulsateScale = Transform.LocalScale;
         UpdateUi();
-    }
-
-    protected override void UpdateComponent()
-    {
-        base.UpdateComponent();
-
-        // An ad that becomes ready while the button is hidden shows it too, not only the next opening of the screen.
-        if (!IsActive && !IsInvalidated && Clock.RealTime > lastAsked + InvalidationDelay)
-        {
-            UpdateUi();
-        }
     }
 
     protected override void HideForAd() => SetActive(false);

@@ -310,10 +310,6 @@ public sealed class TutorialManager : Manager<TutorialManager>
         if (tutorial is not null)
         {
             step?.UpdateContext();
-
-            // The back key is held only over the step's own menus. Over any other, such as the result of a match that was started
-            // in the middle of a step, it must lead on, or a keyboard alone could not leave.
-            MenuManager.UseHardwareBackButton = step is not { IsInCorrectContext: true };
         }
 
         if (TutorialStep.MessageBox is { } box)

@@ -37,11 +37,11 @@ public static class SafeFile
         var isBehindPending = false;
         try
         {
-            if (!FinishInterruptedSave(paths.Folder, journal))
+            if (FinishInterruptedSave(paths.Folder, journal) is { } reason)
             {
                 // The temporary files lying ready belong to that save, whose journal still names them.
                 (failing, isBehindPending) = (journal, true);
-                throw new IOException("an earlier save could not be completed");
+                throw new IOException($"an earlier save could not be completed, as {reason}");
             }
 
             for (var i = 0; i < files.Count; i++)
@@ -90,37 +90,76 @@ public static class SafeFile
 
     /// <summary>
     /// Completes a save of several files that a dying process left half done. True when there was none, or it is now complete.
+    /// Otherwise the player is told that progress is not being saved, and why; until it is complete, its files read as it left them
+    /// ready, and every save tries first to complete it.
     /// </summary>
-    public static bool FinishInterruptedSave(string folder) => FinishInterruptedSave(folder, SavePaths.JournalOf(folder));
+    public static bool FinishInterruptedSave(string folder)
+    {
+        if (FinishInterruptedSave(folder, SavePaths.JournalOf(folder)) is not { } reason)
+        {
+            return true;
+        }
 
-    private static bool FinishInterruptedSave(string folder, string journal) => !File.Exists(journal) || Complete(folder, journal);
+        SaveHealth.Report($"A save that was cut short could not be completed because {reason}, so nothing is saved until it is.");
+        return false;
+    }
+
+    /// <summary>Null when there was no journal, or the save it names is now complete; else why not, worded for the player.</summary>
+    private static string? FinishInterruptedSave(string folder, string journal) => File.Exists(journal) ? Complete(folder, journal) : null;
 
     /// <summary>Swaps in the files that the journal names. Apart, since its lambdas would allocate at every save.</summary>
-    private static bool Complete(string folder, string journal)
+    private static string? Complete(string folder, string journal)
     {
         try
         {
-            if (PlainFile.Read(journal, out var trouble) is not { } bytes)
-            {
-                throw new IOException(trouble ?? "the journal went missing while it was read");
-            }
-
-            // Only plain names of this folder are followed, whatever the journal holds.
-            var names = Encoding.UTF8.GetString(bytes).Split('\n', StringSplitOptions.RemoveEmptyEntries)
-                .Where(name => name == Path.GetFileName(name) && name is not ("." or ".."));
-            foreach (var path in names.Select(name => Path.Combine(folder, name)).Where(path => File.Exists(TemporaryOf(path))))
+            foreach (var path in NamedIn(journal).Select(name => Path.Combine(folder, name)).Where(path => File.Exists(TemporaryOf(path))))
             {
                 SwapIn(path);
             }
 
             File.Delete(journal);
             Log.Info("A save that was cut short has been completed.");
-            return true;
+            return null;
         }
         catch (Exception exception) when (IsFileFailure(exception))
         {
-            Log.Error($"A save that was cut short could not be completed because {FileTrouble.Describe(journal, exception, writing: true)}.");
-            return false;
+            var reason = FileTrouble.Describe(journal, exception, writing: true);
+            Log.Error($"A save that was cut short could not be completed because {reason}.");
+            return reason;
+        }
+    }
+
+    /// <summary>The names of the files that the journal lists. Only plain names of its folder count, whatever it holds.</summary>
+    private static IEnumerable<string> NamedIn(string journal)
+    {
+        if (PlainFile.Read(journal, out var trouble) is not { } bytes)
+        {
+            throw new IOException(trouble ?? "the journal went missing while it was read");
+        }
+
+        return Encoding.UTF8.GetString(bytes).Split('\n', StringSplitOptions.RemoveEmptyEntries)
+            .Where(name => name == Path.GetFileName(name) && name is not ("." or ".."));
+    }
+
+    /// <summary>
+    /// The new version that a save of several, which could not be completed, left ready for the file: what the file holds once the
+    /// save is complete. Reading it keeps the file together with those saved with it. Null when there is none.
+    /// </summary>
+    private static string? PendingVersion(string path)
+    {
+        var paths = SavePaths.Of(path);
+        if (!File.Exists(paths.Journal) || !File.Exists(paths.Temporary))
+        {
+            return null;
+        }
+
+        try
+        {
+            return NamedIn(paths.Journal).Contains(Path.GetFileName(path)) ? paths.Temporary : null;
+        }
+        catch (Exception exception) when (IsFileFailure(exception))
+        {
+            return null;
         }
     }
 
@@ -128,7 +167,9 @@ public static class SafeFile
     /// Parses the file, or its backup when the file is missing or <paramref name="parse"/> rejects it (with null or a JSON error).
     /// A damaged file is set aside as ".damaged". A file or backup that exists but cannot be read, such as a folder or a pipe, is no
     /// damage: it is left as it is, and <paramref name="unreadable"/> says why. A file that <paramref name="isEmpty"/> finds empty is
-    /// damaged when its backup is not: a save never drops everything. Null when there is nothing usable.
+    /// damaged when its backup is not: a save never drops everything. Null when there is nothing usable. While a save of several
+    /// files that names this one cannot be completed, the version that it left ready is read, so that the file and those saved with
+    /// it come from the same save.
     /// </summary>
     public static T? Read<T>(string path, Func<byte[], T?> parse, Func<T, bool> isEmpty, out string? unreadable) where T : class =>
         Read(path, parse, isEmpty, out unreadable, out _);
@@ -141,6 +182,13 @@ public static class SafeFile
         where T : class
     {
         lost = null;
+        if (PendingVersion(path) is { } pending && TryParse(pending, parse) is { Value: { } ready })
+        {
+            unreadable = null;
+            Log.Info($"\"{Path.GetFileName(path)}\" is read as a save that could not be completed left it ready.");
+            return ready;
+        }
+
         var (current, currentTrouble, isCurrentDamaged) = TryParse(path, parse);
         var (backup, backupTrouble, isBackupDamaged) = TryParse(BackupOf(path), parse);
         unreadable = currentTrouble ?? backupTrouble;

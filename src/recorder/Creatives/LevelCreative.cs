@@ -41,6 +41,10 @@ public sealed class LevelCreative : Component, ILevelWarmUp
     private SceneObject? _rootCreatives;
     private TimelineDirector? _replay;
     private bool _overrunTold;
+    private bool _pastReplayTold;
+
+    /// <summary>The game time at which the replay played to its end and stopped; below 0 before.</summary>
+    private float _replayEndedAt = -1;
 
     public float WarmUpDelay => warmUpDelay;
 
@@ -52,25 +56,36 @@ public sealed class LevelCreative : Component, ILevelWarmUp
 
     /// <summary>
     /// Whether the replay has played all of the input it holds and then <paramref name="graceSeconds"/> more, so that the level
-    /// will not end of what is replayed; the first time it has, a warning says so. False while nothing replays.
+    /// will not end of what is replayed; the first time it has, a warning says so. False while nothing replays. The replay plays no
+    /// input past its own end, which lies where the finger's recording stops at the latest: a recording that reaches further, as
+    /// one with a key at an absurd time does, is used up there, with a warning.
     /// </summary>
     public bool HasOutrunInput(double graceSeconds)
     {
-        if (_replay.OrNull() is not { IsPlaying: true } replay)
+        if (_replay.OrNull() is not { } replay)
         {
             return false;
         }
 
-        var input = 0f;
+        var recorded = 0f;
         foreach (var track in replay.Tracks)
         {
             if (track is InputRecordingClipTrack { Binding: CM_DataFile { m_Recording: { } recording } })
             {
-                input = float.Max(input, recording.maxDuration);
+                recorded = float.Max(recorded, recording.maxDuration);
             }
         }
 
-        if (replay.Time < input + graceSeconds)
+        var input = double.Min(recorded, replay.Duration);
+        if (recorded > input && !_pastReplayTold)
+        {
+            _pastReplayTold = true;
+            Log.Warning($"The recording's input reaches to {recorded:G4} s, past the {input:0.#} s that the replay plays; it is used up there.");
+        }
+
+        // Once the replay has played to its end it stops, and its time goes back to 0.
+        var played = _replayEndedAt < 0 ? replay.Time : replay.Duration + (Clock.Time - _replayEndedAt);
+        if (played < input + graceSeconds)
         {
             return false;
         }
@@ -207,7 +222,12 @@ public sealed class LevelCreative : Component, ILevelWarmUp
         variation.SceneObject.Active = true;
         variation.OnActivate();
         _replay = variation.Get<TimelineDirector>();
-        _replay?.Play();
+        if (_replay is not null)
+        {
+            _replay.Stopped += _ => _replayEndedAt = Clock.Time;
+            _replay.Play();
+        }
+
         if (_mode == MODE_PLAY)
         {
             yield break;

@@ -21,7 +21,10 @@ public class NavAgentMover : Component
 
     [Authored] public EPlaybackRecord m_PlayMode = EPlaybackRecord.DoNothing;
 
-    /// <summary>Seconds: recording stops, and the file is saved, at this time. Playing replaces it by the recording's length + 0.5.</summary>
+    /// <summary>
+    /// Seconds: recording stops, and the file is saved, at this time. Playing replaces it by the recording's length + 0.5, the length
+    /// being no more than this time.
+    /// </summary>
     [Authored] public float m_MaxRecordTime = 30;
 
     [Authored] public bool m_UseMasterClock;
@@ -206,7 +209,17 @@ public class NavAgentMover : Component
             else
             {
                 recording.Load();
-                m_MaxRecordTime = recording.maxDuration + 0.5f;
+
+                // A walk is recorded for this long at most. A recording that reaches further, as one with a key at an absurd time
+                // does, would keep the replay, and an export of it, going for ever.
+                var recorded = recording.maxDuration;
+                if (recorded > m_MaxRecordTime)
+                {
+                    Log.Warning($"The recording \"{data.m_AnimationDataPath}\" reaches to {recorded:G4} s, past the {m_MaxRecordTime:0.#} s that a walk is recorded for; it is replayed that far.");
+                    recorded = m_MaxRecordTime;
+                }
+
+                m_MaxRecordTime = recorded + 0.5f;
                 InitPlayback();
             }
         }

@@ -36,8 +36,6 @@ public partial class AdService() : ServiceBase<AdSourceBase>(singleSource: true)
     private float _cooldown;
     private AdMode _adMode;
 
-    /// <summary>The remote ad modes, as they must be written; any other leaves the mode unknown, which shows ads.</summary>
-    private static readonly string[] AdModeWords = ["live", "off", "rewarded", "test"];
     private bool _fullScreenAdPending;
 
     static AdService() => Statics.Track(typeof(AdService));
@@ -186,7 +184,7 @@ public partial class AdService() : ServiceBase<AdSourceBase>(singleSource: true)
     {
         if (_adMode == AdMode.Unknown && SettingsService.HasVariable(SettingsService.SYSVAR_AD_MODE))
         {
-            _adMode = SettingsService.GetVariableWord(SettingsService.SYSVAR_AD_MODE, "", AdModeWords) switch
+            _adMode = SettingsService.GetVariable(SettingsService.SYSVAR_AD_MODE, "live") switch
             {
                 "live" => AdMode.AdsLive,
                 "off" => AdMode.AdsOff,
@@ -202,7 +200,7 @@ public partial class AdService() : ServiceBase<AdSourceBase>(singleSource: true)
     public override IEnumerator<Wait> OnLoadAfterConsent(ZarnCore core)
     {
         yield return Wait.For(base.OnLoadAfterConsent(core));
-        cooldown = SettingsService.GetVariableFloat(SettingsService.SYSVAR_AD_COOLDOWN, cooldown, 0, 24 * 60 * 60);
+        cooldown = SettingsService.GetVariableFloat(SettingsService.SYSVAR_AD_COOLDOWN, cooldown);
         Run(_InitialLoad());
     }
 

@@ -1,6 +1,4 @@
 using System.Collections.Generic;
-using System.Globalization;
-using System.Linq;
 using Tarnwick.Platform;
 
 namespace Zarn.Core;
@@ -30,21 +28,12 @@ public class SettingsService() : ServiceBase<SettingsSourceBase>(singleSource: f
 
     public static bool GetVariableBool(string key, bool defaultValue) => _instance?._GetVariableBool(key, defaultValue) ?? defaultValue;
 
-    /// <summary>A value that is not a finite number from <paramref name="least"/> to <paramref name="most"/> is ignored, with a warning.</summary>
-    public static float GetVariableFloat(string key, float defaultValue, float least, float most) =>
-        _instance?._GetVariableFloat(key, defaultValue, least, most) ?? defaultValue;
-
-    /// <summary>A value that is not a number above <paramref name="least"/> and up to <paramref name="most"/> is ignored, with a warning.</summary>
-    public static float GetVariableFloatAbove(string key, float defaultValue, float least, float most) =>
-        _instance?._GetVariableFloatAbove(key, defaultValue, least, most) ?? defaultValue;
-
-    /// <summary>A value that is not a whole number from <paramref name="least"/> to <paramref name="most"/> is ignored, with a warning.</summary>
-    public static int GetVariableInt(string key, int defaultValue, int least, int most) =>
-        _instance?._GetVariableInt(key, defaultValue, least, most) ?? defaultValue;
-
-    /// <summary>A value that is none of <paramref name="words"/>, exactly as written there, is ignored, with a warning.</summary>
-    public static string GetVariableWord(string key, string defaultValue, IReadOnlyCollection<string> words) =>
-        _instance?._GetVariableWord(key, defaultValue, words) ?? defaultValue;
+    /// <summary>
+    /// As <see cref="GetVariableFloat(string, float)"/>, for a setting that a smaller number would break: a number below
+    /// <paramref name="least"/>, or equal to it unless <paramref name="isLeastAllowed"/>, is refused, and the log names it once.
+    /// </summary>
+    public static float GetVariableFloat(string key, float defaultValue, float least, bool isLeastAllowed) =>
+        _instance?._GetVariableFloat(key, defaultValue, least, isLeastAllowed) ?? defaultValue;
 
     public bool _HasVariable(string key) => SourceOf(key) is not null;
 
@@ -52,41 +41,28 @@ public class SettingsService() : ServiceBase<SettingsSourceBase>(singleSource: f
 
     public int _GetVariableInt(string key, int defaultValue) => TextValues.ReadInt(Read(key), defaultValue);
 
-    public float _GetVariableFloat(string key, float defaultValue) => TextValues.ReadFloat(Read(key), defaultValue);
+    /// <summary>NaN, and a number too large for a float, are no decimal numbers: they read as not parsing.</summary>
+    public float _GetVariableFloat(string key, float defaultValue) =>
+        TextValues.ReadFloat(Read(key), defaultValue) is var value && float.IsFinite(value) ? value : defaultValue;
 
     public bool _GetVariableBool(string key, bool defaultValue) => TextValues.ReadBool(Read(key), defaultValue);
 
-    public float _GetVariableFloat(string key, float defaultValue, float least, float most) =>
-        ReadFloat(key, defaultValue, least, most, isLeastAllowed: true);
-
-    public float _GetVariableFloatAbove(string key, float defaultValue, float least, float most) =>
-        ReadFloat(key, defaultValue, least, most, isLeastAllowed: false);
-
-    public int _GetVariableInt(string key, int defaultValue, int least, int most)
+    public float _GetVariableFloat(string key, float defaultValue, float least, bool isLeastAllowed)
     {
-        if (int.TryParse(Read(key), CultureInfo.InvariantCulture, out var value) && value >= least && value <= most)
+        var value = _GetVariableFloat(key, float.NaN);
+        if (float.IsNaN(value))
+        {
+            return defaultValue;
+        }
+
+        if (isLeastAllowed ? value >= least : value > least)
         {
             return value;
         }
 
-        if (IsToBeNamed(key))
+        if (_warnedKeys.Add(key))
         {
-            Name(key, most == int.MaxValue ? $"a whole number from {least} up" : $"a whole number from {least} to {most}");
-        }
-
-        return defaultValue;
-    }
-
-    public string _GetVariableWord(string key, string defaultValue, IReadOnlyCollection<string> words)
-    {
-        if (Read(key) is { } value && words.Contains(value))
-        {
-            return value;
-        }
-
-        if (IsToBeNamed(key))
-        {
-            Name(key, $"one of {string.Join(", ", words)}");
+            Log.Warning($"The remote setting \"{key}\" is ignored: \"{Read(key)}\" is not a number {(isLeastAllowed ? "from" : "above")} {least}.");
         }
 
         return defaultValue;
@@ -100,32 +76,7 @@ public class SettingsService() : ServiceBase<SettingsSourceBase>(singleSource: f
 
     protected override void OnWake() => BecomeInstance(ref _instance);
 
-    private float ReadFloat(string key, float defaultValue, float least, float most, bool isLeastAllowed)
-    {
-        var value = TextValues.ReadFloat(Read(key), float.NaN);
-        if ((isLeastAllowed ? value >= least : value > least) && value <= most)
-        {
-            return value;
-        }
-
-        if (IsToBeNamed(key))
-        {
-            Name(key, isLeastAllowed ? $"a number from {least} to {most}" : $"a number above {least} and up to {most}");
-        }
-
-        return defaultValue;
-    }
-
     private string? Read(string key) => SourceOf(key)?.GetVariable(key);
-
-    /// <summary>An empty or missing value gives the default without a word, as every read does; any other value out of place is named once.</summary>
-    private bool IsToBeNamed(string key) => Read(key) is { Length: > 0 } && !_warnedKeys.Contains(key);
-
-    private void Name(string key, string expected)
-    {
-        _warnedKeys.Add(key);
-        Log.Warning($"The remote setting \"{key}\" is ignored: \"{Read(key)}\" is not {expected}.");
-    }
 
     private SettingsSourceBase? SourceOf(string key)
     {

@@ -1,3 +1,10 @@
+using BrontalEngine.Gui.Menus;
+using BrontalEngine.Tools;
+using Tarnwick.Content.Garage;
+using Tarnwick.Gameplay.Missions;
+using Tarnwick.Gui.Menus;
+using Tarnwick.Management;
+using Tarnwick.Management.Tutorials;
 using Tarnwick.Testing;
 using Xunit;
 
@@ -15,5 +22,26 @@ public sealed class MonkeyTests
         monkey.Romp(seconds: 240);
 
         Assert.True(monkey.FindsTheGarage());
+    }
+
+    /// <summary>The tutorial holds the back key in every menu, so the place of a match begun in the middle of it is left by Next.</summary>
+    [Fact]
+    public void The_place_of_a_match_begun_during_the_tutorial_is_no_trap_for_a_player_with_a_mouse()
+    {
+        using var game = CareerRoad.Launch(CareerRoad.Saved(0, 2));
+        game.ReachGarage();
+        game.ClickUi(GarageScreen.Arcade, 40);
+        game.RunUntilSceneShows(ArcadeFlow.SceneName);
+        game.RunUntil(() => game.Shows("I keep the cars running"));
+        game.ClickUi("Yes");
+        var mission = ResourcesManager.Load<DerbyMission>("Missions/Arcade/Fair Fight")!;
+        TwMissionManager.Mission = mission;
+        TwMissionManager.StartMission();
+        game.RunUntilSceneShows(mission.LevelName);
+        game.ReachMatch().FinishIn(1);
+        game.RunUntil(() => MenuManager.Instance?.ActiveMenu is EndPositionMenu, 20);
+        Assert.True(TutorialManager.IsTutorialInProgress);
+
+        Assert.True(new Monkey(game, seed: 1).FindsTheGarage());
     }
 }

@@ -240,7 +240,8 @@ public sealed class EconomyTests : IDisposable
             }
             """));
 
-        Assert.Equal((0, 1000, 200, TouchInputMode.ArrowPedals), (Profile.XP, Profile.Dollars, Profile.VCAmount, Profile.TouchInputMode));
+        // An amount that is stored, though not as a whole number, reads as none: only a new player's are absent.
+        Assert.Equal((0, 0, 0, TouchInputMode.ArrowPedals), (Profile.XP, Profile.Dollars, Profile.VCAmount, Profile.TouchInputMode));
         Assert.Equal(Enumerable.Range(1, CarRoster.All.Count), Garage.CarSlots.Select(slot => slot.SlotNumber));
         Assert.Equal([Engine], Garage.CarSlots[0].Upgrades);
         Assert.Same(Garage.CarDatabase.Cars[1], Garage.CarSlots[1].Car);

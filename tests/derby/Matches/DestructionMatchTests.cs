@@ -108,9 +108,9 @@ public sealed class DestructionMatchTests : IDisposable
     }
 
     [Theory]
-    [InlineData(true, 1)]
-    [InlineData(false, 0)]
-    public void Only_the_careers_own_matches_count_in_its_wreck_statistics(bool isCareer, int counted)
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Every_match_counts_the_wrecks_that_the_player_deals_and_takes_in_the_careers_statistics(bool isCareer)
     {
         if (isCareer)
         {
@@ -122,29 +122,35 @@ public sealed class DestructionMatchTests : IDisposable
         }
 
         var match = game.ReachMatch();
-        match.PlayerCar!.VehicleDamage!.Break();
+        Find.All<DerbyCarAI>().ForEach(bot => bot.Enabled = false);
+        var (player, victim) = (match.PlayerCar!, match.SpawnedCars[0]);
+        while (victim.VehicleDamage!.Health > 1)
+        {
+            victim.VehicleDamage.SetHealth(1);
+        }
+
+        victim.Transform.SetPose(player.Transform.PointToWorld(new Vector3(0, 0, 9)), Rotations.Yaw(90));
+        game.PressKey(Key.Up);
+        player.Body.Velocity = player.Transform.Forward * 15;
+        game.RunUntil(() => victim.VehicleDamage.IsBroken);
+        player.VehicleDamage!.Break();
         game.RunFrames(2);
 
-        Assert.Equal(counted, SkarvelStats.WreckedByOpponents);
+        Assert.Equal((1, 1), (SkarvelStats.OpponentsWrecked, SkarvelStats.WreckedByOpponents));
     }
 
-    /// <summary>The arcade's cars and rivals are its own, so the player's paint may well be one that a rival of the map wears.</summary>
+    /// <summary>The arcade's rivals wear liveries that no paint of the player's copies, so none of them wears the player's.</summary>
     [Fact]
-    public void No_rival_of_an_arcade_match_wears_the_arcade_cars_body_skin_or_another_rivals()
+    public void An_arcade_rival_wears_the_livery_that_its_mission_gives_it_even_one_that_another_rival_wears()
     {
         var mission = ArcadeMission;
-        var slot = GarageManager.Instance.SelectedCarSlot!;
-        // The rivals' own liveries are none that the player can buy, so the first rival is put in the player's paint.
-        slot.SelectedBodySkin = GarageManager.Instance.CarUpgradeDatabase.Skins.First(skin => skin.Skin is not null);
-        mission.Opponents[0].Visual.SkinBody = slot.SelectedBodySkin.Skin;
+        mission.Opponents[1].Visual.SkinBody = mission.Opponents[0].Visual.SkinBody;
         StartArcadeMatch(mission);
         var match = game.ReachMatch();
 
-        var player = BodySkin(match.PlayerCar!);
         var rivals = match.SpawnedCars.Where(car => car != match.PlayerCar).Select(BodySkin).ToList();
-        Assert.Equal(slot.SelectedBodySkin.Skin, player);
-        Assert.DoesNotContain(player, rivals);
-        Assert.Equal(rivals.Count, rivals.Distinct().Count());
+        Assert.Equal(mission.Opponents.Select(opponent => opponent.Visual.SkinBody), rivals);
+        Assert.DoesNotContain(BodySkin(match.PlayerCar!), rivals);
 
         static Material? BodySkin(BrontalEngine.Props.Vehicles.Cars.AdvancedCars.AdvancedCar car) =>
             car.VehicleVisuals!.BodyMeshRenderers[0].Material;

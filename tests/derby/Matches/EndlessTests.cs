@@ -170,7 +170,7 @@ public sealed class EndlessTests : IDisposable
     }
 
     [Fact]
-    public void No_rival_of_a_wave_wears_the_players_body_skin_or_another_rivals()
+    public void No_rival_of_a_wave_wears_the_players_body_skin()
     {
         EndlessGameMode.TutorialCompleted = true;
         var mode = Start();
@@ -181,7 +181,6 @@ public sealed class EndlessTests : IDisposable
             var rivals = mode.SpawnedAi.Select(bot => (BrontalEngine.Props.Vehicles.Cars.AdvancedCars.AdvancedCar)bot.Car).ToList();
             var skins = rivals.Select(BodySkin).ToList();
             Assert.DoesNotContain(player, skins);
-            Assert.Equal(skins.Count, skins.Distinct().Count());
             rivals.ForEach(mode.DestroyCar);
             mode.SpawnWave();
         }

@@ -47,10 +47,10 @@ public sealed class MissionBuilderTests : IDisposable
         Assert.Equal("Meg", mission.Opponents[2].Visual.Name);
     }
 
+    /// <summary>Abby and Mateo have one livery, as Meg and Isa do. No paint that the player can pick is a rival's.</summary>
     [Fact]
-    public void No_two_cars_of_a_match_wear_one_livery_and_a_rival_keeps_its_own_while_it_is_free()
+    public void A_named_rival_wears_his_own_livery_in_the_match_even_one_that_another_rival_wears()
     {
-        // Abby and Mateo share a skin, as Meg and Isa do; a custom rival has the player's.
         CarVisuals[] rivals = [CarVisuals.Meg, CarVisuals.Custom, CarVisuals.Abby, CarVisuals.Isa, CarVisuals.Mateo];
         var builder = Matches.Describe(LevelType.ArenaRound1_day, opponents: rivals.Length);
         for (var slot = 0; slot < rivals.Length; slot++)
@@ -58,13 +58,28 @@ public sealed class MissionBuilderTests : IDisposable
             builder.SetOpponentRandomVisualsToggle(slot, rivals[slot]);
         }
 
-        var meg = builder.GetCustomVisuals(CarVisuals.Meg).SkinBody;
         var match = game.StartMatch(LevelType.ArenaRound1_day, opponents: rivals.Length, keepDescription: true);
         game.RunUntil(() => match.IsUnderWay);
 
         var skins = match.SpawnedCars.Select(car => car.VehicleVisuals!.BodyMeshRenderers[0].Material).ToList();
-        Assert.Equal(rivals.Length + 1, skins.Distinct().Count());
-        Assert.Contains(meg, skins);
+        Assert.Equal(rivals.Select(rival => builder.GetCustomVisuals(rival).SkinBody), skins[..^1]);
+        Assert.DoesNotContain(skins[^1], skins[..^1]);
+    }
+
+    [Fact]
+    public void Each_random_rival_draws_his_body_skin_from_the_pool_whatever_the_others_wear()
+    {
+        var builder = Matches.Describe(LevelType.ArenaRound1_day, opponents: 5);
+        var pool = builder.opponentVisuals.CarBodySkinMaterials.Items;
+
+        var builds = Enumerable.Range(0, 20).Select(_ =>
+        {
+            builder.BuildMission();
+            return TwMissionManager.Mission!.Opponents.Select(opponent => opponent.Visual.SkinBody).ToList();
+        }).ToList();
+
+        Assert.All(builds.SelectMany(skins => skins), skin => Assert.Contains(skin, pool));
+        Assert.Contains(builds, skins => skins.Distinct().Count() < skins.Count);
     }
 
     /// <summary>No paint that the player can pick is a rival's, so Levi keeps his own.</summary>

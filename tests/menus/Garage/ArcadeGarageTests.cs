@@ -248,18 +248,22 @@ public sealed class ArcadeGarageTests
         Assert.IsType<CarUpgradeMenu>(MenuManager.Instance.ActiveMenu);
     }
 
+    /// <summary>The button asks again 3 s after an ad closes and whenever it is enabled, and not while it merely stays hidden.</summary>
     [Fact]
-    public void The_free_boost_button_hides_during_the_tutorial_and_for_three_seconds_after_an_ad()
+    public void The_free_boost_button_hides_during_the_tutorial_until_it_is_enabled_again_and_for_three_seconds_after_an_ad()
     {
         using var game = StartFairFight();
+        game.AwaitFreeBoostAd();
         var button = game.ReachBoostShop().FreeBoostButton!;
-        game.RunUntil(() => button.IsActive, Patience);
+        Assert.True(button.IsActive);
 
         Assert.True(TutorialManager.StartTutorial(MainTutorial.Id, ignoreIfAlreadyCompleted: false));
         button.UpdateUi();
         Assert.False(button.IsActive);
         TutorialManager.StopTutorial();
-        button.UpdateUi();
+        game.RunFor(10);
+        Assert.False(button.IsActive);
+        (button.Enabled, button.Enabled) = (false, true);
         Assert.True(button.IsActive);
 
         game.ClickWidget(button);
@@ -274,6 +278,7 @@ public sealed class ArcadeGarageTests
     public void A_boost_given_for_an_ad_goes_back_for_nothing_even_after_a_relaunch_and_a_bought_one_for_its_price()
     {
         using var game = StartFairFight();
+        game.AwaitFreeBoostAd();
         var shop = game.ReachBoostShop();
         var storage = Garage.BoostStorage;
         Profile.VCAmount = 40;

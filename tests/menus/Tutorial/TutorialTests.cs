@@ -138,21 +138,19 @@ public sealed class TutorialTests : IDisposable
         AssertNothingLeft();
     }
 
-    /// <summary>A match started in the middle of a step ends in menus out of its context: a keyboard alone must be able to go on.</summary>
+    /// <summary>The back key is held in every menu, not only in the step's own: the buttons still lead on.</summary>
     [Fact]
-    public void Out_of_the_step_s_context_the_back_key_leads_on_and_back_in_it_is_held_again()
+    public void While_the_tutorial_runs_the_back_key_closes_no_menu_even_out_of_the_step_s_context()
     {
         game.ClickUi("Yes");
         game.RunFrames(2);
         var options = MenuManager.Instance.ActivateMenu<OptionsMenu>()!;
-        game.RunFrames(2);
+        game.RunUntil(() => !TutorialManager.Step!.IsInCorrectContext, 5);
 
-        game.TapKey(Key.Escape);
-        game.RunUntil(() => !options.IsStacked && TutorialManager.Step!.IsInCorrectContext, 5);
         game.TapKey(Key.Escape);
         game.RunFrames(5);
 
-        Assert.IsType<TwMainMenu>(MenuManager.Instance.ActiveMenu);
+        Assert.Same(options, MenuManager.Instance.ActiveMenu);
         Assert.False(MenuManager.UseHardwareBackButton);
     }
 

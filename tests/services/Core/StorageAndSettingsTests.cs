@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Linq;
 using Tarnwick.Platform;
 using Xunit;
 using Zarn.Core;
@@ -93,18 +92,19 @@ public sealed class StorageAndSettingsTests
         Assert.Contains("remote-settings.json", Assert.Single(game.Warnings));
     }
 
+    /// <summary>What parses is used as it stands, in or out of any sensible range; NaN and a number beyond a float do not parse.</summary>
     [Theory]
-    [InlineData("\"NaN\"", false)]
-    [InlineData("1e39", false)]
-    [InlineData("-20", false)]
-    [InlineData("1e30", false)]
-    [InlineData("true", false)]
-    [InlineData("\"12.5\"", true)]
-    public void A_remote_number_outside_its_range_is_ignored_with_a_warning_naming_the_key(string json, bool isUsed)
+    [InlineData("\"NaN\"", 5)]
+    [InlineData("1e39", 5)]
+    [InlineData("true", 5)]
+    [InlineData("-20", -20)]
+    [InlineData("1e30", 1e30f)]
+    [InlineData("\"12.5\"", 12.5f)]
+    public void A_remote_number_that_parses_is_used_as_it_stands_and_nothing_is_logged_either_way(string json, float expected)
     {
         using var game = ServicesGame.Start($"{{ \"game_cam_distance\": {json} }}");
 
-        Assert.Equal(isUsed ? 12.5f : 5, SettingsService.GetVariableFloat("game_cam_distance", 5, 1, 30));
-        Assert.Equal(isUsed ? 0 : 1, game.Warnings.Count(warning => warning.Contains("\"game_cam_distance\"")));
+        Assert.Equal(expected, SettingsService.GetVariableFloat("game_cam_distance", 5));
+        Assert.Empty(game.Warnings);
     }
 }

@@ -175,21 +175,17 @@ public sealed class PlayerProfile(PlayerProfileManager manager)
     {
         LoadTouchInputMode();
         SetXp(Load(SuffixXP));
-        SetDollars(LoadAmount(GetPlayerPrefsKey(SuffixDollars), manager.StartingDollars));
-        SetVCAmount(LoadAmount(VcAmountKey, manager.StartingVc));
-    }
-
-    /// <summary>No play leaves an amount below 0: such a stored amount is damaged, and reads as if it were absent.</summary>
-    private static int LoadAmount(string key, int starting)
-    {
-        var amount = Preferences.GetInt(key, starting);
-        if (amount >= 0)
+        SetDollars(Preferences.Has(GetPlayerPrefsKey(SuffixDollars)) ? Load(SuffixDollars) : manager.StartingDollars);
+        if (!Preferences.Has(VcAmountKey))
         {
-            return amount;
+            SetVCAmount(manager.StartingVc);
         }
-
-        Log.Warning($"\"preferences.json\" holds {amount} for \"{key}\", which no play leaves; it is read as {starting}, as for a new player.");
-        return starting;
+        else if (GetVCAmount() < 0)
+        {
+            // Spending checks the price first, so no play leaves fewer than none: the stored amount is damaged.
+            Log.Warning($"\"preferences.json\" holds {GetVCAmount()} for \"{VcAmountKey}\", diamonds that no play leaves; they are read as none.");
+            SetVCAmount(0);
+        }
     }
 
     private void LoadTouchInputMode()

@@ -1,18 +1,14 @@
 using System;
-using System.Collections.Generic;
 using System.Linq;
 using BrontalEngine.Debugging;
 using Skarvel.Database.Missions;
-using Skarvel.Gameplay.Career;
 using Skarvel.Gameplay.Opponents;
-using Tarnwick.Cars.DerbyCars.Components;
 using Tarnwick.Cars.DerbyCars.Tuning;
 using Tarnwick.Gameplay.GameModes;
 using Tarnwick.Gameplay.GameModes.Derby.Endless;
 using Tarnwick.Gameplay.Missions;
 using Tarnwick.Management;
 using Tarnwick.Platform;
-using Tarnwick.Platform.Drawing;
 using static Skarvel.Gameplay.Career.DerbyGameChapter.DerbyGameOpponent;
 
 namespace Skarvel.Gameplay.Missions;
@@ -84,7 +80,6 @@ public sealed partial class SkarvelMissionManager : TwMissionManager
         [
             .. missionData.Opponents.Select(slot => BuildOpponent(slot ?? new OpponentData { difficulty = UnsetDifficulty })),
         ];
-        GiveDistinctLiveries(mission.Opponents, PlayerBodySkin(drivesGarageCar: false));
         mission.GameMode = ChooseGameMode() ?? mission.GameMode;
         mission.LevelMinimapImage =
             mission.LevelName.Contains("square", StringComparison.OrdinalIgnoreCase) ? miniMaps.SquadMap : miniMaps.CircleMap;
@@ -144,63 +139,6 @@ public sealed partial class SkarvelMissionManager : TwMissionManager
         CarVisuals.Sophia => (2, 2),
         _ => (0, 0),
     };
-
-    /// <summary>
-    /// What the player's car will wear in the coming match: in a match of the arcade, the skin chosen in its garage for the selected
-    /// car; in the career's, the skin bought for the career's car; either car's own when none is chosen.
-    /// </summary>
-    public static Material? PlayerBodySkin(bool drivesGarageCar)
-    {
-        if (drivesGarageCar && GarageManager.Instance.OrNull()?.SelectedCarSlot is { Car: { } car } slot)
-        {
-            return slot.SelectedBodySkin?.Skin ?? OwnBodySkin(car);
-        }
-
-        return SkarvelCarUpgradeSystem.GetBodySkin() ?? OwnBodySkin(SkarvelCarUpgradeSystem.GetPlayerCarPrefab());
-    }
-
-    /// <summary>
-    /// A rival's body skin that nobody wears yet: its own while that is free, else the first free one of the pool, so that a named
-    /// rival whose own skin is the player's drives the same car in every try. Once every skin is worn it keeps its own.
-    /// </summary>
-    /// <param name="worn">The skins of the player and of the other rivals.</param>
-    public Material? UnwornBodySkin(Material? own, IReadOnlySet<Material> worn)
-    {
-        if (own is not null && !worn.Contains(own))
-        {
-            return own;
-        }
-
-        return opponentVisuals.CarBodySkinMaterials.Items.FirstOrDefault(skin => !worn.Contains(skin)) ?? own;
-    }
-
-    private static Material? OwnBodySkin(SceneEntity car) => car.Get<DerbyCarVisuals>() switch
-    {
-        { } visuals => visuals.DefaultBodyUpgrade?.Skin ?? visuals.DefaultSkins.Body,
-        null => null,
-    };
-
-    /// <summary>
-    /// Leaves no rival in the player's body skin or in another rival's, so that every car of a match can be told apart. A rival
-    /// keeps its own skin while it is free, and else takes the first free one of the pool; once every skin is worn, the rest keep
-    /// theirs.
-    /// </summary>
-    private void GiveDistinctLiveries(Opponent[] opponents, Material? playerSkin)
-    {
-        var worn = new HashSet<Material>();
-        if (playerSkin is not null)
-        {
-            worn.Add(playerSkin);
-        }
-
-        foreach (var look in opponents.Select(opponent => opponent.Visual))
-        {
-            if ((look.SkinBody = UnwornBodySkin(look.SkinBody, worn)) is { } skin)
-            {
-                worn.Add(skin);
-            }
-        }
-    }
 
     private Opponent BuildOpponent(OpponentData data)
     {
