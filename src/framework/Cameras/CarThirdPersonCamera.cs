@@ -111,8 +111,8 @@ public class CarThirdPersonCamera : CameraController
     }
 
     /// <summary>
-    /// Behind the target at the eased height, or as far along the sight line to there as the walls allow, at the same height. The
-    /// sight line rises to the camera, so a barrier lower than it does not pull the camera in.
+    /// Behind the target at the eased height, or as far along the sight line to there as the walls allow, at the same height unless
+    /// something overhangs it there. The sight line rises to the camera, so a barrier lower than it does not pull the camera in.
     /// </summary>
     private Vector3 PlaceBehind(Vector3 position, float yaw)
     {
@@ -132,9 +132,15 @@ public class CarThirdPersonCamera : CameraController
         }
 
         // Easing out, not snapping, keeps the view still when the sight line flickers past the edge of a wall. Pulled in, the view
-        // keeps its height: dropped toward the roof, it would face whatever stands behind the wall instead of looking over it.
+        // keeps its height where nothing overhangs it: dropped toward the roof, it would face whatever stands behind the wall
+        // instead of looking over it. Under an awning it stays on the sight line, below the cloth.
         reach = allowed < reach ? allowed : Maths.Mix(reach, allowed, PullOutDamping * Clock.Delta);
-        return (eye + (toRest * reach)) with { Y = level };
+        var onSightLine = eye + (toRest * reach);
+        var raised = onSightLine with { Y = level };
+        return raised.Y > onSightLine.Y
+            && !Casts.Line(onSightLine, raised + (Vector3.UnitY * WallClearance), out _, LayerMask, triggers: false)
+                ? raised
+                : onSightLine;
     }
 
     /// <summary>The lowest height at which the camera clears any car under it, or minus infinity where there is none.</summary>
