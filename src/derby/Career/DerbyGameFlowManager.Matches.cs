@@ -132,8 +132,9 @@ public sealed partial class DerbyGameFlowManager
 
     private static bool Passes(DerbyGameFlowLevel level, DerbyGameMode gameMode)
     {
+        // An unranked player's place, -1, lies under every pass position.
         var passPosition = PassPositionOf(level);
-        return passPosition <= 0 || (gameMode.PlayerPosition != DerbyGameMode.Unranked && gameMode.PlayerPosition <= passPosition);
+        return passPosition <= 0 || gameMode.PlayerPosition <= passPosition;
     }
 
     private void ApplyCustomOpponents(DerbyGameFlowLevel level)

@@ -27,9 +27,6 @@ public sealed class Minimap : Component
     [Authored] public Vector3 ArrowScale = new(0.3f);
     [Authored] public Color BrokenColor = Color.Grey(41 / 255f);
 
-    /// <summary>The player's arrow is this much larger than the others, and lies over them.</summary>
-    [Authored] public float PlayerArrowGrowth = 1.5f;
-
     /// <summary>Takes the arena's bounds from the world's ground.</summary>
     [Authored] public bool AutodetectLevelSize = true;
 
@@ -122,9 +119,7 @@ public sealed class Minimap : Component
         playerCar = car;
         if (car is not null)
         {
-            var arrow = spriteRenderersByCar[car] = CreateIndicator(Color.White);
-            arrow.Transform.LocalScale *= PlayerArrowGrowth;
-            arrow.SortingOrder++;
+            spriteRenderersByCar[car] = CreateIndicator(Color.White);
         }
     }
 

@@ -48,11 +48,11 @@ public sealed class GeneralGameOverMenu : GameOverMenu
 
     public void AddRanking(string name)
     {
-        var place = RankingsRoot.Transform.Children.Count;
+        var before = RankingsRoot.Transform.Children.Count;
         var entry = RankingsEntryTemplate.CreateCopy(RankingsRoot.Transform);
         entry.Transform.LocalScale = System.Numerics.Vector3.One;
-        entry.Transform.LocalPosition = place * RankingsRoot.ChildrenSpacing;
-        entry.Text = $"{place + 1}.  {name}";
+        entry.Transform.LocalPosition = before * RankingsRoot.ChildrenSpacing;
+        entry.Text = name;
         entry.SceneObject.Active = true;
         rankingEntries.Add(entry);
         Log.Info($"Added ranking: {name}");

@@ -79,17 +79,18 @@ public sealed class CareerFlowTests
     }
 
     [Fact]
-    public void An_unranked_player_fails_unless_any_result_passes()
+    public void An_unranked_player_passes_even_where_only_a_win_goes_through()
     {
         using var game = Launch(Saved(0, 0));
         var match = game.StartFromGarage();
+        Assert.Equal(DerbyGameMode.Unranked, match.PlayerPosition);
 
-        Career.OnDerbyMissionEnd(match.Mission, match);
-        Assert.Equal(0, LevelsCompleted);
-
-        (Career.GetCurrentLevel().customMatch, Career.GetCurrentLevel().levelPassPosition) = (true, 0);
         Career.OnDerbyMissionEnd(match.Mission, match);
         Assert.Equal(1, LevelsCompleted);
+
+        (Career.GetCurrentLevel().customMatch, Career.GetCurrentLevel().levelPassPosition) = (true, 1);
+        Career.OnDerbyMissionEnd(match.Mission, match);
+        Assert.Equal((2, 2, 0), (LevelsCompleted, SkarvelStats.EventPass, SkarvelStats.EventLosses));
     }
 
     [Theory]

@@ -110,7 +110,7 @@ public sealed class HudTests : IDisposable
     }
 
     [Fact]
-    public void The_map_shows_place_and_heading_and_a_wreck_greys_out_and_loses_its_marker()
+    public void The_map_shows_place_and_heading_in_arrows_of_one_size_and_a_wreck_greys_out_and_loses_its_marker()
     {
         Start();
         var sprites = Hud.Minimap.AllInChildren<SpriteVisual>();
@@ -125,6 +125,7 @@ public sealed class HudTests : IDisposable
         Assert.Equal(picture.Bounds.Size.X / 8, player.Transform.Position.X - picture.Bounds.Center.X, tolerance: 0.02);
         Assert.Equal(1, player.Transform.Up.X, tolerance: 0.01);
         Assert.Equal((Color.White, Color.Grey(41 / 255f)), (player.Color, firstBot.Color));
+        Assert.Equal((firstBot.Transform.LocalScale, firstBot.SortingOrder), (player.Transform.LocalScale, player.SortingOrder));
         Assert.False(markers[0].Enabled);
         Assert.Equal(new Color(0.5f, 0.5f, 0), markers[1].Color);
     }

@@ -1,5 +1,6 @@
 using System;
 using System.Linq;
+using BrontalEngine.Core.Managers;
 using BrontalEngine.Gui.Menus;
 using Skarvel.Database.Missions;
 using Skarvel.Gameplay.Missions;
@@ -8,6 +9,7 @@ using Tarnwick.Gameplay.GameModes.Derby.Endless.Multipliers;
 using Tarnwick.Gui.Menus;
 using Tarnwick.Platform;
 using Tarnwick.Platform.Devices;
+using Tarnwick.Players;
 using Tarnwick.Testing;
 using Xunit;
 
@@ -187,6 +189,21 @@ public sealed class EndlessTests : IDisposable
 
         static Tarnwick.Platform.Drawing.Material? BodySkin(BrontalEngine.Props.Vehicles.Cars.AdvancedCars.AdvancedCar car) =>
             car.VehicleVisuals!.BodyMeshRenderers[0].Material;
+    }
+
+    [Fact]
+    public void The_player_drives_while_a_wave_rolls_in()
+    {
+        EndlessGameMode.TutorialCompleted = true;
+        var mode = Start();
+        var driver = Assert.IsType<TwPlayer>(WorldManager.Instance.MainPlayer);
+
+        game.PressKey(Key.W);
+        game.RunFor(1.5);
+
+        Assert.True(mode.ActiveCutscene!.IsPlaying);
+        Assert.Equal(1, driver.MotorInput);
+        Assert.True(mode.PlayerCar!.AbsSpeedKmh > 5, $"The car goes {mode.PlayerCar.AbsSpeedKmh:0.0} km/h.");
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Linq;
 using BrontalEngine.Gui.Menus;
 using Tarnwick.Content.Garage;
 using Tarnwick.Gameplay.GameModes.Derby;
@@ -37,8 +38,9 @@ public sealed class ArcadeMatchTests
         Assert.Equal("1", result.TextPosition.Text);
         Assert.Equal($"{won.Rewards.CompletionMoney}", result.TextRankMoney.Text);
         game.RunFrames(2);
-        Assert.Equal(won.Rankings.Count, result.RankingsRoot.Transform.Children.Count);
-        Assert.StartsWith("1.", result.RankingsRoot.Transform.Children[0].Get<WorldText>()!.Text);
+        Assert.Equal(
+            won.Rankings.Select(car => car.SceneObject.Name),
+            result.RankingsRoot.Transform.Children.Select(entry => entry.Get<WorldText>()!.Text));
 
         game.ClickWidget(result.ButtonNext);
         Assert.IsType<MissionSelectMenu>(MenuManager.Instance.ActiveMenu);

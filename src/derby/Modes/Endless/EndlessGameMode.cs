@@ -2,7 +2,6 @@ using System.Collections.Generic;
 using System.Globalization;
 using BrontalEngine.Camera;
 using BrontalEngine.Core;
-using BrontalEngine.Core.Managers;
 using BrontalEngine.Gui.Hud;
 using BrontalEngine.Gui.Menus;
 using BrontalEngine.Props.Vehicles;
@@ -176,7 +175,10 @@ public sealed class EndlessGameMode : DestructionDerbyGameMode
         cutscene?.Play();
     }
 
-    /// <summary>In a cutscene the HUD, the player's camera and input and the bots are off, and the player cannot be hurt.</summary>
+    /// <summary>
+    /// In a cutscene the HUD, the player's camera and the bots are off, and the player cannot be hurt. The player's input stays as
+    /// the start of the match left it, so once the match is under way the player may drive while a cutscene plays.
+    /// </summary>
     public void SetCutsceneModeEnabled(bool on)
     {
         var enabled = !on;
@@ -184,7 +186,6 @@ public sealed class EndlessGameMode : DestructionDerbyGameMode
         SetPlayerCameraEnabled(enabled);
         camFovTuner?.Enabled = enabled;
         SetAiEnabled(enabled);
-        WorldManager.Instance?.MainPlayer?.ProcessInput = enabled && IsUnderWay;
         AutoFlipPlayerCar = enabled;
         PlayerCar?.VehicleDamage?.IsInvincible = on;
         IsRespawningAllowed = enabled;
