@@ -40,4 +40,12 @@ internal static class TownTour
             .First(i => Vectors.Angle(player.Transform.Forward, lane.GetNode(i).Position - player.Transform.Position) < 90));
         return player;
     }
+
+    /// <summary>Gives the wheel back to the player, with the car's own top speed.</summary>
+    public static void HandBack(DerbyCar player)
+    {
+        player.Get<CivilianCarAI>()?.DestroyNow();
+        WorldManager.Instance.MainPlayer!.ProcessInput = true;
+        player.Configurator.ProcessLevelChanges();
+    }
 }

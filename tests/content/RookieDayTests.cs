@@ -1,12 +1,17 @@
 using System.Collections.Generic;
 using System.Linq;
+using BrontalEngine.Props.Vehicles.Cars.AdvancedCars;
 using Orbel;
+using Skarvel.Gameplay.Career;
+using Tarnwick.Content.Cars;
 using Tarnwick.Content.LevelFlow;
 using Tarnwick.Content.Rookie;
 using Tarnwick.Platform;
+using Tarnwick.Platform.Drawing;
 using Tarnwick.Testing;
 using Xunit;
 using Zarn.Core;
+using static Skarvel.Gameplay.Career.SkarvelCarUpgradeSystem;
 using static Tarnwick.Testing.RookieRoad;
 
 namespace Tarnwick.Content.Tests;
@@ -25,6 +30,25 @@ public sealed class RookieDayTests
         Assert.Equal(tour ? RookieSponsor.PackSize : 0, OrbelRt.GetGlobalVariables()!.GetInt(RookieSponsor.StickersVariable, 0));
         Assert.Equal(tour ? ["zn_level_fail", "zn_level_fail"] : [], game.EventNames("zn_level_fail"));
         Assert.Empty(game.TakeErrors());
+    }
+
+    /// <summary>The boss's question stays on screen with its two answers for as long as the player takes to choose.</summary>
+    [Fact]
+    public void The_gates_question_stays_on_screen_with_its_answers()
+    {
+        using var game = new TestGame(GameContent.Create, GameContent.FirstScene) { FrameSeconds = 1 / 60.0 };
+        game.ClickUi("ACCEPT");
+        game.RunUntil(() => game.FindControl(RookieLevels.ShowMeAround) is not null, 60);
+        for (var seconds = 0.0; seconds < 20; seconds += game.FrameSeconds)
+        {
+            Assert.True(game.Shows("Want the tour first?"), $"at {seconds:0.00} s only {string.Join(" / ", game.VisibleTexts)}");
+            Assert.NotNull(game.FindControl(RookieLevels.JustLetMeDrive));
+            game.RunFrames();
+        }
+
+        game.ClickUi(RookieLevels.ShowMeAround);
+        game.RunFor(1);
+        Assert.False(game.Shows("Want the tour first?"), "the question is gone once answered");
     }
 
     /// <summary>The wiring is got wrong and its rescue turned down, and the stall on the strip retried: each once armed an
@@ -48,6 +72,47 @@ public sealed class RookieDayTests
         Assert.Empty(game.Interstitials());
         Assert.Equal(["zn_level_fail", "zn_level_fail"], game.EventNames("zn_level_fail"));
         Assert.Empty(game.Warnings);
+    }
+
+    /// <summary>
+    /// The sponsor's stickers, once claimed, are on the career's car in its first match and in the garage, stay on in another paint
+    /// and after a relaunch; turned down, the car keeps its plain paint.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_claimed_stickers_are_on_the_careers_car_in_the_first_match_the_garage_and_either_paint(bool claim)
+    {
+        using var game = UpToTheScrapyard();
+        PlayScrapyard(game);
+        PlaySponsor(game, claim);
+        var match = game.ReachMatch();
+        Assert.Equal(Worn(CarSkins.Bodies[0]), Body(match.PlayerCar!));
+        match.FinishIn(1);
+        game.RunFor(3);
+        game.ContinueToGarage();
+        Assert.Equal(Worn(CarSkins.Bodies[0]), Body(GarageCar()));
+
+        var blue = CarSkins.Bodies.Single(skin => skin.Name == "Blue Streak");
+        game.RunUntil(() => IsProgressItemUnlocked(blue.Id), 10);
+        game.ClickUi(blue.Name);
+        game.RunFrames();
+        Assert.Equal(Worn(blue), Body(GarageCar()));
+
+        game.Relaunch();
+        game.ReachGarage();
+        Assert.Equal(Worn(blue), Body(GarageCar()));
+        Assert.Empty(game.TakeErrors());
+
+        string Worn(SkinEntry skin) => claim ? skin.StickeredPath : skin.Path;
+        static string Body(AdvancedCar car)
+        {
+            var worn = car.VehicleVisuals!.BodyMeshRenderers[0].Material;
+            var skins = CarSkins.Bodies.SelectMany(skin => (string[])[skin.Path, skin.StickeredPath]);
+            return skins.FirstOrDefault(path => Library.Load<Material>(path) == worn) ?? worn?.ObjectName ?? "none";
+        }
+
+        static AdvancedCar GarageCar() => Find.First<DerbyGameMenuUI>()!.carSpot.Children.Single().Require<AdvancedCar>();
     }
 
     /// <summary>Every match is won, so that each one brings the career's first ad as near as it can.</summary>
@@ -77,12 +142,7 @@ public sealed class RookieDayTests
     [Fact]
     public void The_scrapyard_starts_over_when_every_tyre_misses_and_ends_once_the_wrecks_and_headlights_are_down()
     {
-        using var game = new TestGame(GameContent.Create, GameContent.FirstScene) { FrameSeconds = 1 / 60.0 };
-        game.ClickUi("ACCEPT");
-        PlayGate(game, tour: true);
-        PlayWorkshop(game);
-        PlayPaintShop(game);
-        PlayTestStrip(game);
+        using var game = UpToTheScrapyard();
 
         PlayScrapyard(game, missFirst: true);
 
@@ -110,6 +170,26 @@ public sealed class RookieDayTests
 
         Assert.DoesNotContain(OrbelGameFlow.LevelScene, ScenesUntilTheDerby(game));
         game.ReachGarage();
+    }
+
+    /// <summary>A new player who has taken the tour and played its first three levels straight through.</summary>
+    private static TestGame UpToTheScrapyard()
+    {
+        var game = new TestGame(GameContent.Create, GameContent.FirstScene) { FrameSeconds = 1 / 60.0 };
+        try
+        {
+            game.ClickUi("ACCEPT");
+            PlayGate(game, tour: true);
+            PlayWorkshop(game);
+            PlayPaintShop(game);
+            PlayTestStrip(game);
+            return game;
+        }
+        catch
+        {
+            game.Dispose();
+            throw;
+        }
     }
 
     private static HashSet<string> ScenesUntilTheDerby(TestGame game)

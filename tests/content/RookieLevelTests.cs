@@ -1,10 +1,15 @@
 using System;
+using System.Collections.Generic;
 using System.Linq;
+using System.Numerics;
+using Orbel;
 using Orbel.Levels;
 using Orbel.Painting;
 
 using Tarnwick.Content.Rookie;
 using Tarnwick.Platform;
+using Tarnwick.Platform.Drawing;
+using Tarnwick.Platform.Physics;
 using Tarnwick.Platform.Ui;
 using Tarnwick.Testing;
 using Xunit;
@@ -128,6 +133,55 @@ public sealed class RookieLevelTests
         var size = stencil.LocalBounds.Size * stencil.Transform.WorldScale;
         Assert.InRange(size.X, 0.3f * skin.X, 0.9f * skin.X);
         Assert.InRange(size.Y, 0.3f * skin.Y, 0.9f * skin.Y);
+    }
+
+    /// <summary>
+    /// Each stack shows its wreck where the tyres can hit it. A newcomer pulls straight down from the pouch to the window's edge,
+    /// three times: the first tyre knocks the middle stack's wreck off and it stays down, and the level goes on to the headlights,
+    /// which is all the boss asked.
+    /// </summary>
+    [Fact]
+    public void The_wrecks_sit_on_their_stacks_and_a_straight_pull_to_the_windows_edge_knocks_one_off_as_the_boss_asks()
+    {
+        using var game = new TestGame(() => WithOnly(RookieScrapyard.Path), GameContent.FirstScene) { FrameSeconds = 1 / 60.0 };
+        game.ClickUi("ACCEPT");
+        HashSet<string> said = [];
+        game.RunUntil(() =>
+        {
+            said.UnionWith(game.VisibleTexts);
+            return Find.First<ActionSlingshot>()?.IsRunning() == true;
+        }, 60);
+        var sling = Find.First<ActionSlingshot>()!;
+        foreach (var target in Find.All<SlingTarget>())
+        {
+            Assert.True(OffItsStack(target) < 0.3f, $"{target.ObjectName} shows {OffItsStack(target)} m off its stack");
+        }
+
+        var middle = Find.All<SlingTarget>().OrderBy(target => MathF.Abs(target.Transform.Position.X)).First();
+        var toppled = 0;
+        middle.onHit.Listen(() => toppled++);
+        for (var shot = 0; shot < sling.shots; shot++)
+        {
+            game.RunUntil(() => sling.CurrentShot?.SceneObject.IsLive == true && sling.CurrentShot.IsKinematic, 30);
+            game.RunFrames(3);
+            var pouch = Level!.GetMainCamera()!.WorldToScreen(sling.weapon!.Position).XY();
+            game.MovePointer(pouch);
+            game.Drag(pouch, pouch with { Y = 0 }, frames: 20);
+            game.RunFor(1.5);
+            Assert.Equal((1, 1), (OrbelRt.GetGlobalVariables()!.GetInt(RookieScrapyard.WrecksDownVariable), toppled));
+        }
+
+        game.RunUntil(() => Find.First<ActionAimRelease>()?.IsRunning() == true, 30);
+        Assert.True(OffItsStack(middle) > 1, "the middle wreck stays down");
+        Assert.DoesNotContain(said, text => text.Contains("every stack", StringComparison.OrdinalIgnoreCase));
+        Assert.Contains(said, text => text.Contains("one wreck", StringComparison.OrdinalIgnoreCase));
+        Assert.Empty(game.TakeErrors());
+
+        static float OffItsStack(SlingTarget target)
+        {
+            var wreck = target.Transform.Child("Wreck")!.Require<MeshVisual>();
+            return Vector3.Distance(wreck.Mesh!.Bounds.Transformed(wreck.Transform.Matrix).Center, target.Require<BoxCollider>().Bounds.Center);
+        }
     }
 
     /// <summary>Once the sponsor's chat outgrows the phone, it scrolls by whole bubbles: none is cut by the viewport's edge.</summary>

@@ -417,33 +417,68 @@ public sealed class CityTests
     }
 
     /// <summary>
-    /// Along the shops the chase camera keeps out of their awnings and signs: it looked down through the cloth instead of at the
-    /// car under it, and beside the houses at their height it sat inside the signs.
+    /// A player who drifts onto the pavement holds the throttle and drives on past the shops. The car stood dead beside the houses,
+    /// its corner caught in the slit between two of them or at the seam between two chunks, where the front looks flat; the parked
+    /// cars and a hedge closed the pavement by their bay; and the box that kept the camera out of an awning stopped what it touched.
     /// </summary>
     [Fact]
-    public void The_chase_camera_keeps_out_of_the_awnings_and_signs_of_a_car_driving_beneath_them()
+    public void A_car_held_at_full_throttle_along_the_pavements_of_the_start_street_never_stands_and_touches_only_what_is_drawn()
     {
         using var game = Town();
         var car = AloneInTown(game);
-        var canopies = Find.All<BoxCollider>().Where(box => box.ObjectName == "Canopy" && box.Enabled).ToList();
-        Assert.NotEmpty(canopies);
-        var awning = canopies.MinBy(box => Vector3.Distance(box.Transform.Position, car.Transform.Position))!.Transform;
-        Place(game, car, awning.PointToWorld(new Vector3(-8, -2.4f, -0.3f)), awning.Rotation * Rotations.Yaw(90));
-
-        game.PressKey(Key.W);
-        var (under, inside) = (0, 0);
-        for (var frame = 0; frame < 150; frame++)
+        car.VehicleDamage!.IsInvincible = true;
+        var streamer = ChunkStreamingManager.Instance;
+        var drive = new PavementDrive(game, car);
+        for (var column = 1; column <= 6; column++)
         {
-            game.RunFrames();
-            under += canopies.Any(box => Within(box, car.Transform.Position with { Y = box.Transform.Position.Y }, 0.6f)) ? 1 : 0;
-            inside += canopies.Any(box => Within(box, SceneCamera.Main!.Transform.Position, 0)) ? 1 : 0;
+            // On the street near the cell's middle: the bends at either end leave it by the edge toward the others.
+            var cell = new Vector2(column, 1);
+            Place(game, car, new Vector3(Math.Clamp(column * 100, 147, 553), 0.6f, -100), Rotations.Yaw(90));
+            game.RunUntil(() => streamer.HasChunk(cell));
+            drive.DriveChunk(streamer.GetChunk(cell)!);
         }
 
-        Assert.True(under > 30, "The car never came under an awning.");
-        Assert.Equal(0, inside);
+        Assert.True(drive.Stops.Count == 0, string.Join("\n", drive.Stops));
+        Assert.True(drive.InvisibleContacts.Count == 0, string.Join("\n", drive.InvisibleContacts));
+    }
 
-        static bool Within(BoxCollider box, Vector3 point, float margin) => box.Transform.PointToLocal(point) is var at
-            && MathF.Abs(at.X) < box.Size.X / 2 && MathF.Abs(at.Y) < box.Size.Y / 2 && MathF.Abs(at.Z) < (box.Size.Z / 2) + margin;
+    /// <summary>
+    /// Along the shops, close to the houses, the chase camera neither sits in an awning nor looks at the car through one. A box
+    /// that kept it out of them pulled it in along its sight line into the car's boot, and without one it looked down through the
+    /// cloth; the awnings now hang above it.
+    /// </summary>
+    [Fact]
+    public void The_chase_camera_sees_the_car_driving_under_the_awnings_and_sits_in_none_of_them()
+    {
+        using var game = Town();
+        var car = AloneInTown(game);
+        car.VehicleDamage!.IsInvincible = true;
+        var streamer = ChunkStreamingManager.Instance;
+        var middle = streamer.Level.GetWorldPosition(streamer.TargetPosOnRaster);
+        var houses = middle.Z - 9;
+        Place(game, car, new Vector3(middle.X - 45, 0.6f, houses + 1.05f), Rotations.Yaw(90));
+
+        game.PressKey(Key.W);
+        var (frames, clear, hidden, inside) = (0, 0, 0, 0);
+        for (; frames < 250 && car.Transform.Position.X < middle.X + 45; frames++)
+        {
+            // Held along the houses at a town pace, as close as a player who steers against them.
+            var drift = car.Transform.Position.Z - (houses + 1.05f) + (car.Transform.Forward.Z * 4);
+            (drift > 0 ? (Action<Key>)game.PressKey : game.ReleaseKey)(Key.D);
+            (drift < 0 ? (Action<Key>)game.PressKey : game.ReleaseKey)(Key.A);
+            (car.AbsSpeedKmh < 25 ? (Action<Key>)game.PressKey : game.ReleaseKey)(Key.W);
+            game.RunFrames();
+            var camera = SceneCamera.Main!.Transform.Position;
+            var roof = car.Transform.Position + (Vector3.UnitY * 1.6f);
+            clear += Vector3.Distance(camera, roof) > 4 ? 1 : 0;
+            hidden += Drawn.Crosses(camera, roof) ? 1 : 0;
+            inside += Drawn.DistanceTo(camera) < 0.2f ? 1 : 0;
+        }
+
+        Assert.True(car.Transform.Position.X > middle.X + 30, $"The car stood at {car.Transform.Position}.");
+        Assert.True(clear == frames, $"The camera came within 4 m of the car's roof in {frames - clear} of {frames} frames.");
+        Assert.Equal(0, hidden);
+        Assert.Equal(0, inside);
     }
 
     /// <summary>Metres from the centre line to a lane: a car moved farther across has left its lane.</summary>

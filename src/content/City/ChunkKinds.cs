@@ -24,11 +24,26 @@ internal static class ChunkKinds
     /// <summary>Metres between the posts of a rail fence.</summary>
     private const float FenceBay = 3;
 
-    /// <summary>Metres: half a parked car's width, and the width of the hedge behind a parking bay.</summary>
-    private const float ParkedHalfWidth = 0.9f, HedgeWidth = 0.7f;
+    /// <summary>
+    /// Metres that the houses behind a parking bay stand back from the others, and from the first and last car's middle to where
+    /// they begin to step back.
+    /// </summary>
+    private const float BayDepth = 3, BayEnds = 5.5f;
 
-    /// <summary>Metres from the middle at which a row of buildings ends: a hair short of the seam, so that rows meet across it.</summary>
-    private const float RowEnd = Edge - 0.2f;
+    /// <summary>Metres from the houses behind a bay to its parked cars' middles: a car along the pavement passes a metre off them.</summary>
+    private const float ParkedFromHouses = 1.2f;
+
+    /// <summary>Straight lengths of the fence round the bend's park.</summary>
+    private const int ParkFenceSteps = 20;
+
+    /// <summary>Degrees of the bend that each straight row round its outside spans: short enough to keep close to the pavement.</summary>
+    private const float BendRowDegrees = 9;
+
+    /// <summary>
+    /// Metres from the middle at which a row of buildings ends: half a joint short of the seam, so that the rows of two chunks meet
+    /// across it as two houses of one row do.
+    /// </summary>
+    private const float RowEnd = Edge - 0.1f;
 
     public static IReadOnlyList<ChunkKind> All { get; } =
     [
@@ -64,13 +79,12 @@ internal static class ChunkKinds
     {
         chunk.Streets.Add(Run(new Vector3(0, 0, -Edge), new Vector3(0, 0, Edge)));
         chunk.Through(chunk.Streets[0]);
-        // The west lamps stand in the gaps between the parked cars, three metres off a car's middle.
         chunk.LightsAlong(0, -39, 40, 24);
         chunk.Prop("Prop_BusStop", new Vector3(-PavementEdge + 1.6f, 0, 10), 90);
         chunk.Finish(town =>
         {
-            Sides(town, shops: 0.6f);
-            ParkedCars(town, -30, 4);
+            Sides(town, shops: 0.6f, west: false);
+            ParkedCars(town, -30, 4, shops: 0.6f);
         });
     }
 
@@ -97,15 +111,18 @@ internal static class ChunkKinds
 
             kit.Block(Wood, 32, 0.4f, 32, 3, 0.1f, 0.6f);
             var corner = new Vector3(Edge, 0, Edge);
-            // From edge to edge, so that no gap opens where the rows of the chunks beyond begin.
-            for (var angle = 270f; angle > 180; angle -= 18)
+            // From edge to edge, as far from the street as the rows of the chunks beyond, so that they meet at the seams: a row set
+            // further back met them in a step, whose corner stopped a car along the houses.
+            for (var angle = 270f; angle > 180; angle -= BendRowDegrees)
             {
-                town.Frontage(corner + Polar(angle, 61), corner + Polar(angle - 18, 61), shops: 0.3f);
+                town.Frontage(corner + Polar(angle, Edge + PavementEdge), corner + Polar(angle - BendRowDegrees, Edge + PavementEdge), shops: 0.3f);
             }
 
             town.Tower(new Vector3(-34, 0, -34), 225, 16, 22);
-            Fence(town, [new Vector3(PavementEdge + 0.5f, 0, Edge - 0.5f), new Vector3(Edge - 0.5f, 0, Edge - 0.5f),
-                new Vector3(Edge - 0.5f, 0, PavementEdge + 0.5f)]);
+            // Along the back of the pavement round the park, from seam to seam, where the rows beyond begin, its face on the line of
+            // their fronts: a fence round the park's far corner left the pavement open to it, and a car that ran wide met that
+            // fence's end head on.
+            Fence(town, [.. Arc(corner, Edge - PavementEdge - (TownKit.BarrierThickness / 2), 180, 270, ParkFenceSteps)]);
         });
     }
 
@@ -184,18 +201,21 @@ internal static class ChunkKinds
             .. Run(new Vector3(LaneOffset, 0, 0), new Vector3(LaneOffset, 0, -Edge))];
         chunk.Loop(way);
         chunk.LightsAlong(2, 14, 44, 15);
+        // The circle has a pavement round it as wide as a street's: with the towers a metre beyond its kerb, a car along its edge
+        // met them.
+        var (back, towers) = (radius + PavementEdge, circle.Z + radius + PavementEdge);
         chunk.Finish(town =>
         {
             // Towers from edge to edge, and rows that meet them and each other: the street's only way out is the way it came.
             for (var x = -Edge; x < Edge - 1; x += 25)
             {
-                town.Tower(new Vector3(x + 12.5f, 0, 30), 0, 25, 34 + (town.Kit.Between(0, 1) * 22));
+                town.Tower(new Vector3(x + 12.5f, 0, towers), 0, 25, 34 + (town.Kit.Between(0, 1) * 22), Edge - towers);
             }
 
             town.Frontage(new Vector3(-PavementEdge, 0, -RowEnd), new Vector3(-PavementEdge, 0, 0), shops: 0.3f);
             town.Frontage(new Vector3(PavementEdge, 0, 0), new Vector3(PavementEdge, 0, -RowEnd), shops: 0.3f);
-            town.Frontage(new Vector3(-17, 0, 0), new Vector3(-17, 0, 30), shops: 0, 3, 5);
-            town.Frontage(new Vector3(17, 0, 30), new Vector3(17, 0, 0), shops: 0, 3, 5);
+            town.Frontage(new Vector3(-back, 0, 0), new Vector3(-back, 0, towers), shops: 0, 3, 5);
+            town.Frontage(new Vector3(back, 0, towers), new Vector3(back, 0, 0), shops: 0, 3, 5);
         });
     }
 
@@ -252,9 +272,13 @@ internal static class ChunkKinds
     }
 
     /// <summary>Terraces along both sides of a north–south street.</summary>
-    private static void Sides(TownKit town, float shops, bool east = true)
+    private static void Sides(TownKit town, float shops, bool east = true, bool west = true)
     {
-        town.Frontage(new Vector3(-PavementEdge, 0, -RowEnd), new Vector3(-PavementEdge, 0, RowEnd), shops);
+        if (west)
+        {
+            town.Frontage(new Vector3(-PavementEdge, 0, -RowEnd), new Vector3(-PavementEdge, 0, RowEnd), shops);
+        }
+
         if (east)
         {
             town.Frontage(new Vector3(PavementEdge, 0, RowEnd), new Vector3(PavementEdge, 0, -RowEnd), shops);
@@ -276,17 +300,31 @@ internal static class ChunkKinds
     {
         var turn = Rotations.Yaw(90 * quarter);
         town.Frontage(turn.Rotate(new Vector3(PavementEdge, 0, RowEnd)), turn.Rotate(new Vector3(PavementEdge, 0, PavementEdge)), shops, 2, maxStoreys);
-        town.Frontage(turn.Rotate(new Vector3(PavementEdge + 13, 0, PavementEdge)), turn.Rotate(new Vector3(RowEnd, 0, PavementEdge)), shops, 2, maxStoreys);
+        // The second row begins at the back of the first one's corner house: a notch between them caught a car along the front.
+        town.Frontage(turn.Rotate(new Vector3(PavementEdge + TownKit.RowDepth, 0, PavementEdge)), turn.Rotate(new Vector3(RowEnd, 0, PavementEdge)),
+            shops, 2, maxStoreys);
     }
 
     private static Vector3 Polar(float degrees, float radius) =>
         radius * new Vector3(MathF.Cos(degrees * Maths.ToRadians), 0, MathF.Sin(degrees * Maths.ToRadians));
 
-    /// <summary>Cars parked in a bay cut into the pavement on the street's west side; each one stops a car like a wall.</summary>
-    private static void ParkedCars(TownKit town, float from, float to)
+    /// <summary>
+    /// Cars parked in a bay before the houses of the street's west side, which stand back from the street along it, so that the
+    /// pavement runs on past the bay as wide as elsewhere. In a bay cut into the pavement, a car that drove along it met the first
+    /// parked car, or the hedge that closed the strip behind them, and stood there.
+    /// </summary>
+    private static void ParkedCars(TownKit town, float from, float to, float shops)
     {
         var kit = town.Kit;
-        var x = -HalfWidth - 1.3f;
+        // The houses step back at a slant, which turns a car along them aside where a square corner stopped it.
+        var (start, end, back) = (from - BayEnds, to + BayEnds, -PavementEdge - BayDepth);
+        town.Frontage(new Vector3(-PavementEdge, 0, -RowEnd), new Vector3(-PavementEdge, 0, start), shops);
+        town.Frontage(new Vector3(-PavementEdge, 0, start), new Vector3(back, 0, start + BayDepth), shops);
+        town.Frontage(new Vector3(back, 0, start + BayDepth), new Vector3(back, 0, end - BayDepth), shops);
+        town.Frontage(new Vector3(back, 0, end - BayDepth), new Vector3(-PavementEdge, 0, end), shops);
+        town.Frontage(new Vector3(-PavementEdge, 0, end), new Vector3(-PavementEdge, 0, RowEnd), shops);
+
+        var x = back + ParkedFromHouses;
         kit.Solid.Paint(Color.Hex(0x55575F)).Floor(new Vector3(x, 0.035f, (from + to) / 2), 2.6f, to - from + 5);
         for (var z = from; z <= to; z += 6)
         {
@@ -295,7 +333,8 @@ internal static class ChunkKinds
                 continue;
             }
 
-            using var scope = kit.At(new Vector3(x, 0, z), new Vector3(0, kit.Between(-2, 2), 0));
+            var yaw = kit.Between(-2, 2);
+            using var scope = kit.At(new Vector3(x, 0, z), new Vector3(0, yaw, 0));
             var paint = kit.Weathered(kit.Pick<Color>(Red, Blue, Cream, Green, Teal, Yellow, Navy), 0.12f);
             kit.Solid.Paint(paint).RoundedBox(new Vector3(0, 0.68f, 0), new Vector3(1.76f, 0.62f, 4.2f), 0.12f);
             kit.Solid.Paint(paint.Shaded(0.92f)).RoundedBox(new Vector3(0, 1.24f, -0.25f), new Vector3(1.5f, 0.56f, 2.1f), 0.12f);
@@ -312,19 +351,11 @@ internal static class ChunkKinds
                 kit.Solid.Paint(Rubber).Cylinder(new Vector3(wx - 0.12f, 0.33f, wz), new Vector3(wx + 0.12f, 0.33f, wz), 0.33f, 10);
             }
 
-            town.Footprints.Add((new Vector3(x, 0, z), new Vector3(1.8f, 1.5f, 4.2f), 0));
+            // The walls of its body and of its cabin, as they are drawn: a box of the whole car stopped a car on its bonnet.
+            var turn = Rotations.Yaw(yaw);
+            town.Footprints.Add((new Vector3(x, 0, z), new Vector3(1.76f, 0.99f, 4.24f), yaw));
+            town.Footprints.Add((new Vector3(x, 0, z) + turn.Rotate(new Vector3(0, 0.96f, -0.25f)), new Vector3(1.5f, 0.56f, 2.1f), yaw));
         }
-
-        // Between the bay and the houses the pavement is narrower than a car, and a car that drove in wedged there against the
-        // parked cars and the lamps. A hedge along the back of the bay closes it: a car on the pavement meets its end and backs out.
-        var (hedgeX, length, middle) = (x - ParkedHalfWidth - (HedgeWidth / 2), to - from + 5.2f, (from + to) / 2);
-        kit.Block(DarkWood, hedgeX, 0, middle, HedgeWidth, 0.35f, length);
-        for (var z = from - 2.3f; z <= to + 2.3f; z += 0.8f)
-        {
-            kit.Lump(kit.Pick(Color.Hex(0x5E8C3A), Color.Hex(0x6C9C48)), new Vector3(hedgeX, 0.6f, z), new Vector3(0.4f, 0.36f, 0.4f));
-        }
-
-        town.Footprints.Add((new Vector3(hedgeX, 0, middle), new Vector3(HedgeWidth, 0.9f, length), 0));
     }
 
     /// <summary>A signal on the left-hand corner of each arm, facing the traffic that comes in along it.</summary>

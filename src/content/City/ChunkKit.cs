@@ -142,10 +142,7 @@ internal sealed class ChunkKit
             return town;
         });
 
-    /// <summary>
-    /// A wall for each footprint, and a harmless box in the room of each shop's awning and sign, which keeps the chase camera
-    /// out of them: it sat inside a sign, and looking down through an awning it showed the cloth and not the car under it.
-    /// </summary>
+    /// <summary>A wall for each footprint. Nothing else is solid that is not drawn where it stands.</summary>
     private static void AddWalls(SceneObject root, TownKit town)
     {
         var walls = root.AddChild("Buildings");
@@ -156,20 +153,14 @@ internal sealed class ChunkKit
             wall.IsStatic = true;
             wall.Add<BoxCollider>(box => (box.Center, box.Size) = (new Vector3(0, size.Y / 2, 0), size));
         }
-
-        foreach (var (center, size, yaw) in town.Canopies)
-        {
-            var canopy = walls.AddChild("Canopy").At(center, new Vector3(0, yaw, 0));
-            (canopy.IsStatic, canopy.Layer) = (true, Layers.Find(GameLayers.IgnoreDamage));
-            canopy.Add<BoxCollider>(box => box.Size = size);
-        }
     }
 
+    /// <summary>How a prop is drawn, the box that stops a car, no larger than what is drawn there, and its kilograms.</summary>
     private static (Action<SceneryKit> Build, Vector3 Size, float Mass) PropShape(string name) => name switch
     {
-        "Prop_LightSignal" => (TownKit.LightSignal, new Vector3(0.5f, 4, 0.5f), 90f),
-        "Prop_BusStop" => (TownKit.BusStop, new Vector3(3.8f, 2.6f, 1.4f), 260f),
-        _ => (TownKit.StreetLight, new Vector3(0.35f, LampHeldHeight, 0.35f), 110f),
+        "Prop_LightSignal" => (TownKit.LightSignal, new Vector3(0.2f, 4.15f, 0.2f), 90f),
+        "Prop_BusStop" => (TownKit.BusStop, new Vector3(3.6f, 2.65f, 1.27f), 260f),
+        _ => (TownKit.StreetLight, new Vector3(0.22f, LampHeldHeight, 0.22f), 110f),
     };
 
     /// <summary>
@@ -186,7 +177,7 @@ internal sealed class ChunkKit
             var prop = root.AddChild(name).At(position, new Vector3(0, yaw, 0));
             var (build, size, mass) = PropShape(name);
             SceneryKit.Place(prop, name, build);
-            prop.Add<BoxCollider>(box => (box.Center, box.Size) = (new Vector3(0, size.Y / 2, name == "Prop_BusStop" ? 0.3f : 0), size));
+            prop.Add<BoxCollider>(box => (box.Center, box.Size) = (new Vector3(0, size.Y / 2, name == "Prop_BusStop" ? 0.275f : 0), size));
             prop.Add<Body>(body => (body.Mass, body.Drag, body.AngularDrag) = (mass, 0.2f, 0.5f));
         }
     }

@@ -29,19 +29,29 @@ internal sealed class TownKit(SceneryKit kit)
     public List<(Vector3 Center, Vector3 Size, float Yaw)> Footprints { get; } = [];
 
     /// <summary>
-    /// The room that each shop's awning and sign take over the pavement, in the chunk's frame: centre, size, and yaw in degrees.
-    /// It begins above the tallest car's roof, so that a car drives under it, while the chase camera meets it and stays below.
+    /// Metres: a shop's ground floor, taller than a house's storey, and its awning's lower edge and its top at the wall. The awning is
+    /// cloth and stops nothing; it hangs above the chase camera, which rides some 3.4 m over the pavement, so that the camera passes
+    /// beneath it instead of sitting in it or looking at the car through it.
     /// </summary>
-    public List<(Vector3 Center, Vector3 Size, float Yaw)> Canopies { get; } = [];
+    private const float ShopStorey = 4.6f, AwningEdge = 3.9f, AwningTop = 4.25f;
 
-    /// <summary>Metres: the awning's lower edge, which clears a van's roof, and the top of the sign above it.</summary>
-    private const float AwningEdge = 2.2f, SignTop = 3.8f;
+    /// <summary>Metres: the middle of a shop's sign, between its window and its awning.</summary>
+    private const float SignHeight = 3.25f;
+
+    /// <summary>Metres from the front of a row of houses to their backs.</summary>
+    public const float RowDepth = 12;
+
+    /// <summary>Metres between two houses of a row.</summary>
+    private const float Joint = 0.2f;
+
+    /// <summary>Metres short of the chunk's edge within which a row ends at the seam, where the next chunk's row goes on.</summary>
+    private const float SeamReach = 0.5f;
 
     /// <summary>Metres that an awning reaches out over the pavement.</summary>
     private const float AwningReach = 1.3f;
 
     /// <summary>A row of houses and shops from one point to another, facing to the right of that way.</summary>
-    public void Frontage(Vector3 from, Vector3 to, float shops, float minStoreys = 2, float maxStoreys = 4, float depth = 12)
+    public void Frontage(Vector3 from, Vector3 to, float shops, float minStoreys = 2, float maxStoreys = 4, float depth = RowDepth)
     {
         var way = to - from;
         var (yaw, length) = (MathF.Atan2(-way.Z, way.X) * Maths.ToDegrees, way.Length());
@@ -52,24 +62,30 @@ internal sealed class TownKit(SceneryKit kit)
             var width = kit.Between(8, 14) is var drawn && length - x - drawn < 8 ? length - x : drawn;
             var storeys = (int)MathF.Round(kit.Between(minStoreys, maxStoreys));
             var isShop = kit.Between(0, 1) < shops;
-            Building(new Vector3(x + (width / 2), 0, 0), width, storeys, depth, isShop);
-            Footprints.Add((Turned(from, yaw, new Vector3(x + (width / 2), 0, depth / 2)), new Vector3(width, storeys * StoreyHeight, depth), yaw));
-            if (isShop)
-            {
-                Canopies.Add((Turned(from, yaw, new Vector3(x + (width / 2), (AwningEdge + SignTop) / 2, -AwningReach / 2)),
-                    new Vector3(width - 1.2f, SignTop - AwningEdge, AwningReach), yaw));
-            }
+            var height = Building(new Vector3(x + (width / 2), 0, 0), width, storeys, depth, isShop);
 
-            x += width + 0.2f;
+            // The wall closes the joint to the next house, and the last hair before the seam: a car that scraped along the row
+            // caught a corner in the slit and stood there, against a front that looks flat.
+            var (before, after) = (x == 0 ? ToSeam(from, -way) : Joint / 2, x + width >= length - 0.01f ? ToSeam(to, way) : Joint / 2);
+            Footprints.Add((Turned(from, yaw, new Vector3(x + ((width + after - before) / 2), 0, depth / 2)),
+                new Vector3(width + before + after, height, depth), yaw));
+
+            x += width + Joint;
         }
     }
 
-    /// <summary>A wall that stops a car along a fence or hedge drawn on the same line: half a metre thick, on the line.</summary>
+    /// <summary>
+    /// A wall that stops a car along a fence drawn on the same line, as thin as the fence: a wall half a metre thick stopped a car
+    /// a hand's breadth before the rails.
+    /// </summary>
     public void Barrier(Vector3 from, Vector3 to, float height)
     {
         var way = to - from;
-        Footprints.Add((((from + to) / 2) with { Y = 0 }, new Vector3(way.Length(), height, 0.5f), MathF.Atan2(-way.Z, way.X) * Maths.ToDegrees));
+        Footprints.Add((((from + to) / 2) with { Y = 0 }, new Vector3(way.Length(), height, BarrierThickness), MathF.Atan2(-way.Z, way.X) * Maths.ToDegrees));
     }
+
+    /// <summary>Metres: the thickness of a fence's posts.</summary>
+    public const float BarrierThickness = 0.12f;
 
     /// <summary>A tower block whose face is at local z = 0.</summary>
     public void Tower(Vector3 from, float yaw, float width, float height, float depth = 18)
@@ -123,6 +139,12 @@ internal sealed class TownKit(SceneryKit kit)
         }
 
         kit.Solid.Paint(Glass.Shaded(1.4f)).Panel(new Vector3(0, 1.3f, 0.85f), 3.5f, 2.1f);
+        foreach (var (x, yaw) in ((float, float)[])[(-1.78f, 90), (1.78f, 270)])
+        {
+            using var end = kit.At(new Vector3(x, 0, 0.27f), new Vector3(0, yaw, 0));
+            kit.Solid.Paint(Glass.Shaded(1.4f)).Panel(new Vector3(0, 1.3f, 0), 1.1f, 2.1f);
+        }
+
         kit.Block(Red, 0, 2.5f, 0.25f, 3.9f, 0.15f, 1.5f);
         kit.Block(Wood, 0, 0.45f, 0.55f, 2.8f, 0.08f, 0.45f);
         kit.Pole(Red, new Vector3(2.3f, 0, -0.4f), 2.6f, 0.05f);
@@ -130,12 +152,25 @@ internal sealed class TownKit(SceneryKit kit)
         kit.Glow.Paint(Cream).Panel(new Vector3(2.3f, 2.75f, -0.44f), 0.5f, 0.3f);
     }
 
+    /// <summary>Metres from a row's end on to the chunk's edge along the row, if the row ends a hair short of it; else none.</summary>
+    private static float ToSeam(Vector3 end, Vector3 way)
+    {
+        var along = way.Direction();
+        var reach = MathF.Min(Reach(end.X, along.X), Reach(end.Z, along.Z));
+        return reach <= SeamReach ? reach : 0;
+
+        static float Reach(float at, float way) =>
+            way > 1e-4f ? (Street.Edge - at) / way : way < -1e-4f ? (-Street.Edge - at) / way : float.PositiveInfinity;
+    }
+
     private static Vector3 Turned(Vector3 from, float yaw, Vector3 local) => from + Rotations.Yaw(yaw).Rotate(local);
 
-    private void Building(Vector3 foot, float width, int storeys, float depth, bool isShop)
+    /// <summary>A house, or a shop with a taller ground floor, whose front is at local z = 0; its height.</summary>
+    private float Building(Vector3 foot, float width, int storeys, float depth, bool isShop)
     {
         var color = kit.Weathered(kit.Pick<Color>(Bricks));
-        var height = storeys * StoreyHeight;
+        var ground = isShop ? ShopStorey : StoreyHeight;
+        var height = ground + ((storeys - 1) * StoreyHeight);
         kit.Block(color, foot.X, 0, depth / 2, width, height, depth);
         kit.Block(color.Shaded(0.85f), foot.X, height, depth / 2, width + 0.2f, 0.35f, depth + 0.2f);
         if (kit.Between(0, 1) < 0.6f)
@@ -146,11 +181,12 @@ internal sealed class TownKit(SceneryKit kit)
         for (var floor = isShop ? 1 : 0; floor < storeys; floor++)
         {
             var count = Math.Max(1, (int)(width / 3.4f));
+            var sill = floor == 0 ? 0 : ground + ((floor - 1) * StoreyHeight);
             for (var i = 0; i < count; i++)
             {
                 var x = foot.X - (width / 2) + ((i + 0.5f) * width / count);
                 var isDoor = floor == 0 && i == count / 2;
-                Window(new Vector3(x, (floor * StoreyHeight) + (isDoor ? 1.05f : 1.6f), -0.02f), isDoor ? 1.1f : 1.3f, isDoor ? 2.1f : 1.5f,
+                Window(new Vector3(x, sill + (isDoor ? 1.05f : 1.6f), -0.02f), isDoor ? 1.1f : 1.3f, isDoor ? 2.1f : 1.5f,
                     lit: !isDoor && kit.Between(0, 1) < 0.45f, isDoor);
             }
         }
@@ -159,15 +195,17 @@ internal sealed class TownKit(SceneryKit kit)
         {
             Shopfront(foot.X, width);
         }
+
+        return height;
     }
 
     private void Shopfront(float x, float width)
     {
         kit.Glow.Paint(LitPane.Shaded(0.95f)).Panel(new Vector3(x, 1.35f, -0.04f), width - 1.6f, 2.1f);
         kit.Block(Charcoal, x, 0, -0.05f, width - 1.2f, 0.4f, 0.1f);
-        kit.Board(Signs.Sponsor((int)kit.Between(0, 40)), new Vector3(x, 2.95f, -0.12f), MathF.Min(width - 1.5f, 5.6f));
+        kit.Board(Signs.Sponsor((int)kit.Between(0, 40)), new Vector3(x, SignHeight, -0.12f), MathF.Min(width - 1.5f, 5.6f));
         var awning = kit.Pick(Red, Green, Blue, Navy, Teal);
-        kit.Cloth(awning, new Vector3(x - (width / 2) + 0.6f, 2.55f, -0.1f), new Vector3(x + (width / 2) - 0.6f, 2.55f, -0.1f),
+        kit.Cloth(awning, new Vector3(x - (width / 2) + 0.6f, AwningTop, -0.1f), new Vector3(x + (width / 2) - 0.6f, AwningTop, -0.1f),
             new Vector3(x + (width / 2) - 0.6f, AwningEdge, -AwningReach), new Vector3(x - (width / 2) + 0.6f, AwningEdge, -AwningReach));
     }
 

@@ -30,8 +30,24 @@ public static class DialogueBox
     /// <summary>Scaled seconds <paramref name="line"/> stays up unless it is clicked away.</summary>
     public static float SecondsOf(string line) => MathF.Max(ShortestLine, FirstLook + (line.Length / ReadingPace));
 
+    /// <summary>Pixels from the foot of the screen to replies, which stand clear above the box.</summary>
+    internal const float RepliesHeight = 300;
+
     /// <summary>A dialogue action under <paramref name="parent"/>, a step or a list, in which the boss says <paramref name="lines"/>.</summary>
-    internal static ActionDialogue Add(SceneObject parent, string name, params string[] lines)
+    internal static ActionDialogue Add(SceneObject parent, string name, params string[] lines) => Add(parent, name, lines, endsWithTalk: true);
+
+    /// <summary>
+    /// As <see cref="Add(SceneObject, string, string[])"/>, for lines that end in a question: the box stays up with it after the
+    /// talk, until <paramref name="answers"/> has been answered.
+    /// </summary>
+    internal static ActionDialogue Ask(SceneObject parent, string name, ActionChoice answers, params string[] lines)
+    {
+        var question = Add(parent, name, lines, endsWithTalk: false);
+        answers.onComplete.Call(question.actorText!.SceneObject, box => box.Active = false);
+        return question;
+    }
+
+    private static ActionDialogue Add(SceneObject parent, string name, string[] lines, bool endsWithTalk)
     {
         var dialogue = parent.AddChild(name).Add<ActionDialogue>();
         var canvas = dialogue.AddChild("Canvas").MakeCanvas(sortingOrder: 20);
@@ -45,23 +61,29 @@ public static class DialogueBox
         dialogue.actorText = panel.UiRect;
         panel.SceneObject.Add<UiButton>().Clicked.Call(dialogue, FinishLine);
 
-        // The box is off at time 0 too, where a finished line's timeline comes to rest.
+        // The box is off at time 0 too, and a moment before a line's end, so that the next one comes in anew. An open question's
+        // line keeps it up to its end, where stopping leaves it.
         var timelines = lines.Select((line, index) =>
         {
             var seconds = SecondsOf(line);
+            var shown = endsWithTalk || index < lines.Length - 1 ? seconds - 0.1 : seconds;
             return dialogue.AddChild(MetaOf(index)).Add<TimelineDirector>(director => director.MinimumDuration = seconds)
-                .Activate(panel.SceneObject, (0.02, seconds - 0.1));
+                .Activate(panel.SceneObject, (0.02, shown));
         }).ToList();
         dialogue.actorAnimation = timelines.FirstOrDefault();
         dialogue.SceneObject.Add<DialogueTreeController>().nodes =
             [.. lines.Select((line, index) => DialogueNode.Line(RookieCast.BossActor, line, MetaOf(index)))];
         panel.SceneObject.Active = false;
 
-        // A line's timeline leaves the box up at its end, so that it stays from one line to the next; the end of the talk takes it down.
-        dialogue.onComplete.Call(panel.SceneObject, box => box.Active = false);
+        // The end of the talk takes the box down, unless a question is left open.
+        if (endsWithTalk)
+        {
+            dialogue.onComplete.Call(panel.SceneObject, box => box.Active = false);
+        }
+
         dialogue.onFail.Call(panel.SceneObject, box => box.Active = false);
 
-        var replies = canvas.SceneObject.AddRow("Replies").Anchor(Alignment.Bottom, 0, 300);
+        var replies = canvas.SceneObject.AddRow("Replies").Anchor(Alignment.Bottom, 0, RepliesHeight);
         (dialogue.replyA, dialogue.replyB) = (replies.AddStyledButton("A", ButtonStyle.Primary), replies.AddStyledButton("B"));
 
         // The action hides them when it starts; before that, no empty button may show.

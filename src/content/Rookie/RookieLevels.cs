@@ -29,18 +29,18 @@ public static class RookieLevels
     {
         var level = Level(root);
 
-        // The boss talks while the tow truck brings the wreck in.
+        // The boss talks while the tow truck brings the wreck in, and his question stays with its answers above it.
         var arrival = level.FirstStep("Welcome").AddChild("Arrival").Add<ActionParallelList>();
         RookieTowTruck.Add(arrival, root.AddChild("Yard"));
-        DialogueBox.Add(
-            arrival.SceneObject, "Boss talks",
+        var choice = level.Step("Choose").AddChild("Tour or derby").Add<ActionChoice>();
+        DialogueBox.Ask(
+            arrival.SceneObject, "Boss talks", choice,
             "Welcome to the Tarnwick yard, rookie.",
             "The tow truck just dropped your first wreck. She's ugly, but she's yours.",
             "The derby starts at sundown. Want the tour first?");
 
-        var choice = level.Step("Choose").AddChild("Tour or derby").Add<ActionChoice>();
         var row = choice.AddChild("Canvas").MakeCanvas(sortingOrder: 20).SceneObject.AddRow("Buttons", Theme.Padding)
-            .Anchor(Alignment.Bottom, 0, 2 * Theme.Margin);
+            .Anchor(Alignment.Bottom, 0, DialogueBox.RepliesHeight);
         choice.choices =
         [
             Option(choice, row.AddStyledButton(ShowMeAround, ButtonStyle.Primary), ShowMeAround, tour: 1),

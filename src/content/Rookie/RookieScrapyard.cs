@@ -38,7 +38,7 @@ public static class RookieScrapyard
     private static readonly Vector3 Sling = new(0, 0, -5.4f);
 
     /// <summary>Launch speed of a tyre, metres a second.</summary>
-    public const float TyreSpeed = 13;
+    public const float TyreSpeed = 14;
 
     private static readonly Vector3[] Stacks = [new(-4.2f, 0, 6.5f), new(0.3f, 0, 8), new(4.6f, 0, 6.2f)];
     /// <summary>The cars by the fence whose headlights are still whole: the left one has both, the right one only its left.</summary>
@@ -116,7 +116,7 @@ public static class RookieScrapyard
         orders.AddChild("Count from nought").Add<ActionWait>(wait => wait.wait = 0).onStart.Call(reset, control => control.SetVariables(false));
         orders.BossSays(
             "Crowd's in, rookie. Give them a show.",
-            "Pull the sling back and let go. Knock a wreck off every stack.");
+            "Pull the sling back and let go. Three tyres: knock one wreck off its stack at least, all three if you can.");
 
         AddSling(level.Step("Tyres"));
         AddJudgement(level.Step("Judge"));
@@ -143,7 +143,8 @@ public static class RookieScrapyard
         var tyre = weapon.SceneObject.AddChild("Tyre");
         tyre.Add<MeshVisual>().Mesh = RookieMeshes.Tyre;
         tyre.Add<SphereCollider>(sphere => sphere.Radius = 0.36f);
-        var body = tyre.Add<Body>(added => added.Mass = 12);
+        // Held in the pouch until it is slung; a dynamic tyre would drop to the ground while the boss talks.
+        var body = tyre.Add<Body>(added => (added.Mass, added.IsKinematic) = (12, true));
         (sling.weapon, sling.slingObject, sling.shots, sling.force, sling.shotDuration) = (weapon, body, 3, TyreSpeed, 1.6f);
         sling.torque = new Vector3(30, 0, 0);
         sling.aimDistance = 8;
@@ -155,7 +156,7 @@ public static class RookieScrapyard
         marker.Add<MeshVisual>(visual => (visual.Mesh, visual.Material, visual.CastsShadows) = (RookieMeshes.Ring, RookieMeshes.Glowing, false));
         weapon.SceneObject.Add<SlingProjection>(path =>
             (path.dotTemplate, path.target, path.dotsNumber, path.dotSpacing, path.dotMinScale, path.dotMaxScale) =
-                (dot, marker.Transform, 16, 0.06f, 0.06f, 0.16f));
+                (dot, marker.Transform, 20, 0.06f, 0.06f, 0.16f));
 
         var counter = sling.AddChild("Count the wrecks").Add<GlobalVariableControl>(control =>
             (control.setWhen, control.setVariables, control.commit) =
@@ -163,7 +164,7 @@ public static class RookieScrapyard
         foreach (var (index, stack) in Stacks.Index())
         {
             var top = sling.AddChild($"Wreck {index + 1}").At(stack + new Vector3(0, 2 * WreckSize.Y, 0), new Vector3(0, (index - 1) * 8, 0));
-            var wreck = top.AddChild("Wreck").At(top.Transform.Position, top.Transform.Euler + new Vector3(0, 0, index % 2 * 3));
+            var wreck = top.AddChild("Wreck").At(Vector3.Zero, new Vector3(0, 0, index % 2 * 3));
             wreck.Add<MeshVisual>().Mesh = RookieMeshes.Wreck(index);
             top.Add<BoxCollider>(box => (box.Size, box.Center) = (WreckSize, new Vector3(0, WreckSize.Y / 2, 0)));
             top.Add<Body>(body => body.IsKinematic = true);
@@ -172,6 +173,8 @@ public static class RookieScrapyard
             target.hitAnimation = top.AddChild("Topple").Add<TimelineDirector>()
                 .Animate(wreck.Transform, Properties.LocalPosition, Ease.In, (0, Vector3.Zero), (0.7f, new Vector3(0.4f, -1.1f, 2.2f)))
                 .Animate(wreck.Transform, Properties.LocalEuler, Ease.In, (0, new Vector3(0, 0, index % 2 * 3)), (0.7f, new Vector3(-70, 12, 8)));
+            // Once down, the wreck is off its stack: a later tyre flies through where it stood.
+            target.onHit.Call(top.Require<BoxCollider>(), box => box.Enabled = false);
             target.onHit.Call(counter, control => control.SetVariables(false));
             target.onHit.Call(top.Require<SoundSource>(), source => source.Play());
         }

@@ -1,9 +1,12 @@
+using System.Collections.Generic;
 using System.Linq;
 using System.Numerics;
 using Orbel;
 using Orbel.Dialogue;
 using Orbel.Levels;
 using Orbl.Levels;
+using Skarvel.Gameplay.Career;
+using Tarnwick.Content.Cars;
 using Tarnwick.Content.Characters;
 using Tarnwick.Content.Garage;
 using Tarnwick.Content.Places;
@@ -20,18 +23,18 @@ namespace Tarnwick.Content.Rookie;
 
 /// <summary>
 /// Back in the workshop, where the rookie's car stands in its livery, a sponsor looks in and chats on her phone: a few messages, a
-/// moment while she packs, then a sticker pack that a rewarded ad pays for. Claimed stickers are counted in a global variable and
-/// stamped on the screen; a refusal costs nothing.
+/// moment while she packs, then a sticker pack that a rewarded ad pays for. Claimed stickers are counted in a global variable,
+/// stamped on the screen and from then on worn by the career's car; a refusal costs nothing.
 /// </summary>
 public static class RookieSponsor
 {
     public const string Path = "Levels/rookie_sponsor";
 
-    /// <summary>The global variable that counts the sponsor's stickers the player has.</summary>
-    public const string StickersVariable = "stickers";
+    /// <summary>The global variable that counts the sponsor's stickers the player has, which the career's car then wears.</summary>
+    public const string StickersVariable = SkarvelCarUpgradeSystem.StickersVariable;
 
     /// <summary>Stickers in the pack.</summary>
-    public const int PackSize = 3;
+    public static int PackSize => Pack.Count;
 
     public const string Claim = "CLAIM STICKERS";
     public const string NoThanks = "NO THANKS";
@@ -44,7 +47,8 @@ public static class RookieSponsor
     private const float PhoneWidth = 660;
     private const float BubbleText = 440;
 
-    private static readonly Sign[] Pack = [Signs.Sponsors[1], Signs.Sponsors[4], Signs.Sponsors[2]];
+    /// <summary>What the pack holds: the stickers that the career's car wears once they are claimed.</summary>
+    private static IReadOnlyList<Sign> Pack => CarSkins.Stickers;
 
     /// <summary>
     /// Where the yard boss and the sponsor stand while this level plays, in the room as the camera sees it: before the car on the

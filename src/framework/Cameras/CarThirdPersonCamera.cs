@@ -13,6 +13,9 @@ public class CarThirdPersonCamera : CameraController
     private const float StandingSpeed = 1;
     private const float AssumedStartSpeed = 2;
 
+    /// <summary>How far the sight line is followed for walls, as a multiple of the way to the resting place.</summary>
+    private const float SightBeyondRest = 2;
+
     /// <summary>Metres behind the target, unless a remote setting says otherwise; likewise the next two.</summary>
     [Authored] public float distance = 5;
     [Authored] public float height = 2;
@@ -108,8 +111,8 @@ public class CarThirdPersonCamera : CameraController
     }
 
     /// <summary>
-    /// Behind the target at the eased height, or as far along the sight line to there as the walls allow. The sight line rises to the
-    /// camera, so a barrier lower than it does not pull the camera in.
+    /// Behind the target at the eased height, or as far along the sight line to there as the walls allow, at the same height unless
+    /// something overhangs it there. The sight line rises to the camera, so a barrier lower than it does not pull the camera in.
     /// </summary>
     private Vector3 PlaceBehind(Vector3 position, float yaw)
     {
@@ -118,16 +121,26 @@ public class CarThirdPersonCamera : CameraController
         var toRest = (position + (back * _distance)) with { Y = level } - eye;
         var (length, sightLine) = (toRest.Length(), new Ray(eye, toRest.Direction()));
         var allowed = 1f;
-        if (length > 0 && Casts.Ray(sightLine, out var hit, length, LayerMask, triggers: false))
+
+        // Followed on past the resting place, the sight line also finds a wall that the camera would rest too close to, as beside
+        // a wall that it runs along at a glancing angle, where the side of the near plane would cut into it.
+        if (length > 0 && Casts.Ray(sightLine, out var hit, length * SightBeyondRest, LayerMask, triggers: false))
         {
             // Backing off along the sight line keeps the yaw, which the next frame reads from the camera. A glancing wall needs more.
             var steepness = MathF.Max(MathF.Abs(Vector3.Dot(hit.Normal, sightLine.Direction)), float.Epsilon);
-            allowed = (hit.Distance - MathF.Min(WallClearance / steepness, hit.Distance / 2)) / length;
+            allowed = MathF.Min((hit.Distance - MathF.Min(WallClearance / steepness, hit.Distance / 2)) / length, 1);
         }
 
-        // Easing out, not snapping, keeps the view still when the sight line flickers past the edge of a wall.
+        // Easing out, not snapping, keeps the view still when the sight line flickers past the edge of a wall. Pulled in, the view
+        // keeps its height where nothing overhangs it: dropped toward the roof, it would face whatever stands behind the wall
+        // instead of looking over it. Under an awning it stays on the sight line, below the cloth.
         reach = allowed < reach ? allowed : Maths.Mix(reach, allowed, PullOutDamping * Clock.Delta);
-        return eye + (toRest * reach);
+        var onSightLine = eye + (toRest * reach);
+        var raised = onSightLine with { Y = level };
+        return raised.Y > onSightLine.Y
+            && !Casts.Line(onSightLine, raised + (Vector3.UnitY * WallClearance), out _, LayerMask, triggers: false)
+                ? raised
+                : onSightLine;
     }
 
     /// <summary>The lowest height at which the camera clears any car under it, or minus infinity where there is none.</summary>

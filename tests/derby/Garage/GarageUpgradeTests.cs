@@ -107,6 +107,21 @@ public sealed class GarageUpgradeTests
     }
 
     [Fact]
+    public void An_upgrade_paid_for_with_an_ad_is_kept_when_the_garage_is_left_while_the_ad_plays()
+    {
+        using var game = After(levels: 2, ("_skvstat.upgrades", 1));
+        game.RunUntilSettled();
+        var (garage, car) = (Menu, Car);
+
+        game.ClickUi("Engine");
+        game.RunUntil(AdService.IsFullScreenAdActive);
+        garage.SceneObject.Active = false;
+        game.RunUntil(() => !AdService.IsFullScreenAdActive());
+
+        Assert.Equal((1, 2), (SkarvelCarUpgradeSystem.GetUpgradeValue(car, "engine"), SkarvelStats.Upgrades));
+    }
+
+    [Fact]
     public void A_full_upgrade_keeps_its_bar_and_loses_its_button_on_that_car_alone()
     {
         using var game = After(levels: 4, ("i.car_estate", 2), ("car.estate.engine", 20));

@@ -105,6 +105,7 @@ public sealed class CarCameraTests : IDisposable
     [InlineData(80, 1.3f)]
     [InlineData(86, 1)]
     [InlineData(0, 7.6f)]
+    [InlineData(75, 2.1f)]
     public void No_corner_of_the_chase_view_enters_a_wall_behind_the_car(float carYaw, float gap)
     {
         new SceneObject("Wall").At(0, 0, -gap - 0.5f).Add<BoxCollider>().Size = new Vector3(200, 10, 1);

@@ -1,5 +1,7 @@
 using System;
+using System.Linq;
 using System.Numerics;
+using Tarnwick.Content.Places;
 using Tarnwick.Content.Toolbox;
 using Tarnwick.Platform;
 using Tarnwick.Platform.Drawing;
@@ -12,6 +14,16 @@ internal static class BodySkin
     private const float Margin = 0.04f;
     private const float Reach = SkinAtlas.HalfLength + Margin;
     private static readonly Color Mud = Color.Hex(0x7A5A3A);
+
+    /// <summary>
+    /// Where the sponsor's stickers go on a side, by their place in the pack, in metres from the door's middle toward the nose and
+    /// down from its top: the biggest behind the number, clear of the stripes and the arches, the others high on the rear quarter
+    /// and the front wing.
+    /// </summary>
+    private static readonly StickerSpot[] SideStickers = [new(0, -0.74f, 0.37f, 0.8f, 2), new(1, -1.62f, 0.13f, 0.6f, -2), new(2, 1.6f, 0.13f, 0.6f, 2)];
+
+    /// <summary>From above, in metres from the roof's middle toward the tail: the biggest across the boot, for the view from behind.</summary>
+    private static readonly StickerSpot[] TopStickers = [new(0, 0, 1.55f, 0.8f, 0)];
 
     public static Texture Paint(Livery livery) => Painter.TextureOnDemand(SkinAtlas.Size, SkinAtlas.Size, isFlatPaint: true, paint: painter =>
     {
@@ -39,6 +51,7 @@ internal static class BodySkin
         using var clip = painter.Clipped(-SkinAtlas.HalfWidth - Margin, -Reach, 2 * (SkinAtlas.HalfWidth + Margin), 2 * Reach);
         livery.Pattern.Top(painter, livery);
         Roundel(painter, livery, 0, 0.38f);
+        Stickers(painter, livery, TopStickers, 1);
     }
 
     private static void Side(Painter painter, Livery livery, Vector2 origin, int facing)
@@ -50,7 +63,29 @@ internal static class BodySkin
         }
 
         Roundel(painter, livery, 0.31f, 0.225f);
+        Stickers(painter, livery, SideStickers, facing);
         Splashes(painter, facing);
+    }
+
+    /// <summary>Die-cut stickers, upright however the side faces: each board on a white edge that catches a little shadow.</summary>
+    private static void Stickers(Painter painter, Livery livery, StickerSpot[] spots, int facing)
+    {
+        const float edge = 0.025f, corner = 0.04f;
+        foreach (var spot in spots)
+        {
+            if (livery.Stickers?.ElementAtOrDefault(spot.Sign) is not { } sign)
+            {
+                continue;
+            }
+
+            var (width, height) = (spot.Width, spot.Width / Signs.Aspect);
+            using var scope = painter.Moved(spot.X * facing, spot.Y, spot.Degrees * facing);
+            var (left, top) = ((-width / 2) - edge, (-height / 2) - edge);
+            painter.Rect(left + 0.01f, top + 0.015f, width + (2 * edge), height + (2 * edge), CarColors.Shadow.WithAlpha(0.35f), corner)
+                .Rect(left, top, width + (2 * edge), height + (2 * edge), CarColors.Ivory, corner);
+            using var board = painter.Moved(-width / 2, -height / 2);
+            Signs.Paint(painter, sign, width);
+        }
     }
 
     /// <summary>Enters a side or end view.</summary>
@@ -146,3 +181,6 @@ internal static class BodySkin
         paint();
     }
 }
+
+/// <summary>Where one of the pack's stickers goes in a view of the skin, in metres and degrees.</summary>
+internal sealed record StickerSpot(int Sign, float X, float Y, float Width, float Degrees);

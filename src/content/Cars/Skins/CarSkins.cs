@@ -1,6 +1,8 @@
 using System;
 using System.Collections.Generic;
+using Skarvel.Gameplay.Career;
 using Tarnwick.Cars.DerbyCars.Components;
+using Tarnwick.Content.Places;
 using Tarnwick.Content.Toolbox;
 using Tarnwick.Platform;
 using Tarnwick.Platform.Drawing;
@@ -9,9 +11,14 @@ namespace Tarnwick.Content.Cars;
 
 /// <summary>A material that fits every car. <see cref="Color"/> stands for it in a list.</summary>
 /// <param name="Unlock">When the career hands the skin out; null for one that it never does.</param>
-public sealed record SkinEntry(string Id, string Name, Color Color, float Gloss, Func<Texture> Paint, CareerUnlock? Unlock = null)
+/// <param name="Stickered">The same skin with the sponsor's stickers on it; null for one that never wears them.</param>
+public sealed record SkinEntry(
+    string Id, string Name, Color Color, float Gloss, Func<Texture> Paint, CareerUnlock? Unlock = null, Func<Texture>? Stickered = null)
 {
     public string Path => $"Cars/Skins/{Id}";
+
+    /// <summary>Where the skin with the sponsor's stickers lies, which the career's car wears once they are claimed.</summary>
+    public string StickeredPath => SkarvelCarUpgradeSystem.StickeredSkinPath(Id);
 
     /// <summary>Where the shop registers the upgrade that sells this skin.</summary>
     public string UpgradePath => $"Cars/Upgrades/{Id}";
@@ -28,6 +35,9 @@ public static class CarSkins
 {
     /// <summary>The number on the player's first livery, which the first day's paint shop has the rookie type.</summary>
     public const string RookieNumber = "27";
+
+    /// <summary>The sponsor's pack that the first day offers, which goes on the career's car, biggest first.</summary>
+    public static IReadOnlyList<Sign> Stickers { get; } = [Signs.Sponsors[1], Signs.Sponsors[4], Signs.Sponsors[2]];
 
     public static IReadOnlyList<SkinEntry> Bodies { get; } =
     [
@@ -85,13 +95,18 @@ public static class CarSkins
         {
             // Panels are single sheets, seen from behind once a neighbour is gone.
             catalogue.Asset(skin.Path, () => new Material { Texture = skin.Texture, Gloss = skin.Gloss, TwoSided = true });
+            if (skin.Stickered is { } stickered)
+            {
+                catalogue.Asset(skin.StickeredPath, () =>
+                    new Material { Texture = ArtCache.Get(skin.StickeredPath, stickered), Gloss = skin.Gloss, TwoSided = true });
+            }
         }
     }
 
     private static SkinEntry Body(
         string id, string name, uint paint, uint accent, string number, string plate, LiveryPattern pattern, CareerUnlock unlock) =>
-        new(id, name, Color.Hex(paint), 0.85f, () =>
-            BodySkin.Paint(new Livery(Color.Hex(paint), Color.Hex(accent), number, plate, pattern)), unlock);
+        new(id, name, Color.Hex(paint), 0.85f, () => BodySkin.Paint(new Livery(Color.Hex(paint), Color.Hex(accent), number, plate, pattern)), unlock,
+            () => BodySkin.Paint(new Livery(Color.Hex(paint), Color.Hex(accent), number, plate, pattern, Stickers)));
 
     private static SkinEntry Rival(string id, string name, uint paint, uint accent, string number, string plate, LiveryPattern pattern) =>
         new(id, name, Color.Hex(paint), 0.85f, () => BodySkin.Paint(new Livery(Color.Hex(paint), Color.Hex(accent), number, plate, pattern)));

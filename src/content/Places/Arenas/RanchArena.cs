@@ -38,9 +38,10 @@ internal sealed class RanchArena() : Arena("ArenaRound2-day", Boundary.Circle(Ra
         kit.TimberBarrier(Wall, Cream);
         kit.RanchGate(Outside(0, 1.2f), Signs.Ranch);
         kit.RanchGate(Outside(0.5f, 1.2f), Signs.Derby);
+        // The stands' fronts stay below the chase view's eye, which looks over them at the crowd from beside the barrier.
         foreach (var from in (float[])[0.19f, 0.69f])
         {
-            kit.Stand(Outside(from, from + 0.12f, 2.5f), rows: 6, Green, [Steel, Steel.Shaded(0.88f)], height: 2.6f);
+            kit.Stand(Outside(from, from + 0.12f, 2.5f), rows: 6, Green, [Steel, Steel.Shaded(0.88f)]);
         }
 
         foreach (var from in (float[])[0.03f, 0.41f, 0.53f, 0.91f])

@@ -119,6 +119,13 @@ public static class Signs
             Draw(painter, sign);
         }));
 
+    /// <summary>Paints one board from the painter's origin, its top left, <paramref name="width"/> wide.</summary>
+    internal static void Paint(Painter painter, Sign sign, float width)
+    {
+        using var scaled = painter.Scaled(width / Width);
+        Draw(painter, sign);
+    }
+
     /// <summary>The sponsors in turn, round and round.</summary>
     public static Sign Sponsor(int index) => Sponsors[index % Sponsors.Count];
 

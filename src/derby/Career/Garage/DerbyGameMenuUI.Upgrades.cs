@@ -71,7 +71,16 @@ public sealed partial class DerbyGameMenuUI
                 AnalyticsService.TrackEvent("car_upgrade", new() { ["item"] = item, ["purchaseCurrency"] = currency });
             }
 
-            Run(Claim(amount, upgrade));
+            if (SceneObject.IsLive)
+            {
+                Run(Claim(amount, upgrade));
+            }
+            else if (amount > 0)
+            {
+                // The garage was left while the ad played: the reward is still the player's, with no screen to show it on.
+                upgrade(_car!, 1);
+                OnUpgradeCar?.Invoke(_car!);
+            }
         }
     }
 

@@ -2,6 +2,7 @@ using System;
 using System.Collections.Generic;
 using System.Linq;
 using System.Numerics;
+using Orbel;
 using Tarnwick.Cars.DerbyCars;
 using Tarnwick.Cars.DerbyCars.Tuning;
 using Tarnwick.Management;
@@ -15,6 +16,9 @@ namespace Skarvel.Gameplay.Career;
 // The levels bought for each car, and the car that the player drives.
 public static partial class SkarvelCarUpgradeSystem
 {
+    /// <summary>The global variable of the level flow that counts the sponsor's stickers that the player has claimed.</summary>
+    public const string StickersVariable = "stickers";
+
     private const string Engine = "engine";
     private const string Armor = "armor";
     private const string Handling = "handling";
@@ -58,6 +62,12 @@ public static partial class SkarvelCarUpgradeSystem
     public static int GetCarIndex() => ActiveItems.FirstOrDefault(item => item.updateType == UpgradeType.Car)?.index ?? 0;
 
     public static Material? GetBodySkin() => ActiveItems.FirstOrDefault(item => item.updateType == UpgradeType.SkinBody)?.material;
+
+    /// <summary>Whether the career's car wears the sponsor's stickers, on whatever paint it has.</summary>
+    public static bool HasStickers => OrbelRt.GetGlobalVariables()?.GetInt(StickersVariable) > 0;
+
+    /// <summary>The resource path of a body skin with the sponsor's stickers on it, by the id of the skin without them.</summary>
+    public static string StickeredSkinPath(string skinId) => "Cars/Skins/Stickered/" + skinId;
 
     /// <summary>Outside a career, the first car of the garage.</summary>
     public static DerbyCar GetPlayerCarPrefab()
@@ -126,9 +136,16 @@ public static partial class SkarvelCarUpgradeSystem
 
     private static void Dress(DerbyCar car)
     {
+        var visuals = car.VehicleVisuals;
         if (GetBodySkin() is { } skin)
         {
-            car.VehicleVisuals.SetBodySkin(skin);
+            visuals.SetBodySkin(skin);
+        }
+
+        if (HasStickers && visuals.BodyMeshRenderers.FirstOrDefault()?.Material is { } paint
+            && Library.Load<Material>(StickeredSkinPath(paint.ObjectName)) is { } stickered)
+        {
+            visuals.SetBodySkin(stickered);
         }
     }
 }
