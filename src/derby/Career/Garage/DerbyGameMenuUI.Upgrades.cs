@@ -78,8 +78,7 @@ public sealed partial class DerbyGameMenuUI
             else if (amount > 0)
             {
                 // The garage was left while the ad played: the reward is still the player's, with no screen to show it on.
-                upgrade(_car!, 1);
-                OnUpgradeCar?.Invoke(_car!);
+                Grant(upgrade);
             }
         }
     }
@@ -89,12 +88,17 @@ public sealed partial class DerbyGameMenuUI
         if (amount > 0)
         {
             yield return Wait.While(AdService.IsFullScreenAdActive);
-            upgrade(_car!, 1);
-            OnUpgradeCar?.Invoke(_car!);
+            Grant(upgrade);
         }
 
         yield return Wait.Seconds(SecondsBetweenUpgrades);
         yield return Wait.For(WaitForUpgrades());
+    }
+
+    private void Grant(Func<DerbyCar, int, int> upgrade)
+    {
+        upgrade(_car!, 1);
+        OnUpgradeCar?.Invoke(_car!);
     }
 
     private IEnumerator<Wait> WaitForUpgrades()
