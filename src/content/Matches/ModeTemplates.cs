@@ -4,6 +4,7 @@ using System.Numerics;
 using Skarvel.Gameplay.Missions;
 using Tarnwick.AI.Pathing;
 using Tarnwick.Content.Places.Tracks;
+using Tarnwick.Content.Toolbox;
 using Tarnwick.Gameplay.GameModes.Derby;
 using Tarnwick.Gameplay.GameModes.Derby.Destruction;
 using Tarnwick.Gameplay.GameModes.Derby.Racing;
@@ -32,6 +33,9 @@ public static class ModeTemplates
 
     private const float NodeSpacing = 24;
     private const float CheckpointSpacing = 50;
+
+    /// <summary>Metres on either side of a node over which the curvature that leans it off the line is taken, so that it eases in.</summary>
+    private const float LeanReach = 10;
 
     /// <summary>
     /// Metres between a checkpoint and the other road where a track crosses itself. A car that respawns does so on the last
@@ -74,7 +78,7 @@ public static class ModeTemplates
         foreach (var distance in track.Every(NodeSpacing))
         {
             var along = distance + NodeSpacing;
-            Mark(mode.Path, "Node", track.At(along, track.RaceLineShare * Roadway.RacingLine(track, along)));
+            Mark(mode.Path, "Node", track.At(along, RaceLine(track, along)));
         }
 
         mode.CheckpointsRoot = mode.AddChild("Checkpoints").Transform;
@@ -82,6 +86,13 @@ public static class ModeTemplates
         {
             AddGate(Mark(mode.CheckpointsRoot, "Checkpoint", track.At(distance)), track.Width);
         }
+    }
+
+    /// <summary>Metres to the right of the middle at which the bots' race line runs at that distance.</summary>
+    private static float RaceLine(TrackLine track, float distance)
+    {
+        var curvature = Outlines.Steps(24, t => track.At(distance + float.Lerp(-LeanReach, LeanReach, t)).Curvature).Average();
+        return (track.RaceLineShare * Roadway.RacingLine(track, distance)) - (track.BendLean * TrackLine.LeanRadius * curvature);
     }
 
     /// <summary>The distance, or the first one further along the road that lies clear of every crossing.</summary>

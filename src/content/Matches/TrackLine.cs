@@ -62,6 +62,16 @@ public sealed class TrackLine
     /// </summary>
     public float RaceLineShare { get; init; } = 0.5f;
 
+    /// <summary>
+    /// Metres toward the outside of a bend by which the bots' race line stands off that line through a bend of
+    /// <see cref="LeanRadius"/>, and in proportion to the curvature in others: a bot that drives from node to node cuts inside the
+    /// line that its nodes follow, the more so the tighter the bend.
+    /// </summary>
+    public float BendLean { get; init; }
+
+    /// <summary>Metres: the radius of a bend through which the race line stands off by the whole <see cref="BendLean"/>.</summary>
+    public const float LeanRadius = 40;
+
     public float Length { get; }
 
     /// <param name="distance">Metres past the finish line; it wraps, so a negative one lies before the line.</param>

@@ -3,9 +3,9 @@ using Skarvel.Database.Missions;
 namespace Tarnwick.Content.Matches;
 
 /// <summary>
-/// The three race tracks, at ground level round the origin. The grid lies behind each finish line: on the ovals in single file and
-/// well spaced, so that the field strings out before the first bend instead of meeting in it nose to tail, and the back of it reaches
-/// round the bend before the straight; on the eight, whose straights are short, in two columns.
+/// The three race tracks, at ground level round the origin. The grid lies behind each finish line, its places well spaced, so that the
+/// field strings out before the first bend instead of meeting in it nose to tail, and the back of it reaches round the bend before the
+/// straight: on the ovals in single file, on the eight by turns either side of the middle.
 /// </summary>
 public static class TrackLines
 {
@@ -28,12 +28,16 @@ public static class TrackLines
         RaceLineShare = 0.3f,
     };
 
-    /// <summary>A figure of eight that crosses itself at the origin, on the level. Its grid is two columns, in its short straight.</summary>
+    /// <summary>
+    /// A figure of eight that crosses itself at the origin, on the level. Its loops are tight, and a bot that followed the middle of
+    /// the road round them would ride the inner straw.
+    /// </summary>
     public static TrackLine Eight01 { get; } = new(
         width: 17, finish: 38, new(125, 70, 41), new(125, -70, 41), new(-125, 70, 41), new(-125, -70, 41))
     {
-        GridSpacing = 7,
+        GridSpacing = 16,
         GridStagger = 3.5f,
+        BendLean = 3,
     };
 
     /// <summary>The track of a race scene, or none for a scene that is not a race track.</summary>
