@@ -5,7 +5,8 @@ namespace Tarnwick.Content.Matches;
 /// <summary>
 /// The three race tracks, at ground level round the origin. The grid lies behind each finish line, its places well spaced, so that the
 /// field strings out before the first bend instead of meeting in it nose to tail, and the back of it reaches round the bend before the
-/// straight: on the ovals in single file, on the eight by turns either side of the middle.
+/// straight: on the lido in single file, on the speedway and the eight by turns either side of the middle, so that a car that
+/// catches the one in front in the first seconds does not meet it square from behind.
 /// </summary>
 public static class TrackLines
 {
@@ -13,12 +14,17 @@ public static class TrackLines
     /// Two straights and two bends, driven anticlockwise. The far bend is the wider: the back straight opens out toward it, and its two
     /// corners share one radius with no straight between them, so that it is one even curve that the field can take side by side.
     /// </summary>
-    /// <remarks>Its bends are wide enough to take on the middle of the road, where the field has room on both sides.</remarks>
+    /// <remarks>
+    /// Its bends are wide enough to take on the middle of the road, where the field has room on both sides; the bots' line stands a
+    /// little outside the middle, for a bot cuts inside its line.
+    /// </remarks>
     public static TrackLine Oval01 { get; } = new(
         width: 18, finish: 68.7f, new(110, -45, 47.7f), new(110, 45, 47.7f), new(-135, 75, 56.3f), new(-135, -45, 56.3f))
     {
-        GridSpacing = 18,
+        GridSpacing = 22,
+        GridStagger = 2.5f,
         RaceLineShare = 0,
+        BendLean = 2,
     };
 
     /// <summary>A triangle with three different bends, driven clockwise.</summary>
