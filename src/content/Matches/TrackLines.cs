@@ -42,7 +42,7 @@ public static class TrackLines
         width: 17, finish: 38, new(125, 70, 41), new(125, -70, 41), new(-125, 70, 41), new(-125, -70, 41))
     {
         GridSpacing = 16,
-        GridStagger = 3.5f,
+        GridStagger = 5,
         BendLean = 3,
     };
 
