@@ -35,8 +35,8 @@ public static class TrackLines
     };
 
     /// <summary>
-    /// A figure of eight that crosses itself at the origin, on the level. Its loops are tight, and a bot that followed the middle of
-    /// the road round them would ride the inner straw.
+    /// A figure of eight that crosses itself at the origin, on the level. Its loops are tight: the bots' line stands well outside its
+    /// course through them, or the bots would ride the inner straw round both.
     /// </summary>
     public static TrackLine Eight01 { get; } = new(
         width: 17, finish: 38, new(125, 70, 41), new(125, -70, 41), new(-125, 70, 41), new(-125, -70, 41))
