@@ -4,7 +4,6 @@ using System.Numerics;
 using Skarvel.Gameplay.Missions;
 using Tarnwick.AI.Pathing;
 using Tarnwick.Content.Places.Tracks;
-using Tarnwick.Content.Toolbox;
 using Tarnwick.Gameplay.GameModes.Derby;
 using Tarnwick.Gameplay.GameModes.Derby.Destruction;
 using Tarnwick.Gameplay.GameModes.Derby.Racing;
@@ -91,7 +90,7 @@ public static class ModeTemplates
     /// <summary>Metres to the right of the middle at which the bots' race line runs at that distance.</summary>
     private static float RaceLine(TrackLine track, float distance)
     {
-        var curvature = Outlines.Steps(24, t => track.At(distance + float.Lerp(-LeanReach, LeanReach, t)).Curvature).Average();
+        var curvature = Roadway.MeanCurvature(track, distance, LeanReach);
         return (track.RaceLineShare * Roadway.RacingLine(track, distance)) - (track.BendLean * TrackLine.LeanRadius * curvature);
     }
 

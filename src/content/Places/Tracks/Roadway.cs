@@ -31,10 +31,12 @@ internal sealed class Roadway(TrackLine line, Surface surface)
     public static float RacingLine(TrackLine line, float distance)
     {
         const float metresPerCurvature = 190;
-        return metresPerCurvature * ((2.1f * MeanCurvature(26)) - (1.3f * MeanCurvature(60)));
-
-        float MeanCurvature(float reach) => Outlines.Steps(24, t => line.At(distance + float.Lerp(-reach, reach, t)).Curvature).Average();
+        return metresPerCurvature * ((2.1f * MeanCurvature(line, distance, 26)) - (1.3f * MeanCurvature(line, distance, 60)));
     }
+
+    /// <summary>The curvature of the road averaged over that many metres either side of the distance.</summary>
+    public static float MeanCurvature(TrackLine line, float distance, float reach) =>
+        Outlines.Steps(24, t => line.At(distance + float.Lerp(-reach, reach, t)).Curvature).Average();
 
     public Mesh Build(Action<Roadway> paintMore)
     {
